@@ -1,0 +1,252 @@
+using Platform.Input;
+using Platform.Navigation;
+using Platform.Physics;
+using Platform.Tweens;
+
+namespace Platform;
+
+/// <summary>
+/// The world of one run: scene objects, the frame loop and the services game code reaches
+/// (time, clocks, randomness, logs, preferences, scenes, input, physics, navigation, tweens).
+/// </summary>
+public sealed class Engine
+{
+    private static Engine? _current;
+
+    private readonly List<SceneObject> _objects = new();
+    private readonly List<Component> _frameComponents = new();
+    private List<Component> _pendingWake = new();
+    private List<Component> _wakeBatch = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<SceneObject> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+    private long _nextOrder;
+    private bool _focused = true;
+
+    public Engine(IPreferenceStore prefs, int seed = 0, LogHub? log = null)
+    {
+        Prefs = prefs;
+        Log = log ?? new LogHub();
+        Random = new RandomSource(seed);
+        Clock = new DeviceClock(Time);
+        Routines = new RoutineScheduler(Time);
+        DelayedCalls = new DelayedCallScheduler(Time);
+        Scenes = new SceneManager(this);
+        Input = new InputState();
+        Physics = new PhysicsWorld(this);
+        Navigation = new NavigationSystem(this);
+        Tweens = new TweenSystem(this);
+        _current = this;
+    }
+
+    /// <summary>The engine game code runs in; the most recently created one.</summary>
+    public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running");
+
+    public GameTime Time { get; } = new();
+    public DeviceClock Clock { get; }
+    public RandomSource Random { get; }
+    public LogHub Log { get; }
+    public IPreferenceStore Prefs { get; }
+    public RoutineScheduler Routines { get; }
+    public DelayedCallScheduler DelayedCalls { get; }
+    public SceneManager Scenes { get; }
+    public InputState Input { get; }
+    public PhysicsWorld Physics { get; }
+    public NavigationSystem Navigation { get; }
+    public TweenSystem Tweens { get; }
+
+    public IReadOnlyList<SceneObject> Objects => _objects;
+    public bool QuitRequested { get; private set; }
+    public bool Focused => _focused;
+
+    /// <summary>One frame: <paramref name="unscaledDelta"/> real seconds pass, scaled into game time.</summary>
+    public void Step(float unscaledDelta)
+    {
+        Time.Advance(unscaledDelta);
+        Scenes.ProcessPending();
+        RunLifecycle();
+        RunFrameHooks();
+        Routines.Step();
+        DelayedCalls.Step();
+        Tweens.Step(Time.DeltaTime);
+        Physics.Step(Time.DeltaTime);
+        Navigation.Step(Time.DeltaTime);
+        FlushDestroys();
+        Input.EndFrame();
+    }
+
+    /// <summary>Runs frames of <paramref name="delta"/> seconds until <paramref name="seconds"/> of real time passed.</summary>
+    public void RunFor(float seconds, float delta = 1f / 60f)
+    {
+        var frames = (int)MathF.Ceiling(seconds / delta - 1e-4f);
+        for (var i = 0; i < frames && !QuitRequested; i++) Step(delta);
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>A tap or click on the object's collider.</summary>
+    public void Tap(SceneObject target)
+    {
+        if (target.IsDestroyed || !target.ActiveInHierarchy) return;
+        foreach (var c in target.Components)
+            if (c.IsLive) c.OnTapped();
+    }
+
+    public void SetFocus(bool focused)
+    {
+        if (_focused == focused) return;
+        _focused = focused;
+        for (var i = 0; i < _objects.Count; i++)
+            foreach (var c in _objects[i].Components)
+                if (c.IsLive) c.OnFocusChanged(focused);
+    }
+
+    public SceneObject? Find(string name)
+    {
+        foreach (var o in _objects)
+            if (!o.IsDestroyed && o.Name == name) return o;
+        return null;
+    }
+
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (var o in _objects)
+        {
+            if (o.IsDestroyed) continue;
+            var c = o.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    public void FindComponents<T>(List<T> into) where T : class
+    {
+        foreach (var o in _objects)
+            foreach (var c in o.Components)
+                if (c is T match && !c.IsDestroyed) into.Add(match);
+    }
+
+    internal void Register(SceneObject obj) => _objects.Add(obj);
+
+    internal void Register(Component component)
+    {
+        component.Order = _nextOrder++;
+        if (FrameHookTypes.Overrides(component.GetType())) _frameComponents.Add(component);
+        _pendingWake.Add(component);
+    }
+
+    internal void QueueWake(Component component) => _pendingWake.Add(component);
+    internal void QueueStart(Component component) => _pendingStart.Add(component);
+
+    internal void Destroy(SceneObject obj)
+    {
+        if (obj.IsDestroyed || obj.DestroyPending) return;
+        obj.DestroyPending = true;
+        _destroyQueue.Add(obj);
+    }
+
+    internal void Destroy(Component component)
+    {
+        if (component.IsDestroyed) return;
+        _componentDestroyQueue.Add(component);
+    }
+
+    /// <summary>Wakes every waiting component, then starts every woken one, until nothing is left.</summary>
+    internal void RunLifecycle()
+    {
+        while (_pendingWake.Count > 0 || _pendingStart.Count > 0)
+        {
+            WakeBatch();
+            StartPending();
+        }
+    }
+
+    /// <summary>Removes every object not kept across scenes, at once (a scene change).</summary>
+    internal void ClearSceneObjects()
+    {
+        foreach (var o in _objects)
+            if (!o.KeptAcrossScenes && o.Transform.Parent is null) DestroyNow(o);
+        CompactLists();
+    }
+
+    private void WakeBatch()
+    {
+        (_wakeBatch, _pendingWake) = (_pendingWake, _wakeBatch);
+        foreach (var c in _wakeBatch)
+        {
+            if (c.IsAwake || c.IsDestroyed || !c.Object.ActiveInHierarchy) continue;
+            c.IsAwake = true;
+            c.OnWake();
+            if (c.Enabled && !c.IsDestroyed && c.Object.ActiveInHierarchy)
+            {
+                c.OnEnabled();
+                _pendingStart.Add(c);
+            }
+        }
+        _wakeBatch.Clear();
+    }
+
+    private void StartPending()
+    {
+        for (var i = 0; i < _pendingStart.Count && _pendingWake.Count == 0; i++)
+        {
+            var c = _pendingStart[i];
+            if (c.IsStarted || !c.IsLive) continue;
+            c.IsStarted = true;
+            c.OnStart();
+        }
+        if (_pendingWake.Count == 0) _pendingStart.Clear();
+        else _pendingStart.RemoveAll(static c => c.IsStarted);
+    }
+
+    private void RunFrameHooks()
+    {
+        var count = _frameComponents.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _frameComponents[i];
+            if (c.IsStarted && c.IsLive) c.OnFrame();
+        }
+    }
+
+    private void FlushDestroys()
+    {
+        if (_destroyQueue.Count == 0 && _componentDestroyQueue.Count == 0) return;
+        for (var i = 0; i < _componentDestroyQueue.Count; i++) DestroyNow(_componentDestroyQueue[i]);
+        for (var i = 0; i < _destroyQueue.Count; i++) DestroyNow(_destroyQueue[i]);
+        _componentDestroyQueue.Clear();
+        _destroyQueue.Clear();
+        CompactLists();
+    }
+
+    private void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        for (var i = obj.Transform.Children.Count - 1; i >= 0; i--) DestroyNow(obj.Transform.Children[i].Owner);
+        for (var i = obj.Components.Count - 1; i >= 0; i--) EndComponent(obj.Components[i]);
+        obj.Transform.SetParent(null, keepWorld: false);
+        obj.MarkDestroyed();
+    }
+
+    private void DestroyNow(Component component)
+    {
+        if (component.IsDestroyed) return;
+        EndComponent(component);
+        component.Object.RemoveComponent(component);
+    }
+
+    private void EndComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.IsAwake && c.Enabled && c.Object.ActiveInHierarchy) c.OnDisabled();
+        if (c.IsAwake) c.OnDestroyed();
+        c.IsDestroyed = true;
+        Routines.StopAll(c);
+    }
+
+    private void CompactLists()
+    {
+        _objects.RemoveAll(static o => o.IsDestroyed);
+        _frameComponents.RemoveAll(static c => c.IsDestroyed);
+    }
+}

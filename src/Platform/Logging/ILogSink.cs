@@ -1,0 +1,7 @@
+namespace Platform;
+
+/// <summary>Receives log lines; may be called from any thread.</summary>
+public interface ILogSink
+{
+    void Write(in LogLine line);
+}

@@ -1,0 +1,24 @@
+namespace Platform;
+
+/// <summary>Fans log lines out to the attached sinks (console, game.log, a test's capture).</summary>
+public sealed class LogHub
+{
+    private volatile ILogSink[] _sinks = Array.Empty<ILogSink>();
+    private readonly object _gate = new();
+
+    public void Attach(ILogSink sink)
+    {
+        lock (_gate) _sinks = [.. _sinks, sink];
+    }
+
+    public void Detach(ILogSink sink)
+    {
+        lock (_gate) _sinks = _sinks.Where(s => s != sink).ToArray();
+    }
+
+    public void Write(LogChannel channel, LogLevel level, string message)
+    {
+        var line = new LogLine(channel, level, message);
+        foreach (var sink in _sinks) sink.Write(line);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Platform;
+
+/// <summary>The platform's own log, which the SDK writes to directly for a few lines.</summary>
+public static class PlatformLog
+{
+    public static void Write(string message) => Engine.Current.Log.Write(LogChannel.Platform, LogLevel.Info, message);
+    public static void WriteError(string message) => Engine.Current.Log.Write(LogChannel.Platform, LogLevel.Error, message);
+}

@@ -1,0 +1,46 @@
+using System.Collections;
+
+namespace Platform;
+
+/// <summary>A running timed routine: steps resumed by the engine between frames.</summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> _stack = new();
+
+    internal Routine(Component owner, IEnumerator steps)
+    {
+        Owner = owner;
+        _stack.Push(steps);
+    }
+
+    public Component Owner { get; }
+    public bool IsRunning { get; internal set; } = true;
+    internal IRoutineWait? Wait { get; set; }
+
+    /// <summary>Runs the routine until its next wait; false once it has finished.</summary>
+    internal bool Advance()
+    {
+        while (_stack.Count > 0)
+        {
+            var top = _stack.Peek();
+            if (!top.MoveNext())
+            {
+                _stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case IEnumerator nested:
+                    _stack.Push(nested);
+                    continue;
+                case IRoutineWait wait:
+                    Wait = wait;
+                    return true;
+                default:
+                    Wait = null;
+                    return true;
+            }
+        }
+        return false;
+    }
+}

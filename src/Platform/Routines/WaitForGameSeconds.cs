@@ -1,0 +1,10 @@
+namespace Platform;
+
+/// <summary>Pauses a routine for game seconds; it stands still while game time is stopped.</summary>
+public sealed class WaitForGameSeconds(float seconds) : IRoutineWait
+{
+    private double _until;
+
+    public void Begin(GameTime time) => _until = time.Time + seconds;
+    public bool IsDone(GameTime time) => time.Time >= _until - 1e-6;
+}

@@ -1,0 +1,38 @@
+using System.Globalization;
+
+namespace Platform;
+
+/// <summary>Moves a damaged store file out of the way without ever deleting or overwriting anything, so it can still be rescued by hand.</summary>
+internal static class DamagedStoreArchive
+{
+    // SQLite's side files belong to the main file; leaving them behind would let a fresh store replay a stale journal.
+    private static readonly string[] SideFileSuffixes = ["-wal", "-shm"];
+
+    /// <summary>Returns the path the damaged file was moved to.</summary>
+    public static string MoveAside(string path, DateTime now)
+    {
+        var kept = FreeName($"{path}.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}");
+        File.Move(path, kept);
+        foreach (var suffix in SideFileSuffixes)
+        {
+            if (File.Exists(path + suffix))
+            {
+                File.Move(path + suffix, kept + suffix);
+            }
+        }
+        return kept;
+    }
+
+    private static string FreeName(string candidate)
+    {
+        var name = candidate;
+        for (var n = 2; IsTaken(name); n++)
+        {
+            name = $"{candidate}-{n}";
+        }
+        return name;
+    }
+
+    private static bool IsTaken(string name) =>
+        File.Exists(name) || SideFileSuffixes.Any(suffix => File.Exists(name + suffix));
+}

@@ -1,0 +1,33 @@
+namespace Platform;
+
+/// <summary>
+/// The device's wall clock. It runs with the engine's real time from the moment the engine started,
+/// so a headless run faster than real time sees its clock move just as fast; tests move it by hand.
+/// </summary>
+public sealed class DeviceClock
+{
+    private readonly GameTime _time;
+    private DateTime _startUtc = DateTime.UtcNow;
+    private TimeSpan _offset;
+
+    public DeviceClock(GameTime time)
+    {
+        _time = time;
+        LocalOffset = TimeZoneInfo.Local.GetUtcOffset(_startUtc);
+    }
+
+    /// <summary>The device's time zone offset from UTC.</summary>
+    public TimeSpan LocalOffset { get; set; }
+
+    public DateTime UtcNow => DateTime.SpecifyKind(_startUtc + TimeSpan.FromSeconds(_time.RealTime) + _offset, DateTimeKind.Utc);
+    public DateTime Now => DateTime.SpecifyKind(UtcNow + LocalOffset, DateTimeKind.Local);
+
+    public void Advance(TimeSpan by) => _offset += by;
+
+    /// <summary>Sets the clock so that it reads <paramref name="utc"/> now.</summary>
+    public void Set(DateTime utc)
+    {
+        _startUtc = DateTime.SpecifyKind(utc, DateTimeKind.Utc) - TimeSpan.FromSeconds(_time.RealTime);
+        _offset = TimeSpan.Zero;
+    }
+}

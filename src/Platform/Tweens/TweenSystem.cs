@@ -1,0 +1,9 @@
+namespace Platform.Tweens;
+
+/// <summary>Runs tweens in game time.</summary>
+public sealed class TweenSystem(Engine engine)
+{
+    public Engine Engine { get; } = engine;
+
+    internal void Step(float deltaTime) { }
+}

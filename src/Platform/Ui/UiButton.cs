@@ -1,0 +1,27 @@
+using Platform.Rendering;
+
+namespace Platform.Ui;
+
+/// <summary>A clickable button; on the desktop it is also pressed by the key printed on it.</summary>
+public sealed class UiButton : UiElement
+{
+    private readonly List<Action> _listeners = new();
+
+    public string Label { get; set; } = "";
+    /// <summary>The keyboard key bound to the button, by name ("E", "Space", "Enter"), or empty for none.</summary>
+    public string Key { get; set; } = "";
+    public Rgba Color { get; set; } = new(40, 120, 200);
+    public Rgba TextColor { get; set; } = Rgba.White;
+    public float FontSize { get; set; } = 22f;
+    public bool Interactable { get; set; } = true;
+
+    public void AddListener(Action listener) => _listeners.Add(listener);
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    /// <summary>A click: runs the listeners in the order they were added.</summary>
+    public void Click()
+    {
+        if (!IsLive || !Interactable) return;
+        for (var i = 0; i < _listeners.Count; i++) _listeners[i]();
+    }
+}

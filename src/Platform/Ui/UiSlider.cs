@@ -1,0 +1,34 @@
+using Platform.Rendering;
+
+namespace Platform.Ui;
+
+/// <summary>A horizontal slider; the value is kept within [MinValue, MaxValue].</summary>
+public sealed class UiSlider : UiElement
+{
+    private float _value;
+
+    public float MinValue { get; set; }
+    public float MaxValue { get; set; } = 1f;
+    public Rgba Color { get; set; } = new(40, 120, 200);
+
+    /// <summary>Raised with the new value whenever it changes.</summary>
+    public event Action<float>? ValueChanged;
+
+    public float Value
+    {
+        get => _value;
+        set
+        {
+            var clamped = Math.Clamp(value, MinValue, MaxValue);
+            if (clamped == _value) return;
+            _value = clamped;
+            ValueChanged?.Invoke(clamped);
+        }
+    }
+
+    /// <summary>Sets the value without raising <see cref="ValueChanged"/>.</summary>
+    public void SetValueWithoutNotify(float value) => _value = Math.Clamp(value, MinValue, MaxValue);
+
+    /// <summary>The fraction of the track the value stands at.</summary>
+    public float Normalized => MaxValue > MinValue ? (_value - MinValue) / (MaxValue - MinValue) : 0f;
+}
