@@ -63,6 +63,7 @@ public sealed class Engine
     public void Step(float unscaledDelta)
     {
         Time.Advance(unscaledDelta);
+        Input.Dispatch(this);
         Scenes.ProcessPending();
         RunLifecycle();
         RunFrameHooks();

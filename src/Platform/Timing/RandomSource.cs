@@ -8,6 +8,8 @@ public sealed class RandomSource
 
     public RandomSource(int seed) => _random = new Random(seed);
 
+    internal RandomSource(Random random) => _random = random;
+
     public void Reseed(int seed) => _random = new Random(seed);
 
     /// <summary>An integer in [min, max); min when the range is empty.</summary>
