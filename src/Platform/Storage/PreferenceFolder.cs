@@ -16,7 +16,7 @@ internal static class PreferenceFolder
         }
         catch (UnauthorizedAccessException e)
         {
-            throw new PreferenceStoreUnavailableException(folder, "permission denied (cannot create files there)", e);
+            throw new PreferenceStoreUnavailableException(folder, "permission denied", e);
         }
         catch (IOException e)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -7,6 +8,7 @@ namespace Platform;
 /// Preferences in one SQLite file, <c>prefs.db</c>, in the data folder. Every write is its own autocommitted
 /// statement in WAL mode with synchronous=NORMAL: once a setter returns, the value is in the file and survives
 /// the process being killed (only an OS crash or power loss can still lose the last writes).
+/// Not thread-safe: like the connection it wraps, use it from one thread at a time.
 /// </summary>
 public sealed class SqlitePreferenceStore : PreferenceStoreBase
 {
@@ -42,10 +44,9 @@ public sealed class SqlitePreferenceStore : PreferenceStoreBase
         ArgumentNullException.ThrowIfNull(report);
         var folder = PreferenceFolder.EnsureWritable(dataDir);
         var path = Path.Combine(folder, FileName);
-        var damage = TryConnect(folder, path, out var connection);
-        if (damage is null)
+        if (TryConnect(folder, path, out var connection, out var damage))
         {
-            return new SqlitePreferenceStore(connection!);
+            return new SqlitePreferenceStore(connection);
         }
         var kept = KeepDamaged(folder, path, now);
         report($"{FileName} in {folder} is damaged ({damage}); kept it as {Path.GetFileName(kept)} and started a fresh store");
@@ -95,43 +96,48 @@ public sealed class SqlitePreferenceStore : PreferenceStoreBase
 
     protected override void Remove(string key) => Bind(_delete, key).ExecuteNonQuery();
 
-    /// <summary>Returns null with an open, ready connection, or the reason the existing file is damaged.</summary>
-    private static string? TryConnect(string folder, string path, out SqliteConnection? connection)
+    /// <summary>True with an open, ready connection; false with the reason the existing file is damaged.</summary>
+    private static bool TryConnect(
+        string folder,
+        string path,
+        [NotNullWhen(true)] out SqliteConnection? connection,
+        [NotNullWhen(false)] out string? damage)
     {
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate }.ToString());
+        var candidate = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate }.ToString());
+        connection = null;
         try
         {
-            connection.Open();
+            candidate.Open();
+            SetCheckpointOnClose(candidate, false);
             // Checked before anything writes, so a damaged file is kept exactly as it was found.
-            var problem = QuickCheck(connection);
-            if (problem is null)
+            damage = QuickCheck(candidate);
+            if (damage is null)
             {
-                Execute(connection, "PRAGMA journal_mode=WAL");
-                Execute(connection, "PRAGMA synchronous=NORMAL");
-                Execute(connection, CreateTable);
-                return null;
+                SetCheckpointOnClose(candidate, true);
+                Execute(candidate, "PRAGMA journal_mode=WAL");
+                Execute(candidate, "PRAGMA synchronous=NORMAL");
+                Execute(candidate, CreateTable);
+                connection = candidate;
+                return true;
             }
-            Release(connection);
-            connection = null;
-            return problem;
         }
         catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT)
         {
-            Release(connection);
-            connection = null;
-            return Describe(e);
+            damage = Describe(e);
         }
         catch (SqliteException e)
         {
-            Release(connection);
+            Release(candidate);
             throw new PreferenceStoreUnavailableException(folder, Describe(e), e);
         }
+        Release(candidate);
+        return false;
     }
 
     private static SqliteConnection ConnectFresh(string folder, string path) =>
-        TryConnect(folder, path, out var connection) is { } damage
-            ? throw new PreferenceStoreUnavailableException(folder, $"a fresh {FileName} is damaged too ({damage})")
-            : connection!;
+        TryConnect(folder, path, out var connection, out var damage)
+            ? connection
+            : throw new PreferenceStoreUnavailableException(folder, $"a fresh {FileName} is damaged too ({damage})");
 
     private static string KeepDamaged(string folder, string path, DateTime now)
     {
@@ -145,12 +151,28 @@ public sealed class SqlitePreferenceStore : PreferenceStoreBase
         }
     }
 
+    /// <summary>Null when the file is sound, otherwise its first problem on one line, fit for the report.</summary>
     private static string? QuickCheck(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
         command.CommandText = "PRAGMA quick_check";
-        var verdict = command.ExecuteScalar() as string;
-        return verdict == "ok" ? null : verdict ?? "integrity check gave no answer";
+        var verdict = command.ExecuteScalar() as string ?? "";
+        if (verdict == "ok")
+        {
+            return null;
+        }
+        // SQLite lists every damaged page on its own line under a "*** in database main ***" heading.
+        var firstProblem = verdict.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .FirstOrDefault(line => !line.StartsWith("***", StringComparison.Ordinal)) ?? "no details";
+        return $"{raw.sqlite3_errstr(raw.SQLITE_CORRUPT).utf8_to_string()}: {firstProblem}";
+    }
+
+    // A checkpoint on close would fold the -wal into the file and delete the -wal and -shm: right for a sound
+    // store, but for a damaged one it would alter the file being kept and lose its side files.
+    private static void SetCheckpointOnClose(SqliteConnection connection, bool enabled)
+    {
+        var rc = raw.sqlite3_db_config(connection.Handle!, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, enabled ? 0 : 1, out _);
+        SqliteException.ThrowExceptionForRC(rc, connection.Handle);
     }
 
     private static void Execute(SqliteConnection connection, string sql)

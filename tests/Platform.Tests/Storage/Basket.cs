@@ -1,0 +1,6 @@
+namespace Platform.Storage;
+
+public sealed record Basket
+{
+    public List<BasketItem> items = [];
+}

@@ -1,0 +1,141 @@
+namespace Platform.Storage;
+
+/// <summary>Behaviour both stores must share; each test runs against the in-memory and the SQLite store.</summary>
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public static TheoryData<string> Stores => ["memory", "sqlite"];
+
+    public static TheoryData<string, object, PreferenceType, string> StoredValues
+    {
+        get
+        {
+            var rows = new (object Value, PreferenceType Type, string Text)[]
+            {
+                (int.MinValue, PreferenceType.Int, "-2147483648"),
+                (int.MaxValue, PreferenceType.Int, "2147483647"),
+                (0.1f, PreferenceType.Float, "0.1"),
+                (1f / 3f, PreferenceType.Float, "0.33333334"),
+                (float.MaxValue, PreferenceType.Float, "3.4028235E+38"),
+                (float.Epsilon, PreferenceType.Float, "1E-45"),
+                (-0f, PreferenceType.Float, "-0"),
+                (float.NaN, PreferenceType.Float, "NaN"),
+                ("", PreferenceType.String, ""),
+                ("Käse 😀 \"quoted\"\nline two", PreferenceType.String, "Käse 😀 \"quoted\"\nline two"),
+            };
+            var data = new TheoryData<string, object, PreferenceType, string>();
+            foreach (var store in Stores)
+            {
+                foreach (var (value, type, text) in rows)
+                {
+                    data.Add(store, value, type, text);
+                }
+            }
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(StoredValues))]
+    public void ValuesRoundTripAndListAsInvariantText(string kind, object value, PreferenceType type, string text)
+    {
+        using var store = Create(kind);
+
+        Set(store, "key", value);
+
+        Assert.Equal(Bits(value), Bits(Get(store, "key", value)));
+        Assert.Equal([new PreferenceEntry("key", type, text)], store.ReadAll());
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void MissingKeysAndKeysOfAnotherTypeGiveTheDefault(string kind)
+    {
+        using var store = Create(kind);
+        store.SetInt("int", 5);
+        store.SetFloat("float", 1.5f);
+        store.SetString("string", "x");
+
+        Assert.Equal((9f, "d"), (store.GetFloat("int", 9f), store.GetString("int", "d")));
+        Assert.Equal((7, "d"), (store.GetInt("float", 7), store.GetString("float", "d")));
+        Assert.Equal((7, 2f), (store.GetInt("string", 7), store.GetFloat("string", 2f)));
+        Assert.Equal((3, 0f, ""), (store.GetInt("missing", 3), store.GetFloat("missing"), store.GetString("missing")));
+        Assert.Equal((true, false), (store.HasKey("int"), store.HasKey("missing")));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void WritingAKeyAgainReplacesItsValueAndType(string kind)
+    {
+        using var store = Create(kind);
+        store.SetInt("volume", 1);
+
+        store.SetString("volume", "loud");
+
+        Assert.Equal(-1, store.GetInt("volume", -1));
+        Assert.Equal([new PreferenceEntry("volume", PreferenceType.String, "loud")], store.ReadAll());
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void DeleteKeyRemovesOnlyThatKey(string kind)
+    {
+        using var store = Create(kind);
+        store.SetInt("a", 1);
+        store.SetInt("b", 2);
+
+        store.DeleteKey("a");
+        store.DeleteKey("never-set");
+
+        Assert.False(store.HasKey("a"));
+        Assert.Equal([new PreferenceEntry("b", PreferenceType.Int, "2")], store.ReadAll());
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void ReadAllSortsKeysByOrdinal(string kind)
+    {
+        // U+FFFD against a surrogate pair is where UTF-16 ordinal order and UTF-8 byte order disagree.
+        string[] ordinalOrder = ["B", "a", "b", "ä", "😀", "\uFFFD"];
+        using var store = Create(kind);
+        foreach (var key in ordinalOrder.Reverse())
+        {
+            store.SetString(key, key);
+        }
+
+        Assert.Equal(ordinalOrder, store.ReadAll().Select(entry => entry.Key));
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    private IPreferenceStore Create(string kind) => kind switch
+    {
+        "memory" => new MemoryPreferenceStore(),
+        "sqlite" => SqlitePreferenceStore.Open(_folder.Path, line => Assert.Fail(line)),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
+    };
+
+    private static void Set(IPreferenceStore store, string key, object value)
+    {
+        switch (value)
+        {
+            case int number: store.SetInt(key, number); break;
+            case float number: store.SetFloat(key, number); break;
+            case string text: store.SetString(key, text); break;
+            default: throw new ArgumentOutOfRangeException(nameof(value), value, null);
+        }
+    }
+
+    // The default passed is never the stored value, so a fallback to it would show up as a mismatch.
+    private static object Get(IPreferenceStore store, string key, object like) => like switch
+    {
+        int => store.GetInt(key, 42),
+        float => store.GetFloat(key, 42f),
+        string => store.GetString(key, "fallback"),
+        _ => throw new ArgumentOutOfRangeException(nameof(like), like, null),
+    };
+
+    // Floats compared by bits so that -0 and NaN count as round-tripped only when they come back exactly.
+    private static object Bits(object value) => value is float number ? BitConverter.SingleToInt32Bits(number) : value;
+}

@@ -1,0 +1,8 @@
+namespace Platform.Storage;
+
+public enum ProductKind
+{
+    Vegetable,
+    Fruit,
+    Dairy,
+}

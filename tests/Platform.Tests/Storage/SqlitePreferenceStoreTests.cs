@@ -1,0 +1,149 @@
+using Microsoft.Data.Sqlite;
+
+namespace Platform.Storage;
+
+public sealed class SqlitePreferenceStoreTests : IDisposable
+{
+    private static readonly DateTime Now = new(2026, 12, 23, 12, 0, 0);
+    private const string KeptName = "prefs.db.damaged-20261223-120000";
+
+    private readonly TempFolder _folder = new();
+    private readonly List<string> _reports = [];
+
+    private string DbPath => Path.Combine(_folder.Path, SqlitePreferenceStore.FileName);
+
+    [Fact]
+    public void ValuesSurviveReopenAndDisposeLeavesNoSideFiles()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("level", 7);
+            store.SetFloat("volume", 0.75f);
+            store.SetString("name", "Ana");
+        }
+
+        Assert.Equal([SqlitePreferenceStore.FileName], Directory.GetFiles(_folder.Path).Select(Path.GetFileName));
+        using var reopened = Open();
+        Assert.Equal((7, 0.75f, "Ana"), (reopened.GetInt("level"), reopened.GetFloat("volume"), reopened.GetString("name")));
+    }
+
+    [Theory]
+    [InlineData("garbage", "file is not a database")]
+    [InlineData("garbage with side files", "file is not a database")]
+    [InlineData("broken pages", "database disk image is malformed: ")]
+    public void DamagedFileIsKeptBesideAFreshStore(string damage, string reason)
+    {
+        var original = Damage(damage);
+
+        using var store = Open();
+
+        var line = Assert.Single(_reports);
+        Assert.StartsWith($"prefs.db in {_folder.Path} is damaged ({reason}", line);
+        Assert.EndsWith($"; kept it as {KeptName} and started a fresh store", line);
+        foreach (var (suffix, bytes) in original)
+        {
+            var kept = Path.Combine(_folder.Path, KeptName + suffix);
+            if (suffix == "-shm")
+            {
+                // SQLite rebuilds this index file while reading, so only its survival can be checked.
+                Assert.True(File.Exists(kept));
+            }
+            else
+            {
+                Assert.Equal(bytes, File.ReadAllBytes(kept));
+            }
+        }
+        Assert.Empty(store.ReadAll());
+        store.SetInt("fresh", 1);
+        Assert.Equal(1, store.GetInt("fresh"));
+    }
+
+    [Fact]
+    public void AnEarlierDamagedCopyIsNeverOverwritten()
+    {
+        var first = Damage("garbage")[""];
+        Open().Dispose();
+        var second = Damage("garbage")[""];
+
+        Open().Dispose();
+
+        Assert.EndsWith($"kept it as {KeptName}-2 and started a fresh store", _reports[^1]);
+        Assert.Equal(first, File.ReadAllBytes(Path.Combine(_folder.Path, KeptName)));
+        Assert.Equal(second, File.ReadAllBytes(Path.Combine(_folder.Path, KeptName + "-2")));
+    }
+
+    [Fact]
+    public void UnwritableFolderIsReportedByName()
+    {
+        var folder = UnwritableFolder();
+
+        var error = Assert.Throws<PreferenceStoreUnavailableException>(() => SqlitePreferenceStore.Open(folder, _reports.Add));
+
+        Assert.StartsWith($"cannot use the preference folder {folder}: ", error.Message);
+        Assert.Empty(_reports);
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    private SqlitePreferenceStore Open() => SqlitePreferenceStore.Open(_folder.Path, _reports.Add, Now);
+
+    /// <summary>Damages the store files and returns their bytes by side-file suffix ("" for prefs.db itself).</summary>
+    private Dictionary<string, byte[]> Damage(string damage)
+    {
+        var files = damage switch
+        {
+            "garbage" => new Dictionary<string, byte[]> { [""] = RandomBytes(4096) },
+            "garbage with side files" => new() { [""] = RandomBytes(4096), ["-wal"] = RandomBytes(1000), ["-shm"] = RandomBytes(32768) },
+            "broken pages" => new() { [""] = DatabaseWithBrokenPages() },
+            _ => throw new ArgumentOutOfRangeException(nameof(damage), damage, null),
+        };
+        foreach (var (suffix, bytes) in files)
+        {
+            File.WriteAllBytes(DbPath + suffix, bytes);
+        }
+        return files;
+    }
+
+    // A real database whose header is intact but whose table pages are overwritten, as after a torn disk write.
+    private byte[] DatabaseWithBrokenPages()
+    {
+        using (var connection = new SqliteConnection($"Data Source={DbPath}"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = """
+                CREATE TABLE prefs (k TEXT PRIMARY KEY NOT NULL, t TEXT NOT NULL, v TEXT NOT NULL);
+                WITH RECURSIVE n(i) AS (SELECT 0 UNION ALL SELECT i + 1 FROM n WHERE i < 2000)
+                INSERT INTO prefs SELECT 'key' || i, 'int', i FROM n;
+                """;
+            command.ExecuteNonQuery();
+        }
+        SqliteConnection.ClearAllPools();
+        var bytes = File.ReadAllBytes(DbPath);
+        Array.Fill(bytes, (byte)0x5A, 4096, 2 * 4096);
+        return bytes;
+    }
+
+    private static byte[] RandomBytes(int count)
+    {
+        var bytes = new byte[count];
+        Random.Shared.NextBytes(bytes);
+        return bytes;
+    }
+
+    // Root ignores permission bits, so there only a path below a regular file is sure to be unusable.
+    private string UnwritableFolder()
+    {
+        if (Environment.IsPrivilegedProcess || OperatingSystem.IsWindows())
+        {
+            var file = Path.Combine(_folder.Path, "a-file");
+            File.WriteAllText(file, "");
+            return Path.Combine(file, "prefs");
+        }
+        var folder = Path.Combine(_folder.Path, "read-only");
+        Directory.CreateDirectory(folder);
+        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead
+            | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
+        return folder;
+    }
+}
