@@ -1,0 +1,13 @@
+namespace Sdk;
+
+/// <summary>Where the Admob network places a banner on the screen.</summary>
+public enum AdmobAdPosition
+{
+    Top,
+    Bottom,
+    TopLeft,
+    TopRight,
+    BottomLeft,
+    BottomRight,
+    Center,
+}

@@ -1,0 +1,15 @@
+namespace Sdk;
+
+/// <summary>Where the Max network places a banner on the screen.</summary>
+public enum MaxBannerPosition
+{
+    TopLeft,
+    TopCenter,
+    TopRight,
+    Centered,
+    CenterLeft,
+    CenterRight,
+    BottomLeft,
+    BottomCenter,
+    BottomRight,
+}

@@ -1,0 +1,221 @@
+using System.Globalization;
+using Platform;
+
+namespace Sdk;
+
+/// <summary>
+/// The SDK's single entry point: configuration, shared ad state, start-up and logging. It lives on the
+/// splash scene's SDK object and survives every later scene change.
+/// </summary>
+public partial class Kestrova : Component
+{
+    private const string SessionNumberKey = "SDKsessionNumber";
+    private const string RemoveAdsKey = "RemoveAds";
+    private const string LifetimeRevenueKey = "userLevelLTV";
+    private const string LogPrefix = "Kestrova: ";
+
+    private static Kestrova? _instance;
+
+    private readonly string sdkVersion = "Kestrovas_3.3";
+    public string SplashSceneName = "";
+    public string MainMenuSceneName = "";
+    public bool EnableLogs = true;
+    public bool DoubleBannerAds;
+    public bool EnableOpenAds = true;
+    public bool EnableNoInternetCheck;
+    public string Placeholder_Banner = "default";
+    public string Placeholder_BigBanner = "default";
+    public string Placeholder_RVInter = "default";
+    public string Placeholder_Inter = "default";
+    public string Placeholder_RV = "default";
+    public string Placeholder_OpenAd = "default";
+    public bool EnableBannerOnInit;
+    public bool _collapseableBanner;
+    public bool _adaptiveBanner;
+    public bool isChildDirected;
+    public string AdmobOpenAdID = "";
+    public string AdmobBannerID = "";
+    public string AdmobBigBannerID = "";
+    public string AdmobInterID = "";
+    public string AdmobRVideoID = "";
+    public string AdmobRVInterID = "";
+    public string ApplovinSDKKey = "";
+    public string ApplovinOpenAdID = "";
+    public string ApplovinBannerUnitID = "";
+    public string ApplovinBigBannerUnitID = "";
+    public string ApplovoinInterestitialUnitID = "";
+    public string ApplovoinRewardedVideoUnitID = "";
+    public bool areIntertitialsAdmob;
+    public bool areRewardedAdmob;
+    public bool isBannerClicked;
+    public SceneObject? OpenAdBG;
+    public SceneObject? RateUsDialog;
+    public SceneObject? NoInternetDialog;
+    public bool _areAdsRemoved;
+    public bool AdShowingAtTheMoment;
+    public bool EnableQualityControl;
+    public string currentActiveSceneName = "";
+    public DateTime lastAdShownTime = Engine.Current.Clock.UtcNow;
+    public int adTimerInter;
+    public bool enableFirebaseLogs = true;
+    public bool AdsSDKInitialized;
+    public int UserReviewLevelNo = 3;
+    public bool isBannerAdmob;
+    public bool isBannerAdaptive = true;
+    public bool isBannerCollapseable;
+    public bool bannerCalledBeforeInit;
+    public bool isRVInterAdmob;
+    public bool bannerHideCallSent;
+    public bool bigBannerHideCallSent;
+    public bool bannerBeingShown;
+    public bool BigbannerBeingShown;
+    public bool isOpenAdsAdmob;
+    public bool ShowMultipleOpenAds = true;
+    public float maxWaitToShowOpenAd = 10f;
+    public bool isTestModeEnabled;
+    public bool OpenAdCheck_BannerBeingShown;
+    public bool OpenAdCheck_BigBannerBeingShown;
+    public bool EnableForceUpdate = true;
+    public bool SDKInitCallSent;
+    /// <summary>The scene's value is the count used when no session has been saved yet.</summary>
+    public int SDKsessionNumber;
+    public bool EnableAdBreak;
+    public int AdBreakTimer = 60;
+    public bool byPassCutomRateUsDialog;
+    private bool logOnce = true;
+    public DateTime SDKStartTime;
+    private bool runOnce;
+    public SceneObject? RVInterObj;
+    private double previousOnedayAdRevenueCache;
+
+    /// <summary>
+    /// The facade. Looked up among the loaded objects on first use and whenever the recorded one is gone;
+    /// none when no SDK object is loaded.
+    /// </summary>
+    public static Kestrova? Instance
+    {
+        get
+        {
+            if (!_instance.IsLiving()) Record(Engine.Current.FindComponent<Kestrova>());
+            return _instance;
+        }
+    }
+
+    /// <summary>Whether the device screen is asked to stay on while the app runs.</summary>
+    public bool KeepScreenOn { get; private set; }
+
+    public static int getSessionNumber() => Instance?.SDKsessionNumber ?? 0;
+
+    public static bool areAdsRemoved() => Engine.Current.Prefs.GetInt(RemoveAdsKey, 0) == 1;
+
+    public bool isSDKInitialized() => AdsSDKInitialized;
+
+    /// <summary>Finishes the SDK's start-up; the store scene calls it each time it starts.</summary>
+    public void initKestrova(AdmobAdPosition AdmobBannerPosition, MaxBannerPosition bannerPosition, bool isDefaultBannerAdaptive)
+    {
+        PlatformLog.Write("SDK VERSION: " + sdkVersion);
+        if (runOnce) return;
+        initAdsSDKs();
+    }
+
+    public void log(string msg)
+    {
+        if (EnableLogs)
+        {
+            PlatformLog.Write(LogPrefix + msg);
+            return;
+        }
+        if (!logOnce) return;
+        logOnce = false;
+        PlatformLog.Write(LogPrefix + "All Logs are Disabled");
+    }
+
+    public void LogException(Exception? e, string? msg = null)
+    {
+        if (msg is not null) log("Exception Helper Message: " + msg);
+        if (e is not null) log("Exception: " + e);
+    }
+
+    protected override void OnWake()
+    {
+        if (_instance.IsLiving() && _instance != this)
+        {
+            // Destroying takes effect at the end of the frame; disabling now keeps the duplicate from
+            // starting, which would count the session a second time.
+            Enabled = false;
+            Object.Destroy();
+            return;
+        }
+        Record(this);
+    }
+
+    protected override void OnEnabled() => Engine.Scenes.SceneLoaded += OnSceneLoaded;
+
+    protected override void OnDisabled() => Engine.Scenes.SceneLoaded -= OnSceneLoaded;
+
+    protected override void OnStart()
+    {
+        log("Start Method Called.");
+        SDKStartTime = Engine.Clock.UtcNow;
+        previousOnedayAdRevenueCache = Engine.Prefs.GetFloat(LifetimeRevenueKey, 0f);
+        currentActiveSceneName = SplashSceneName;
+        KeepScreenOn = true;
+        ForceStartUpValues();
+        _areAdsRemoved = areAdsRemoved();
+        CountSession();
+    }
+
+    private static void Record(Kestrova? sdk)
+    {
+        _instance = sdk;
+        sdk?.Object.KeepAcrossScenes();
+    }
+
+    // Whatever the scene set, a run starts from these; remote configuration may replace them later.
+    private void ForceStartUpValues()
+    {
+        EnableNoInternetCheck = false;
+        _areAdsRemoved = false;
+        AdShowingAtTheMoment = false;
+        DoubleBannerAds = false;
+        EnableOpenAds = true;
+        EnableQualityControl = true;
+        lastAdShownTime = Engine.Clock.UtcNow;
+        adTimerInter = 0;
+        enableFirebaseLogs = true;
+        AdsSDKInitialized = false;
+        isBannerAdmob = false;
+        isBannerAdaptive = true;
+        bannerCalledBeforeInit = false;
+        UserReviewLevelNo = 3;
+        bannerHideCallSent = false;
+        bigBannerHideCallSent = false;
+        bannerBeingShown = false;
+        BigbannerBeingShown = false;
+        isOpenAdsAdmob = false;
+        ShowMultipleOpenAds = false;
+        maxWaitToShowOpenAd = 10f;
+        isTestModeEnabled = false;
+        OpenAdCheck_BannerBeingShown = false;
+        OpenAdCheck_BigBannerBeingShown = false;
+        EnableForceUpdate = true;
+        SDKInitCallSent = false;
+    }
+
+    private void CountSession()
+    {
+        SDKsessionNumber = Engine.Prefs.GetInt(SessionNumberKey, SDKsessionNumber) + 1;
+        Engine.Prefs.SetInt(SessionNumberKey, SDKsessionNumber);
+        log("User Session No is " + SDKsessionNumber.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void initAdsSDKs()
+    {
+        runOnce = true;
+        if (!EnableForceUpdate) log("App Update is Disabled.");
+        SDKInitCallSent = true;
+        AdsSDKInitialized = true;
+    }
+
+    private void OnSceneLoaded(string sceneName) => currentActiveSceneName = sceneName;
+}

@@ -1,0 +1,137 @@
+using System.Globalization;
+using Platform;
+
+namespace Store;
+
+/// <summary>
+/// The store's shared state. Every value is written to the preference store the moment it is set and
+/// read back on every get, so there is no cache to fall out of step with the saved data.
+/// </summary>
+public static class GameConstant
+{
+    private const string CashKey = "Currency1";
+    private const string EnergyKey = "Currency2";
+    private const string ShopStatusKey = "ShopStatus";
+    private const string CustomerServedKey = "CustomerServed";
+    private const string StoreLevelKey = "CurrentStoreLevel";
+    private const string PriceKeyPrefix = "ProductPrice";
+    private const float StartingCash = 50f;
+    private const int StartingEnergy = 50;
+    private const float DefaultProductPrice = 0.15f;
+
+    /// <summary>True while the player stands behind the counter.</summary>
+    public static bool IsAtCashier;
+
+    /// <summary>Raised when the player takes a customer's cash; stays raised for the rest of the run.</summary>
+    public static bool IsGivingCash;
+
+    /// <summary>Raised when a sale closes, lowered when the served customer lets go of the counter spot.</summary>
+    public static bool FreeingSpace;
+
+    private static IPreferenceStore Prefs => Engine.Current.Prefs;
+
+    public static float Currency1Doller
+    {
+        get => Prefs.GetFloat(CashKey, StartingCash);
+        set
+        {
+            Prefs.SetFloat(CashKey, value);
+            GameManger.Instance?.Doller.Text = FormatNumber(Currency1Doller);
+        }
+    }
+
+    /// <summary>Writing adds the given amount to the stored energy; spending passes a negative amount.</summary>
+    public static int Currency2Energy
+    {
+        get => Prefs.GetInt(EnergyKey, StartingEnergy);
+        set
+        {
+            Prefs.SetInt(EnergyKey, Currency2Energy + value);
+            GameManger.Instance?.energy.Text = FormatNumber(Currency2Energy);
+        }
+    }
+
+    /// <summary>1 while the store is open, 0 while it is closed.</summary>
+    public static int ShopStatus
+    {
+        get => Prefs.GetInt(ShopStatusKey, 0);
+        set => Prefs.SetInt(ShopStatusKey, value);
+    }
+
+    /// <summary>Customers served since the last level-up.</summary>
+    public static int CustomerServed
+    {
+        get => Prefs.GetInt(CustomerServedKey, 0);
+        set => Prefs.SetInt(CustomerServedKey, value);
+    }
+
+    /// <summary>Counted from 0; the player sees it as level + 1.</summary>
+    public static int CurrentStoreLevel
+    {
+        get => Prefs.GetInt(StoreLevelKey, 0);
+        set => Prefs.SetInt(StoreLevelKey, value);
+    }
+
+    public static float GetProductPrice(ProductType product) => Prefs.GetFloat(PriceKey(product), DefaultProductPrice);
+
+    /// <summary>Every move of the price slider lands here, which is what completes the price step of the tutorial.</summary>
+    public static void SetProductPrice(ProductType product, float value)
+    {
+        Prefs.SetFloat(PriceKey(product), value);
+        TutorialController.CompleteStep(TUTORIAL_STEP.ADJUST_PRICE);
+    }
+
+    public static string EnumToString(ProductType product) => product switch
+    {
+        ProductType.None => "------",
+        ProductType.Orange_1 => "Orange ",
+        ProductType.Kiwi_2 => "Kiwi ",
+        ProductType.Guava_3 => "Guava ",
+        ProductType.WalnutButter_4 => "Wallnut Butter ",
+        _ => "",
+    };
+
+    public static string EnumToStringSHelf(ShelfType shelf) => shelf switch
+    {
+        ShelfType.Fruits_1 => "Vegetables Rack ",
+        ShelfType.BreakFast_2 => "Shelf ",
+        _ => "",
+    };
+
+    public static int ConvertTextToInt(string text)
+    {
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)) return number;
+        DebugLog.LogError("Failed to parse text to integer: " + text);
+        return 0;
+    }
+
+    public static float ConvertTextToFloat(string text)
+    {
+        if (TryParseFloat(text, out var number)) return number;
+        DebugLog.LogError("Failed to parse text to float: " + text);
+        return 0f;
+    }
+
+    /// <summary>
+    /// Rounds to two decimals (not one, whatever the name says) by printing and parsing back, so the
+    /// checkout can compare money amounts by their printed form.
+    /// </summary>
+    public static float LimitToSingleDecimal(float value)
+    {
+        var printed = value.ToString("F2", CultureInfo.InvariantCulture);
+        if (TryParseFloat(printed, out var rounded)) return rounded;
+        DebugLog.LogError("Failed to parse text to float: " + printed);
+        return value;
+    }
+
+    /// <summary>The general number format of every amount shown: no fixed decimals, no trailing zeros.</summary>
+    public static string FormatNumber(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    public static string FormatNumber(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string PriceKey(ProductType product) => PriceKeyPrefix + product;
+
+    // Thousands separators are not accepted: "1,5" must fail rather than read as 15.
+    private static bool TryParseFloat(string text, out float number) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number);
+}

@@ -1,0 +1,9 @@
+namespace Store;
+
+/// <summary>The kinds of shelf; each shelf carries one as a scene setting.</summary>
+public enum ShelfType
+{
+    None = 0,
+    Fruits_1 = 1,
+    BreakFast_2 = 2,
+}

@@ -1,0 +1,83 @@
+using Platform;
+using Platform.Ui;
+using Sdk;
+
+namespace Store;
+
+/// <summary>
+/// Leads a first-time player through the store's loop once. It does not watch the game: the action that
+/// completes a step reports it through <see cref="CompleteStep"/>.
+/// </summary>
+public class TutorialController : Component
+{
+    private const string RunningKey = "IsTutorial";
+
+    private static TutorialController? _instance;
+
+    /// <summary>The sequencer of the running scene, the last one to wake; none once it is gone.</summary>
+    public static TutorialController? instance => _instance.IsLiving() ? _instance : null;
+
+    /// <summary>The shelf whose arrow marks where to set a price; the stocking step replaces it with the shelf it filled.</summary>
+    public AFPC_ShelfScript? shelfForAdjustPrice;
+    /// <summary>Indexed by step value; a shorter list ends the tutorial after its last entry.</summary>
+    public List<TutorialStep> tutorialSteps = new();
+    public UiText instructionText = null!;
+    /// <summary>Not saved: a player who quits halfway starts again at the first step.</summary>
+    public TUTORIAL_STEP currentTutorialStep = TUTORIAL_STEP.LOOK;
+
+    /// <summary>True until the tutorial has been finished once; saved.</summary>
+    public static bool IsTutorial
+    {
+        get => Engine.Current.Prefs.GetInt(RunningKey, 1) == 1;
+        set => Engine.Current.Prefs.SetInt(RunningKey, value ? 1 : 0);
+    }
+
+    public static bool IsCurrentStep(TUTORIAL_STEP step) =>
+        IsTutorial && instance is { } current && current.currentTutorialStep == step;
+
+    /// <summary>
+    /// What every action that completes a step calls: the tutorial moves on only when that step is the
+    /// current one, so an action done out of turn has to be done again when its step comes.
+    /// </summary>
+    public static void CompleteStep(TUTORIAL_STEP step)
+    {
+        if (IsCurrentStep(step)) instance!.StartNextStep();
+    }
+
+    public void StartTutorialStep(TUTORIAL_STEP step) => PresentStep(step, visible: true);
+
+    public void StartNextStep()
+    {
+        PresentStep(currentTutorialStep, visible: false);
+        if ((int)currentTutorialStep >= tutorialSteps.Count - 1)
+        {
+            IsTutorial = false;
+            return;
+        }
+        currentTutorialStep++;
+        StartTutorialStep(currentTutorialStep);
+    }
+
+    /// <summary>Marks the tutorial finished without hiding anything.</summary>
+    public void EndTutorial() => IsTutorial = false;
+
+    protected override void OnWake() => _instance = this;
+
+    protected override void OnStart()
+    {
+        if (IsTutorial) StartTutorialStep(TUTORIAL_STEP.LOOK);
+    }
+
+    // The message is written on leaving a step too, so after the last step its message stays on screen.
+    private void PresentStep(TUTORIAL_STEP step, bool visible)
+    {
+        if (step == TUTORIAL_STEP.ADJUST_PRICE) shelfForAdjustPrice?.arrow?.SetActive(visible);
+        if (StepAt(step) is not { } shown) return;
+        instructionText.Text = shown.stepMsg;
+        foreach (var obj in shown.stepObjects) obj.SetActive(visible);
+    }
+
+    // A step the scene's list does not reach shows nothing rather than failing the trigger that reached it.
+    private TutorialStep? StepAt(TUTORIAL_STEP step) =>
+        (int)step >= 0 && (int)step < tutorialSteps.Count ? tutorialSteps[(int)step] : null;
+}

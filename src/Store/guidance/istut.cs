@@ -1,0 +1,16 @@
+using Platform;
+
+namespace Store;
+
+// The lower-case name is fixed: scenes and saved layouts refer to the component by it.
+#pragma warning disable CS8981
+/// <summary>Marks an object that exists only for the tutorial: on later runs it is hidden from the start.</summary>
+public class istut : Component
+#pragma warning restore CS8981
+{
+    // Looks once: an object of a tutorial finished during this run stays until the next run.
+    protected override void OnStart()
+    {
+        if (!TutorialController.IsTutorial) Object.Hide();
+    }
+}

@@ -1,0 +1,119 @@
+using System.Globalization;
+using Platform;
+using Store.Tests.Support;
+
+namespace Store.Tests.Core;
+
+public class StoreStateTests
+{
+    private readonly StoreWorld _world = new();
+
+    [Theory]
+    [InlineData(3, -5, -2)]
+    [InlineData(null, 10, 60)]
+    [InlineData(null, -55, -5)]
+    public void EnergyWriteAddsToTheStoredEnergyAndShowsTheSum(int? stored, int amount, int expected)
+    {
+        var director = _world.AddDirector();
+        _world.Step();
+        if (stored is { } value) _world.Prefs.SetInt("Currency2", value);
+
+        GameConstant.Currency2Energy = amount;
+
+        Assert.Equal(expected, _world.Prefs.GetInt("Currency2"));
+        Assert.Equal(expected.ToString(CultureInfo.InvariantCulture), director.energy.Text);
+    }
+
+    [Theory]
+    [InlineData(12.5f, "12.5")]
+    [InlineData(0.15f, "0.15")]
+    [InlineData(50f, "50")]
+    public void CashWriteStoresTheValueAndShowsItWithoutTrailingZeros(float cash, string shown)
+    {
+        var director = _world.AddDirector();
+        _world.Step();
+
+        GameConstant.Currency1Doller = cash;
+
+        Assert.Equal(cash, _world.Prefs.GetFloat("Currency1"));
+        Assert.Equal(shown, director.Doller.Text);
+    }
+
+    [Fact]
+    public void SavedValuesAreKeptWithoutADirectorInTheScene()
+    {
+        GameConstant.Currency1Doller = 7f;
+        GameConstant.Currency2Energy = -5;
+
+        Assert.Equal(7f, GameConstant.Currency1Doller);
+        Assert.Equal(45, GameConstant.Currency2Energy);
+    }
+
+    [Fact]
+    public void APriceIsKeptUnderItsProductsKeyAndLeavesTheOtherProductsAtTheDefault()
+    {
+        _world.FinishTutorial();
+        Assert.Equal(0.15f, GameConstant.GetProductPrice(ProductType.Kiwi_2));
+
+        GameConstant.SetProductPrice(ProductType.Kiwi_2, 2.5f);
+
+        Assert.Equal(2.5f, GameConstant.GetProductPrice(ProductType.Kiwi_2));
+        Assert.Equal(2.5f, _world.Prefs.GetFloat("ProductPriceKiwi_2"));
+        foreach (var other in Enum.GetValues<ProductType>().Where(p => p != ProductType.Kiwi_2))
+            Assert.Equal(0.15f, GameConstant.GetProductPrice(other));
+    }
+
+    [Theory]
+    [InlineData(3.14159f, 3.14f)]
+    [InlineData(0.1f, 0.1f)]
+    [InlineData(7f, 7f)]
+    [InlineData(2.499f, 2.5f)]
+    [InlineData(-1.006f, -1.01f)]
+    public void LimitToSingleDecimalKeepsTwoDecimals(float value, float expected) =>
+        Assert.Equal(expected, GameConstant.LimitToSingleDecimal(value));
+
+    [Theory]
+    [InlineData("12.5", 12.5f, null)]
+    [InlineData("-0.25", -0.25f, null)]
+    [InlineData("", 0f, "Failed to parse text to float: ")]
+    [InlineData("1,5", 0f, "Failed to parse text to float: 1,5")]
+    [InlineData("abc", 0f, "Failed to parse text to float: abc")]
+    public void ConvertTextToFloatReadsTheInvariantFormOrLogsAndGivesZero(string text, float expected, string? error)
+    {
+        Assert.Equal(expected, GameConstant.ConvertTextToFloat(text));
+        AssertOnlyError(error);
+    }
+
+    [Theory]
+    [InlineData("42", 42, null)]
+    [InlineData("-3", -3, null)]
+    [InlineData("", 0, "Failed to parse text to integer: ")]
+    [InlineData("2.5", 0, "Failed to parse text to integer: 2.5")]
+    public void ConvertTextToIntReadsAWholeNumberOrLogsAndGivesZero(string text, int expected, string? error)
+    {
+        Assert.Equal(expected, GameConstant.ConvertTextToInt(text));
+        AssertOnlyError(error);
+    }
+
+    [Theory]
+    [InlineData(ProductType.None, "------")]
+    [InlineData(ProductType.Orange_1, "Orange ")]
+    [InlineData(ProductType.WalnutButter_4, "Wallnut Butter ")]
+    [InlineData((ProductType)9, "")]
+    public void EnumToStringGivesTheDisplayNameWithItsTrailingBlank(ProductType product, string name) =>
+        Assert.Equal(name, GameConstant.EnumToString(product));
+
+    [Theory]
+    [InlineData(ShelfType.None, "")]
+    [InlineData(ShelfType.Fruits_1, "Vegetables Rack ")]
+    [InlineData(ShelfType.BreakFast_2, "Shelf ")]
+    [InlineData((ShelfType)7, "")]
+    public void EnumToStringSHelfGivesTheShelfKindsDisplayName(ShelfType shelf, string name) =>
+        Assert.Equal(name, GameConstant.EnumToStringSHelf(shelf));
+
+    private void AssertOnlyError(string? error)
+    {
+        var expected = error is null ? Array.Empty<string>() : [error];
+        Assert.Equal(expected, _world.Logs.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message));
+    }
+}
