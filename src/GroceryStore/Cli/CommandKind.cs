@@ -1,0 +1,9 @@
+namespace GroceryStore.Cli;
+
+public enum CommandKind
+{
+    Play,
+    PrefsPrint,
+    PrefsSet,
+    Bench,
+}

@@ -1,0 +1,84 @@
+using System.Globalization;
+using Platform;
+
+namespace GroceryStore.Cli;
+
+/// <summary>The parsed command line. Parsing checks everything up front so a bad line writes nothing.</summary>
+public sealed record CommandLine
+{
+    public CommandKind Kind { get; init; } = CommandKind.Play;
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public bool Headless { get; init; }
+    public float? Seconds { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public string SetKey { get; init; } = "";
+    public PreferenceType SetType { get; init; }
+    public string SetValue { get; init; } = "";
+
+    /// <exception cref="UsageException">The line names an unknown option or a bad value.</exception>
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var positional = new List<string>();
+        var line = new CommandLine();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal) || arg == "--") { positional.Add(arg); continue; }
+            line = line.WithOption(arg, () => ++i < args.Count ? args[i] : throw new UsageException($"{arg} needs a value"));
+        }
+        return line.WithCommand(positional);
+    }
+
+    private CommandLine WithOption(string option, Func<string> value) => option switch
+    {
+        "--data-dir" => this with { DataDir = NonEmpty(option, value()) },
+        "--seed" => this with { Seed = ParseSeed(value()) },
+        "--headless" => this with { Headless = true },
+        "--seconds" => this with { Seconds = ParseSeconds(value()) },
+        "--screenshot" => this with { ScreenshotPath = NonEmpty(option, value()) },
+        _ => throw new UsageException($"unknown option {option}"),
+    };
+
+    private CommandLine WithCommand(List<string> words)
+    {
+        if (words.Count == 0) return this;
+        return words[0] switch
+        {
+            "prefs" when words.Count == 1 => this with { Kind = CommandKind.PrefsPrint },
+            "prefs" when words.Count >= 2 && words[1] == "set" => WithPrefsSet(words),
+            "bench" when words.Count == 1 => this with { Kind = CommandKind.Bench },
+            _ => throw new UsageException($"unexpected argument {string.Join(' ', words)}"),
+        };
+    }
+
+    private CommandLine WithPrefsSet(List<string> words)
+    {
+        if (words.Count != 5) throw new UsageException("prefs set needs KEY, a type (int, float or string) and VALUE");
+        var (key, typeName, value) = (words[2], words[3], words[4]);
+        if (key.Length == 0) throw new UsageException("prefs set needs a non-empty KEY");
+        if (!PreferenceTypeNames.TryParse(typeName, out var type))
+            throw new UsageException($"unknown type {typeName}: use int, float or string");
+        var valid = type switch
+        {
+            PreferenceType.Int => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
+            PreferenceType.Float => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f),
+            _ => true,
+        };
+        if (!valid) throw new UsageException($"{value} is not a valid {typeName}");
+        return this with { Kind = CommandKind.PrefsSet, SetKey = key, SetType = type, SetValue = value };
+    }
+
+    private static string NonEmpty(string option, string value) =>
+        value.Length > 0 ? value : throw new UsageException($"{option} needs a non-empty value");
+
+    private static int ParseSeed(string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
+            ? seed
+            : throw new UsageException($"--seed {text} is not a whole number");
+
+    private static float ParseSeconds(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && float.IsFinite(s) && s > 0
+            ? s
+            : throw new UsageException($"--seconds {text} is not a positive number");
+}

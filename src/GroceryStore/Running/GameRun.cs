@@ -1,0 +1,46 @@
+using GroceryStore.Cli;
+using GroceryStore.Scenes;
+using Platform;
+using WindowBackend;
+
+namespace GroceryStore.Running;
+
+/// <summary>Sets up the data folder, logs and engine for a run of the game, then plays it headless or in the window.</summary>
+public static class GameRun
+{
+    public const float HeadlessFrame = 1f / 60f;
+
+    public static int Play(CommandLine line)
+    {
+        if (!line.Headless && !WindowHost.HasDisplay())
+        {
+            Console.Error.WriteLine("grocery-store: there is no display to open the window on; use --headless, or run under xvfb-run");
+            return ExitCodes.CannotGoOn;
+        }
+        var dataDir = DataFolder.Resolve(line.DataDir);
+        using var prefs = SqlitePreferenceStore.Open(dataDir, Console.Error.WriteLine);
+        using var fileLog = TextLogSink.ForFile(Path.Combine(dataDir, "game.log"));
+        var engine = new Engine(prefs, line.Seed ?? Environment.TickCount);
+        engine.Log.Attach(new TextLogSink(Console.Out));
+        engine.Log.Attach(fileLog);
+        SceneCatalog.RegisterAll(engine);
+        SdkObject.Create(engine);
+        engine.Scenes.LoadNow(SceneCatalog.First);
+        return line.Headless ? RunHeadless(engine, line.Seconds) : RunWindow(engine, line);
+    }
+
+    private static int RunHeadless(Engine engine, float? seconds)
+    {
+        if (seconds is { } s) engine.RunFor(s, HeadlessFrame);
+        else while (!engine.QuitRequested) engine.Step(HeadlessFrame);
+        return ExitCodes.Ok;
+    }
+
+    private static int RunWindow(Engine engine, CommandLine line) =>
+        WindowHost.Run(engine, new WindowOptions
+        {
+            Title = "Grocery Store",
+            Seconds = line.Seconds,
+            ScreenshotPath = line.ScreenshotPath,
+        });
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using GroceryStore.Scenes.Room;
+using Platform;
+using Platform.FirstPerson;
+using Platform.Ui;
+using Store;
+
+namespace GroceryStore.Scenes.Guidance;
+
+/// <summary>The tutorial of the store scene: its sixteen steps with their markers, and the kit's triggers.</summary>
+public static class TutorialSetup
+{
+    public static TutorialController Build(Engine engine, StoreRoomLayout room, UiText instruction, AFPC_ShelfScript firstShelf)
+    {
+        var markers = new Dictionary<TUTORIAL_STEP, SceneObject>
+        {
+            [TUTORIAL_STEP.PICK_CRATE] = Markers.Create(engine, "Crate marker", room.CrateDrop.Position + new Vector3(0, 1.2f, 0)),
+            [TUTORIAL_STEP.EMPTY_CRATE] = Markers.Create(engine, "Shelf marker", firstShelf.Transform.Position + new Vector3(0, 1.9f, -0.2f)),
+            [TUTORIAL_STEP.OPEN_SHOP] = Markers.Create(engine, "Sign marker", room.Sign.Root.Transform.Position + new Vector3(0, 2.1f, 0)),
+            [TUTORIAL_STEP.GOTO_COUNTER] = Markers.Create(engine, "Counter marker", room.CashierStand.Position + new Vector3(0, 2.0f, 0)),
+            [TUTORIAL_STEP.TAP_ON_ORANGES] = Markers.Create(engine, "Scan marker", room.CounterDropPoint.Position + new Vector3(0, 0.6f, 0)),
+            [TUTORIAL_STEP.ORDER_MORE_PRODUCTS] = Markers.Create(engine, "Terminal marker", room.OrderTerminal.Transform.Position + new Vector3(0, 1.5f, 0)),
+        };
+        // The instruction panel only exists for the tutorial: once finished, the next run hides it.
+        instruction.Object.AddComponent<istut>();
+
+        var tutorial = new SceneObject(engine, "Tutorial").AddComponent<TutorialController>();
+        tutorial.instructionText = instruction;
+        tutorial.shelfForAdjustPrice = firstShelf;
+        foreach (var step in Enum.GetValues<TUTORIAL_STEP>())
+            tutorial.tutorialSteps.Add(new TutorialStep
+            {
+                stepMsg = TutorialMessages.ForStep(step),
+                stepObjects = markers.TryGetValue(step, out var m) ? [m] : [],
+            });
+        return tutorial;
+    }
+
+    /// <summary>The look pad and the joystick complete the first two steps when the player uses them.</summary>
+    public static void WireKitTriggers(SceneObject controls)
+    {
+        controls.AddComponent<TouchLookPad>().Used += () => TutorialController.CompleteStep(TUTORIAL_STEP.LOOK);
+        controls.AddComponent<MovementJoystick>().Used += () => TutorialController.CompleteStep(TUTORIAL_STEP.MOVE);
+    }
+}

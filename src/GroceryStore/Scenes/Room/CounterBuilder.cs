@@ -1,0 +1,45 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+
+namespace GroceryStore.Scenes.Room;
+
+/// <summary>
+/// The cash counter on the right of the room: customers queue in front of it (−Z side) in a line of four
+/// spots towards the front wall; the cashier stands behind it.
+/// </summary>
+public static class CounterBuilder
+{
+    public static readonly Vector3 Position = new(4.0f, 0, -1.0f);
+    private const float QueueGap = 0.9f;
+
+    public static (SceneObject Counter, CounterDisplays Displays) Build(Engine engine)
+    {
+        var counter = Props.SolidBox(engine, "Cash counter", Position + new Vector3(0, 0.48f, 0), new Vector3(3.0f, 0.96f, 0.8f), Palette.Counter);
+        var t = counter.Transform;
+        Props.Box(engine, "Counter top", new Vector3(0, 0.5f, 0), new Vector3(3.1f, 0.06f, 0.9f), Palette.CounterTop, t);
+        Props.Box(engine, "Change drawer", new Vector3(0.8f, 0.44f, 0.38f), new Vector3(0.7f, 0.16f, 0.2f), Palette.Drawer, t);
+        Props.Box(engine, "Scanner", new Vector3(-0.3f, 0.55f, 0.1f), new Vector3(0.35f, 0.04f, 0.3f), Palette.Screen, t);
+        return (counter, BuildDisplays(engine, t));
+    }
+
+    public static IReadOnlyList<Transform> QueueSpots(Engine engine)
+    {
+        var spots = new List<Transform>();
+        for (var i = 0; i < 4; i++)
+            spots.Add(Props.Point(engine, $"Queue spot {i}", Position + new Vector3(0, 0, -1.0f - i * QueueGap)).Transform);
+        return spots;
+    }
+
+    private static CounterDisplays BuildDisplays(Engine engine, Transform counter)
+    {
+        var pole = Props.Box(engine, "Display pole", new Vector3(1.35f, 0.8f, 0), new Vector3(0.06f, 0.6f, 0.06f), Palette.Metal, counter);
+        Props.Box(engine, "Display", new Vector3(0, 0.45f, 0), new Vector3(0.75f, 0.62f, 0.06f), Palette.Screen, pole.Transform);
+        WorldText Row(string label, float y)
+        {
+            Props.Text(engine, label + " label", new Vector3(-0.2f, y, -0.05f), label, 0.08f, new(170, 200, 230), Rgba.Clear, pole.Transform);
+            return Props.Text(engine, label + " value", new Vector3(0.18f, y, -0.05f), "", 0.1f, new(120, 255, 160), Rgba.Clear, pole.Transform);
+        }
+        return new CounterDisplays(Row("BILL", 0.66f), Row("CASH", 0.52f), Row("CHANGE", 0.38f), Row("GIVEN", 0.24f));
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Platform;
+using Platform.Physics;
+using Platform.Rendering;
+
+namespace GroceryStore.Scenes.Room;
+
+/// <summary>The smaller fixtures: the open/closed sign by the entrance and the order terminal.</summary>
+public static class FixtureBuilder
+{
+    public static SignFixture Sign(Engine engine, Vector3 position)
+    {
+        var root = Props.Point(engine, "Open sign", position);
+        var t = root.Transform;
+        Props.Shape(engine, "Sign post", ShapeKind.Cylinder, new Vector3(0, 0.6f, 0), new Vector3(0.08f, 1.2f, 0.08f), Palette.Metal, t);
+        Props.Shape(engine, "Sign foot", ShapeKind.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0.5f, 0.06f, 0.5f), Palette.Metal, t);
+        var board = root.AddComponent<BoxCollider>();
+        board.Size = new Vector3(0.8f, 0.5f, 0.1f);
+        board.Center = new Vector3(0, 1.4f, 0);
+        return new SignFixture(root, Face(engine, t, "OPEN", Palette.OpenGreen), Face(engine, t, "CLOSED", Palette.ClosedRed));
+    }
+
+    public static SceneObject OrderTerminal(Engine engine, Vector3 position)
+    {
+        var kiosk = Props.SolidBox(engine, "Order terminal", position + new Vector3(0, 0.55f, 0), new Vector3(0.6f, 1.1f, 0.5f), Palette.Counter);
+        var t = kiosk.Transform;
+        var screen = Props.Box(engine, "Terminal screen", new Vector3(0.3f, 0.72f, 0), new Vector3(0.06f, 0.42f, 0.44f), Palette.Screen, t);
+        screen.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.35f);
+        Props.Text(engine, "Terminal label", new Vector3(0.36f, 1.12f, 0), "ORDER STOCK", 0.1f, Rgba.White, Palette.WallBand, t);
+        return kiosk;
+    }
+
+    private static SceneObject Face(Engine engine, Transform parent, string word, Rgba color)
+    {
+        var face = Props.Box(engine, word + " face", new Vector3(0, 1.4f, 0), new Vector3(0.8f, 0.5f, 0.06f), color, parent);
+        Props.Text(engine, word + " text", new Vector3(0, 0, -0.06f), word, 0.16f, Rgba.White, Rgba.Clear, face.Transform);
+        return face;
+    }
+}

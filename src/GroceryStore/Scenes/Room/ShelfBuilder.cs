@@ -1,0 +1,76 @@
+using System.Numerics;
+using Platform;
+using Platform.Physics;
+using Platform.Rendering;
+
+namespace GroceryStore.Scenes.Room;
+
+/// <summary>
+/// Builds the two kinds of shelf, front facing −Z: a low fruit rack with two rows of trays, and a tall
+/// breakfast shelf with two boards. Slot anchors are listed front row first, left to right.
+/// </summary>
+public static class ShelfBuilder
+{
+    public static ShelfFixture FruitRack(Engine engine, string name, Vector3 position)
+    {
+        var root = Root(engine, name, position, new Vector3(2.0f, 0.95f, 0.9f));
+        var t = root.Transform;
+        Props.Box(engine, "Rack base", new Vector3(0, 0.35f, 0), new Vector3(2.0f, 0.7f, 0.9f), Palette.Wood, t);
+        Props.Box(engine, "Rack tray", new Vector3(0, 0.74f, 0), new Vector3(2.04f, 0.08f, 0.94f), Palette.DarkWood, t);
+        Props.Box(engine, "Rack back", new Vector3(0, 0.95f, 0.42f), new Vector3(2.0f, 0.35f, 0.06f), Palette.DarkWood, t);
+        for (var x = -1f; x <= 1f; x += 2f / 3f)
+            Props.Box(engine, "Tray divider", new Vector3(x, 0.82f, 0), new Vector3(0.03f, 0.08f, 0.9f), Palette.Wood, t);
+        var slots = SlotRows(engine, t, new[] { -0.15f, 0.18f }, new[] { 0.80f, 0.80f }, 3, 0.62f);
+        var tag = PriceTag(engine, t, new Vector3(0, 0.55f, -0.5f));
+        return new ShelfFixture(root, true, slots, tag, Arrow(engine, t, 1.9f));
+    }
+
+    public static ShelfFixture BreakfastShelf(Engine engine, string name, Vector3 position)
+    {
+        var root = Root(engine, name, position, new Vector3(2.0f, 1.8f, 0.6f));
+        var t = root.Transform;
+        Props.Box(engine, "Shelf back", new Vector3(0, 0.9f, 0.27f), new Vector3(2.0f, 1.8f, 0.05f), Palette.ShelfWhite, t);
+        foreach (var x in new[] { -0.98f, 0.98f })
+            Props.Box(engine, "Shelf side", new Vector3(x, 0.9f, 0), new Vector3(0.05f, 1.8f, 0.6f), Palette.Metal, t);
+        foreach (var y in new[] { 0.08f, 0.62f, 1.16f, 1.76f })
+            Props.Box(engine, "Shelf board", new Vector3(0, y, 0), new Vector3(1.96f, 0.04f, 0.58f), Palette.ShelfWhite, t);
+        Props.Box(engine, "Shelf header", new Vector3(0, 1.68f, -0.3f), new Vector3(2.0f, 0.14f, 0.03f), Palette.WallBand, t);
+        var slots = SlotRows(engine, t, new[] { -0.05f, -0.05f }, new[] { 0.64f, 1.18f }, 4, 0.46f);
+        var tag = PriceTag(engine, t, new Vector3(0, 0.55f, -0.34f));
+        return new ShelfFixture(root, false, slots, tag, Arrow(engine, t, 2.3f));
+    }
+
+    private static SceneObject Root(Engine engine, string name, Vector3 position, Vector3 size)
+    {
+        var root = Props.Point(engine, name, position);
+        var collider = root.AddComponent<BoxCollider>();
+        collider.Size = size;
+        collider.Center = new Vector3(0, size.Y / 2, 0);
+        return root;
+    }
+
+    private static List<Transform> SlotRows(Engine engine, Transform parent, float[] rowZ, float[] rowY, int perRow, float spacing)
+    {
+        var slots = new List<Transform>();
+        for (var row = 0; row < rowZ.Length; row++)
+            for (var i = 0; i < perRow; i++)
+            {
+                var x = (i - (perRow - 1) / 2f) * spacing;
+                slots.Add(Props.Point(engine, $"Slot {slots.Count}", new Vector3(x, rowY[row], rowZ[row]), parent).Transform);
+            }
+        return slots;
+    }
+
+    private static WorldText PriceTag(Engine engine, Transform parent, Vector3 at) =>
+        Props.Text(engine, "Price tag", at, "", 0.11f, Palette.Ink, Palette.TagPaper, parent);
+
+    /// <summary>A marker that points down at the shelf; hidden until a tutorial step shows it.</summary>
+    private static SceneObject Arrow(Engine engine, Transform parent, float height)
+    {
+        var arrow = Props.Point(engine, "Arrow", new Vector3(0, height, -0.2f), parent);
+        Props.Shape(engine, "Arrow head", ShapeKind.Sphere, new Vector3(0, -0.05f, 0), new Vector3(0.22f, 0.22f, 0.22f), Palette.Marker, arrow.Transform);
+        Props.Box(engine, "Arrow tail", new Vector3(0, 0.22f, 0), new Vector3(0.08f, 0.36f, 0.08f), Palette.Marker, arrow.Transform);
+        arrow.Hide();
+        return arrow;
+    }
+}

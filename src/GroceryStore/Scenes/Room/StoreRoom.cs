@@ -1,0 +1,47 @@
+using System.Numerics;
+using Platform;
+
+namespace GroceryStore.Scenes.Room;
+
+/// <summary>Builds the whole room and hands back the points the game is wired to.</summary>
+public static class StoreRoom
+{
+    public static StoreRoomLayout Build(Engine engine)
+    {
+        StoreShell.Build(engine);
+        var shelves = new[]
+        {
+            ShelfBuilder.FruitRack(engine, "Fruit rack 1", new Vector3(-5.2f, 0, 4.8f)),
+            ShelfBuilder.FruitRack(engine, "Fruit rack 2", new Vector3(-2.2f, 0, 4.8f)),
+            ShelfBuilder.BreakfastShelf(engine, "Breakfast shelf 3", new Vector3(1.2f, 0, 5.4f)),
+            ShelfBuilder.BreakfastShelf(engine, "Breakfast shelf 4", new Vector3(-3.7f, 0, 1.4f)),
+        };
+        var (counter, displays) = CounterBuilder.Build(engine);
+        var counterTop = CounterBuilder.Position.Y + 1.02f;
+        return new StoreRoomLayout
+        {
+            PlayerStart = Facing(Props.Point(engine, "Player start", new Vector3(-0.5f, 0, -3.6f)), Vector3.UnitZ),
+            Entrance = Props.Point(engine, "Entrance", new Vector3(-5.5f, 0, -8.0f)).Transform,
+            Exit = Props.Point(engine, "Exit", new Vector3(6.6f, 0, -8.0f)).Transform,
+            CrateDrop = Props.Point(engine, "Crate drop", new Vector3(-2.5f, 0.4f, -4.2f)).Transform,
+            CashCounter = counter.Transform,
+            CounterDropPoint = Props.Point(engine, "Counter drop point", CounterBuilder.Position + new Vector3(-0.8f, counterTop, -0.15f)).Transform,
+            ProductEnd = Props.Point(engine, "Product end", CounterBuilder.Position + new Vector3(-1.35f, counterTop, 0.1f)).Transform,
+            CashStart = Props.Point(engine, "Cash start", CounterBuilder.Position + new Vector3(0.8f, 0.9f, 0.38f)).Transform,
+            CashEnd = Props.Point(engine, "Cash end", CounterBuilder.Position + new Vector3(0.3f, counterTop, 0.15f)).Transform,
+            CustomerLookAt = Props.Point(engine, "Customer looking point", CounterBuilder.Position + new Vector3(0, 1.2f, 1.2f)).Transform,
+            CashierStand = Facing(Props.Point(engine, "Cashier stand", CounterBuilder.Position + new Vector3(0, 0, 1.1f)), -Vector3.UnitZ),
+            QueueSpots = CounterBuilder.QueueSpots(engine),
+            Shelves = shelves,
+            Displays = displays,
+            Sign = FixtureBuilder.Sign(engine, new Vector3(-3.6f, 0, -5.3f)),
+            OrderTerminal = FixtureBuilder.OrderTerminal(engine, new Vector3(-7.4f, 0, -1.5f)),
+        };
+    }
+
+    private static Transform Facing(SceneObject point, Vector3 forward)
+    {
+        point.Transform.Forward = forward;
+        return point.Transform;
+    }
+}

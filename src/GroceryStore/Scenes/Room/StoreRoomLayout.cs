@@ -1,0 +1,24 @@
+using Platform;
+
+namespace GroceryStore.Scenes.Room;
+
+/// <summary>The points and fixtures of the built room that the game's components are wired to.</summary>
+public sealed class StoreRoomLayout
+{
+    public required Transform PlayerStart { get; init; }
+    public required Transform Entrance { get; init; }
+    public required Transform Exit { get; init; }
+    public required Transform CrateDrop { get; init; }
+    public required Transform CashCounter { get; init; }
+    public required Transform CounterDropPoint { get; init; }
+    public required Transform ProductEnd { get; init; }
+    public required Transform CashStart { get; init; }
+    public required Transform CashEnd { get; init; }
+    public required Transform CustomerLookAt { get; init; }
+    public required Transform CashierStand { get; init; }
+    public required IReadOnlyList<Transform> QueueSpots { get; init; }
+    public required IReadOnlyList<ShelfFixture> Shelves { get; init; }
+    public required CounterDisplays Displays { get; init; }
+    public required SignFixture Sign { get; init; }
+    public required SceneObject OrderTerminal { get; init; }
+}

@@ -1,0 +1,93 @@
+using GroceryStore.Scenes.Guidance;
+using GroceryStore.Scenes.Hud;
+using GroceryStore.Scenes.Products;
+using GroceryStore.Scenes.Room;
+using Platform;
+using Platform.FirstPerson;
+using Platform.Physics;
+using Platform.Ui;
+using Store;
+
+namespace GroceryStore.Scenes;
+
+/// <summary>The store scene: the room, the player, the HUD and the game's components wired to them.</summary>
+public static class StoreScene
+{
+    public static void Build(Engine engine)
+    {
+        var room = StoreRoom.Build(engine);
+        engine.Navigation.Bake(new(-9f, 0f, -9.5f), new(9f, 2f, 6.5f));
+        var hud = HudBuilder.Build(engine);
+        var player = BuildPlayer(engine, room);
+        var shelves = BuildShelves(engine, room);
+        var director = BuildDirector(engine, room, hud, player, shelves);
+        director.IngametextHolder = hud.Message;
+        hud.Message.Object.Hide();
+        TutorialSetup.Build(engine, room, hud.Instruction, shelves[0]);
+        TutorialSetup.WireKitTriggers(hud.Cash.Object.Transform.Parent!.Owner);
+    }
+
+    private static SceneObject BuildPlayer(Engine engine, StoreRoomLayout room)
+    {
+        var player = new SceneObject(engine, "Player") { Layer = Layers.Player };
+        player.Transform.Position = room.PlayerStart.Position;
+        player.AddComponent<FirstPersonController>();
+        return player;
+    }
+
+    private static List<AFPC_ShelfScript> BuildShelves(Engine engine, StoreRoomLayout room)
+    {
+        var shelves = new List<AFPC_ShelfScript>();
+        foreach (var fixture in room.Shelves)
+        {
+            var shelf = fixture.Root.AddComponent<AFPC_ShelfScript>();
+            shelf.id = (shelves.Count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            shelf.ShelfType = fixture.IsFruitRack ? ShelfType.Fruits_1 : ShelfType.BreakFast_2;
+            shelf.ShelfPrice = fixture.PriceTag;
+            shelf.arrow = fixture.Arrow;
+            Markers.Bob(fixture.Arrow);
+            shelf.productPrefabs.AddRange(ProductModels.All);
+            foreach (var slot in fixture.Slots) shelf.Shelf.Add(new ShelfSpace { _TransformPostion = slot });
+            shelves.Add(shelf);
+        }
+        return shelves;
+    }
+
+    private static GameManger BuildDirector(Engine engine, StoreRoomLayout room, Hud.Hud hud, SceneObject player, List<AFPC_ShelfScript> shelves)
+    {
+        var director = new SceneObject(engine, "Game manager").AddComponent<GameManger>();
+        director.CashCounter = room.CashCounter;
+        director.AllShelfsRef.AddRange(shelves);
+        foreach (var spot in room.QueueSpots)
+            director.CashCounterPos.Add(new CashCounterPosition { _TransformPostion = spot, LookAtPostion = room.CashCounter });
+        director.GiveChangePopup = BuildChangePopup(engine);
+        director.CustomerLookingPostion = room.CustomerLookAt.Owner;
+        director.PlaecObjectAtCounter = room.CounterDropPoint.Owner;
+        director.ProductEndingPosition = room.ProductEnd;
+        director.ProductBuyDropPosition = room.CrateDrop;
+        director.StoreLevel = hud.Level;
+        director.StoreFillamount = hud.LevelBar;
+        director.RecievedMoney = room.Displays.Received;
+        director.TotalMoney = room.Displays.Total;
+        director.ChangeMoney = room.Displays.Change;
+        director.GivingMoney = room.Displays.Giving;
+        director.CashStartpos = room.CashStart;
+        director.CashEndpos = room.CashEnd;
+        director.SPAWNPOSTION = room.PlayerStart;
+        director.PLAYER = player;
+        director.Doller = hud.Cash;
+        director.energy = hud.Energy;
+        return director;
+    }
+
+    /// <summary>The give-change popup's panel; its denomination controls arrive with the checkout.</summary>
+    private static SceneObject BuildChangePopup(Engine engine)
+    {
+        var popup = new SceneObject(engine, "Give change popup");
+        var panel = popup.AddComponent<UiImage>();
+        panel.Size = new(520, 300);
+        panel.Color = new(20, 28, 38, 220);
+        popup.Hide();
+        return popup;
+    }
+}

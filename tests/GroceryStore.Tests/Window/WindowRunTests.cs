@@ -1,0 +1,53 @@
+using GroceryStore.Tests.Support;
+
+namespace GroceryStore.Tests.Window;
+
+public class WindowRunTests : IDisposable
+{
+    private readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    [SkippableFact]
+    public void The_window_runs_for_a_few_seconds_and_its_screenshot_shows_a_drawn_store()
+    {
+        Skip.If(!File.Exists("/usr/bin/xvfb-run"), "Xvfb is not installed (apt-get install xvfb); the window test is skipped");
+        var shot = Path.Combine(_dir.Path, "store.png");
+
+        var run = ProgramRun.Start(new[]
+        {
+            "-a", "-s", "-screen 0 1280x720x24", "dotnet", ProgramRun.ProgramDll,
+            "--data-dir", _dir.Path, "--seconds", "4", "--screenshot", shot,
+        }, launcher: "xvfb-run");
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
+        var image = PngImage.Read(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(DistinctColours(image) > 200, "the screenshot is nearly blank");
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_run_says_what_to_do_instead_and_exits_1()
+    {
+        var run = ProgramRun.Start(new[] { "--data-dir", _dir.Path, "--seconds", "1" },
+            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("no display", line);
+        Assert.Contains("--headless", line);
+        Assert.Contains("xvfb-run", line);
+    }
+
+    private static int DistinctColours(PngImage image)
+    {
+        var colours = new HashSet<int>();
+        for (var y = 0; y < image.Height; y += 4)
+            for (var x = 0; x < image.Width; x += 4)
+            {
+                var (r, g, b) = image.At(x, y);
+                colours.Add(r << 16 | g << 8 | b);
+            }
+        return colours.Count;
+    }
+}
