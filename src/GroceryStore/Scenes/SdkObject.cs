@@ -8,7 +8,10 @@ public static class SdkObject
 {
     public static Kestrova Create(Engine engine)
     {
-        var sdk = new SceneObject(engine, "Kestrova").AddComponent<Kestrova>();
+        var host = new SceneObject(engine, "Kestrova");
+        // Kept from the start: the store scene may be built before the facade has woken.
+        host.KeepAcrossScenes();
+        var sdk = host.AddComponent<Kestrova>();
         sdk.SplashSceneName = SceneCatalog.Store;
         sdk.MainMenuSceneName = SceneCatalog.Store;
         return sdk;
