@@ -62,7 +62,7 @@ public static class ShelfBuilder
     }
 
     private static WorldText PriceTag(Engine engine, Transform parent, Vector3 at) =>
-        Props.Text(engine, "Price tag", at, "", 0.11f, Palette.Ink, Palette.TagPaper, parent);
+        Props.Text(engine, "Price tag", at, "", 0.15f, Palette.Ink, Palette.TagPaper, parent);
 
     /// <summary>A marker that points down at the shelf; hidden until a tutorial step shows it.</summary>
     private static SceneObject Arrow(Engine engine, Transform parent, float height)

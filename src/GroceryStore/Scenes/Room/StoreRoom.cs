@@ -9,6 +9,7 @@ public static class StoreRoom
     public static StoreRoomLayout Build(Engine engine)
     {
         StoreShell.Build(engine);
+        Decor.Build(engine);
         var shelves = new[]
         {
             ShelfBuilder.FruitRack(engine, "Fruit rack 1", new Vector3(-5.2f, 0, 4.8f)),

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+
+namespace GroceryStore.Scenes.Room;
+
+/// <summary>What makes the room read as a shop: aisle signs, a drinks fridge, baskets, plants and door mats.</summary>
+public static class Decor
+{
+    public static void Build(Engine engine)
+    {
+        AisleSign(engine, "FRESH FRUIT", new Vector3(-3.7f, 2.55f, 4.4f));
+        AisleSign(engine, "BREAKFAST", new Vector3(1.2f, 2.55f, 5.0f));
+        AisleSign(engine, "BREAKFAST", new Vector3(-3.7f, 2.45f, 1.2f));
+        DrinksFridge(engine, new Vector3(7.5f, 0, 3.2f));
+        Baskets(engine, new Vector3(-7.2f, 0, -5.2f));
+        Plant(engine, new Vector3(-7.3f, 0, -3.4f));
+        Plant(engine, new Vector3(-3.9f, 0, -6.6f));
+        Plant(engine, new Vector3(5.1f, 0, -6.6f));
+        Props.Box(engine, "Door mat", new Vector3((StoreShell.EntranceLeft + StoreShell.EntranceRight) / 2, 0.005f, -5.3f), new Vector3(2.0f, 0.01f, 1.2f), new Rgba(70, 60, 55));
+        Props.Box(engine, "Door mat", new Vector3((StoreShell.ExitLeft + StoreShell.ExitRight) / 2, 0.005f, -5.3f), new Vector3(1.8f, 0.01f, 1.2f), new Rgba(70, 60, 55));
+    }
+
+    private static void AisleSign(Engine engine, string word, Vector3 at)
+    {
+        Props.Box(engine, "Sign wire", at + new Vector3(0, 0.3f, 0), new Vector3(0.01f, 0.4f, 0.01f), Palette.Metal);
+        Props.Text(engine, word + " sign", at, word, 0.22f, Rgba.White, Palette.WallBand);
+    }
+
+    private static void DrinksFridge(Engine engine, Vector3 at)
+    {
+        var fridge = Props.SolidBox(engine, "Drinks fridge", at + new Vector3(0, 1.0f, 0), new Vector3(0.8f, 2.0f, 2.4f), Palette.ShelfWhite);
+        var t = fridge.Transform;
+        Props.Box(engine, "Fridge glass", new Vector3(-0.41f, 0.05f, 0), new Vector3(0.02f, 1.7f, 2.2f), new Rgba(40, 70, 100), t);
+        var colours = new[] { new Rgba(220, 40, 40), new Rgba(250, 200, 40), new Rgba(60, 170, 80), new Rgba(240, 120, 30) };
+        for (var shelf = 0; shelf < 3; shelf++)
+            for (var i = 0; i < 6; i++)
+                Props.Shape(engine, "Bottle", ShapeKind.Cylinder, new Vector3(-0.3f, -0.55f + shelf * 0.5f, -0.9f + i * 0.36f),
+                    new Vector3(0.1f, 0.3f, 0.1f), colours[(shelf + i) % colours.Length], t);
+        Props.Text(engine, "Fridge label", new Vector3(-0.45f, 0.93f, 0), "COLD DRINKS", 0.13f, Rgba.White, new Rgba(40, 110, 190), t);
+    }
+
+    private static void Baskets(Engine engine, Vector3 at)
+    {
+        for (var i = 0; i < 4; i++)
+            Props.Box(engine, "Basket", at + new Vector3(0, 0.12f + i * 0.09f, 0), new Vector3(0.5f, 0.08f, 0.35f), new Rgba(200, 40, 50));
+        Props.Text(engine, "Basket label", at + new Vector3(0, 0.6f, 0), "BASKETS", 0.08f, Rgba.White, new Rgba(200, 40, 50));
+    }
+
+    private static void Plant(Engine engine, Vector3 at)
+    {
+        Props.SolidBox(engine, "Plant pot", at + new Vector3(0, 0.2f, 0), new Vector3(0.4f, 0.4f, 0.4f), new Rgba(150, 90, 60));
+        Props.Shape(engine, "Plant leaves", ShapeKind.Sphere, at + new Vector3(0, 0.75f, 0), new Vector3(0.6f, 0.8f, 0.6f), new Rgba(60, 140, 60));
+    }
+}
