@@ -17,4 +17,6 @@ public static class Layers
     }
 
     public static int AllExcept(int layer) => ~(1 << layer);
+
+    public static bool Includes(int mask, int layer) => (mask & (1 << layer)) != 0;
 }

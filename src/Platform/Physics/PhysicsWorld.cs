@@ -1,22 +1,130 @@
 using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
 
 namespace Platform.Physics;
 
-/// <summary>Rigid bodies, colliders and ray casts on Jitter2.</summary>
-public sealed class PhysicsWorld(Engine engine)
+/// <summary>
+/// Rigid bodies, colliders and ray casts on Jitter2. Jitter is stepped at a fixed 1/60 s and only while some
+/// body is awake or has just been moved, pushed or woken, so a frame where everything rests costs next to nothing.
+/// </summary>
+public sealed partial class PhysicsWorld : IDisposable
 {
-    public Engine Engine { get; } = engine;
-    public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+    internal const float FixedStep = 1f / 60f;
+    // A long hitch is dropped rather than caught up, so a slow frame cannot snowball into slower ones.
+    private const int MaxStepsPerFrame = 4;
 
-    /// <summary>
-    /// The nearest non-trigger collider along the ray within <paramref name="maxDistance"/>, on a layer of
-    /// <paramref name="layerMask"/>. A collider the ray starts inside is not reported.
-    /// </summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = Layers.AllMask)
+    private readonly List<PhysicsBody> _bodies = new();
+    private readonly Dictionary<SceneObject, PhysicsBody> _byObject = new();
+    private readonly List<Collider> _triggers = new();
+    private readonly List<IDynamicTreeProxy> _candidates = new();
+    private World? _native;
+    private Vector3 _gravity = new(0, -9.81f, 0);
+    private float _accumulator;
+    private bool _stepRequested;
+    private bool _unsynced;
+    private long _syncedFrame = -1;
+
+    public PhysicsWorld(Engine engine)
     {
-        hit = default;
-        return false;
+        Engine = engine;
+        _rayFilter = AcceptRayCandidate;
     }
 
-    internal void Step(float deltaTime) { }
+    public Engine Engine { get; }
+
+    public Vector3 Gravity
+    {
+        get => _gravity;
+        set
+        {
+            _gravity = value;
+            if (_native is not null) _native.Gravity = value;
+        }
+    }
+
+    /// <summary>Jitter steps taken so far; idle frames do not add to it.</summary>
+    public long StepCount { get; private set; }
+
+    /// <summary>
+    /// Pushes transforms changed by code into the physics world now. Queries do this by themselves once a
+    /// frame; call it when a query must see an object moved since the frame's first query.
+    /// </summary>
+    public void SyncTransforms() => SyncAll();
+
+    /// <summary>Releases Jitter's unmanaged memory; the world is unusable afterwards.</summary>
+    public void Dispose()
+    {
+        _native?.Dispose();
+        _native = null;
+    }
+
+    internal void RequestStep() => _stepRequested = true;
+
+    internal void MarkUnsynced() => _unsynced = true;
+
+    internal void Step(float deltaTime)
+    {
+        SyncAll();
+        if (_native is null || (!_stepRequested && _native.RigidBodies.ActiveCount == 0))
+        {
+            _accumulator = 0;
+            return;
+        }
+        _accumulator += deltaTime;
+        var steps = 0;
+        for (; steps < MaxStepsPerFrame && _accumulator >= FixedStep * 0.999f; steps++)
+        {
+            _native.Step(FixedStep, multiThread: false);
+            _accumulator -= FixedStep;
+            StepCount++;
+        }
+        if (steps == 0) return;
+        if (steps == MaxStepsPerFrame) _accumulator = 0;
+        _stepRequested = false;
+        WriteBackAwakeBodies();
+    }
+
+    private void EnsureSynced()
+    {
+        if (_unsynced || _syncedFrame != Engine.Time.FrameCount) SyncAll();
+    }
+
+    private void SyncAll()
+    {
+        _unsynced = false;
+        _syncedFrame = Engine.Time.FrameCount;
+        if (_native is null) return;
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (!body.Sync(_native)) continue;
+            if (body.IsSimulated) _stepRequested = true;
+            else WakeBodiesTouching(body);
+        }
+    }
+
+    /// <summary>Wakes the simulated bodies whose bounds meet the shapes of <paramref name="moved"/>.</summary>
+    internal void WakeBodiesTouching(PhysicsBody moved)
+    {
+        var shapes = moved.Shapes;
+        for (var s = 0; s < shapes.Count; s++)
+        {
+            _candidates.Clear();
+            _native!.DynamicTree.Query(_candidates, shapes[s].WorldBoundingBox);
+            foreach (var proxy in _candidates)
+            {
+                if (proxy is not ColliderShape { Collider.Body: { IsSimulated: true } other } || other == moved) continue;
+                other.Native!.SetActivationState(true);
+                _stepRequested = true;
+            }
+        }
+    }
+
+    /// <summary>Writes the awake bodies' poses back to their objects; a body falls asleep without moving.</summary>
+    private void WriteBackAwakeBodies()
+    {
+        foreach (var native in _native!.RigidBodies.Active)
+            if (native.Tag is PhysicsBody { IsSimulated: true } body) body.WriteBack();
+    }
 }

@@ -1,0 +1,128 @@
+using System.Numerics;
+
+namespace Platform.Navigation;
+
+/// <summary>
+/// Walks its object over the baked floor grid: <see cref="SetDestination"/> plans the path at once, and every
+/// frame the agent moves along it at <see cref="Speed"/> in game time, turning to face where it walks, until it is
+/// within <see cref="StoppingDistance"/> of the destination. It moves the transform directly, at floor height.
+/// </summary>
+public sealed class NavAgent : Component
+{
+    private readonly List<Vector3> _corners = new();
+    private int _next;
+
+    /// <summary>Metres per second.</summary>
+    public float Speed { get; set; } = 2f;
+
+    /// <summary>Degrees per second the agent turns towards its walking direction.</summary>
+    public float AngularSpeed { get; set; } = 120f;
+
+    public float StoppingDistance { get; set; }
+
+    /// <summary>Holds the agent where it is while true; the path is kept.</summary>
+    public bool IsStopped { get; set; }
+
+    /// <summary>Where the current path ends: the asked point, or the nearest walkable point when that was blocked.</summary>
+    public Vector3 Destination { get; private set; }
+
+    public bool HasPath => _next < _corners.Count;
+
+    /// <summary>Path length left to the destination; 0 once arrived or without a path.</summary>
+    public float RemainingDistance { get; private set; }
+
+    /// <summary>World velocity of the last frame's walk; zero while standing.</summary>
+    public Vector3 Velocity { get; private set; }
+
+    /// <summary>Plans a path to <paramref name="target"/> from where the agent stands; false (and no path) when it cannot be reached.</summary>
+    public bool SetDestination(Vector3 target)
+    {
+        var from = Transform.Position;
+        _next = 0;
+        if (!Engine.Navigation.FindPath(from, target, _corners))
+        {
+            ResetPath();
+            return false;
+        }
+        Destination = _corners[^1];
+        RemainingDistance = PathLengthFrom(from);
+        return true;
+    }
+
+    public void ResetPath()
+    {
+        _corners.Clear();
+        _next = 0;
+        RemainingDistance = 0;
+        Velocity = Vector3.Zero;
+    }
+
+    /// <summary>Puts the agent at <paramref name="position"/> on the floor, dropping its path; true when that spot is walkable.</summary>
+    public bool Warp(Vector3 position)
+    {
+        ResetPath();
+        var navigation = Engine.Navigation;
+        Transform.Position = navigation.IsBaked ? position with { Y = navigation.FloorHeight } : position;
+        return navigation.IsWalkable(position);
+    }
+
+    internal void Step(float deltaTime)
+    {
+        if (!HasPath || IsStopped || deltaTime <= 0)
+        {
+            Velocity = Vector3.Zero;
+            return;
+        }
+        var before = Transform.Position;
+        var after = Walk(before, MathF.Min(Speed * deltaTime, RemainingDistance - StoppingDistance));
+        after.Y = Engine.Navigation.FloorHeight;
+        Transform.Position = after;
+        RemainingDistance = PathLengthFrom(after);
+        Velocity = (after - before) / deltaTime;
+        Turn(after - before, deltaTime);
+        if (RemainingDistance <= StoppingDistance + 1e-4f) ResetPath();
+    }
+
+    protected internal override void OnEnabled() => Engine.Navigation.Register(this);
+
+    protected internal override void OnDisabled()
+    {
+        Engine.Navigation.Unregister(this);
+        Velocity = Vector3.Zero;
+    }
+
+    /// <summary>Moves up to <paramref name="distance"/> along the path, passing corners as they are reached.</summary>
+    private Vector3 Walk(Vector3 position, float distance)
+    {
+        while (distance > 0 && HasPath)
+        {
+            var toCorner = Flat(_corners[_next] - position);
+            var length = toCorner.Length();
+            if (length > distance) return position + toCorner * (distance / length);
+            position = _corners[_next++];
+            distance -= length;
+        }
+        return position;
+    }
+
+    private void Turn(Vector3 walked, float deltaTime)
+    {
+        var direction = Flat(walked);
+        if (direction.LengthSquared() < 1e-12f) return;
+        var current = Transform.Rotation;
+        var wanted = Platform.Transform.LookRotation(direction, Vector3.UnitY);
+        var angle = 2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(current, wanted)), 0f, 1f));
+        var allowed = AngularSpeed * MathF.PI / 180f * deltaTime;
+        Transform.Rotation = angle <= allowed ? wanted : Quaternion.Slerp(current, wanted, allowed / angle);
+    }
+
+    private float PathLengthFrom(Vector3 position)
+    {
+        if (!HasPath) return 0;
+        var length = Flat(_corners[_next] - position).Length();
+        for (var i = _next + 1; i < _corners.Count; i++) length += Flat(_corners[i] - _corners[i - 1]).Length();
+        return length;
+    }
+
+    private static Vector3 Flat(Vector3 v) => v with { Y = 0 };
+}

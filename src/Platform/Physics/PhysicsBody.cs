@@ -1,0 +1,186 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Dynamics;
+using JitterBody = Jitter2.Dynamics.RigidBody;
+
+namespace Platform.Physics;
+
+/// <summary>
+/// The physics side of one scene object: its registered colliders, its rigid body component if any, and the
+/// Jitter body that carries the solid shapes. Keeps the object's transform and the Jitter body in step.
+/// </summary>
+internal sealed class PhysicsBody(PhysicsWorld world, SceneObject owner)
+{
+    private readonly List<Collider> _colliders = new();
+    private readonly List<ColliderShape> _attached = new();
+    private int _syncedVersion = -1;
+    private Vector3 _scale = new(float.NaN);
+    private bool _shapesChanged = true;
+
+    public SceneObject Object { get; } = owner;
+    public RigidBody? Motion { get; private set; }
+    public JitterBody? Native { get; private set; }
+
+    /// <summary>Position in the world's list, for removal without a search.</summary>
+    public int Index { get; set; }
+
+    public bool IsEmpty => _colliders.Count == 0 && Motion is null;
+
+    /// <summary>Moved by the simulation rather than by code.</summary>
+    public bool IsSimulated => Motion is not null && Native is not null;
+
+    public IReadOnlyList<ColliderShape> Shapes => _attached;
+
+    public void Add(Collider collider)
+    {
+        _colliders.Add(collider);
+        collider.Body = this;
+        MarkShapesChanged();
+    }
+
+    public void Remove(Collider collider)
+    {
+        _colliders.Remove(collider);
+        collider.Body = null;
+        MarkShapesChanged();
+    }
+
+    public void SetMotion(RigidBody? motion)
+    {
+        if (Motion is not null)
+        {
+            KeepVelocity(Motion);
+            Motion.Body = null;
+        }
+        Motion = motion;
+        if (motion is not null) motion.Body = this;
+        MarkShapesChanged();
+    }
+
+    public void MarkShapesChanged()
+    {
+        _shapesChanged = true;
+        world.MarkUnsynced();
+    }
+
+    /// <summary>
+    /// Pushes a changed transform or changed shapes into Jitter; true when that may set bodies in motion.
+    /// </summary>
+    public bool Sync(World native)
+    {
+        var t = Object.Transform;
+        if (t.Version == _syncedVersion && !_shapesChanged) return false;
+        var position = t.Position;
+        var rotation = t.Rotation;
+        ReadPose(position, rotation, t.LossyScale);
+        if (_shapesChanged) Rebuild(native);
+        _syncedVersion = t.Version;
+        if (Native is null) return false;
+        Native.Position = position;
+        Native.Orientation = rotation;
+        return true;
+    }
+
+    /// <summary>Copies the simulated pose onto the object.</summary>
+    public void WriteBack()
+    {
+        if (Native is null) return;
+        var t = Object.Transform;
+        Vector3 position = Native.Position;
+        Quaternion rotation = Native.Orientation;
+        t.Position = position;
+        t.Rotation = rotation;
+        ReadPose(position, rotation, t.LossyScale);
+        _syncedVersion = t.Version;
+    }
+
+    /// <summary>Applies the rigid body's settings (or static-ness) to the Jitter body.</summary>
+    public void ApplyMotion()
+    {
+        if (Native is null) return;
+        if (Motion is null)
+        {
+            Native.MotionType = MotionType.Static;
+            return;
+        }
+        Native.MotionType = Motion.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        Native.AffectedByGravity = Motion.UseGravity;
+        Native.Damping = (DragFactor(Motion.LinearDrag), DragFactor(Motion.AngularDrag));
+        if (!Motion.IsKinematic) Native.SetMassInertia(Motion.Mass);
+        Native.SetActivationState(true);
+        world.RequestStep();
+    }
+
+    /// <summary>Takes the shapes out of Jitter and drops the Jitter body.</summary>
+    public void Release(World? native)
+    {
+        if (Native is null) return;
+        if (Motion is not null) KeepVelocity(Motion);
+        DetachShapes();
+        native?.Remove(Native);
+        Native = null;
+    }
+
+    private void ReadPose(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        if (scale != _scale)
+        {
+            _scale = scale;
+            _shapesChanged = true;
+        }
+        foreach (var c in _colliders) c.UpdatePose(position, rotation, scale);
+    }
+
+    private void Rebuild(World native)
+    {
+        _shapesChanged = false;
+        if (Motion is null && !HasSolidCollider())
+        {
+            Release(native);
+            return;
+        }
+        if (Native is null) CreateNative(native);
+        else DetachShapes();
+        foreach (var c in _colliders)
+        {
+            if (!c.IsSolid) continue;
+            var shape = c.ShapeFor(_scale);
+            Native!.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            _attached.Add(shape);
+        }
+        ApplyMotion();
+    }
+
+    private void CreateNative(World native)
+    {
+        Native = native.CreateRigidBody();
+        Native.Tag = this;
+        if (Motion is null) return;
+        var (linear, angular) = Motion.PendingVelocity;
+        Native.Velocity = linear;
+        Native.AngularVelocity = angular;
+    }
+
+    private void DetachShapes()
+    {
+        // Jitter leaves bodies resting on a removed shape asleep in mid-air.
+        world.WakeBodiesTouching(this);
+        foreach (var shape in _attached) Native!.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        _attached.Clear();
+    }
+
+    private bool HasSolidCollider()
+    {
+        foreach (var c in _colliders)
+            if (c.IsSolid) return true;
+        return false;
+    }
+
+    private void KeepVelocity(RigidBody motion)
+    {
+        if (Native is not null) motion.RememberVelocity(Native.Velocity, Native.AngularVelocity);
+    }
+
+    // Jitter damps by a fraction per step; a drag d per second over one step of length h removes d·h / (1 + d·h).
+    private static float DragFactor(float drag) => drag * PhysicsWorld.FixedStep / (1f + drag * PhysicsWorld.FixedStep);
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Platform.Physics;
+
+/// <summary>Ray casts and overlap tests.</summary>
+public sealed partial class PhysicsWorld
+{
+    // Jitter bounds a ray by a finite length; this is far beyond any scene.
+    private const float LongestRay = 1e6f;
+
+    private readonly DynamicTree.RayCastFilterPre _rayFilter;
+    private Vector3 _rayOrigin;
+    private int _rayMask;
+
+    /// <summary>
+    /// The nearest non-trigger collider along the ray within <paramref name="maxDistance"/>, on a layer of
+    /// <paramref name="layerMask"/>. A collider the ray starts inside is not reported: the ray goes on to what
+    /// lies beyond, so a body never blocks an aim taken from within it.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = Layers.AllMask)
+    {
+        hit = default;
+        var length = direction.Length();
+        if (length < 1e-9f || !(maxDistance > 0)) return false;
+        EnsureSynced();
+        if (_native is null) return false;
+        var unit = direction / length;
+        _rayOrigin = origin;
+        _rayMask = layerMask;
+        if (!_native.DynamicTree.RayCast(origin, unit, MathF.Min(maxDistance, LongestRay), _rayFilter, null,
+                out var proxy, out var normal, out var lambda)) return false;
+        hit = new RaycastHit(((ColliderShape)proxy!).Collider, origin + unit * lambda, normal, lambda);
+        return true;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with the enabled colliders on <paramref name="layerMask"/>
+    /// that overlap the sphere; a radius of 0 tests a point. Returns how many were found.
+    /// </summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Layers.AllMask, bool includeTriggers = false)
+    {
+        results.Clear();
+        EnsureSynced();
+        if (_native is null) return 0;
+        QueryTree(center - new Vector3(radius), center + new Vector3(radius));
+        foreach (var proxy in _candidates)
+            if (proxy is ColliderShape { Collider: var c } && Layers.Includes(layerMask, c.Object.Layer) && c.OverlapsSphere(center, radius))
+                results.Add(c);
+        if (!includeTriggers) return results.Count;
+        foreach (var trigger in _triggers)
+            if (Layers.Includes(layerMask, trigger.Object.Layer) && trigger.OverlapsSphere(center, radius))
+                results.Add(trigger);
+        return results.Count;
+    }
+
+    /// <summary>Fills the candidate list with the solid shapes whose bounds overlap the box.</summary>
+    private void QueryTree(Vector3 min, Vector3 max)
+    {
+        _candidates.Clear();
+        _native!.DynamicTree.Query(_candidates, new JBoundingBox(min, max));
+    }
+
+    private bool AcceptRayCandidate(IDynamicTreeProxy proxy) =>
+        proxy is ColliderShape { Collider: var c } && Layers.Includes(_rayMask, c.Object.Layer) && !c.Contains(_rayOrigin);
+}

@@ -1,0 +1,51 @@
+using Jitter2;
+
+namespace Platform.Physics;
+
+/// <summary>Registering colliders and rigid bodies as their components are enabled and disabled.</summary>
+public sealed partial class PhysicsWorld
+{
+    internal void Add(Collider collider)
+    {
+        BodyOf(collider.Object).Add(collider);
+        if (!collider.IsSolid) _triggers.Add(collider);
+    }
+
+    internal void Remove(Collider collider)
+    {
+        if (collider.Body is not { } body) return;
+        if (!collider.IsSolid) _triggers.Remove(collider);
+        body.Remove(collider);
+        ReleaseIfEmpty(body);
+    }
+
+    internal void Attach(RigidBody motion) => BodyOf(motion.Object).SetMotion(motion);
+
+    internal void Detach(RigidBody motion)
+    {
+        if (motion.Body is not { } body || body.Motion != motion) return;
+        body.SetMotion(null);
+        ReleaseIfEmpty(body);
+    }
+
+    private PhysicsBody BodyOf(SceneObject obj)
+    {
+        if (_byObject.TryGetValue(obj, out var existing)) return existing;
+        _native ??= new World { Gravity = _gravity };
+        var body = new PhysicsBody(this, obj) { Index = _bodies.Count };
+        _bodies.Add(body);
+        _byObject.Add(obj, body);
+        return body;
+    }
+
+    private void ReleaseIfEmpty(PhysicsBody body)
+    {
+        if (!body.IsEmpty) return;
+        body.Release(_native);
+        _byObject.Remove(body.Object);
+        var last = _bodies[^1];
+        _bodies[body.Index] = last;
+        last.Index = body.Index;
+        _bodies.RemoveAt(_bodies.Count - 1);
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Platform.Tweens;
+
+/// <summary>The tween operations of <see cref="TweenSystem"/>, called on the transform they animate.</summary>
+public static class TransformTweens
+{
+    public static Tween Move(this Transform t, Vector3 to, float duration) => Tweens(t).Move(t, to, duration);
+
+    public static Tween LocalMove(this Transform t, Vector3 to, float duration) => Tweens(t).LocalMove(t, to, duration);
+
+    public static Tween LocalMoveY(this Transform t, float toY, float duration) => Tweens(t).LocalMoveY(t, toY, duration);
+
+    public static Tween LocalJump(this Transform t, Vector3 to, float jumpPower, int numJumps, float duration) =>
+        Tweens(t).LocalJump(t, to, jumpPower, numJumps, duration);
+
+    public static Tween Rotate(this Transform t, Quaternion to, float duration) => Tweens(t).Rotate(t, to, duration);
+
+    public static Tween LocalRotate(this Transform t, Quaternion to, float duration) => Tweens(t).LocalRotate(t, to, duration);
+
+    public static Tween Scale(this Transform t, Vector3 to, float duration) => Tweens(t).Scale(t, to, duration);
+
+    public static Tween LookAt(this Transform t, Vector3 worldPoint, float duration, bool yawOnly = false) =>
+        Tweens(t).LookAt(t, worldPoint, duration, yawOnly);
+
+    public static void KillTweens(this Transform t, bool complete = false) => Tweens(t).Kill(t, complete);
+
+    private static TweenSystem Tweens(Transform t) => t.Owner.Engine.Tweens;
+}

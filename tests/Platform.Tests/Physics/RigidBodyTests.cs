@@ -1,0 +1,121 @@
+using System.Numerics;
+using Platform.Physics;
+using Platform.Tests.Support;
+
+namespace Platform.Tests.Physics;
+
+public sealed class RigidBodyTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+    private readonly BoxCollider _floor;
+
+    public RigidBodyTests() => _floor = _world.Floor();
+
+    public void Dispose() => _world.Engine.Physics.Dispose();
+
+    [Theory]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 2f)]
+    public void A_thrown_crate_lands_on_the_floor_unless_gravity_is_off(bool useGravity, float expectedHeight)
+    {
+        var crate = _world.Crate("crate", new Vector3(0, 2, 0), useGravity);
+        crate.AddImpulse(new Vector3(1, 0, 0));
+
+        _world.RunFor(4f);
+
+        var position = crate.Transform.Position;
+        Assert.InRange(position.Y, expectedHeight - 0.02f, expectedHeight + 0.02f);
+        Assert.True(position.X > 0.5f, $"the throw carried the crate only to x {position.X}");
+    }
+
+    [Fact]
+    public void A_world_at_rest_is_not_stepped()
+    {
+        var crate = _world.Crate("crate", new Vector3(0, 1, 0));
+        _world.RunFor(4f);
+        var steps = _world.Engine.Physics.StepCount;
+
+        _world.RunFor(1f);
+
+        Assert.Equal(steps, _world.Engine.Physics.StepCount);
+        Assert.True(crate.Velocity.Length() < 0.01f);
+    }
+
+    [Theory]
+    [InlineData("pushed")]
+    [InlineData("moved by code")]
+    [InlineData("hit by a box placed by code")]
+    [InlineData("left without its floor")]
+    public void A_resting_crate_wakes_when(string disturbance)
+    {
+        var crate = _world.Crate("crate", new Vector3(0, 1, 0));
+        var pusher = _world.Box("pusher", new Vector3(5, 0.5f, 0), Vector3.One);
+        _world.RunFor(4f);
+        var rest = crate.Transform.Position;
+        var disturbed = rest;
+
+        switch (disturbance)
+        {
+            case "pushed": crate.AddImpulse(new Vector3(0, 3, 0)); break;
+            case "moved by code": crate.Transform.Position = disturbed = rest + new Vector3(0, 1, 0); break;
+            case "hit by a box placed by code": pusher.Transform.Position = rest + new Vector3(0.7f, 0, 0); break;
+            default: _floor.Enabled = false; break;
+        }
+        _world.RunFor(0.5f);
+
+        Assert.True(Vector3.Distance(disturbed, crate.Transform.Position) > 0.05f, $"the crate stayed at {crate.Transform.Position}");
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0.37f)]
+    [InlineData(3f, 0.05f)]
+    public void Linear_drag_slows_a_body_by_a_rate_per_second(float drag, float speedAfterOneSecond)
+    {
+        var crate = _world.Crate("crate", new Vector3(0, 5, 0), useGravity: false);
+        crate.LinearDrag = drag;
+        crate.Velocity = Vector3.UnitX;
+
+        _world.RunFor(1f);
+
+        Assert.InRange(crate.Velocity.X, speedAfterOneSecond - 0.01f, speedAfterOneSecond + 0.01f);
+    }
+
+    [Fact]
+    public void A_kinematic_body_ignores_impulses_and_gravity()
+    {
+        var crate = _world.Crate("crate", new Vector3(0, 2, 0));
+        crate.IsKinematic = true;
+        crate.AddImpulse(new Vector3(5, 0, 0));
+
+        _world.RunFor(1f);
+
+        Assert.True(Vector3.Distance(new Vector3(0, 2, 0), crate.Transform.Position) < 1e-4f);
+    }
+
+    [Fact]
+    public void Frames_with_a_moving_body_and_queries_allocate_nothing()
+    {
+        _world.Crate("resting", new Vector3(0, 1, 0));
+        var drifting = _world.Crate("drifting", new Vector3(3, 3, 0), useGravity: false);
+        drifting.Velocity = new Vector3(0, 0, 0.5f);
+        var found = new List<Collider>();
+        var physics = _world.Engine.Physics;
+        _world.RunFor(4f);
+        Frame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++) Frame();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(drifting.Transform.Position.Z > 2f, "the drifting crate was simulated");
+
+        void Frame()
+        {
+            physics.Raycast(new Vector3(0, 1, -5), Vector3.UnitZ, 20f, out _);
+            physics.OverlapSphere(Vector3.Zero, 1f, found, includeTriggers: true);
+            physics.MoveCharacter(new Vector3(2, 0, 0), 0.3f, 1.8f, new Vector3(-0.05f, 0, 0));
+            physics.Step(TestWorld.Frame);
+        }
+    }
+}

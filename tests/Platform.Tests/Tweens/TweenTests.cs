@@ -1,0 +1,176 @@
+using System.Numerics;
+using Platform.Tests.Support;
+using Platform.Tweens;
+
+namespace Platform.Tests.Tweens;
+
+public sealed class TweenTests
+{
+    private readonly TestWorld _world = new();
+    private readonly Transform _box;
+    private int _completions;
+
+    public TweenTests() => _box = _world.Create("box").Transform;
+
+    [Fact]
+    public void A_linear_move_is_halfway_at_half_time_and_calls_back_once_at_the_end()
+    {
+        var tween = _box.Move(new Vector3(10, 0, 0), 1f).SetEase(Ease.Linear).OnComplete(Completed);
+
+        _world.RunFor(0.5f);
+        Assert.Equal(5f, _box.Position.X, 3);
+        Assert.Equal(0, _completions);
+
+        _world.RunFor(1.5f);
+        Assert.Equal(new Vector3(10, 0, 0), _box.Position);
+        Assert.Equal(1, _completions);
+        Assert.False(tween.IsActive);
+    }
+
+    [Theory]
+    [InlineData(LoopType.Yoyo, 0.25f, 0.5f)]
+    [InlineData(LoopType.Yoyo, 0.6f, 0.8f)]
+    [InlineData(LoopType.Yoyo, 1.0f, 0f)]
+    [InlineData(LoopType.Yoyo, 1.25f, 0.5f)]
+    [InlineData(LoopType.Restart, 0.6f, 0.2f)]
+    [InlineData(LoopType.Restart, 0.9f, 0.8f)]
+    public void Endless_loops_go_back_and_forth_or_start_over_and_never_complete(LoopType loop, float seconds, float height)
+    {
+        _box.LocalMoveY(1f, 0.5f).SetEase(Ease.Linear).SetLoops(-1, loop).OnComplete(Completed);
+
+        _world.RunFor(seconds);
+
+        Assert.Equal(height, _box.LocalPosition.Y, 3);
+        Assert.Equal(0, _completions);
+    }
+
+    [Fact]
+    public void A_finite_yoyo_ends_back_at_its_start_and_calls_back_once()
+    {
+        _box.LocalMove(new Vector3(0, 0, 4), 0.5f).SetLoops(2, LoopType.Yoyo).OnComplete(Completed);
+
+        _world.RunFor(0.5f);
+        Assert.Equal(4f, _box.LocalPosition.Z, 3);
+
+        _world.RunFor(1f);
+        Assert.Equal(Vector3.Zero, _box.LocalPosition);
+        Assert.Equal(1, _completions);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Destroying_the_object_or_killing_its_tweens_stops_them_without_a_callback(bool destroy)
+    {
+        _box.Move(new Vector3(10, 0, 0), 1f).OnComplete(Completed);
+        _box.Scale(Vector3.Zero, 1f).OnComplete(Completed);
+        _world.RunFor(0.5f);
+
+        if (destroy) _box.Owner.Destroy();
+        else _world.Engine.Tweens.Kill(_box);
+        _world.Step();
+        var position = _box.Position;
+        _world.RunFor(1f);
+
+        Assert.Equal(position, _box.Position);
+        Assert.Equal(0, _completions);
+        Assert.Equal(0, _world.Engine.Tweens.Count);
+    }
+
+    [Fact]
+    public void Stopped_game_time_freezes_tweens_and_they_resume_with_it()
+    {
+        _box.Move(new Vector3(10, 0, 0), 1f).SetEase(Ease.Linear).OnComplete(Completed);
+        _world.RunFor(0.25f);
+
+        _world.Engine.Time.TimeScale = 0;
+        _world.RunFor(2f);
+        Assert.Equal(2.5f, _box.Position.X, 3);
+
+        _world.Engine.Time.TimeScale = 1;
+        _world.RunFor(0.75f);
+        Assert.Equal(10f, _box.Position.X, 3);
+        Assert.Equal(1, _completions);
+    }
+
+    [Fact]
+    public void The_start_is_read_when_the_tween_starts_after_its_delay()
+    {
+        _box.Move(new Vector3(10, 0, 0), 1f).SetEase(Ease.Linear).SetDelay(0.5f);
+        _world.RunFor(0.25f);
+        _box.Position = new Vector3(6, 0, 0);
+
+        _world.RunFor(0.75f);
+
+        Assert.Equal(8f, _box.Position.X, 3);
+    }
+
+    [Fact]
+    public void Rotating_takes_the_shortest_way()
+    {
+        _box.Rotation = Yaw(170);
+        _box.Rotate(Yaw(-170), 1f).SetEase(Ease.Linear);
+
+        _world.RunFor(0.5f);
+
+        Assert.True(Vector3.Distance(-Vector3.UnitZ, _box.Forward) < 1e-3f, $"facing {_box.Forward}");
+    }
+
+    [Fact]
+    public void Looking_at_a_point_turns_to_face_it()
+    {
+        _box.Position = new Vector3(1, 0, 1);
+        _box.LookAt(new Vector3(4, 0, 5), 0.5f);
+
+        _world.RunFor(0.5f);
+
+        Assert.True(Vector3.Distance(new Vector3(0.6f, 0, 0.8f), _box.Forward) < 1e-3f, $"facing {_box.Forward}");
+    }
+
+    [Fact]
+    public void A_jump_peaks_at_its_power_in_the_middle_of_each_hop_and_lands_on_the_target()
+    {
+        _box.LocalJump(new Vector3(4, 0, 0), 1.5f, 2, 1f).SetEase(Ease.Linear);
+
+        _world.RunFor(0.25f);
+        Assert.Equal(new Vector3(1, 1.5f, 0), Rounded(_box.LocalPosition));
+        _world.RunFor(0.25f);
+        Assert.Equal(new Vector3(2, 0, 0), Rounded(_box.LocalPosition));
+
+        _world.RunFor(0.5f);
+        Assert.Equal(new Vector3(4, 0, 0), _box.LocalPosition);
+    }
+
+    [Theory]
+    [MemberData(nameof(Eases))]
+    public void Every_ease_starts_at_zero_and_ends_at_one(Ease ease)
+    {
+        Assert.Equal(0f, Easing.Evaluate(ease, 0f), 5);
+        Assert.Equal(1f, Easing.Evaluate(ease, 1f), 5);
+    }
+
+    [Fact]
+    public void Stepping_running_tweens_allocates_nothing()
+    {
+        for (var i = 0; i < 50; i++)
+        {
+            var t = _world.Create($"box {i}").Transform;
+            t.LocalMoveY(1f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            t.Rotate(Quaternion.CreateFromAxisAngle(Vector3.UnitY, 2f), 0.7f).SetLoops(-1);
+        }
+        _world.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++) _world.Engine.Tweens.Step(TestWorld.Frame);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    public static TheoryData<Ease> Eases => new(Enum.GetValues<Ease>());
+
+    private void Completed() => _completions++;
+
+    private static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
+
+    private static Vector3 Rounded(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
+}
