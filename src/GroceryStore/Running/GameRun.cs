@@ -20,7 +20,7 @@ public static class GameRun
         var dataDir = DataFolder.Resolve(line.DataDir);
         using var prefs = SqlitePreferenceStore.Open(dataDir, Console.Error.WriteLine);
         using var fileLog = TextLogSink.ForFile(Path.Combine(dataDir, "game.log"));
-        var engine = new Engine(prefs, line.Seed ?? Environment.TickCount);
+        using var engine = new Engine(prefs, line.Seed ?? Environment.TickCount);
         engine.Log.Attach(new TextLogSink(Console.Out));
         engine.Log.Attach(fileLog);
         SceneCatalog.RegisterAll(engine);

@@ -9,7 +9,7 @@ namespace Platform;
 /// The world of one run: scene objects, the frame loop and the services game code reaches
 /// (time, clocks, randomness, logs, preferences, scenes, input, physics, navigation, tweens).
 /// </summary>
-public sealed class Engine
+public sealed class Engine : IDisposable
 {
     private static Engine? _current;
 
@@ -84,6 +84,9 @@ public sealed class Engine
     }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>Frees the physics world's native memory; the engine is not stepped again.</summary>
+    public void Dispose() => Physics.Dispose();
 
     /// <summary>A tap or click on the object's collider.</summary>
     public void Tap(SceneObject target)
