@@ -39,6 +39,29 @@ public class StoreSceneTests
     }
 
     [Fact]
+    public void Looking_around_and_then_walking_complete_the_first_two_tutorial_steps_in_turn()
+    {
+        var engine = Open();
+        var tutorial = TutorialController.instance!;
+
+        engine.Input.SetMove(new Vector2(0, 1));
+        engine.Step(1f / 60f);
+        engine.Input.SetMove(Vector2.Zero);
+        engine.Step(1f / 60f);
+        Assert.Equal(TUTORIAL_STEP.LOOK, tutorial.currentTutorialStep);
+
+        engine.Input.AddLook(new Vector2(5, 0));
+        engine.Step(1f / 60f);
+        Assert.Equal(TUTORIAL_STEP.MOVE, tutorial.currentTutorialStep);
+
+        engine.Input.SetMove(new Vector2(0, 1));
+        engine.Step(1f / 60f);
+        Assert.Equal(TUTORIAL_STEP.PICK_CRATE, tutorial.currentTutorialStep);
+        Assert.Equal(TutorialMessages.ForStep(TUTORIAL_STEP.PICK_CRATE), tutorial.instructionText.Text);
+        Assert.True(engine.Find("Crate marker")!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_saved_shelf_record_comes_back_as_products_on_that_shelf_with_its_price_tag()
     {
         _prefs.SetInt("IsTutorial", 0);
