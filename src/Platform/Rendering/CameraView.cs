@@ -1,12 +1,31 @@
+using System.Numerics;
+using Platform.Ui;
+
 namespace Platform.Rendering;
 
 /// <summary>The camera the window draws from: at its object, looking along its forward.</summary>
 public sealed class CameraView : Component
 {
+    /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 70f;
+    public float NearClip { get; set; } = 0.05f;
+    public float FarClip { get; set; } = 200f;
     public Rgba Background { get; set; } = new(180, 205, 230);
 
     public static CameraView? Main { get; private set; }
+
+    /// <summary>
+    /// The ray from the camera through a point of the 1280x720 reference canvas (+Y down) on a screen of
+    /// width/height <paramref name="aspect"/>; the direction has unit length.
+    /// </summary>
+    public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 referencePoint, float aspect)
+    {
+        var tanHalf = MathF.Tan(FieldOfView * MathF.PI / 360f);
+        var x = (referencePoint.X / UiElement.ReferenceWidth * 2f - 1f) * tanHalf * aspect;
+        var y = (1f - referencePoint.Y / UiElement.ReferenceHeight * 2f) * tanHalf;
+        var local = Vector3.Normalize(new Vector3(x, y, 1f));
+        return (Transform.Position, Vector3.Normalize(Vector3.Transform(local, Transform.Rotation)));
+    }
 
     protected internal override void OnEnabled() => Main = this;
 

@@ -7,6 +7,8 @@ public sealed class UiButton : UiElement
 {
     private readonly List<Action> _listeners = new();
 
+    public UiButton() => BlocksPointer = true;
+
     public string Label { get; set; } = "";
     /// <summary>The keyboard key bound to the button, by name ("E", "Space", "Enter"), or empty for none.</summary>
     public string Key { get; set; } = "";
@@ -18,10 +20,15 @@ public sealed class UiButton : UiElement
     public void AddListener(Action listener) => _listeners.Add(listener);
     public void RemoveAllListeners() => _listeners.Clear();
 
+    /// <summary>Raised after the listeners on every click; widgets built on the button use it, so
+    /// <see cref="RemoveAllListeners"/> in game code cannot cut them off.</summary>
+    public event Action? Clicked;
+
     /// <summary>A click: runs the listeners in the order they were added.</summary>
     public void Click()
     {
         if (!IsLive || !Interactable) return;
         for (var i = 0; i < _listeners.Count; i++) _listeners[i]();
+        Clicked?.Invoke();
     }
 }

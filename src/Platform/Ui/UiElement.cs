@@ -19,6 +19,14 @@ public abstract class UiElement : Component
     /// <summary>Higher values draw on top.</summary>
     public int DrawOrder { get; set; }
 
+    /// <summary>Takes the taps and clicks that land on it, so they never reach the world behind it.</summary>
+    public bool BlocksPointer { get; set; }
+
+    /// <summary>Back to front: by <see cref="DrawOrder"/>, then by creation.</summary>
+    /// <remarks>A <see cref="Comparison{T}"/>, not a comparer: sorting a list with a comparer allocates on every call.</remarks>
+    public static Comparison<UiElement> BackToFront { get; } =
+        static (a, b) => a.DrawOrder != b.DrawOrder ? a.DrawOrder.CompareTo(b.DrawOrder) : a.Order.CompareTo(b.Order);
+
     /// <summary>The element's rectangle on the reference canvas: top-left corner and size.</summary>
     public (Vector2 TopLeft, Vector2 Size) ReferenceRect()
     {

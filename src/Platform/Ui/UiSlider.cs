@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Rendering;
 
 namespace Platform.Ui;
@@ -6,6 +7,8 @@ namespace Platform.Ui;
 public sealed class UiSlider : UiElement
 {
     private float _value;
+
+    public UiSlider() => BlocksPointer = true;
 
     public float MinValue { get; set; }
     public float MaxValue { get; set; } = 1f;
@@ -28,6 +31,14 @@ public sealed class UiSlider : UiElement
 
     /// <summary>Sets the value without raising <see cref="ValueChanged"/>.</summary>
     public void SetValueWithoutNotify(float value) => _value = Math.Clamp(value, MinValue, MaxValue);
+
+    /// <summary>Sets the value the track shows at a reference-canvas point, as dragging the knob there would.</summary>
+    public void DragTo(Vector2 referencePoint)
+    {
+        var (topLeft, size) = ReferenceRect();
+        var fraction = size.X > 0 ? Math.Clamp((referencePoint.X - topLeft.X) / size.X, 0f, 1f) : 0f;
+        Value = MinValue + fraction * (MaxValue - MinValue);
+    }
 
     /// <summary>The fraction of the track the value stands at.</summary>
     public float Normalized => MaxValue > MinValue ? (_value - MinValue) / (MaxValue - MinValue) : 0f;

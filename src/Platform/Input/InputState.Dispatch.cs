@@ -1,0 +1,94 @@
+using System.Numerics;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Ui;
+
+namespace Platform.Input;
+
+/// <summary>Acting on the frame's input: clicks, bound keys and taps, UI first, then the world.</summary>
+public sealed partial class InputState
+{
+    /// <summary>How far a tap reaches into the world, in metres.</summary>
+    public const float TapRange = 10f;
+
+    private readonly List<UiElement> _uiTargets = new();
+    private readonly List<UiButton> _boundButtons = new();
+
+    /// <summary>Layers a tap's ray can hit; the player's own body is left out.</summary>
+    public int TapLayerMask { get; set; } = Layers.AllExcept(Layers.Player);
+
+    /// <summary>Acts on this frame's input (taps, clicks, bound keys) before the components run.</summary>
+    internal void Dispatch(Engine engine)
+    {
+        ContinueDrag();
+        for (var i = 0; i < _clicks.Count; i++) _clicks[i].Click();
+        for (var i = 0; i < _keys.Count; i++) DispatchKey(engine, _keys[i]);
+        if (_taps.Count == 0) return;
+        UiDrawList.Collect(engine, _uiTargets);
+        for (var i = 0; i < _taps.Count; i++) DispatchTap(engine, _taps[i]);
+        _uiTargets.Clear();
+    }
+
+    private void DispatchKey(Engine engine, string key)
+    {
+        if (string.Equals(key, EscapeKey, StringComparison.OrdinalIgnoreCase)) PointerCaptured = false;
+        CollectBoundButtons(engine, key);
+        // Collected before any click, so a button that a click reveals is not pressed by the same key.
+        for (var i = 0; i < _boundButtons.Count; i++) _boundButtons[i].Click();
+        _boundButtons.Clear();
+    }
+
+    private void CollectBoundButtons(Engine engine, string key)
+    {
+        var objects = engine.Objects;
+        for (var o = 0; o < objects.Count; o++)
+        {
+            if (!objects[o].ActiveInHierarchy) continue;
+            var components = objects[o].Components;
+            for (var c = 0; c < components.Count; c++)
+                if (components[c] is UiButton { IsLive: true } button
+                    && string.Equals(button.Key, key, StringComparison.OrdinalIgnoreCase))
+                    _boundButtons.Add(button);
+        }
+    }
+
+    private void DispatchTap(Engine engine, TapRequest tap)
+    {
+        if (tap.Kind == TapKind.Crosshair || (tap.Kind == TapKind.Pointer && PointerCaptured))
+        {
+            TapWorld(engine, Crosshair);
+            return;
+        }
+        if (UiHitTest.TopmostAt(_uiTargets, tap.Point) is { } target)
+        {
+            TapUi(target, tap.Point);
+            return;
+        }
+        if (tap.Kind == TapKind.Pointer && !KeepPointerFree) PointerCaptured = true;
+        else TapWorld(engine, tap.Point);
+    }
+
+    private void TapUi(UiElement target, Vector2 point)
+    {
+        switch (target)
+        {
+            case UiButton button:
+                button.Click();
+                break;
+            case UiSlider slider:
+                StartDrag(slider, point);
+                break;
+        }
+    }
+
+    private void TapWorld(Engine engine, Vector2 referencePoint)
+    {
+        var camera = CameraView.Main;
+        // Main is process-wide; a camera left over from another world must not aim this one's taps.
+        if (camera is null || !camera.IsLive || camera.Engine != engine) return;
+        var (origin, direction) = camera.ScreenPointToRay(referencePoint, ScreenAspect);
+        if (engine.Physics.Raycast(origin, direction, TapRange, out var hit, TapLayerMask)) engine.Tap(hit.Object);
+    }
+
+    private static Vector2 Crosshair => new(UiElement.ReferenceWidth / 2f, UiElement.ReferenceHeight / 2f);
+}

@@ -1,0 +1,38 @@
+using Raylib_cs;
+
+namespace WindowBackend;
+
+/// <summary>The names the input uses for raylib's keys: letters and digits as themselves, others spelled out.</summary>
+internal static class KeyNames
+{
+    private static readonly Dictionary<KeyboardKey, string> Names = Build();
+
+    public static string? Of(KeyboardKey key) => Names.GetValueOrDefault(key);
+
+    private static Dictionary<KeyboardKey, string> Build()
+    {
+        var names = new Dictionary<KeyboardKey, string>
+        {
+            [KeyboardKey.Space] = "Space",
+            [KeyboardKey.Enter] = "Enter",
+            [KeyboardKey.KpEnter] = "Enter",
+            [KeyboardKey.Tab] = "Tab",
+            [KeyboardKey.Escape] = "Escape",
+            [KeyboardKey.Backspace] = "Backspace",
+            [KeyboardKey.Delete] = "Delete",
+            [KeyboardKey.Up] = "Up",
+            [KeyboardKey.Down] = "Down",
+            [KeyboardKey.Left] = "Left",
+            [KeyboardKey.Right] = "Right",
+            [KeyboardKey.LeftShift] = "Shift",
+            [KeyboardKey.RightShift] = "Shift",
+            [KeyboardKey.Minus] = "Minus",
+            [KeyboardKey.Equal] = "Equal",
+            [KeyboardKey.Grave] = "Grave",
+        };
+        for (var k = KeyboardKey.A; k <= KeyboardKey.Z; k++) names[k] = ((char)k).ToString();
+        for (var k = KeyboardKey.Zero; k <= KeyboardKey.Nine; k++) names[k] = ((char)k).ToString();
+        for (var k = KeyboardKey.F1; k <= KeyboardKey.F12; k++) names[k] = "F" + (k - KeyboardKey.F1 + 1);
+        return names;
+    }
+}

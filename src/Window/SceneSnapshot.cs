@@ -1,0 +1,41 @@
+using Platform;
+using Platform.Rendering;
+using Platform.Ui;
+
+namespace WindowBackend;
+
+/// <summary>What one frame draws: the live shapes, world texts and UI elements, in lists reused every frame.</summary>
+internal sealed class SceneSnapshot
+{
+    private readonly List<ShapeRenderer> _shapes = new();
+    private readonly List<WorldText> _texts = new();
+    private readonly List<UiElement> _ui = new();
+
+    public IReadOnlyList<ShapeRenderer> Shapes => _shapes;
+    public IReadOnlyList<WorldText> Texts => _texts;
+    public IReadOnlyList<UiElement> Ui => _ui;
+
+    /// <summary>The camera to draw from, if it belongs to this world and is on.</summary>
+    public CameraView? Camera { get; private set; }
+
+    public void Collect(Engine engine)
+    {
+        _shapes.Clear();
+        _texts.Clear();
+        var objects = engine.Objects;
+        for (var o = 0; o < objects.Count; o++)
+        {
+            if (!objects[o].ActiveInHierarchy) continue;
+            var components = objects[o].Components;
+            for (var c = 0; c < components.Count; c++)
+            {
+                if (!components[c].IsLive) continue;
+                if (components[c] is ShapeRenderer shape) _shapes.Add(shape);
+                else if (components[c] is WorldText text) _texts.Add(text);
+            }
+        }
+        UiDrawList.Collect(engine, _ui);
+        var main = CameraView.Main;
+        Camera = main is not null && main.IsLive && main.Engine == engine ? main : null;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using Platform;
+
+namespace WindowBackend;
+
+/// <summary>Runs an engine in a native window: input in, one engine step, the world drawn, every frame.</summary>
+public static class WindowHost
+{
+    /// <summary>The longest step a slow frame may take, so a hitch never throws the player through a wall.</summary>
+    public const float MaxStep = 0.1f;
+
+    /// <summary>True when there is a display to open a window on (raylib crashes the process without one).</summary>
+    public static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>Runs until the window is closed, the engine quits or the seconds are up; 0 on success, 1 with no display.</summary>
+    public static int Run(Engine engine, WindowOptions options)
+    {
+        if (!HasDisplay())
+        {
+            Console.Error.WriteLine("No display (DISPLAY and WAYLAND_DISPLAY are unset): cannot open a window; try --headless");
+            return 1;
+        }
+        using var window = RenderWindow.Open(options.Title, options.Width, options.Height, options.Uncapped);
+        var input = new RaylibInput();
+        var clock = Stopwatch.StartNew();
+        while (!window.CloseRequested && !engine.QuitRequested && !TimeIsUp(options, clock))
+        {
+            input.Poll(engine);
+            options.BeforeFrame?.Invoke();
+            engine.Step(MathF.Min(Raylib_cs.Raylib.GetFrameTime(), MaxStep));
+            window.Draw(engine);
+        }
+        if (options.ScreenshotPath is { } path) RenderWindow.SaveScreenshot(path);
+        return 0;
+    }
+
+    private static bool TimeIsUp(WindowOptions options, Stopwatch clock) =>
+        options.Seconds is { } seconds && clock.Elapsed.TotalSeconds >= seconds;
+}

@@ -1,0 +1,17 @@
+namespace WindowBackend;
+
+/// <summary>How <see cref="WindowHost.Run"/> opens and runs the window.</summary>
+public sealed record WindowOptions
+{
+    public string Title { get; init; } = "Grocery Store";
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    /// <summary>Closes the window after this many seconds of real time; runs until closed when null.</summary>
+    public float? Seconds { get; init; }
+    /// <summary>Saves the last frame here as a PNG when the window closes.</summary>
+    public string? ScreenshotPath { get; init; }
+    /// <summary>No frame cap (for measuring); otherwise 60 frames a second.</summary>
+    public bool Uncapped { get; init; }
+    /// <summary>Runs each frame after the window's input is read and before the engine steps.</summary>
+    public Action? BeforeFrame { get; init; }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Platform.Rendering;
+using Platform.Ui;
+using Raylib_cs;
+
+namespace WindowBackend;
+
+/// <summary>
+/// Draws world texts as camera-facing cards inside the 3-D pass, so shelves and walls hide the tags behind
+/// them and the size follows the distance by itself. Plates go first, then the letters from far to near:
+/// the letters' see-through edges never cut into a card drawn after them.
+/// </summary>
+internal sealed class WorldTextDrawer
+{
+    private const float PlatePadding = 0.25f;
+    private const float PlateBehind = 0.004f;
+    private const float MinPixels = 1.5f;
+    // A card turned to the camera would cut into the shelf edge it is stuck on; drawn this much nearer the
+    // eye (and shrunk to look the same size) it clears it, while anything really in front still hides it.
+    private const float MaxPull = 0.2f;
+
+    // A Comparison, not a comparer: sorting a list with a comparer allocates on every call.
+    private static readonly Comparison<TextCard> FarFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
+
+    private readonly TextPainter _painter;
+    private readonly List<TextCard> _visible = new();
+
+    public WorldTextDrawer(TextPainter painter) => _painter = painter;
+
+    public void Draw(IReadOnlyList<WorldText> texts, CameraView view, in ViewFrustum frustum)
+    {
+        Gather(texts, view, frustum);
+        if (_visible.Count == 0) return;
+        var right = RaylibSpace.Point(view.Transform.Right);
+        var up = RaylibSpace.Point(view.Transform.Up);
+        var behind = RaylibSpace.Point(view.Transform.Forward) * PlateBehind;
+        Rlgl.DisableBackfaceCulling();
+        for (var i = 0; i < _visible.Count; i++) DrawPlate(_visible[i], right, up, behind);
+        for (var i = 0; i < _visible.Count; i++) DrawLetters(_visible[i], right, up);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        _visible.Clear();
+    }
+
+    private void Gather(IReadOnlyList<WorldText> texts, CameraView view, in ViewFrustum frustum)
+    {
+        for (var i = 0; i < texts.Count; i++)
+        {
+            var text = texts[i];
+            if (text.Text.Length == 0) continue;
+            var at = text.Transform.Position;
+            var depth = frustum.Depth(at);
+            if (depth < view.NearClip || frustum.PixelsAcross(at, text.Height) < MinPixels) continue;
+            if (!frustum.SeesSphere(at, text.Height * text.Text.Length)) continue;
+            _visible.Add(Pulled(text, at, frustum.Eye, depth));
+        }
+        _visible.Sort(FarFirst);
+    }
+
+    private TextCard Pulled(WorldText text, Vector3 at, Vector3 eye, float depth)
+    {
+        var toEye = eye - at;
+        var distance = toEye.Length();
+        var pull = MathF.Min(MaxPull, distance * 0.5f);
+        var shrink = distance > 1e-4f ? (distance - pull) / distance : 1f;
+        var origin = distance > 1e-4f ? at + toEye * (pull / distance) : at;
+        return new TextCard(text, RaylibSpace.Point(origin), text.Height * shrink / _painter.BaseSize, depth);
+    }
+
+    private void DrawPlate(in TextCard card, Vector3 right, Vector3 up, Vector3 behind)
+    {
+        if (card.Text.Background.A == 0) return;
+        var size = _painter.Measure(card.Text.Text, _painter.BaseSize);
+        var pad = _painter.BaseSize * PlatePadding;
+        var plate = new Rectangle(-size.X / 2f - pad, -size.Y / 2f - pad * 0.6f, size.X + 2 * pad, size.Y + 1.2f * pad);
+        using (new CardSpace(card.Origin + behind, right, up, card.Unit))
+            Raylib.DrawRectangleRounded(plate, 0.3f, 6, RaylibSpace.Color(card.Text.Background));
+    }
+
+    private void DrawLetters(in TextCard card, Vector3 right, Vector3 up)
+    {
+        var size = _painter.Measure(card.Text.Text, _painter.BaseSize);
+        using (new CardSpace(card.Origin, right, up, card.Unit))
+            _painter.Draw(card.Text.Text, TextBox.Centered(size), _painter.BaseSize, TextAlign.Center, RaylibSpace.Color(card.Text.Color), wrap: false);
+    }
+}

@@ -1,0 +1,21 @@
+using Platform.FirstPerson;
+using Platform.Physics;
+using Platform.Tests.Support;
+
+namespace Platform.Tests.FirstPerson;
+
+/// <summary>A first-person player at the origin, facing +Z, stepped once so its camera exists.</summary>
+internal sealed class PlayerFixture
+{
+    public PlayerFixture()
+    {
+        var body = World.Create("Player");
+        body.Layer = Layers.Player;
+        Player = body.AddComponent<FirstPersonController>();
+        World.Step();
+    }
+
+    public TestWorld World { get; } = new();
+    public Engine Engine => World.Engine;
+    public FirstPersonController Player { get; }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Platform.FirstPerson;
+using Platform.Tests.Support;
+
+namespace Platform.Tests.FirstPerson;
+
+public sealed class TouchControlsTests
+{
+    [Fact]
+    public void The_joystick_reports_use_each_time_the_finger_goes_down()
+    {
+        var world = new TestWorld();
+        var stick = world.Add<MovementJoystick>("Joystick");
+        var uses = 0;
+        stick.Used += () => uses++;
+        world.Step();
+        var input = world.Engine.Input;
+        foreach (var axis in new[] { new Vector2(0, 1), new Vector2(1, 0), Vector2.Zero, new Vector2(0, -1) })
+        {
+            input.SetMove(axis);
+            world.Step(3);
+        }
+        Assert.Equal(2, uses);
+    }
+
+    [Fact]
+    public void The_look_pad_reports_use_on_every_frame_of_dragging()
+    {
+        var world = new TestWorld();
+        var pad = world.Add<TouchLookPad>("LookPad");
+        var uses = 0;
+        pad.Used += () => uses++;
+        world.Step();
+        foreach (var dragging in new[] { true, true, false, true, false })
+        {
+            if (dragging) world.Engine.Input.AddLook(new Vector2(1, 0));
+            world.Step();
+        }
+        Assert.Equal(3, uses);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Platform.Tests.Support;
+using Platform.Ui;
+
+namespace Platform.Tests.Input;
+
+public sealed class InputDispatchTests
+{
+    [Theory]
+    [InlineData("E", true, 1)]
+    [InlineData("e", true, 1)]
+    [InlineData("Q", true, 0)]
+    [InlineData("E", false, 0)]
+    public void A_key_press_clicks_the_visible_buttons_bound_to_it(string key, bool visible, int clicks)
+    {
+        var f = new InputFixture();
+        f.Button.Object.SetActive(visible);
+        f.Engine.Input.PressKey(key);
+        f.World.Step(2);
+        Assert.Equal(clicks, f.Clicks);
+    }
+
+    [Fact]
+    public void A_key_press_does_not_click_a_button_that_its_own_click_reveals()
+    {
+        var f = new InputFixture();
+        var second = f.World.Add<UiButton>("Second");
+        second.Key = "E";
+        var secondClicks = 0;
+        second.AddListener(() => secondClicks++);
+        f.Button.AddListener(second.Object.Show);
+        f.World.Step();
+        second.Object.Hide();
+        f.Engine.Input.PressKey("E");
+        f.World.Step();
+        Assert.Equal((1, 0), (f.Clicks, secondClicks));
+    }
+
+    [Theory]
+    [InlineData(640f, 360f, 1, false)]
+    [InlineData(100f, 360f, 0, true)]
+    public void A_tap_is_taken_by_the_button_under_it_and_otherwise_reaches_the_world(float x, float y, int clicks, bool crateTapped)
+    {
+        var f = new InputFixture();
+        f.Engine.Input.ScreenAspect = 1f;
+        // Wide enough that a tap beside the button still hits the crate.
+        f.Crate.Object.GetComponent<Platform.Physics.BoxCollider>()!.Size = new Vector3(10, 1, 1);
+        f.World.Step();
+        f.Engine.Input.TapAt(new Vector2(x, y));
+        f.World.Step();
+        Assert.Equal((clicks, crateTapped), (f.Clicks, f.CrateTapped));
+    }
+
+    [Fact]
+    public void A_tap_on_a_disabled_button_is_still_kept_from_the_world()
+    {
+        var f = new InputFixture();
+        f.Button.Interactable = false;
+        f.Engine.Input.TapAt(InputFixture.ScreenCenter);
+        f.World.Step();
+        Assert.Equal((0, false), (f.Clicks, f.CrateTapped));
+    }
+
+    [Theory]
+    [InlineData(3f, true)]
+    [InlineData(12f, false)]
+    public void The_crosshair_taps_what_the_camera_aims_at_within_reach(float distance, bool tapped)
+    {
+        var f = new InputFixture();
+        f.Crate.Transform.Position = new Vector3(0, 0, distance);
+        f.World.Step();
+        f.Engine.Input.TapCrosshair();
+        f.World.Step();
+        Assert.Equal(tapped, f.CrateTapped);
+        Assert.Equal(0, f.Clicks);
+    }
+
+    [Fact]
+    public void Clicks_and_taps_act_once_and_are_gone_the_next_frame()
+    {
+        var f = new InputFixture();
+        f.Engine.Input.Click(f.Button);
+        f.Engine.Input.PressKey("E");
+        f.World.Step(3);
+        Assert.Equal(2, f.Clicks);
+        Assert.False(f.Engine.Input.WasKeyPressed("E"));
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Platform.Rendering;
+using Platform.Tests.Support;
+
+namespace Platform.Tests.Input;
+
+public sealed class ScreenPointToRayTests
+{
+    [Fact]
+    public void The_ray_through_the_screen_centre_is_the_camera_forward()
+    {
+        var world = new TestWorld();
+        var camera = world.Add<CameraView>("Camera");
+        camera.Transform.Position = new Vector3(1, 2, 3);
+        camera.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.7f, -0.3f, 0f);
+        var (origin, direction) = camera.ScreenPointToRay(new Vector2(640, 360), 16f / 9f);
+        Assert.Equal(camera.Transform.Position, origin);
+        Assert.True(Vector3.Distance(camera.Transform.Forward, direction) < 1e-5f);
+    }
+
+    [Theory]
+    [InlineData(640f, 0f, 0f, 1f)]
+    [InlineData(640f, 720f, 0f, -1f)]
+    [InlineData(1280f, 360f, 1f, 0f)]
+    [InlineData(0f, 360f, -1f, 0f)]
+    public void Screen_edges_lie_at_the_edges_of_the_field_of_view(float x, float y, float right, float up)
+    {
+        var world = new TestWorld();
+        var camera = world.Add<CameraView>("Camera");
+        camera.FieldOfView = 90f;
+        var (_, direction) = camera.ScreenPointToRay(new Vector2(x, y), 2f);
+        // tan(45°) = 1: the top edge is one unit up per unit ahead, the side edge one aspect across.
+        var expected = Vector3.Normalize(new Vector3(right * 2f, up, 1f));
+        Assert.True(Vector3.Distance(expected, direction) < 1e-5f);
+    }
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Platform.Tests.Support;
+using Platform.Ui;
+
+namespace Platform.Tests.Ui;
+
+public sealed class UiHitTestTests
+{
+    [Fact]
+    public void The_front_most_live_pointer_target_is_found()
+    {
+        var world = new TestWorld();
+        var back = world.Add<UiButton>("Back");
+        var front = world.Add<UiButton>("Front");
+        back.DrawOrder = 5;
+        front.DrawOrder = 9;
+        var label = world.Add<UiText>("Label");
+        label.DrawOrder = 20;
+        world.Step();
+        var found = new List<string?>();
+        var list = new List<UiElement>();
+        foreach (var hide in new[] { (SceneObject?)null, front.Object, back.Object })
+        {
+            hide?.Hide();
+            UiDrawList.Collect(world.Engine, list);
+            found.Add(UiHitTest.TopmostAt(list, new Vector2(640, 360))?.Object.Name);
+        }
+        Assert.Equal(["Front", "Back", null], found);
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Platform.Tests.Support;
+using Platform.Ui;
+
+namespace Platform.Tests.Ui;
+
+public sealed class UiSliderTests
+{
+    [Theory]
+    [InlineData(540f, 10f)]
+    [InlineData(640f, 15f)]
+    [InlineData(700f, 18f)]
+    [InlineData(400f, 10f)]
+    [InlineData(900f, 20f)]
+    public void Dragging_sets_the_value_where_the_pointer_is_along_the_track(float x, float expected)
+    {
+        var world = new TestWorld();
+        var slider = world.Add<UiSlider>("Price");
+        slider.Size = new Vector2(200, 30);
+        slider.MinValue = 10f;
+        slider.MaxValue = 20f;
+        var reported = new List<float>();
+        slider.ValueChanged += reported.Add;
+        slider.DragTo(new Vector2(x, 360));
+        Assert.Equal(expected, slider.Value, 4);
+        Assert.Equal([expected], reported);
+    }
+}
