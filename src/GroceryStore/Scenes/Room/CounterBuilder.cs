@@ -37,8 +37,9 @@ public static class CounterBuilder
         Props.Box(engine, "Display", new Vector3(0, 0.45f, 0), new Vector3(0.75f, 0.62f, 0.06f), Palette.Screen, pole.Transform);
         WorldText Row(string label, float y)
         {
-            Props.Text(engine, label + " label", new Vector3(-0.2f, y, -0.05f), label, 0.08f, new(170, 200, 230), Rgba.Clear, pole.Transform);
-            return Props.Text(engine, label + " value", new Vector3(0.18f, y, -0.05f), "", 0.1f, new(120, 255, 160), Rgba.Clear, pole.Transform);
+            // On the cashier's side of the screen: the one who reads the numbers stands behind the counter.
+            Props.Text(engine, label + " label", new Vector3(0.2f, y, 0.05f), label, 0.08f, new(170, 200, 230), Rgba.Clear, pole.Transform);
+            return Props.Text(engine, label + " value", new Vector3(-0.18f, y, 0.05f), "", 0.1f, new(120, 255, 160), Rgba.Clear, pole.Transform);
         }
         return new CounterDisplays(Row("BILL", 0.66f), Row("CASH", 0.52f), Row("CHANGE", 0.38f), Row("GIVEN", 0.24f));
     }
