@@ -11,10 +11,12 @@ internal readonly ref struct CardSpace
 {
     public CardSpace(Vector3 origin, Vector3 right, Vector3 up, float unit)
     {
+        // rlgl gives 2-D vertices its layering depth (about -1) as z; a card that kept a z axis would sit a
+        // unit along raylib's -Z from its point, so the z row is zero and flattens that depth onto the card.
         var card = new Matrix4x4(
             right.X * unit, right.Y * unit, right.Z * unit, 0,
             -up.X * unit, -up.Y * unit, -up.Z * unit, 0,
-            0, 0, 1, 0,
+            0, 0, 0, 0,
             origin.X, origin.Y, origin.Z, 1);
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(Matrix4x4.Transpose(card));

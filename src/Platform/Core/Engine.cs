@@ -92,8 +92,9 @@ public sealed class Engine : IDisposable
     public void Tap(SceneObject target)
     {
         if (target.IsDestroyed || !target.ActiveInHierarchy) return;
-        foreach (var c in target.Components)
-            if (c.IsLive) c.OnTapped();
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i].IsLive) components[i].OnTapped();
     }
 
     public void SetFocus(bool focused)
@@ -101,8 +102,11 @@ public sealed class Engine : IDisposable
         if (_focused == focused) return;
         _focused = focused;
         for (var i = 0; i < _objects.Count; i++)
-            foreach (var c in _objects[i].Components)
-                if (c.IsLive) c.OnFocusChanged(focused);
+        {
+            var components = _objects[i].Components;
+            for (var j = 0; j < components.Count; j++)
+                if (components[j].IsLive) components[j].OnFocusChanged(focused);
+        }
     }
 
     public SceneObject? Find(string name)
@@ -126,8 +130,11 @@ public sealed class Engine : IDisposable
     public void FindComponents<T>(List<T> into) where T : class
     {
         foreach (var o in _objects)
-            foreach (var c in o.Components)
-                if (c is T match && !c.IsDestroyed) into.Add(match);
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T match && !components[i].IsDestroyed) into.Add(match);
+        }
     }
 
     internal void Register(SceneObject obj) => _objects.Add(obj);
