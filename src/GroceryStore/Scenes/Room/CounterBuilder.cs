@@ -33,14 +33,13 @@ public static class CounterBuilder
 
     private static CounterDisplays BuildDisplays(Engine engine, Transform counter)
     {
-        var pole = Props.Box(engine, "Display pole", new Vector3(1.35f, 0.8f, 0), new Vector3(0.06f, 0.6f, 0.06f), Palette.Metal, counter);
-        Props.Box(engine, "Display", new Vector3(0, 0.45f, 0), new Vector3(0.75f, 0.62f, 0.06f), Palette.Screen, pole.Transform);
+        var pole = Props.Box(engine, "Display pole", new Vector3(1.3f, 0.62f, 0), new Vector3(0.05f, 0.25f, 0.05f), Palette.Metal, counter);
         WorldText Row(string label, float y)
         {
-            // On the cashier's side of the screen: the one who reads the numbers stands behind the counter.
-            Props.Text(engine, label + " label", new Vector3(0.2f, y, 0.05f), label, 0.08f, new(170, 200, 230), Rgba.Clear, pole.Transform);
-            return Props.Text(engine, label + " value", new Vector3(-0.18f, y, 0.05f), "", 0.1f, new(120, 255, 160), Rgba.Clear, pole.Transform);
+            // Plates that face whoever looks, so the cashier and the queue both read the same display.
+            Props.Text(engine, label + " label", new Vector3(0, y + 0.055f, 0), label, 0.045f, new(170, 200, 230), Palette.Screen, pole.Transform);
+            return Props.Text(engine, label + " value", new Vector3(0, y, 0), "", 0.07f, new(120, 255, 160), Palette.Screen, pole.Transform);
         }
-        return new CounterDisplays(Row("BILL", 0.66f), Row("CASH", 0.52f), Row("CHANGE", 0.38f), Row("GIVEN", 0.24f));
+        return new CounterDisplays(Row("BILL", 0.56f), Row("CASH", 0.43f), Row("CHANGE", 0.30f), Row("GIVEN", 0.17f));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Platform.Physics;
 using Platform.Rendering;
 
 namespace GroceryStore.Scenes.Room;
@@ -27,17 +28,30 @@ public static class Decor
         Props.Text(engine, word + " sign", at, word, 0.22f, Rgba.White, Palette.WallBand);
     }
 
+    /// <summary>A fridge open at the front: bottles on boards behind a pane of glass, in a frame.</summary>
     private static void DrinksFridge(Engine engine, Vector3 at)
     {
-        var fridge = Props.SolidBox(engine, "Drinks fridge", at + new Vector3(0, 1.0f, 0), new Vector3(0.8f, 2.0f, 2.4f), Palette.ShelfWhite);
+        var fridge = Props.Point(engine, "Drinks fridge", at);
+        var body = fridge.AddComponent<BoxCollider>();
+        body.Size = new Vector3(0.8f, 2.0f, 2.4f);
+        body.Center = new Vector3(0, 1.0f, 0);
         var t = fridge.Transform;
-        Props.Box(engine, "Fridge glass", new Vector3(-0.41f, 0.05f, 0), new Vector3(0.02f, 1.7f, 2.2f), new Rgba(40, 70, 100), t);
+        Props.Box(engine, "Fridge back", new Vector3(0.2f, 1.0f, 0), new Vector3(0.4f, 2.0f, 2.4f), Palette.ShelfWhite, t);
+        foreach (var y in new[] { 0.05f, 1.95f })
+            Props.Box(engine, "Fridge frame", new Vector3(-0.2f, y, 0), new Vector3(0.4f, 0.1f, 2.4f), Palette.ShelfWhite, t);
+        foreach (var z in new[] { -1.15f, 1.15f })
+            Props.Box(engine, "Fridge frame", new Vector3(-0.2f, 1.0f, z), new Vector3(0.4f, 2.0f, 0.1f), Palette.ShelfWhite, t);
         var colours = new[] { new Rgba(220, 40, 40), new Rgba(250, 200, 40), new Rgba(60, 170, 80), new Rgba(240, 120, 30) };
         for (var shelf = 0; shelf < 3; shelf++)
+        {
+            var boardY = 0.4f + shelf * 0.5f;
+            Props.Box(engine, "Fridge board", new Vector3(-0.15f, boardY, 0), new Vector3(0.3f, 0.03f, 2.2f), Palette.Metal, t);
             for (var i = 0; i < 6; i++)
-                Props.Shape(engine, "Bottle", ShapeKind.Cylinder, new Vector3(-0.3f, -0.55f + shelf * 0.5f, -0.9f + i * 0.36f),
+                Props.Shape(engine, "Bottle", ShapeKind.Cylinder, new Vector3(-0.15f, boardY + 0.17f, -0.9f + i * 0.36f),
                     new Vector3(0.1f, 0.3f, 0.1f), colours[(shelf + i) % colours.Length], t);
-        Props.Text(engine, "Fridge label", new Vector3(-0.45f, 0.93f, 0), "COLD DRINKS", 0.13f, Rgba.White, new Rgba(40, 110, 190), t);
+        }
+        Props.Box(engine, "Fridge glass", new Vector3(-0.38f, 1.0f, 0), new Vector3(0.02f, 1.8f, 2.2f), new Rgba(170, 210, 235, 70), t);
+        Props.Text(engine, "Fridge label", new Vector3(-0.45f, 2.12f, 0), "COLD DRINKS", 0.13f, Rgba.White, new Rgba(40, 110, 190), t);
     }
 
     private static void Baskets(Engine engine, Vector3 at)

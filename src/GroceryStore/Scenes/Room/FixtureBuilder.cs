@@ -17,7 +17,10 @@ public static class FixtureBuilder
         var board = root.AddComponent<BoxCollider>();
         board.Size = new Vector3(0.8f, 0.5f, 0.1f);
         board.Center = new Vector3(0, 1.4f, 0);
-        return new SignFixture(root, Face(engine, t, "OPEN", Palette.OpenGreen), Face(engine, t, "CLOSED", Palette.ClosedRed));
+        var open = Face(engine, t, "OPEN", Palette.OpenGreen);
+        // A new store starts closed; the sign shows one face at a time.
+        open.Hide();
+        return new SignFixture(root, open, Face(engine, t, "CLOSED", Palette.ClosedRed));
     }
 
     public static SceneObject OrderTerminal(Engine engine, Vector3 position)

@@ -21,7 +21,7 @@ public static class StoreRoom
         var counterTop = CounterBuilder.Position.Y + 1.02f;
         return new StoreRoomLayout
         {
-            PlayerStart = Facing(Props.Point(engine, "Player start", new Vector3(-0.5f, 0, -3.6f)), Vector3.UnitZ),
+            PlayerStart = Facing(Props.Point(engine, "Player start", new Vector3(-1.5f, 0, -4.4f)), new Vector3(0.47f, 0, 0.88f)),
             Entrance = Props.Point(engine, "Entrance", new Vector3(-5.5f, 0, -8.0f)).Transform,
             Exit = Props.Point(engine, "Exit", new Vector3(6.6f, 0, -8.0f)).Transform,
             CrateDrop = Props.Point(engine, "Crate drop", new Vector3(-2.5f, 0.4f, -4.2f)).Transform,

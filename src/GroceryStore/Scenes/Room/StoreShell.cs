@@ -43,9 +43,9 @@ public static class StoreShell
         FrontSegment(engine, ExitRight, HalfWidth + Thickness / 2);
         Lintel(engine, EntranceLeft, EntranceRight);
         Lintel(engine, ExitLeft, ExitRight);
-        Props.Text(engine, "Entrance sign", new Vector3((EntranceLeft + EntranceRight) / 2, 2.7f, -HalfDepth - 0.15f), "IN", 0.3f, Palette.Ceiling, Palette.WallBand);
-        Props.Text(engine, "Exit sign", new Vector3((ExitLeft + ExitRight) / 2, 2.7f, -HalfDepth - 0.15f), "OUT", 0.3f, Palette.Ceiling, Palette.ClosedRed);
-        Props.Text(engine, "Store name", new Vector3(0.6f, 2.65f, -HalfDepth - 0.15f), "FRESH CORNER GROCERY", 0.38f, Palette.Ceiling, Palette.WallBand);
+        Props.Text(engine, "Entrance sign", new Vector3((EntranceLeft + EntranceRight) / 2, 2.55f, -HalfDepth - 0.35f), "IN", 0.24f, Palette.Ceiling, Palette.WallBand);
+        Props.Text(engine, "Exit sign", new Vector3((ExitLeft + ExitRight) / 2, 2.55f, -HalfDepth - 0.35f), "OUT", 0.24f, Palette.Ceiling, Palette.ClosedRed);
+        Props.Box(engine, "Awning", new Vector3(0, 2.75f, -HalfDepth - 0.45f), new Vector3(2 * HalfWidth, 0.12f, 0.8f), Palette.WallBand);
     }
 
     private static void Wall(Engine engine, string name, Vector3 center, Vector3 size)
