@@ -125,10 +125,4 @@ public class TimingTests
         Assert.Equal(16f, new RandomSource(new HighestDraw()).Range(8f, 16f));
         Assert.Equal(2, new RandomSource(new HighestDraw()).Range(0, 3));
     }
-
-    /// <summary>A generator that always draws the top of the range it is asked for.</summary>
-    private sealed class HighestDraw : Random
-    {
-        public override int Next(int minValue, int maxValue) => maxValue - 1;
-    }
 }
