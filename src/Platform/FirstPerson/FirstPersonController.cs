@@ -52,13 +52,14 @@ public sealed class FirstPersonController : Component
     protected internal override void OnWake()
     {
         Camera = Object.GetComponentInChildren<CameraView>() ?? CreateCamera();
-        var forward = Transform.Forward;
-        Yaw = MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+        FollowBodyHeading();
         TiltCamera();
     }
 
     protected internal override void OnFrame()
     {
+        // The game may turn the body itself (placing the player at the start point); look and walk from there.
+        FollowBodyHeading();
         var input = Engine.Input;
         if (CanLook && input.Look != Vector2.Zero) SetLook(Yaw + input.Look.X, Pitch + input.Look.Y);
         if (CanMove && input.Move != Vector2.Zero) Walk(input.Move, Engine.Time.DeltaTime);
@@ -76,6 +77,12 @@ public sealed class FirstPersonController : Component
     // Rotating about +X tips the forward down, so looking up is a negative angle.
     private void TiltCamera() =>
         Camera.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -Radians(Pitch));
+
+    private void FollowBodyHeading()
+    {
+        var forward = Transform.Forward;
+        Yaw = MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+    }
 
     private CameraView CreateCamera()
     {

@@ -22,6 +22,21 @@ public sealed class FirstPersonControllerTests
     }
 
     [Fact]
+    public void A_body_turned_by_the_game_keeps_its_heading_when_the_player_looks_and_walks()
+    {
+        var f = new PlayerFixture();
+        f.Player.Transform.Forward = new Vector3(1, 0, 0);
+
+        f.Engine.Input.AddLook(new Vector2(10, 0));
+        f.Engine.Input.SetMove(new Vector2(0, 1));
+        f.World.Step();
+
+        Assert.Equal(100f, f.Player.Yaw, 2);
+        var step = f.Player.Transform.Position;
+        Assert.True(step.X > 0 && MathF.Abs(step.Z) < step.X, $"walked to {step}");
+    }
+
+    [Fact]
     public void A_wall_stops_the_walk()
     {
         var f = new PlayerFixture();
