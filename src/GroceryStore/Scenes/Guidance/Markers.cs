@@ -1,7 +1,6 @@
 using System.Numerics;
 using GroceryStore.Scenes.Room;
 using Platform;
-using Platform.Rendering;
 using Store;
 
 namespace GroceryStore.Scenes.Guidance;
@@ -11,11 +10,8 @@ public static class Markers
 {
     public static SceneObject Create(Engine engine, string name, Vector3 position)
     {
-        var marker = Props.Point(engine, name, position);
-        Props.Shape(engine, name + " head", ShapeKind.Sphere, new Vector3(0, -0.05f, 0), new Vector3(0.22f, 0.22f, 0.22f), Palette.Marker, marker.Transform);
-        Props.Box(engine, name + " tail", new Vector3(0, 0.22f, 0), new Vector3(0.08f, 0.36f, 0.08f), Palette.Marker, marker.Transform);
+        var marker = ArrowMarker.Build(engine, name, position);
         Bob(marker);
-        marker.Hide();
         return marker;
     }
 

@@ -24,15 +24,8 @@ public static class Props
     }
 
     /// <summary>A drawn box with no collider (trim, labels, decoration).</summary>
-    public static SceneObject Box(Engine engine, string name, Vector3 center, Vector3 size, Rgba color, Transform? parent = null)
-    {
-        var obj = Point(engine, name, center, parent);
-        var shape = obj.AddComponent<ShapeRenderer>();
-        shape.Shape = ShapeKind.Box;
-        shape.Size = size;
-        shape.Color = color;
-        return obj;
-    }
+    public static SceneObject Box(Engine engine, string name, Vector3 center, Vector3 size, Rgba color, Transform? parent = null) =>
+        Shape(engine, name, ShapeKind.Box, center, size, color, parent);
 
     public static SceneObject Shape(Engine engine, string name, ShapeKind kind, Vector3 center, Vector3 size, Rgba color, Transform? parent = null)
     {

@@ -22,7 +22,7 @@ public static class ShelfBuilder
             Props.Box(engine, "Tray divider", new Vector3(x, 0.82f, 0), new Vector3(0.03f, 0.08f, 0.9f), Palette.Wood, t);
         var slots = SlotRows(engine, t, new[] { -0.15f, 0.18f }, new[] { 0.80f, 0.80f }, 3, 0.62f);
         var tag = PriceTag(engine, t, new Vector3(0, 0.55f, -0.5f));
-        return new ShelfFixture(root, true, slots, tag, Arrow(engine, t, 1.9f));
+        return new ShelfFixture(root, true, slots, tag, ArrowMarker.Build(engine, "Arrow", new Vector3(0, 1.9f, -0.2f), t));
     }
 
     public static ShelfFixture BreakfastShelf(Engine engine, string name, Vector3 position)
@@ -37,7 +37,7 @@ public static class ShelfBuilder
         Props.Box(engine, "Shelf header", new Vector3(0, 1.68f, -0.3f), new Vector3(2.0f, 0.14f, 0.03f), Palette.WallBand, t);
         var slots = SlotRows(engine, t, new[] { -0.05f, -0.05f }, new[] { 0.64f, 1.18f }, 4, 0.46f);
         var tag = PriceTag(engine, t, new Vector3(0, 0.55f, -0.34f));
-        return new ShelfFixture(root, false, slots, tag, Arrow(engine, t, 2.3f));
+        return new ShelfFixture(root, false, slots, tag, ArrowMarker.Build(engine, "Arrow", new Vector3(0, 2.3f, -0.2f), t));
     }
 
     private static SceneObject Root(Engine engine, string name, Vector3 position, Vector3 size)
@@ -63,14 +63,4 @@ public static class ShelfBuilder
 
     private static WorldText PriceTag(Engine engine, Transform parent, Vector3 at) =>
         Props.Text(engine, "Price tag", at, "", 0.15f, Palette.Ink, Palette.TagPaper, parent);
-
-    /// <summary>A marker that points down at the shelf; hidden until a tutorial step shows it.</summary>
-    private static SceneObject Arrow(Engine engine, Transform parent, float height)
-    {
-        var arrow = Props.Point(engine, "Arrow", new Vector3(0, height, -0.2f), parent);
-        Props.Shape(engine, "Arrow head", ShapeKind.Sphere, new Vector3(0, -0.05f, 0), new Vector3(0.22f, 0.22f, 0.22f), Palette.Marker, arrow.Transform);
-        Props.Box(engine, "Arrow tail", new Vector3(0, 0.22f, 0), new Vector3(0.08f, 0.36f, 0.08f), Palette.Marker, arrow.Transform);
-        arrow.Hide();
-        return arrow;
-    }
 }
