@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>
 /// While alive, 2-D drawing (x right, y down, centred on the origin) lands on a card in raylib's world:

@@ -1,4 +1,4 @@
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>Where the text font is found and which characters it is loaded with.</summary>
 internal static class FontFiles

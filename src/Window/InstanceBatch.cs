@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>The instances of one mesh gathered in a frame and drawn with one call; the array grows and is kept.</summary>
 internal sealed class InstanceBatch(Mesh mesh)

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>The names the input uses for raylib's keys: letters and digits as themselves, others spelled out.</summary>
 internal static class KeyNames

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>
 /// Our shader for the shapes, drawn instanced: a sun and a sky/ground ambient, with a little distance haze

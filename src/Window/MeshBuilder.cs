@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>Fills a raylib mesh's buffers (allocated by raylib, so its unload frees them) and uploads it.</summary>
 internal sealed unsafe class MeshBuilder

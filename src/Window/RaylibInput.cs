@@ -3,7 +3,7 @@ using Platform;
 using Platform.Input;
 using Raylib_cs;
 
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>
 /// Reads raylib's keyboard and mouse into the engine's input once a frame, and keeps the cursor's

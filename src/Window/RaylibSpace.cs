@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Rendering;
 using Raylib_cs;
 
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>
 /// Conversions into raylib's terms. The engine's axes are left-handed (+X right, +Y up, +Z forward) and

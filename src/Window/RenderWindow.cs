@@ -2,7 +2,7 @@ using Platform;
 using Platform.Rendering;
 using Raylib_cs;
 
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>An open raylib window and everything loaded for drawing the world into it.</summary>
 internal sealed class RenderWindow : IDisposable

@@ -2,7 +2,7 @@ using Platform;
 using Platform.Rendering;
 using Platform.Ui;
 
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>What one frame draws: the live shapes, world texts and UI elements, in lists reused every frame.</summary>
 internal sealed class SceneSnapshot

@@ -1,7 +1,7 @@
 using Platform.Rendering;
 using Raylib_cs;
 
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>Colour variations for widget states (hovered, held, disabled).</summary>
 internal static class Shade

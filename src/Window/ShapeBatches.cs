@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>One instance batch per mesh, for one drawing pass; round shapes come coarse and fine.</summary>
 internal sealed class ShapeBatches(ShapeMeshes meshes)

@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Rendering;
 using Raylib_cs;
 
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>
 /// Draws shape renderers as lit meshes placed by the object's full transform, so rotation and non-uniform

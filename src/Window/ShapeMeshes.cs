@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>
 /// The unit meshes, uploaded once. Software GL pays for every triangle, and most products are a few dozen

@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Ui;
 using Raylib_cs;
 
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>
 /// One loaded font and what text drawing needs of it: glyph advances kept on the managed side for

@@ -4,7 +4,7 @@ using Platform.Rendering;
 using Platform.Ui;
 using Raylib_cs;
 
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>Draws the screen UI back to front, scaled from the reference canvas, then the crosshair.</summary>
 internal sealed class UiDrawer

@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Ui;
 using Raylib_cs;
 
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>Maps the 1280x720 reference canvas onto the window: positions stretch per axis, text by the smaller factor.</summary>
 internal readonly struct UiScale

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>
 /// Indexed unit meshes centred on the origin (diameter 1, height 1). raylib's own sphere and cylinder

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Rendering;
 
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>The camera's view volume in engine space, to skip what cannot be seen before drawing it.</summary>
 internal readonly struct ViewFrustum

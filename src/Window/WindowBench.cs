@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Platform;
 
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>Frame times of an engine stepped and drawn in an uncapped 1280x720 window.</summary>
 public static class WindowBench

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Platform;
 
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>Runs an engine in a native window: input in, one engine step, the world drawn, every frame.</summary>
 public static class WindowHost

@@ -1,4 +1,4 @@
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>How <see cref="WindowHost.Run"/> opens and runs the window.</summary>
 public sealed record WindowOptions

@@ -3,7 +3,7 @@ using Platform.Rendering;
 using Platform.Ui;
 using Raylib_cs;
 
-namespace WindowBackend;
+namespace Window;
 
 /// <summary>
 /// Draws world texts as camera-facing cards inside the 3-D pass, so shelves and walls hide the tags behind

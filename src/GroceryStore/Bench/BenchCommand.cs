@@ -1,5 +1,5 @@
 using System.Globalization;
-using WindowBackend;
+using Window;
 
 namespace GroceryStore.Bench;
 

@@ -1,7 +1,7 @@
 using GroceryStore.Cli;
 using GroceryStore.Scenes;
 using Platform;
-using WindowBackend;
+using Window;
 
 namespace GroceryStore.Running;
 
