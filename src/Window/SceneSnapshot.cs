@@ -35,7 +35,7 @@ internal sealed class SceneSnapshot
             }
         }
         UiDrawList.Collect(engine, _ui);
-        var main = CameraView.Main;
+        var main = engine.MainCamera;
         Camera = main is not null && main.IsLive && main.Engine == engine ? main : null;
     }
 }

@@ -19,11 +19,9 @@ public static class BusyStore
 
     public static Engine Build()
     {
-        var engine = new Engine(new MemoryPreferenceStore(), seed: 11);
+        var engine = new Engine(new EngineSetup { Prefs = new MemoryPreferenceStore(), Seed = 11 });
         engine.Prefs.SetInt("IsTutorial", 0);
-        SceneCatalog.RegisterAll(engine);
-        SdkObject.Create(engine);
-        engine.Scenes.LoadNow(SceneCatalog.Store);
+        SceneCatalog.Open(engine);
         engine.Step(1f / 60f);
         var placed = StockShelves(engine);
         StackPallets(engine, Products - placed);

@@ -20,12 +20,10 @@ public static class GameRun
         var dataDir = DataFolder.Resolve(line.DataDir);
         using var prefs = SqlitePreferenceStore.Open(dataDir, Console.Error.WriteLine);
         using var fileLog = TextLogSink.ForFile(Path.Combine(dataDir, "game.log"));
-        using var engine = new Engine(prefs, line.Seed ?? Environment.TickCount);
+        using var engine = new Engine(new EngineSetup { Prefs = prefs, Seed = line.Seed ?? Environment.TickCount });
         engine.Log.Attach(new TextLogSink(Console.Out));
         engine.Log.Attach(fileLog);
-        SceneCatalog.RegisterAll(engine);
-        SdkObject.Create(engine);
-        engine.Scenes.LoadNow(SceneCatalog.First);
+        SceneCatalog.Open(engine);
         return line.Headless ? RunHeadless(engine, line.Seconds) : RunWindow(engine, line);
     }
 

@@ -14,4 +14,12 @@ public static class SceneCatalog
     {
         engine.Scenes.Register(Store, StoreScene.Build);
     }
+
+    /// <summary>What every run does first, the program's, the bench's and the tests' alike: the scenes, the SDK object, the first scene.</summary>
+    public static void Open(Engine engine)
+    {
+        RegisterAll(engine);
+        SdkObject.Create(engine);
+        engine.Scenes.LoadNow(First);
+    }
 }

@@ -16,7 +16,9 @@ public static class StoreScene
     public static void Build(Engine engine)
     {
         var room = StoreRoom.Build(engine);
-        engine.Navigation.Bake(new(-9f, 0f, -9.5f), new(9f, 2f, 6.5f));
+        var (walkMin, walkMax) = StoreShell.WalkableBounds;
+        engine.Navigation.Bake(walkMin, walkMax);
+        engine.Input.TapLayerMask = Layers.AllExcept(GameLayers.Player);
         var hud = HudBuilder.Build(engine);
         var player = BuildPlayer(engine, room);
         var shelves = BuildShelves(engine, room);
@@ -29,7 +31,7 @@ public static class StoreScene
 
     private static SceneObject BuildPlayer(Engine engine, StoreRoomLayout room)
     {
-        var player = new SceneObject(engine, "Player") { Layer = Layers.Player };
+        var player = new SceneObject(engine, "Player") { Layer = GameLayers.Player };
         player.Transform.Position = room.PlayerStart.Position;
         player.AddComponent<FirstPersonController>();
         return player;

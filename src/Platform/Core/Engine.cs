@@ -11,7 +11,9 @@ namespace Platform;
 /// </summary>
 public sealed class Engine : IDisposable
 {
-    private static Engine? _current;
+    // Async-local rather than static: each test's flow (and work it hands to the thread pool) sees the
+    // engine it built, so engines in parallel tests never see each other.
+    private static readonly AsyncLocal<Engine?> _current = new();
 
     private readonly List<SceneObject> _objects = new();
     private readonly List<Component> _frameComponents = new();
@@ -23,12 +25,13 @@ public sealed class Engine : IDisposable
     private long _nextOrder;
     private bool _focused = true;
 
-    public Engine(IPreferenceStore prefs, int seed = 0, LogHub? log = null)
+    public Engine(EngineSetup setup)
     {
-        Prefs = prefs;
-        Log = log ?? new LogHub();
-        Random = new RandomSource(seed);
-        Clock = new DeviceClock(Time);
+        Prefs = setup.Prefs;
+        Log = setup.Log;
+        Services = setup.Services;
+        Random = new RandomSource(setup.Seed);
+        Clock = new DeviceClock(Time, setup.DeviceClockStartUtc ?? DateTime.UtcNow, setup.LocalOffset);
         Routines = new RoutineScheduler(Time);
         DelayedCalls = new DelayedCallScheduler(Time);
         Scenes = new SceneManager(this);
@@ -36,11 +39,13 @@ public sealed class Engine : IDisposable
         Physics = new PhysicsWorld(this);
         Navigation = new NavigationSystem(this);
         Tweens = new TweenSystem(this);
-        _current = this;
+        MakeCurrent();
     }
 
-    /// <summary>The engine game code runs in; the most recently created one.</summary>
-    public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running");
+    /// <summary>
+    /// The engine game code runs in: the one most recently built or stepped in this flow of execution.
+    /// </summary>
+    public static Engine Current => _current.Value ?? throw new InvalidOperationException("No engine is running");
 
     public GameTime Time { get; } = new();
     public DeviceClock Clock { get; }
@@ -54,6 +59,11 @@ public sealed class Engine : IDisposable
     public PhysicsWorld Physics { get; }
     public NavigationSystem Navigation { get; }
     public TweenSystem Tweens { get; }
+    public OutsideServices Services { get; }
+    /// <summary>The run's singletons and flags, which would otherwise be statics shared by every engine.</summary>
+    public RunSlots Slots { get; } = new();
+    /// <summary>The camera the window draws from; the last one enabled.</summary>
+    public Rendering.CameraView? MainCamera { get; internal set; }
 
     public IReadOnlyList<SceneObject> Objects => _objects;
     public bool QuitRequested { get; private set; }
@@ -62,6 +72,7 @@ public sealed class Engine : IDisposable
     /// <summary>One frame: <paramref name="unscaledDelta"/> real seconds pass, scaled into game time.</summary>
     public void Step(float unscaledDelta)
     {
+        MakeCurrent();
         Time.Advance(unscaledDelta);
         Input.Dispatch(this);
         Scenes.ProcessPending();
@@ -91,6 +102,7 @@ public sealed class Engine : IDisposable
     /// <summary>A tap or click on the object's collider.</summary>
     public void Tap(SceneObject target)
     {
+        MakeCurrent();
         if (target.IsDestroyed || !target.ActiveInHierarchy) return;
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
@@ -99,6 +111,7 @@ public sealed class Engine : IDisposable
 
     public void SetFocus(bool focused)
     {
+        MakeCurrent();
         if (_focused == focused) return;
         _focused = focused;
         for (var i = 0; i < _objects.Count; i++)
@@ -136,6 +149,9 @@ public sealed class Engine : IDisposable
                 if (components[i] is T match && !components[i].IsDestroyed) into.Add(match);
         }
     }
+
+    /// <summary>Makes this the engine that <see cref="Current"/> answers; costs nothing when it already is.</summary>
+    public void MakeCurrent() => _current.Value = this;
 
     internal void Register(SceneObject obj) => _objects.Add(obj);
 

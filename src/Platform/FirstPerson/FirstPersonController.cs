@@ -10,6 +10,7 @@ namespace Platform.FirstPerson;
 /// </summary>
 public sealed class FirstPersonController : Component
 {
+    private int? _collisionMask;
     private float _eyeHeight = 1.6f;
 
     /// <summary>Metres per second at full joystick.</summary>
@@ -20,8 +21,12 @@ public sealed class FirstPersonController : Component
     public float MaxPitch { get; set; } = 80f;
     public bool CanMove { get; set; } = true;
     public bool CanLook { get; set; } = true;
-    /// <summary>Layers whose colliders stop the player; the player's own layer is left out.</summary>
-    public int CollisionMask { get; set; } = Layers.AllExcept(Layers.Player);
+    /// <summary>Layers whose colliders stop the player; unless set, every layer but the player's own.</summary>
+    public int CollisionMask
+    {
+        get => _collisionMask ?? Layers.AllExcept(Object.Layer);
+        set => _collisionMask = value;
+    }
 
     /// <summary>Heading in degrees, clockwise from +Z seen from above.</summary>
     public float Yaw { get; private set; }

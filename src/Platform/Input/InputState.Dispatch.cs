@@ -14,8 +14,8 @@ public sealed partial class InputState
     private readonly List<UiElement> _uiTargets = new();
     private readonly List<UiButton> _boundButtons = new();
 
-    /// <summary>Layers a tap's ray can hit; the player's own body is left out.</summary>
-    public int TapLayerMask { get; set; } = Layers.AllExcept(Layers.Player);
+    /// <summary>Layers a tap's ray can hit; the game leaves out its player's own body.</summary>
+    public int TapLayerMask { get; set; } = Layers.AllMask;
 
     /// <summary>Acts on this frame's input (taps, clicks, bound keys) before the components run.</summary>
     internal void Dispatch(Engine engine)
@@ -83,9 +83,8 @@ public sealed partial class InputState
 
     private void TapWorld(Engine engine, Vector2 referencePoint)
     {
-        var camera = CameraView.Main;
-        // Main is process-wide; a camera left over from another world must not aim this one's taps.
-        if (camera is null || !camera.IsLive || camera.Engine != engine) return;
+        var camera = engine.MainCamera;
+        if (camera is null || !camera.IsLive) return;
         var (origin, direction) = camera.ScreenPointToRay(referencePoint, ScreenAspect);
         if (engine.Physics.Raycast(origin, direction, TapRange, out var hit, TapLayerMask)) engine.Tap(hit.Object);
     }

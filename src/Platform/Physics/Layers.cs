@@ -4,9 +4,6 @@ namespace Platform.Physics;
 public static class Layers
 {
     public const int Default = 0;
-    public const int Player = 1;
-    public const int Customer = 2;
-    public const int Product = 3;
     public const int AllMask = ~0;
 
     public static int Mask(params int[] layers)

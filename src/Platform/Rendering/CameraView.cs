@@ -12,8 +12,6 @@ public sealed class CameraView : Component
     public float FarClip { get; set; } = 200f;
     public Rgba Background { get; set; } = new(180, 205, 230);
 
-    public static CameraView? Main { get; private set; }
-
     /// <summary>
     /// The ray from the camera through a point of the 1280x720 reference canvas (+Y down) on a screen of
     /// width/height <paramref name="aspect"/>; the direction has unit length.
@@ -27,10 +25,10 @@ public sealed class CameraView : Component
         return (Transform.Position, Vector3.Normalize(Vector3.Transform(local, Transform.Rotation)));
     }
 
-    protected internal override void OnEnabled() => Main = this;
+    protected internal override void OnEnabled() => Engine.MainCamera = this;
 
     protected internal override void OnDisabled()
     {
-        if (Main == this) Main = null;
+        if (Engine.MainCamera == this) Engine.MainCamera = null;
     }
 }

@@ -7,13 +7,14 @@ namespace Platform;
 public sealed class DeviceClock
 {
     private readonly GameTime _time;
-    private DateTime _startUtc = DateTime.UtcNow;
+    private DateTime _startUtc;
     private TimeSpan _offset;
 
-    public DeviceClock(GameTime time)
+    public DeviceClock(GameTime time, DateTime startUtc, TimeSpan? localOffset = null)
     {
         _time = time;
-        LocalOffset = TimeZoneInfo.Local.GetUtcOffset(_startUtc);
+        _startUtc = DateTime.SpecifyKind(startUtc, DateTimeKind.Utc);
+        LocalOffset = localOffset ?? TimeZoneInfo.Local.GetUtcOffset(_startUtc);
     }
 
     /// <summary>The device's time zone offset from UTC.</summary>

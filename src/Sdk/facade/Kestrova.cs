@@ -14,8 +14,6 @@ public partial class Kestrova : Component
     private const string LifetimeRevenueKey = "userLevelLTV";
     private const string LogPrefix = "Kestrova: ";
 
-    private static Kestrova? _instance;
-
     private readonly string sdkVersion = "Kestrovas_3.3";
     public string SplashSceneName = "";
     public string MainMenuSceneName = "";
@@ -96,13 +94,10 @@ public partial class Kestrova : Component
     {
         get
         {
-            if (!_instance.IsLiving()) Record(Engine.Current.FindComponent<Kestrova>());
-            return _instance;
+            var engine = Engine.Current;
+            return engine.Slots.FindLiving<Kestrova>() ?? Record(engine, engine.FindComponent<Kestrova>());
         }
     }
-
-    /// <summary>Whether the device screen is asked to stay on while the app runs.</summary>
-    public bool KeepScreenOn { get; private set; }
 
     public static int getSessionNumber() => Instance?.SDKsessionNumber ?? 0;
 
@@ -138,7 +133,7 @@ public partial class Kestrova : Component
 
     protected override void OnWake()
     {
-        if (_instance.IsLiving() && _instance != this)
+        if (Engine.Slots.FindLiving<Kestrova>() is { } first && first != this)
         {
             // Destroying takes effect at the end of the frame; disabling now keeps the duplicate from
             // starting, which would count the session a second time.
@@ -146,7 +141,7 @@ public partial class Kestrova : Component
             Object.Destroy();
             return;
         }
-        Record(this);
+        Record(Engine, this);
     }
 
     protected override void OnEnabled() => Engine.Scenes.SceneLoaded += OnSceneLoaded;
@@ -159,16 +154,17 @@ public partial class Kestrova : Component
         SDKStartTime = Engine.Clock.UtcNow;
         previousOnedayAdRevenueCache = Engine.Prefs.GetFloat(LifetimeRevenueKey, 0f);
         currentActiveSceneName = SplashSceneName;
-        KeepScreenOn = true;
+        Engine.Services.ScreenSleep.KeepScreenOn = true;
         ForceStartUpValues();
         _areAdsRemoved = areAdsRemoved();
         CountSession();
     }
 
-    private static void Record(Kestrova? sdk)
+    private static Kestrova? Record(Engine engine, Kestrova? sdk)
     {
-        _instance = sdk;
+        engine.Slots.Set(sdk);
         sdk?.Object.KeepAcrossScenes();
+        return sdk;
     }
 
     // Whatever the scene set, a run starts from these; remote configuration may replace them later.

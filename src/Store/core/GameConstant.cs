@@ -5,7 +5,8 @@ namespace Store;
 
 /// <summary>
 /// The store's shared state. Every value is written to the preference store the moment it is set and
-/// read back on every get, so there is no cache to fall out of step with the saved data.
+/// read back on every get, so there is no cache to fall out of step with the saved data; a write announces
+/// the new value through the run's <see cref="StoreRunState"/>, and the displays show it from there.
 /// </summary>
 public static class GameConstant
 {
@@ -18,15 +19,35 @@ public static class GameConstant
     private const float StartingCash = 50f;
     private const int StartingEnergy = 50;
     private const float DefaultProductPrice = 0.15f;
+    // Beyond this a float does not fit a decimal; such amounts keep the plain float text.
+    private const float DecimalLimit = 7.9e27f;
+
+    // The float's own precision: more digits only print the noise of binary fractions ("146.09999").
+    private const string SignificantDigits = "0.############################";
+
+    /// <summary>The running engine's flags and change notices.</summary>
+    public static StoreRunState Run => Engine.Current.Slots.Get<StoreRunState>();
 
     /// <summary>True while the player stands behind the counter.</summary>
-    public static bool IsAtCashier;
+    public static bool IsAtCashier
+    {
+        get => Run.IsAtCashier;
+        set => Run.IsAtCashier = value;
+    }
 
     /// <summary>Raised when the player takes a customer's cash; stays raised for the rest of the run.</summary>
-    public static bool IsGivingCash;
+    public static bool IsGivingCash
+    {
+        get => Run.IsGivingCash;
+        set => Run.IsGivingCash = value;
+    }
 
     /// <summary>Raised when a sale closes, lowered when the served customer lets go of the counter spot.</summary>
-    public static bool FreeingSpace;
+    public static bool FreeingSpace
+    {
+        get => Run.FreeingSpace;
+        set => Run.FreeingSpace = value;
+    }
 
     private static IPreferenceStore Prefs => Engine.Current.Prefs;
 
@@ -36,7 +57,7 @@ public static class GameConstant
         set
         {
             Prefs.SetFloat(CashKey, value);
-            GameManger.Instance?.Doller.Text = FormatNumber(Currency1Doller);
+            Run.AnnounceCash(value);
         }
     }
 
@@ -46,8 +67,9 @@ public static class GameConstant
         get => Prefs.GetInt(EnergyKey, StartingEnergy);
         set
         {
-            Prefs.SetInt(EnergyKey, Currency2Energy + value);
-            GameManger.Instance?.energy.Text = FormatNumber(Currency2Energy);
+            var sum = Currency2Energy + value;
+            Prefs.SetInt(EnergyKey, sum);
+            Run.AnnounceEnergy(sum);
         }
     }
 
@@ -62,14 +84,22 @@ public static class GameConstant
     public static int CustomerServed
     {
         get => Prefs.GetInt(CustomerServedKey, 0);
-        set => Prefs.SetInt(CustomerServedKey, value);
+        set
+        {
+            Prefs.SetInt(CustomerServedKey, value);
+            Run.AnnounceServed(value);
+        }
     }
 
     /// <summary>Counted from 0; the player sees it as level + 1.</summary>
     public static int CurrentStoreLevel
     {
         get => Prefs.GetInt(StoreLevelKey, 0);
-        set => Prefs.SetInt(StoreLevelKey, value);
+        set
+        {
+            Prefs.SetInt(StoreLevelKey, value);
+            Run.AnnounceLevel(value);
+        }
     }
 
     public static float GetProductPrice(ProductType product) => Prefs.GetFloat(PriceKey(product), DefaultProductPrice);
@@ -124,8 +154,14 @@ public static class GameConstant
         return value;
     }
 
-    /// <summary>The general number format of every amount shown: no fixed decimals, no trailing zeros.</summary>
-    public static string FormatNumber(float value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// The general number format of every amount shown or kept as text: no fixed decimals, no trailing zeros,
+    /// at most the float's seven significant digits, so a sum of sales prints as 146.1 and not 146.09999.
+    /// </summary>
+    public static string FormatNumber(float value) =>
+        float.IsFinite(value) && MathF.Abs(value) < DecimalLimit
+            ? ((decimal)value).ToString(SignificantDigits, CultureInfo.InvariantCulture)
+            : value.ToString(CultureInfo.InvariantCulture);
 
     public static string FormatNumber(int value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -11,10 +11,8 @@ namespace Store;
 /// </summary>
 public class GameManger : Component
 {
-    private static GameManger? _instance;
-
     /// <summary>The director of the running scene; none once it is gone.</summary>
-    public static GameManger? Instance => _instance.IsLiving() ? _instance : null;
+    public static GameManger? Instance => Engine.Current.Slots.FindLiving<GameManger>();
 
     public Transform CashCounter = null!;
     /// <summary>In order of preference: a new customer goes to the first stocked shelf.</summary>
@@ -67,6 +65,18 @@ public class GameManger : Component
     public void ShowLevelProgress() =>
         StoreFillamount.FillAmount = 1f / CustomersNeededForLevel(GameConstant.CurrentStoreLevel) * GameConstant.CustomerServed;
 
+    private void ShowCash(float cash) => Doller.Text = GameConstant.FormatNumber(cash);
+
+    private void ShowEnergy(int energyLeft) => energy.Text = GameConstant.FormatNumber(energyLeft);
+
+    private void ShowLevel(int level)
+    {
+        ShowStoreLevel();
+        ShowLevelProgress();
+    }
+
+    private void ShowServed(int served) => ShowLevelProgress();
+
     /// <summary>
     /// The first stocked shelf, or none. A shelf whose slots customers have all taken may still show its
     /// product and price; this is where it is put back to empty.
@@ -89,7 +99,7 @@ public class GameManger : Component
             DestroyComponent();
             return;
         }
-        _instance = this;
+        Engine.Slots.Set(this);
     }
 
     protected override void OnStart()
@@ -98,9 +108,29 @@ public class GameManger : Component
         PLAYER.Transform.Forward = SPAWNPOSTION.Forward;
         StartSdk();
         ShowStoreLevel();
-        Doller.Text = GameConstant.FormatNumber(GameConstant.Currency1Doller);
-        energy.Text = GameConstant.FormatNumber(GameConstant.Currency2Energy);
+        ShowCash(GameConstant.Currency1Doller);
+        ShowEnergy(GameConstant.Currency2Energy);
         ShowLevelProgress();
+        Listen(Engine.Slots.Get<StoreRunState>(), true);
+    }
+
+    protected override void OnDestroyed() => Listen(Engine.Slots.Get<StoreRunState>(), false);
+
+    // The saved values announce their changes; the displays are written here and nowhere else.
+    private void Listen(StoreRunState run, bool on)
+    {
+        if (on)
+        {
+            run.CashChanged += ShowCash;
+            run.EnergyChanged += ShowEnergy;
+            run.LevelChanged += ShowLevel;
+            run.ServedChanged += ShowServed;
+            return;
+        }
+        run.CashChanged -= ShowCash;
+        run.EnergyChanged -= ShowEnergy;
+        run.LevelChanged -= ShowLevel;
+        run.ServedChanged -= ShowServed;
     }
 
     private static void StartSdk()

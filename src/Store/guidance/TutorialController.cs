@@ -1,6 +1,5 @@
 using Platform;
 using Platform.Ui;
-using Sdk;
 
 namespace Store;
 
@@ -12,10 +11,8 @@ public class TutorialController : Component
 {
     private const string RunningKey = "IsTutorial";
 
-    private static TutorialController? _instance;
-
     /// <summary>The sequencer of the running scene, the last one to wake; none once it is gone.</summary>
-    public static TutorialController? instance => _instance.IsLiving() ? _instance : null;
+    public static TutorialController? instance => Engine.Current.Slots.FindLiving<TutorialController>();
 
     /// <summary>The shelf whose arrow marks where to set a price; the stocking step replaces it with the shelf it filled.</summary>
     public AFPC_ShelfScript? shelfForAdjustPrice;
@@ -61,7 +58,7 @@ public class TutorialController : Component
     /// <summary>Marks the tutorial finished without hiding anything.</summary>
     public void EndTutorial() => IsTutorial = false;
 
-    protected override void OnWake() => _instance = this;
+    protected override void OnWake() => Engine.Slots.Set(this);
 
     protected override void OnStart()
     {

@@ -11,7 +11,7 @@ public class PrefsCommandTests : IDisposable
     private ProgramRun Run(params string[] args) => ProgramRun.Start(args.Concat(new[] { "--data-dir", _dir.Path }));
 
     [Fact]
-    public void Values_written_with_prefs_set_print_sorted_by_key_with_their_types()
+    public void ValuesWrittenWithPrefsSetPrintSortedByKeyWithTheirTypes()
     {
         Assert.Equal(0, Run("prefs", "set", "Currency2", "int", "7").ExitCode);
         Assert.Equal(0, Run("prefs", "set", "Currency1", "float", "12.5").ExitCode);
@@ -37,7 +37,7 @@ public class PrefsCommandTests : IDisposable
     [InlineData("prefs", "set", "Currency1", "float", "NaN")]
     [InlineData("prefs", "set", "Currency1", "int")]
     [InlineData("frobnicate")]
-    public void Bad_input_gets_one_line_and_the_usage_exit_2_and_writes_nothing(params string[] args)
+    public void BadInputGetsOneLineAndTheUsageExit2AndWritesNothing(params string[] args)
     {
         var run = Run(args);
 
@@ -50,7 +50,7 @@ public class PrefsCommandTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_store_is_kept_beside_a_fresh_one_and_the_program_goes_on()
+    public void ADamagedStoreIsKeptBesideAFreshOneAndTheProgramGoesOn()
     {
         var db = Path.Combine(_dir.Path, "prefs.db");
         var garbage = "this is not a database, just words"u8.ToArray().Concat(new byte[4096]).ToArray();
@@ -67,7 +67,7 @@ public class PrefsCommandTests : IDisposable
     }
 
     [Fact]
-    public void A_data_folder_that_cannot_be_made_is_reported_with_exit_1()
+    public void ADataFolderThatCannotBeMadeIsReportedWithExit1()
     {
         var blocker = Path.Combine(_dir.Path, "a-file");
         File.WriteAllText(blocker, "");
@@ -80,7 +80,7 @@ public class PrefsCommandTests : IDisposable
     }
 
     [Fact]
-    public void A_headless_run_steps_the_given_game_seconds_and_exits_0()
+    public void AHeadlessRunStepsTheGivenGameSecondsAndExits0()
     {
         var run = Run("--headless", "--seconds", "2", "--seed", "3");
 

@@ -7,26 +7,14 @@ using Store;
 
 namespace GroceryStore.Tests.Scenes;
 
-[Collection(EngineCollection.Name)]
 public class StoreSceneTests
 {
-    private readonly MemoryPreferenceStore _prefs = new();
-    private readonly CapturingLogSink _logs = new();
-    private Engine? _engine;
+    private readonly StoreSceneWorld _world = new();
 
-    private Engine Open()
-    {
-        _engine = new Engine(_prefs, seed: 5);
-        _engine.Log.Attach(_logs);
-        SceneCatalog.RegisterAll(_engine);
-        SdkObject.Create(_engine);
-        _engine.Scenes.LoadNow(SceneCatalog.Store);
-        _engine.Step(1f / 60f);
-        return _engine;
-    }
+    private Engine Open() => _world.Open();
 
     [Fact]
-    public void A_fresh_store_shows_the_starting_values_and_the_first_tutorial_step()
+    public void AFreshStoreShowsTheStartingValuesAndTheFirstTutorialStep()
     {
         Open();
         var director = GameManger.Instance!;
@@ -39,7 +27,7 @@ public class StoreSceneTests
     }
 
     [Fact]
-    public void Looking_around_and_then_walking_complete_the_first_two_tutorial_steps_in_turn()
+    public void LookingAroundAndThenWalkingCompleteTheFirstTwoTutorialStepsInTurn()
     {
         var engine = Open();
         var tutorial = TutorialController.instance!;
@@ -62,10 +50,10 @@ public class StoreSceneTests
     }
 
     [Fact]
-    public void A_saved_shelf_record_comes_back_as_products_on_that_shelf_with_its_price_tag()
+    public void ASavedShelfRecordComesBackAsProductsOnThatShelfWithItsPriceTag()
     {
-        _prefs.SetInt("IsTutorial", 0);
-        _prefs.SetString("ShelfSave2", """{"productType":1,"productQuantity":3,"Price":"2.5"}""");
+        _world.Prefs.SetInt("IsTutorial", 0);
+        _world.Prefs.SetString("ShelfSave2", """{"productType":1,"productQuantity":3,"Price":"2.5"}""");
         Open();
         var shelf = GameManger.Instance!.AllShelfsRef.Single(s => s.id == "2");
 
@@ -77,7 +65,7 @@ public class StoreSceneTests
     }
 
     [Fact]
-    public void The_player_walks_in_the_room_but_not_through_the_counter()
+    public void ThePlayerWalksInTheRoomButNotThroughTheCounter()
     {
         var engine = Open();
         var player = GameManger.Instance!.PLAYER.Transform;
@@ -87,6 +75,6 @@ public class StoreSceneTests
         for (var i = 0; i < 180; i++) engine.Step(1f / 60f);
 
         Assert.InRange(player.Position.Z, -3.0f, -1.0f - 0.4f - 0.25f);
-        Assert.False(engine.Physics.Raycast(player.Position + new Vector3(0, 1, 0), Vector3.UnitZ, 0.2f, out _, Layers.AllExcept(Layers.Player)));
+        Assert.False(engine.Physics.Raycast(player.Position + new Vector3(0, 1, 0), Vector3.UnitZ, 0.2f, out _, Layers.AllExcept(GameLayers.Player)));
     }
 }

@@ -9,7 +9,7 @@ public class WindowRunTests : IDisposable
     public void Dispose() => _dir.Dispose();
 
     [SkippableFact]
-    public void The_window_runs_for_a_few_seconds_and_its_screenshot_shows_a_drawn_store()
+    public void TheWindowRunsForAFewSecondsAndItsScreenshotShowsADrawnStore()
     {
         Skip.If(!File.Exists("/usr/bin/xvfb-run"), "Xvfb is not installed (apt-get install xvfb); the window test is skipped");
         var shot = Path.Combine(_dir.Path, "store.png");
@@ -27,7 +27,7 @@ public class WindowRunTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_display_the_window_run_says_what_to_do_instead_and_exits_1()
+    public void WithoutADisplayTheWindowRunSaysWhatToDoInsteadAndExits1()
     {
         var run = ProgramRun.Start(new[] { "--data-dir", _dir.Path, "--seconds", "1" },
             new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });

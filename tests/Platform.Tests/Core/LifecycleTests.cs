@@ -1,10 +1,10 @@
-using Platform.Tests.Support;
+using TestKit;
 
 namespace Platform.Tests.Core;
 
 public class LifecycleTests
 {
-    private readonly TestWorld _world = new();
+    private readonly HeadlessWorld _world = new();
     private readonly List<string> _journal = new();
 
     private RecordingComponent Add(string tag, SceneObject? on = null)
@@ -16,7 +16,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Every_component_wakes_before_any_starts_and_starts_before_its_first_frame()
+    public void EveryComponentWakesBeforeAnyStartsAndStartsBeforeItsFirstFrame()
     {
         Add("a");
         Add("b");
@@ -29,7 +29,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void A_component_created_during_a_frame_wakes_and_starts_on_the_next_frame_before_its_own_first_frame()
+    public void AComponentCreatedDuringAFrameWakesAndStartsOnTheNextFrameBeforeItsOwnFirstFrame()
     {
         var a = Add("a");
         a.OnFirstFrame = _ => Add("late");
@@ -42,7 +42,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Hidden_objects_do_not_run_until_shown_and_hiding_disables()
+    public void HiddenObjectsDoNotRunUntilShownAndHidingDisables()
     {
         var c = Add("a");
         c.Object.Hide();
@@ -58,7 +58,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Hiding_a_parent_stops_its_children_and_destroying_it_ends_them_at_the_end_of_the_frame()
+    public void HidingAParentStopsItsChildrenAndDestroyingItEndsThemAtTheEndOfTheFrame()
     {
         var parent = Add("parent");
         Add("child", _world.Create("child", parent.Transform));
@@ -75,7 +75,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Taps_and_focus_reach_live_components_only()
+    public void TapsAndFocusReachLiveComponentsOnly()
     {
         var live = Add("live");
         var disabled = Add("off");

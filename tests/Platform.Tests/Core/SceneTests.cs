@@ -1,10 +1,10 @@
-using Platform.Tests.Support;
+using TestKit;
 
 namespace Platform.Tests.Core;
 
 public class SceneTests
 {
-    private readonly TestWorld _world = new();
+    private readonly HeadlessWorld _world = new();
 
     public SceneTests()
     {
@@ -13,7 +13,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void A_held_back_load_waits_ready_until_activated_then_replaces_the_scene_and_raises_the_notice()
+    public void AHeldBackLoadWaitsReadyUntilActivatedThenReplacesTheSceneAndRaisesTheNotice()
     {
         var scenes = _world.Engine.Scenes;
         scenes.LoadNow("splash");
@@ -41,7 +41,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void Loading_an_unknown_scene_is_refused()
+    public void LoadingAnUnknownSceneIsRefused()
     {
         Assert.Throws<ArgumentException>(() => _world.Engine.Scenes.Load("nowhere"));
     }

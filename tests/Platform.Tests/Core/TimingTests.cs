@@ -1,11 +1,11 @@
 using System.Collections;
-using Platform.Tests.Support;
+using TestKit;
 
 namespace Platform.Tests.Core;
 
 public class TimingTests
 {
-    private readonly TestWorld _world = new();
+    private readonly HeadlessWorld _world = new();
 
     private static IEnumerator Waiter(IRoutineWait wait, List<double> doneAt, Engine engine)
     {
@@ -14,7 +14,7 @@ public class TimingTests
     }
 
     [Fact]
-    public void A_game_time_wait_stands_still_while_game_time_is_stopped_but_a_real_time_wait_runs_on()
+    public void AGameTimeWaitStandsStillWhileGameTimeIsStoppedButARealTimeWaitRunsOn()
     {
         var owner = _world.Add<RecordingComponent>("owner");
         var game = new List<double>();
@@ -26,7 +26,7 @@ public class TimingTests
         _world.RunFor(2f);
         Assert.Empty(game);
         Assert.Single(real);
-        Assert.InRange(real[0], 1.0, 1.0 + 2 * TestWorld.Frame);
+        Assert.InRange(real[0], 1.0, 1.0 + 2 * HeadlessWorld.Frame);
 
         _world.Engine.Time.TimeScale = 1f;
         _world.RunFor(1.05f);
@@ -43,7 +43,7 @@ public class TimingTests
     }
 
     [Fact]
-    public void A_plain_yield_resumes_on_the_next_frame_and_a_stopped_routine_never_resumes()
+    public void APlainYieldResumesOnTheNextFrameAndAStoppedRoutineNeverResumes()
     {
         var owner = _world.Add<RecordingComponent>("owner");
         var frames = new List<long>();
@@ -59,7 +59,7 @@ public class TimingTests
     }
 
     [Fact]
-    public void Routines_end_with_their_owner()
+    public void RoutinesEndWithTheirOwner()
     {
         var owner = _world.Add<RecordingComponent>("owner");
         var done = new List<double>();
@@ -71,7 +71,7 @@ public class TimingTests
     }
 
     [Fact]
-    public void Delayed_calls_run_by_name_after_their_delay_and_can_be_cancelled()
+    public void DelayedCallsRunByNameAfterTheirDelayAndCanBeCancelled()
     {
         var c = _world.Add<RecordingComponent>("c");
         _world.Step();
@@ -89,7 +89,7 @@ public class TimingTests
     }
 
     [Fact]
-    public void A_delayed_call_to_a_missing_method_is_logged_not_thrown()
+    public void ADelayedCallToAMissingMethodIsLoggedNotThrown()
     {
         var c = _world.Add<RecordingComponent>("c");
         c.Invoke("NoSuchMethod", 0f);
@@ -97,7 +97,7 @@ public class TimingTests
     }
 
     [Fact]
-    public void The_device_clock_runs_with_real_time_and_can_be_moved_forward()
+    public void TheDeviceClockRunsWithRealTimeAndCanBeMovedForward()
     {
         var clock = _world.Engine.Clock;
         clock.Set(new DateTime(2026, 12, 23, 10, 0, 0, DateTimeKind.Utc));
@@ -112,7 +112,7 @@ public class TimingTests
     }
 
     [Fact]
-    public void Random_ranges_exclude_the_integer_maximum_include_the_float_maximum_and_repeat_with_the_seed()
+    public void RandomRangesExcludeTheIntegerMaximumIncludeTheFloatMaximumAndRepeatWithTheSeed()
     {
         var a = new RandomSource(7);
         var b = new RandomSource(7);

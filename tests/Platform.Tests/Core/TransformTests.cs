@@ -1,17 +1,17 @@
 using System.Numerics;
-using Platform.Tests.Support;
+using TestKit;
 
 namespace Platform.Tests.Core;
 
 public class TransformTests
 {
-    private readonly TestWorld _world = new();
+    private readonly HeadlessWorld _world = new();
 
     private static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void A_child_follows_its_parents_position_rotation_and_scale()
+    public void AChildFollowsItsParentsPositionRotationAndScale()
     {
         var parent = _world.Create("parent").Transform;
         parent.Position = new Vector3(1, 0, 0);
@@ -28,7 +28,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void Reparenting_keeps_the_world_pose_unless_asked_not_to()
+    public void ReparentingKeepsTheWorldPoseUnlessAskedNotTo()
     {
         var parent = _world.Create("parent").Transform;
         parent.Position = new Vector3(5, 0, 0);
@@ -49,7 +49,7 @@ public class TransformTests
     [InlineData(3, 0, 0)]
     [InlineData(-2, 1, -2)]
     [InlineData(0, -4, 0.001f)]
-    public void LookAt_turns_forward_towards_the_point(float x, float y, float z)
+    public void LookAtTurnsForwardTowardsThePoint(float x, float y, float z)
     {
         var t = _world.Create("eye").Transform;
         t.Position = new Vector3(0, 1, 0);

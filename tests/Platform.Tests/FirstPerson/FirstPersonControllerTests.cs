@@ -11,7 +11,7 @@ public sealed class FirstPersonControllerTests
     [InlineData(180f, 0f, 1f, 0f, -1f)]
     [InlineData(0f, 1f, 0f, 1f, 0f)]
     [InlineData(90f, 1f, 0f, 0f, -1f)]
-    public void The_joystick_walks_relative_to_the_heading(float yaw, float strafe, float forward, float dx, float dz)
+    public void TheJoystickWalksRelativeToTheHeading(float yaw, float strafe, float forward, float dx, float dz)
     {
         var f = new PlayerFixture();
         f.Player.SetLook(yaw, 0f);
@@ -22,7 +22,7 @@ public sealed class FirstPersonControllerTests
     }
 
     [Fact]
-    public void A_body_turned_by_the_game_keeps_its_heading_when_the_player_looks_and_walks()
+    public void ABodyTurnedByTheGameKeepsItsHeadingWhenThePlayerLooksAndWalks()
     {
         var f = new PlayerFixture();
         f.Player.Transform.Forward = new Vector3(1, 0, 0);
@@ -37,7 +37,7 @@ public sealed class FirstPersonControllerTests
     }
 
     [Fact]
-    public void A_wall_stops_the_walk()
+    public void AWallStopsTheWalk()
     {
         var f = new PlayerFixture();
         var wall = f.World.Create("Wall");
@@ -50,7 +50,7 @@ public sealed class FirstPersonControllerTests
     }
 
     [Fact]
-    public void Looking_turns_the_body_and_tilts_the_camera_no_further_than_the_limit()
+    public void LookingTurnsTheBodyAndTiltsTheCameraNoFurtherThanTheLimit()
     {
         var f = new PlayerFixture();
         f.Engine.Input.AddLook(new Vector2(90f, 200f));
@@ -64,7 +64,7 @@ public sealed class FirstPersonControllerTests
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void Switched_off_parts_ignore_their_input(bool canMove, bool canLook)
+    public void SwitchedOffPartsIgnoreTheirInput(bool canMove, bool canLook)
     {
         var f = new PlayerFixture();
         f.Player.CanMove = canMove;
@@ -77,7 +77,7 @@ public sealed class FirstPersonControllerTests
     }
 
     [Fact]
-    public void The_camera_is_made_at_eye_height_when_the_player_has_none()
+    public void TheCameraIsMadeAtEyeHeightWhenThePlayerHasNone()
     {
         var f = new PlayerFixture();
         Assert.Equal(new Vector3(0, f.Player.EyeHeight, 0), f.Player.Camera.Transform.Position);

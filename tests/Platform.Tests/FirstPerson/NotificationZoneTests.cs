@@ -7,7 +7,7 @@ namespace Platform.Tests.FirstPerson;
 public sealed class NotificationZoneTests
 {
     [Fact]
-    public void The_message_shows_while_the_player_is_inside_and_hides_otherwise()
+    public void TheMessageShowsWhileThePlayerIsInsideAndHidesOtherwise()
     {
         var f = new PlayerFixture();
         var text = f.World.Add<UiText>("Notice");
@@ -28,7 +28,7 @@ public sealed class NotificationZoneTests
     }
 
     [Fact]
-    public void Two_zones_sharing_one_text_leave_it_to_the_zone_the_player_is_in()
+    public void TwoZonesSharingOneTextLeaveItToTheZoneThePlayerIsIn()
     {
         var f = new PlayerFixture();
         var text = f.World.Add<UiText>("Notice");

@@ -1,5 +1,5 @@
 using Platform.FirstPerson;
-using Platform.Tests.Support;
+using TestKit;
 
 namespace Platform.Tests.FirstPerson;
 
@@ -8,9 +8,9 @@ public sealed class OnScreenButtonTests
     [Theory]
     [InlineData(false, new[] { true, true, true })]
     [InlineData(true, new[] { true, false, false })]
-    public void A_click_sets_pressed_and_a_press_once_button_clears_itself_after_one_frame(bool pressOnce, bool[] expected)
+    public void AClickSetsPressedAndAPressOnceButtonClearsItselfAfterOneFrame(bool pressOnce, bool[] expected)
     {
-        var world = new TestWorld();
+        var world = new HeadlessWorld();
         var button = world.Add<OnScreenButton>("Grab");
         button.PressOnce = pressOnce;
         button.Button.Key = "E";
@@ -26,9 +26,9 @@ public sealed class OnScreenButtonTests
     }
 
     [Fact]
-    public void Clearing_pressed_waits_for_the_next_click()
+    public void ClearingPressedWaitsForTheNextClick()
     {
-        var world = new TestWorld();
+        var world = new HeadlessWorld();
         var button = world.Add<OnScreenButton>("Grab");
         world.Step();
         world.Engine.Input.Click(button.Button);
@@ -39,9 +39,9 @@ public sealed class OnScreenButtonTests
     }
 
     [Fact]
-    public void A_hidden_button_cannot_be_pressed_until_shown()
+    public void AHiddenButtonCannotBePressedUntilShown()
     {
-        var world = new TestWorld();
+        var world = new HeadlessWorld();
         var button = world.Add<OnScreenButton>("Grab");
         button.Button.Key = "E";
         world.Step();

@@ -1,6 +1,7 @@
+using Platform.Tests.Support;
 using Platform.FirstPerson;
 using Platform.Physics;
-using Platform.Tests.Support;
+using TestKit;
 
 namespace Platform.Tests.FirstPerson;
 
@@ -10,12 +11,12 @@ internal sealed class PlayerFixture
     public PlayerFixture()
     {
         var body = World.Create("Player");
-        body.Layer = Layers.Player;
+        body.Layer = TestLayers.Player;
         Player = body.AddComponent<FirstPersonController>();
         World.Step();
     }
 
-    public TestWorld World { get; } = new();
+    public HeadlessWorld World { get; } = new();
     public Engine Engine => World.Engine;
     public FirstPersonController Player { get; }
 }

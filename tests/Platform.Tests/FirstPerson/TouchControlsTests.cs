@@ -1,15 +1,15 @@
 using System.Numerics;
 using Platform.FirstPerson;
-using Platform.Tests.Support;
+using TestKit;
 
 namespace Platform.Tests.FirstPerson;
 
 public sealed class TouchControlsTests
 {
     [Fact]
-    public void The_joystick_reports_use_each_time_the_finger_goes_down()
+    public void TheJoystickReportsUseEachTimeTheFingerGoesDown()
     {
-        var world = new TestWorld();
+        var world = new HeadlessWorld();
         var stick = world.Add<MovementJoystick>("Joystick");
         var uses = 0;
         stick.Used += () => uses++;
@@ -24,9 +24,9 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
-    public void The_look_pad_reports_use_on_every_frame_of_dragging()
+    public void TheLookPadReportsUseOnEveryFrameOfDragging()
     {
-        var world = new TestWorld();
+        var world = new HeadlessWorld();
         var pad = world.Add<TouchLookPad>("LookPad");
         var uses = 0;
         pad.Used += () => uses++;

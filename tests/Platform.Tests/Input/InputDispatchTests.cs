@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Tests.Support;
 using Platform.Ui;
 
 namespace Platform.Tests.Input;
@@ -11,7 +10,7 @@ public sealed class InputDispatchTests
     [InlineData("e", true, 1)]
     [InlineData("Q", true, 0)]
     [InlineData("E", false, 0)]
-    public void A_key_press_clicks_the_visible_buttons_bound_to_it(string key, bool visible, int clicks)
+    public void AKeyPressClicksTheVisibleButtonsBoundToIt(string key, bool visible, int clicks)
     {
         var f = new InputFixture();
         f.Button.Object.SetActive(visible);
@@ -21,7 +20,7 @@ public sealed class InputDispatchTests
     }
 
     [Fact]
-    public void A_key_press_does_not_click_a_button_that_its_own_click_reveals()
+    public void AKeyPressDoesNotClickAButtonThatItsOwnClickReveals()
     {
         var f = new InputFixture();
         var second = f.World.Add<UiButton>("Second");
@@ -39,7 +38,7 @@ public sealed class InputDispatchTests
     [Theory]
     [InlineData(640f, 360f, 1, false)]
     [InlineData(100f, 360f, 0, true)]
-    public void A_tap_is_taken_by_the_button_under_it_and_otherwise_reaches_the_world(float x, float y, int clicks, bool crateTapped)
+    public void ATapIsTakenByTheButtonUnderItAndOtherwiseReachesTheWorld(float x, float y, int clicks, bool crateTapped)
     {
         var f = new InputFixture();
         f.Engine.Input.ScreenAspect = 1f;
@@ -52,7 +51,7 @@ public sealed class InputDispatchTests
     }
 
     [Fact]
-    public void A_tap_on_a_disabled_button_is_still_kept_from_the_world()
+    public void ATapOnADisabledButtonIsStillKeptFromTheWorld()
     {
         var f = new InputFixture();
         f.Button.Interactable = false;
@@ -64,7 +63,7 @@ public sealed class InputDispatchTests
     [Theory]
     [InlineData(3f, true)]
     [InlineData(12f, false)]
-    public void The_crosshair_taps_what_the_camera_aims_at_within_reach(float distance, bool tapped)
+    public void TheCrosshairTapsWhatTheCameraAimsAtWithinReach(float distance, bool tapped)
     {
         var f = new InputFixture();
         f.Crate.Transform.Position = new Vector3(0, 0, distance);
@@ -76,7 +75,7 @@ public sealed class InputDispatchTests
     }
 
     [Fact]
-    public void Clicks_and_taps_act_once_and_are_gone_the_next_frame()
+    public void ClicksAndTapsActOnceAndAreGoneTheNextFrame()
     {
         var f = new InputFixture();
         f.Engine.Input.Click(f.Button);

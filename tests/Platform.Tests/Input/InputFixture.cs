@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.Tests.Core;
-using Platform.Tests.Support;
+using TestKit;
 using Platform.Ui;
 
 namespace Platform.Tests.Input;
@@ -29,7 +29,7 @@ internal sealed class InputFixture
         World.Step();
     }
 
-    public TestWorld World { get; } = new();
+    public HeadlessWorld World { get; } = new();
     public Engine Engine => World.Engine;
     public CameraView Camera { get; }
     public RecordingComponent Crate { get; }

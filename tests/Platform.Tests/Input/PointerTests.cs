@@ -6,7 +6,7 @@ namespace Platform.Tests.Input;
 public sealed class PointerTests
 {
     [Fact]
-    public void Escape_frees_the_pointer_and_a_click_on_the_view_captures_it_again_without_tapping()
+    public void EscapeFreesThePointerAndAClickOnTheViewCapturesItAgainWithoutTapping()
     {
         var f = new InputFixture();
         f.Engine.Input.PressKey("Escape");
@@ -21,7 +21,7 @@ public sealed class PointerTests
     [Theory]
     [InlineData(true, 0, true)]
     [InlineData(false, 1, false)]
-    public void A_click_while_captured_aims_with_the_crosshair_wherever_the_mouse_is(bool captured, int clicks, bool crateTapped)
+    public void AClickWhileCapturedAimsWithTheCrosshairWhereverTheMouseIs(bool captured, int clicks, bool crateTapped)
     {
         var f = new InputFixture();
         f.Engine.Input.PointerCaptured = captured;
@@ -31,7 +31,7 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void Where_the_game_keeps_the_pointer_free_a_click_on_the_view_taps_the_world()
+    public void WhereTheGameKeepsThePointerFreeAClickOnTheViewTapsTheWorld()
     {
         var f = new InputFixture();
         f.Button.Object.Hide();
@@ -43,7 +43,7 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void A_press_on_a_slider_drags_it_until_the_button_is_let_go()
+    public void APressOnASliderDragsItUntilTheButtonIsLetGo()
     {
         var f = new InputFixture();
         var slider = f.World.Add<UiSlider>("Volume");

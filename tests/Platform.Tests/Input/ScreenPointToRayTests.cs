@@ -1,15 +1,15 @@
 using System.Numerics;
 using Platform.Rendering;
-using Platform.Tests.Support;
+using TestKit;
 
 namespace Platform.Tests.Input;
 
 public sealed class ScreenPointToRayTests
 {
     [Fact]
-    public void The_ray_through_the_screen_centre_is_the_camera_forward()
+    public void TheRayThroughTheScreenCentreIsTheCameraForward()
     {
-        var world = new TestWorld();
+        var world = new HeadlessWorld();
         var camera = world.Add<CameraView>("Camera");
         camera.Transform.Position = new Vector3(1, 2, 3);
         camera.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.7f, -0.3f, 0f);
@@ -23,9 +23,9 @@ public sealed class ScreenPointToRayTests
     [InlineData(640f, 720f, 0f, -1f)]
     [InlineData(1280f, 360f, 1f, 0f)]
     [InlineData(0f, 360f, -1f, 0f)]
-    public void Screen_edges_lie_at_the_edges_of_the_field_of_view(float x, float y, float right, float up)
+    public void ScreenEdgesLieAtTheEdgesOfTheFieldOfView(float x, float y, float right, float up)
     {
-        var world = new TestWorld();
+        var world = new HeadlessWorld();
         var camera = world.Add<CameraView>("Camera");
         camera.FieldOfView = 90f;
         var (_, direction) = camera.ScreenPointToRay(new Vector2(x, y), 2f);

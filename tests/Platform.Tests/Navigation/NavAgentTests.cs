@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Navigation;
 using Platform.Tests.Physics;
-using Platform.Tests.Support;
+using TestKit;
 
 namespace Platform.Tests.Navigation;
 
@@ -13,7 +13,7 @@ public sealed class NavAgentTests : IDisposable
 {
     private static readonly Vector3 Entrance = new(0, 0, -5);
 
-    private readonly TestWorld _world = new();
+    private readonly HeadlessWorld _world = new();
     private readonly NavAgent _agent;
 
     public NavAgentTests()
@@ -35,7 +35,7 @@ public sealed class NavAgentTests : IDisposable
     public void Dispose() => _world.Engine.Physics.Dispose();
 
     [Fact]
-    public void Walks_around_the_shelf_to_the_target_and_stops_within_its_stopping_distance()
+    public void WalksAroundTheShelfToTheTargetAndStopsWithinItsStoppingDistance()
     {
         var target = new Vector3(0, 0, 5);
         _agent.StoppingDistance = 0.5f;
@@ -60,7 +60,7 @@ public sealed class NavAgentTests : IDisposable
     [Theory]
     [InlineData(6f, 6f)]
     [InlineData(30f, 0f)]
-    public void A_target_in_a_closed_room_or_off_the_floor_cannot_be_reached(float x, float z)
+    public void ATargetInAClosedRoomOrOffTheFloorCannotBeReached(float x, float z)
     {
         Assert.False(_agent.SetDestination(new Vector3(x, 0, z)));
 
@@ -69,7 +69,7 @@ public sealed class NavAgentTests : IDisposable
     }
 
     [Fact]
-    public void A_target_inside_the_shelf_leads_to_the_nearest_walkable_spot_beside_it()
+    public void ATargetInsideTheShelfLeadsToTheNearestWalkableSpotBesideIt()
     {
         Assert.True(_agent.SetDestination(new Vector3(1, 0, -0.2f)));
 
@@ -79,7 +79,7 @@ public sealed class NavAgentTests : IDisposable
     }
 
     [Fact]
-    public void A_path_never_squeezes_between_two_boxes_that_meet_at_a_corner()
+    public void APathNeverSqueezesBetweenTwoBoxesThatMeetAtACorner()
     {
         _world.Box("block west", new Vector3(-6.5f, 0.9f, -6.5f), new Vector3(1, 1.8f, 1));
         _world.Box("block east", new Vector3(-5.5f, 0.9f, -5.5f), new Vector3(1, 1.8f, 1));
@@ -95,7 +95,7 @@ public sealed class NavAgentTests : IDisposable
     [InlineData(1f, 2f, 2f)]
     [InlineData(0.5f, 1f, 2f)]
     [InlineData(0f, 0f, 0f)]
-    public void Walks_at_its_speed_in_game_time(float timeScale, float metres, float speed)
+    public void WalksAtItsSpeedInGameTime(float timeScale, float metres, float speed)
     {
         _agent.SetDestination(new Vector3(-8, 0, -5));
         _world.Engine.Time.TimeScale = timeScale;
@@ -109,7 +109,7 @@ public sealed class NavAgentTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_stopped_or_disabled_agent_stays_put_and_keeps_its_path(bool disable)
+    public void AStoppedOrDisabledAgentStaysPutAndKeepsItsPath(bool disable)
     {
         _agent.SetDestination(new Vector3(-8, 0, -5));
         if (disable) _agent.Enabled = false;
@@ -122,7 +122,7 @@ public sealed class NavAgentTests : IDisposable
     }
 
     [Fact]
-    public void Turns_to_face_where_it_walks()
+    public void TurnsToFaceWhereItWalks()
     {
         _agent.AngularSpeed = 360f;
         _agent.SetDestination(new Vector3(-8, 0, -5));
@@ -133,13 +133,13 @@ public sealed class NavAgentTests : IDisposable
     }
 
     [Fact]
-    public void Walking_agents_allocate_nothing_per_frame()
+    public void WalkingAgentsAllocateNothingPerFrame()
     {
         _agent.SetDestination(new Vector3(0, 0, 5));
         _world.Step();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 60; i++) _world.Engine.Navigation.Step(TestWorld.Frame);
+        for (var i = 0; i < 60; i++) _world.Engine.Navigation.Step(HeadlessWorld.Frame);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(_agent.HasPath);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Platform.Physics;
-using Platform.Tests.Support;
+using TestKit;
 
 namespace Platform.Tests.Physics;
 
@@ -10,7 +10,7 @@ public sealed class CharacterTests : IDisposable
     private const float Radius = 0.3f;
     private const float WallFace = 1.5f;
 
-    private readonly TestWorld _world = new();
+    private readonly HeadlessWorld _world = new();
 
     public CharacterTests()
     {
@@ -26,7 +26,7 @@ public sealed class CharacterTests : IDisposable
     [InlineData(3f, 3f, 60, Layers.AllMask, WallFace - Radius, 3f)]
     [InlineData(3f, 0f, 1, Layers.AllMask, WallFace - Radius, 0f)]
     [InlineData(3f, 0f, 60, ~(1 << Layers.Default), 3f, 0f)]
-    public void Walking_stops_at_a_wall_and_slides_along_it_unless_the_wall_is_masked_out(
+    public void WalkingStopsAtAWallAndSlidesAlongItUnlessTheWallIsMaskedOut(
         float dx, float dz, int moves, int mask, float expectedX, float expectedZ)
     {
         var feet = Vector3.Zero;

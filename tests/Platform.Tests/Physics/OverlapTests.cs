@@ -1,18 +1,19 @@
+using Platform.Tests.Support;
 using System.Numerics;
 using Platform.Physics;
-using Platform.Tests.Support;
+using TestKit;
 
 namespace Platform.Tests.Physics;
 
 public sealed class OverlapTests : IDisposable
 {
-    private readonly TestWorld _world = new();
+    private readonly HeadlessWorld _world = new();
 
     public OverlapTests()
     {
         _world.Box("zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
-        _world.Box("crate", new Vector3(3, 0, 0), Vector3.One, Layers.Product);
-        _world.Box("far crate", new Vector3(6, 0, 0), Vector3.One, Layers.Product);
+        _world.Box("crate", new Vector3(3, 0, 0), Vector3.One, TestLayers.Product);
+        _world.Box("far crate", new Vector3(6, 0, 0), Vector3.One, TestLayers.Product);
         _world.Step();
     }
 
@@ -21,9 +22,9 @@ public sealed class OverlapTests : IDisposable
     [Theory]
     [InlineData(true, Layers.AllMask, "zone,crate")]
     [InlineData(false, Layers.AllMask, "crate")]
-    [InlineData(true, 1 << Layers.Product, "crate")]
+    [InlineData(true, 1 << TestLayers.Product, "crate")]
     [InlineData(true, 1 << Layers.Default, "zone")]
-    public void Finds_the_colliders_a_sphere_touches_with_triggers_only_when_asked(bool includeTriggers, int mask, string expected)
+    public void FindsTheCollidersASphereTouchesWithTriggersOnlyWhenAsked(bool includeTriggers, int mask, string expected)
     {
         var found = new List<Collider> { null! };
 

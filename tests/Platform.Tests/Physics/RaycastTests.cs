@@ -1,6 +1,7 @@
+using Platform.Tests.Support;
 using System.Numerics;
 using Platform.Physics;
-using Platform.Tests.Support;
+using TestKit;
 
 namespace Platform.Tests.Physics;
 
@@ -11,14 +12,14 @@ public sealed class RaycastTests : IDisposable
 {
     private static readonly Vector3 Eye = new(0, 1, 0);
 
-    private readonly TestWorld _world = new();
+    private readonly HeadlessWorld _world = new();
     private readonly BoxCollider _product;
 
     public RaycastTests()
     {
-        _world.Box("own body", new Vector3(0, 1, 0), new Vector3(0.6f, 2, 0.6f), Layers.Player);
+        _world.Box("own body", new Vector3(0, 1, 0), new Vector3(0.6f, 2, 0.6f), TestLayers.Player);
         _world.Box("zone", new Vector3(0, 1, 2), Vector3.One, trigger: true);
-        _product = _world.Box("product", new Vector3(0, 1, 5), Vector3.One, Layers.Product);
+        _product = _world.Box("product", new Vector3(0, 1, 5), Vector3.One, TestLayers.Product);
         var ball = _world.Create("ball");
         ball.Transform.Position = new Vector3(0, 1, 10);
         ball.AddComponent<SphereCollider>().Radius = 0.5f;
@@ -30,9 +31,9 @@ public sealed class RaycastTests : IDisposable
     [Theory]
     [InlineData(100f, Layers.AllMask, "product", 4.5f)]
     [InlineData(4.4f, Layers.AllMask, null, 0f)]
-    [InlineData(100f, ~(1 << Layers.Product), "ball", 9.5f)]
-    [InlineData(100f, 1 << Layers.Player, null, 0f)]
-    public void Hits_the_nearest_solid_collider_in_range_and_mask_skipping_triggers_and_the_body_it_starts_in(
+    [InlineData(100f, ~(1 << TestLayers.Product), "ball", 9.5f)]
+    [InlineData(100f, 1 << TestLayers.Player, null, 0f)]
+    public void HitsTheNearestSolidColliderInRangeAndMaskSkippingTriggersAndTheBodyItStartsIn(
         float maxDistance, int mask, string? expected, float distance)
     {
         var hit = _world.Engine.Physics.Raycast(Eye, new Vector3(0, 0, 2), maxDistance, out var result, mask);
@@ -45,7 +46,7 @@ public sealed class RaycastTests : IDisposable
     }
 
     [Fact]
-    public void A_disabled_collider_is_passed_through_until_it_is_enabled_again()
+    public void ADisabledColliderIsPassedThroughUntilItIsEnabledAgain()
     {
         _product.Enabled = false;
         Assert.Equal("ball", NameHit());
@@ -58,7 +59,7 @@ public sealed class RaycastTests : IDisposable
     }
 
     [Fact]
-    public void An_aim_taken_before_the_physics_step_sees_colliders_moved_since_the_last_step()
+    public void AnAimTakenBeforeThePhysicsStepSeesCollidersMovedSinceTheLastStep()
     {
         var aim = _world.Create("aim").AddComponent<ForwardAim>();
         aim.Origin = Eye;

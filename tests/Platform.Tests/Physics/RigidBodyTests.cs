@@ -1,12 +1,12 @@
 using System.Numerics;
 using Platform.Physics;
-using Platform.Tests.Support;
+using TestKit;
 
 namespace Platform.Tests.Physics;
 
 public sealed class RigidBodyTests : IDisposable
 {
-    private readonly TestWorld _world = new();
+    private readonly HeadlessWorld _world = new();
     private readonly BoxCollider _floor;
 
     public RigidBodyTests() => _floor = _world.Floor();
@@ -16,7 +16,7 @@ public sealed class RigidBodyTests : IDisposable
     [Theory]
     [InlineData(true, 0.5f)]
     [InlineData(false, 2f)]
-    public void A_thrown_crate_lands_on_the_floor_unless_gravity_is_off(bool useGravity, float expectedHeight)
+    public void AThrownCrateLandsOnTheFloorUnlessGravityIsOff(bool useGravity, float expectedHeight)
     {
         var crate = _world.Crate("crate", new Vector3(0, 2, 0), useGravity);
         crate.AddImpulse(new Vector3(1, 0, 0));
@@ -29,7 +29,7 @@ public sealed class RigidBodyTests : IDisposable
     }
 
     [Fact]
-    public void A_world_at_rest_is_not_stepped()
+    public void AWorldAtRestIsNotStepped()
     {
         var crate = _world.Crate("crate", new Vector3(0, 1, 0));
         _world.RunFor(4f);
@@ -46,7 +46,7 @@ public sealed class RigidBodyTests : IDisposable
     [InlineData("moved by code")]
     [InlineData("hit by a box placed by code")]
     [InlineData("left without its floor")]
-    public void A_resting_crate_wakes_when(string disturbance)
+    public void ARestingCrateWakesWhen(string disturbance)
     {
         var crate = _world.Crate("crate", new Vector3(0, 1, 0));
         var pusher = _world.Box("pusher", new Vector3(5, 0.5f, 0), Vector3.One);
@@ -70,7 +70,7 @@ public sealed class RigidBodyTests : IDisposable
     [InlineData(0f, 1f)]
     [InlineData(1f, 0.37f)]
     [InlineData(3f, 0.05f)]
-    public void Linear_drag_slows_a_body_by_a_rate_per_second(float drag, float speedAfterOneSecond)
+    public void LinearDragSlowsABodyByARatePerSecond(float drag, float speedAfterOneSecond)
     {
         var crate = _world.Crate("crate", new Vector3(0, 5, 0), useGravity: false);
         crate.LinearDrag = drag;
@@ -82,7 +82,7 @@ public sealed class RigidBodyTests : IDisposable
     }
 
     [Fact]
-    public void A_kinematic_body_ignores_impulses_and_gravity()
+    public void AKinematicBodyIgnoresImpulsesAndGravity()
     {
         var crate = _world.Crate("crate", new Vector3(0, 2, 0));
         crate.IsKinematic = true;
@@ -94,7 +94,7 @@ public sealed class RigidBodyTests : IDisposable
     }
 
     [Fact]
-    public void Frames_with_a_moving_body_and_queries_allocate_nothing()
+    public void FramesWithAMovingBodyAndQueriesAllocateNothing()
     {
         _world.Crate("resting", new Vector3(0, 1, 0));
         var drifting = _world.Crate("drifting", new Vector3(3, 3, 0), useGravity: false);
@@ -115,7 +115,7 @@ public sealed class RigidBodyTests : IDisposable
             physics.Raycast(new Vector3(0, 1, -5), Vector3.UnitZ, 20f, out _);
             physics.OverlapSphere(Vector3.Zero, 1f, found, includeTriggers: true);
             physics.MoveCharacter(new Vector3(2, 0, 0), 0.3f, 1.8f, new Vector3(-0.05f, 0, 0));
-            physics.Step(TestWorld.Frame);
+            physics.Step(HeadlessWorld.Frame);
         }
     }
 }

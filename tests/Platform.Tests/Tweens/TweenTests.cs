@@ -1,19 +1,19 @@
 using System.Numerics;
-using Platform.Tests.Support;
+using TestKit;
 using Platform.Tweens;
 
 namespace Platform.Tests.Tweens;
 
 public sealed class TweenTests
 {
-    private readonly TestWorld _world = new();
+    private readonly HeadlessWorld _world = new();
     private readonly Transform _box;
     private int _completions;
 
     public TweenTests() => _box = _world.Create("box").Transform;
 
     [Fact]
-    public void A_linear_move_is_halfway_at_half_time_and_calls_back_once_at_the_end()
+    public void ALinearMoveIsHalfwayAtHalfTimeAndCallsBackOnceAtTheEnd()
     {
         var tween = _box.Move(new Vector3(10, 0, 0), 1f).SetEase(Ease.Linear).OnComplete(Completed);
 
@@ -34,7 +34,7 @@ public sealed class TweenTests
     [InlineData(LoopType.Yoyo, 1.25f, 0.5f)]
     [InlineData(LoopType.Restart, 0.6f, 0.2f)]
     [InlineData(LoopType.Restart, 0.9f, 0.8f)]
-    public void Endless_loops_go_back_and_forth_or_start_over_and_never_complete(LoopType loop, float seconds, float height)
+    public void EndlessLoopsGoBackAndForthOrStartOverAndNeverComplete(LoopType loop, float seconds, float height)
     {
         _box.LocalMoveY(1f, 0.5f).SetEase(Ease.Linear).SetLoops(-1, loop).OnComplete(Completed);
 
@@ -45,7 +45,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void A_finite_yoyo_ends_back_at_its_start_and_calls_back_once()
+    public void AFiniteYoyoEndsBackAtItsStartAndCallsBackOnce()
     {
         _box.LocalMove(new Vector3(0, 0, 4), 0.5f).SetLoops(2, LoopType.Yoyo).OnComplete(Completed);
 
@@ -60,7 +60,7 @@ public sealed class TweenTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Destroying_the_object_or_killing_its_tweens_stops_them_without_a_callback(bool destroy)
+    public void DestroyingTheObjectOrKillingItsTweensStopsThemWithoutACallback(bool destroy)
     {
         _box.Move(new Vector3(10, 0, 0), 1f).OnComplete(Completed);
         _box.Scale(Vector3.Zero, 1f).OnComplete(Completed);
@@ -78,7 +78,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void Stopped_game_time_freezes_tweens_and_they_resume_with_it()
+    public void StoppedGameTimeFreezesTweensAndTheyResumeWithIt()
     {
         _box.Move(new Vector3(10, 0, 0), 1f).SetEase(Ease.Linear).OnComplete(Completed);
         _world.RunFor(0.25f);
@@ -94,7 +94,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void The_start_is_read_when_the_tween_starts_after_its_delay()
+    public void TheStartIsReadWhenTheTweenStartsAfterItsDelay()
     {
         _box.Move(new Vector3(10, 0, 0), 1f).SetEase(Ease.Linear).SetDelay(0.5f);
         _world.RunFor(0.25f);
@@ -106,7 +106,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void Rotating_takes_the_shortest_way()
+    public void RotatingTakesTheShortestWay()
     {
         _box.Rotation = Yaw(170);
         _box.Rotate(Yaw(-170), 1f).SetEase(Ease.Linear);
@@ -117,7 +117,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void Looking_at_a_point_turns_to_face_it()
+    public void LookingAtAPointTurnsToFaceIt()
     {
         _box.Position = new Vector3(1, 0, 1);
         _box.LookAt(new Vector3(4, 0, 5), 0.5f);
@@ -128,7 +128,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void A_jump_peaks_at_its_power_in_the_middle_of_each_hop_and_lands_on_the_target()
+    public void AJumpPeaksAtItsPowerInTheMiddleOfEachHopAndLandsOnTheTarget()
     {
         _box.LocalJump(new Vector3(4, 0, 0), 1.5f, 2, 1f).SetEase(Ease.Linear);
 
@@ -143,14 +143,14 @@ public sealed class TweenTests
 
     [Theory]
     [MemberData(nameof(Eases))]
-    public void Every_ease_starts_at_zero_and_ends_at_one(Ease ease)
+    public void EveryEaseStartsAtZeroAndEndsAtOne(Ease ease)
     {
         Assert.Equal(0f, Easing.Evaluate(ease, 0f), 5);
         Assert.Equal(1f, Easing.Evaluate(ease, 1f), 5);
     }
 
     [Fact]
-    public void Stepping_running_tweens_allocates_nothing()
+    public void SteppingRunningTweensAllocatesNothing()
     {
         for (var i = 0; i < 50; i++)
         {
@@ -161,7 +161,7 @@ public sealed class TweenTests
         _world.Step();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 60; i++) _world.Engine.Tweens.Step(TestWorld.Frame);
+        for (var i = 0; i < 60; i++) _world.Engine.Tweens.Step(HeadlessWorld.Frame);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

@@ -1,4 +1,4 @@
-using Platform.Tests.Support;
+using TestKit;
 using Platform.Ui;
 
 namespace Platform.Tests.Ui;
@@ -6,9 +6,9 @@ namespace Platform.Tests.Ui;
 public sealed class ToastBoardTests
 {
     [Fact]
-    public void A_toast_goes_away_after_its_seconds_of_real_time_even_while_the_game_is_paused()
+    public void AToastGoesAwayAfterItsSecondsOfRealTimeEvenWhileTheGameIsPaused()
     {
-        var world = new TestWorld();
+        var world = new HeadlessWorld();
         var board = ToastBoard.Of(world.Engine);
         board.Show("Saved", seconds: 1f);
         world.Engine.Time.TimeScale = 0f;
@@ -19,9 +19,9 @@ public sealed class ToastBoardTests
     }
 
     [Fact]
-    public void The_oldest_toasts_make_room_for_new_ones()
+    public void TheOldestToastsMakeRoomForNewOnes()
     {
-        var world = new TestWorld();
+        var world = new HeadlessWorld();
         var board = ToastBoard.Of(world.Engine);
         board.MaxVisible = 2;
         foreach (var message in new[] { "one", "two", "three" }) board.Show(message);
@@ -29,10 +29,10 @@ public sealed class ToastBoardTests
     }
 
     [Fact]
-    public void Every_caller_in_a_world_reaches_the_same_board()
+    public void EveryCallerInAWorldReachesTheSameBoard()
     {
-        var world = new TestWorld();
+        var world = new HeadlessWorld();
         Assert.Same(ToastBoard.Of(world.Engine), ToastBoard.Of(world.Engine));
-        Assert.NotSame(ToastBoard.Of(world.Engine), ToastBoard.Of(new TestWorld().Engine));
+        Assert.NotSame(ToastBoard.Of(world.Engine), ToastBoard.Of(new HeadlessWorld().Engine));
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Platform.Tests.Support;
+using TestKit;
 using Platform.Ui;
 
 namespace Platform.Tests.Ui;
@@ -7,9 +7,9 @@ namespace Platform.Tests.Ui;
 public sealed class UiHitTestTests
 {
     [Fact]
-    public void The_front_most_live_pointer_target_is_found()
+    public void TheFrontMostLivePointerTargetIsFound()
     {
-        var world = new TestWorld();
+        var world = new HeadlessWorld();
         var back = world.Add<UiButton>("Back");
         var front = world.Add<UiButton>("Front");
         back.DrawOrder = 5;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Platform.Tests.Support;
+using TestKit;
 using Platform.Ui;
 
 namespace Platform.Tests.Ui;
@@ -12,9 +12,9 @@ public sealed class UiSliderTests
     [InlineData(700f, 18f)]
     [InlineData(400f, 10f)]
     [InlineData(900f, 20f)]
-    public void Dragging_sets_the_value_where_the_pointer_is_along_the_track(float x, float expected)
+    public void DraggingSetsTheValueWhereThePointerIsAlongTheTrack(float x, float expected)
     {
-        var world = new TestWorld();
+        var world = new HeadlessWorld();
         var slider = world.Add<UiSlider>("Price");
         slider.Size = new Vector2(200, 30);
         slider.MinValue = 10f;

@@ -48,7 +48,7 @@ public class KestrovaStartTests
             (sdk.DoubleBannerAds, sdk.EnableOpenAds, sdk.AdsSDKInitialized, sdk.ShowMultipleOpenAds,
                 sdk.maxWaitToShowOpenAd, sdk.UserReviewLevelNo, sdk.EnableForceUpdate, sdk.isBannerAdaptive));
         Assert.Equal(_world.Engine.Clock.UtcNow, sdk.SDKStartTime, TimeSpan.FromSeconds(1));
-        Assert.True(sdk.KeepScreenOn);
+        Assert.True(_world.Engine.Services.ScreenSleep.KeepScreenOn);
         Assert.Equal("Kestrova: Start Method Called.", _world.PlatformLines.First());
     }
 

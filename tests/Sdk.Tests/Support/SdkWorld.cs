@@ -1,31 +1,17 @@
 using Platform;
+using TestKit;
 
 namespace Sdk.Tests.Support;
 
-/// <summary>
-/// A headless engine over an in-memory preference store, with every log line captured. Pass the store of
-/// an earlier world to play a later start of the same install.
-/// </summary>
-public sealed class SdkWorld
+/// <summary>The shared headless world with the splash scene's SDK object at hand.</summary>
+public sealed class SdkWorld(MemoryPreferenceStore? prefs = null) : HeadlessWorld(prefs)
 {
-    public const float Frame = 1f / 60f;
     public const string SplashScene = "Splash";
-
-    public SdkWorld(MemoryPreferenceStore? prefs = null)
-    {
-        Prefs = prefs ?? new MemoryPreferenceStore();
-        Engine = new Engine(Prefs);
-        Engine.Log.Attach(Logs);
-    }
-
-    public Engine Engine { get; }
-    public MemoryPreferenceStore Prefs { get; }
-    public CapturingLogSink Logs { get; } = new();
 
     /// <summary>The SDK object of the splash scene, given its scene values before it wakes.</summary>
     public Kestrova AddSdk(Action<Kestrova>? sceneValues = null)
     {
-        var sdk = new SceneObject(Engine, "Kestrova").AddComponent<Kestrova>();
+        var sdk = Add<Kestrova>("Kestrova");
         sdk.SplashSceneName = SplashScene;
         sceneValues?.Invoke(sdk);
         return sdk;
@@ -39,10 +25,5 @@ public sealed class SdkWorld
         return sdk;
     }
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++) Engine.Step(Frame);
-    }
-
-    public IEnumerable<string> PlatformLines => Logs.Lines.Where(l => l.Channel == LogChannel.Platform).Select(l => l.Message);
+    public IEnumerable<string> PlatformLines => Lines(LogChannel.Platform);
 }

@@ -2,40 +2,19 @@ using Platform;
 using Platform.Rendering;
 using Platform.Ui;
 using Sdk;
+using TestKit;
 
 namespace Store.Tests.Support;
 
 /// <summary>
-/// A headless store over an in-memory preference store, with every log line captured, and the SDK object
-/// that the splash scene leaves behind unless told otherwise. Pass the store of an earlier world to play a
-/// later run of the same install.
+/// The shared headless world built up as a store from single components, with the SDK object that the
+/// splash scene leaves behind unless told otherwise.
 /// </summary>
-public sealed class StoreWorld
+public sealed class StoreWorld : HeadlessWorld
 {
-    public const float Frame = 1f / 60f;
-
-    public StoreWorld(MemoryPreferenceStore? prefs = null, bool withSdk = true)
+    public StoreWorld(MemoryPreferenceStore? prefs = null, bool withSdk = true) : base(prefs)
     {
-        Prefs = prefs ?? new MemoryPreferenceStore();
-        Engine = new Engine(Prefs);
-        Engine.Log.Attach(Logs);
-        GameConstant.IsAtCashier = false;
-        GameConstant.IsGivingCash = false;
-        GameConstant.FreeingSpace = false;
         if (withSdk) Add<Kestrova>("Kestrova");
-    }
-
-    public Engine Engine { get; }
-    public MemoryPreferenceStore Prefs { get; }
-    public CapturingLogSink Logs { get; } = new();
-
-    public SceneObject Create(string name, Transform? parent = null) => new(Engine, name, parent);
-
-    public T Add<T>(string name) where T : Component, new() => Create(name).AddComponent<T>();
-
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++) Engine.Step(Frame);
     }
 
     public void FinishTutorial() => TutorialController.IsTutorial = false;

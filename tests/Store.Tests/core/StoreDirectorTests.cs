@@ -42,6 +42,24 @@ public class StoreDirectorTests
     }
 
     [Fact]
+    public void TheDisplaysFollowEveryLaterWriteAndADestroyedDirectorStopsListening()
+    {
+        var director = _world.AddDirector();
+        director.CustomerCounteEveryLevel = [10, 20];
+        _world.Step();
+
+        GameConstant.CustomerServed = 5;
+        Assert.Equal(0.5f, director.StoreFillamount.FillAmount, 5);
+        GameConstant.CurrentStoreLevel = 1;
+        Assert.Equal(("2", 0.25f), (director.StoreLevel.Text, director.StoreFillamount.FillAmount));
+
+        director.Object.Destroy();
+        _world.Step();
+        GameConstant.Currency1Doller = 7f;
+        Assert.Equal("50", director.Doller.Text);
+    }
+
+    [Fact]
     public void ThePlayerStartsAtTheSpawnPointFacingItsWay()
     {
         var director = _world.AddDirector();

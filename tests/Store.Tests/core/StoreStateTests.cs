@@ -39,6 +39,52 @@ public class StoreStateTests
         Assert.Equal(shown, director.Doller.Text);
     }
 
+    // Each run of sales leaves float noise in the sum (75.700005, 174.75002, ...) that the HUD must not show.
+    [Theory]
+    [InlineData("0.53 3.49 4.12 2.14", "75.7")]
+    [InlineData("0.35 3.16 4.98 1.28", "74.425")]
+    [InlineData("3.19 2.66 1.75 2.87 2.66 4.15", "93.2")]
+    [InlineData("0.05 4.31 1.03", "63.475")]
+    [InlineData("4.99 4.99 4.99 4.99 4.99 4.99 4.99 4.99 4.99 4.99", "174.75")]
+    public void CashBuiltFromSalesShowsWithoutFloatNoise(string bills, string shown)
+    {
+        var director = _world.AddDirector();
+        _world.Step();
+
+        foreach (var bill in bills.Split(' ').Select(b => float.Parse(b, CultureInfo.InvariantCulture)))
+            GameConstant.Currency1Doller += 2.5f * bill;
+
+        Assert.Equal(shown, director.Doller.Text);
+        Assert.Equal(GameConstant.Currency1Doller, GameConstant.ConvertTextToFloat(director.Doller.Text), 4);
+    }
+
+    [Theory]
+    [InlineData(0f, "0")]
+    [InlineData(-12.25f, "-12.25")]
+    [InlineData(1e-8f, "0.00000001")]
+    [InlineData(12345678f, "12345680")]
+    [InlineData(3.4e30f, "3.4E+30")]
+    public void NumbersPrintWithoutExponentOrNoiseWhereADecimalCanHoldThem(float value, string text) =>
+        Assert.Equal(text, GameConstant.FormatNumber(value));
+
+    [Fact]
+    public void EveryValueWriteIsAnnouncedWithTheValueWritten()
+    {
+        var seen = new List<string>();
+        var run = GameConstant.Run;
+        run.CashChanged += c => seen.Add($"cash {c}");
+        run.EnergyChanged += e => seen.Add($"energy {e}");
+        run.LevelChanged += l => seen.Add($"level {l}");
+        run.ServedChanged += s => seen.Add($"served {s}");
+
+        GameConstant.Currency1Doller = 51.5f;
+        GameConstant.Currency2Energy = -5;
+        GameConstant.CurrentStoreLevel = 2;
+        GameConstant.CustomerServed = 3;
+
+        Assert.Equal(["cash 51.5", "energy 45", "level 2", "served 3"], seen);
+    }
+
     [Fact]
     public void SavedValuesAreKeptWithoutADirectorInTheScene()
     {

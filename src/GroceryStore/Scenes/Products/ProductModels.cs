@@ -4,6 +4,8 @@ using Platform;
 using Platform.Physics;
 using Platform.Rendering;
 
+using Store;
+
 namespace GroceryStore.Scenes.Products;
 
 /// <summary>
@@ -41,7 +43,7 @@ public static class ProductModels
 
     private static SceneObject Root(Engine engine, string name, float centerHeight, float radius)
     {
-        var root = new SceneObject(engine, name) { Layer = Layers.Product };
+        var root = new SceneObject(engine, name) { Layer = GameLayers.Product };
         var collider = root.AddComponent<SphereCollider>();
         collider.Radius = radius;
         collider.Center = new Vector3(0, centerHeight, 0);

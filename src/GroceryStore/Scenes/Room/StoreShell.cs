@@ -14,8 +14,14 @@ public static class StoreShell
     public const float Height = 3f;
     public const float EntranceLeft = -6.6f, EntranceRight = -4.4f;
     public const float ExitLeft = 5.6f, ExitRight = 7.6f;
+    /// <summary>How far in front of the building customers walk on the pavement, arriving and leaving.</summary>
+    public const float Forecourt = 3.5f;
     private const float Thickness = 0.2f;
     private const float DoorHeight = 2.4f;
+
+    /// <summary>The floor the navigation grid covers: the room, a margin past its walls and the forecourt.</summary>
+    public static (Vector3 Min, Vector3 Max) WalkableBounds =>
+        (new Vector3(-HalfWidth - 1f, 0f, -HalfDepth - Forecourt), new Vector3(HalfWidth + 1f, 2f, HalfDepth + 0.5f));
 
     public static void Build(Engine engine)
     {

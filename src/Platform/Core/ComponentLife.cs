@@ -1,11 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
-using Platform;
 
-namespace Sdk;
+namespace Platform;
 
 /// <summary>
-/// Whether a component recorded in a static singleton still counts. A component of an engine that is no
-/// longer the running one is as gone as a destroyed one: nothing will ever step it again.
+/// Whether a component recorded as a singleton still counts. A component of an engine that is no longer
+/// the running one is as gone as a destroyed one: nothing will ever step it again.
 /// </summary>
 public static class ComponentLife
 {

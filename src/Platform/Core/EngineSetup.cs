@@ -1,0 +1,17 @@
+namespace Platform;
+
+/// <summary>
+/// Everything an engine is built from. The program, the bench and the tests each fill one in, so a run's
+/// preferences, randomness, logs, clocks and outside services all enter through this one door.
+/// </summary>
+public sealed class EngineSetup
+{
+    public required IPreferenceStore Prefs { get; init; }
+    public int Seed { get; init; }
+    public LogHub Log { get; init; } = new();
+    /// <summary>What the device clock reads when the engine starts; the machine's clock when left unset.</summary>
+    public DateTime? DeviceClockStartUtc { get; init; }
+    /// <summary>The device's time zone offset from UTC; the machine's when left unset.</summary>
+    public TimeSpan? LocalOffset { get; init; }
+    public OutsideServices Services { get; init; } = new();
+}

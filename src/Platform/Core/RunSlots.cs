@@ -1,0 +1,31 @@
+namespace Platform;
+
+/// <summary>
+/// Per-run state that game code would otherwise keep in statics: one value per type, living and dying with
+/// its engine, so a second engine in the same process starts from nothing.
+/// </summary>
+public sealed class RunSlots
+{
+    private readonly Dictionary<Type, object> _values = new();
+
+    /// <summary>The value of type <typeparamref name="T"/>, made on first use.</summary>
+    public T Get<T>() where T : class, new()
+    {
+        if (_values.TryGetValue(typeof(T), out var value)) return (T)value;
+        var made = new T();
+        _values[typeof(T)] = made;
+        return made;
+    }
+
+    /// <summary>The recorded value of type <typeparamref name="T"/>, or none.</summary>
+    public T? Find<T>() where T : class => _values.TryGetValue(typeof(T), out var value) ? (T)value : null;
+
+    /// <summary>The recorded component of type <typeparamref name="T"/> while it still counts (see <see cref="ComponentLife"/>).</summary>
+    public T? FindLiving<T>() where T : Component => Find<T>() is { } found && found.IsLiving() ? found : null;
+
+    public void Set<T>(T? value) where T : class
+    {
+        if (value is null) _values.Remove(typeof(T));
+        else _values[typeof(T)] = value;
+    }
+}

@@ -1,2 +1,0 @@
-// The engine reached through Engine.Current is process-wide, so tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]

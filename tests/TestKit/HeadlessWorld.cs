@@ -1,0 +1,38 @@
+using Platform;
+
+namespace TestKit;
+
+/// <summary>
+/// The one headless engine every test project builds on: an in-memory preference store, every log line
+/// captured, and frames of a fixed step. Pass the store of an earlier world to play a later run of the same
+/// install. Nothing is shared between worlds, so tests that build them run in parallel.
+/// </summary>
+public class HeadlessWorld
+{
+    public const float Frame = 1f / 60f;
+
+    public HeadlessWorld(MemoryPreferenceStore? prefs = null, int seed = 1, OutsideServices? services = null)
+    {
+        Prefs = prefs ?? new MemoryPreferenceStore();
+        Engine = new Engine(new EngineSetup { Prefs = Prefs, Seed = seed, Services = services ?? new OutsideServices() });
+        Engine.Log.Attach(Logs);
+    }
+
+    public Engine Engine { get; }
+    public MemoryPreferenceStore Prefs { get; }
+    public CapturingLogSink Logs { get; } = new();
+
+    public SceneObject Create(string name, Transform? parent = null) => new(Engine, name, parent);
+
+    public T Add<T>(string name) where T : Component, new() => Create(name).AddComponent<T>();
+
+    public void Step(int frames = 1, float delta = Frame)
+    {
+        for (var i = 0; i < frames; i++) Engine.Step(delta);
+    }
+
+    public void RunFor(float seconds) => Engine.RunFor(seconds, Frame);
+
+    /// <summary>The messages of one log channel, in the order written.</summary>
+    public IEnumerable<string> Lines(LogChannel channel) => Logs.Lines.Where(l => l.Channel == channel).Select(l => l.Message);
+}
