@@ -5,7 +5,8 @@ namespace TestKit;
 /// <summary>
 /// The one headless engine every test project builds on: an in-memory preference store, every log line
 /// captured, and frames of a fixed step. Pass the store of an earlier world to play a later run of the same
-/// install. Nothing is shared between worlds, so tests that build them run in parallel.
+/// install. Nothing is shared between worlds, so tests that build them run in parallel. Each frame waits for
+/// the outside services' answers in flight, so a scenario sees them on the same frame every time.
 /// </summary>
 public class HeadlessWorld
 {
@@ -26,12 +27,25 @@ public class HeadlessWorld
 
     public T Add<T>(string name) where T : Component, new() => Create(name).AddComponent<T>();
 
+    public static readonly TimeSpan AnswerTimeout = TimeSpan.FromSeconds(10);
+
     public void Step(int frames = 1, float delta = Frame)
     {
-        for (var i = 0; i < frames; i++) Engine.Step(delta);
+        for (var i = 0; i < frames; i++)
+        {
+            AwaitAnswers();
+            Engine.Step(delta);
+            AwaitAnswers();
+        }
     }
 
-    public void RunFor(float seconds) => Engine.RunFor(seconds, Frame);
+    public void RunFor(float seconds) => Step((int)MathF.Ceiling(seconds / Frame - 1e-4f));
+
+    /// <summary>Waits until every outside service has answered what it was asked.</summary>
+    public void AwaitAnswers()
+    {
+        if (!Engine.Services.Answers.WaitForAnswers(AnswerTimeout)) throw new TimeoutException("An outside service did not answer");
+    }
 
     /// <summary>The messages of one log channel, in the order written.</summary>
     public IEnumerable<string> Lines(LogChannel channel) => Logs.Lines.Where(l => l.Channel == channel).Select(l => l.Message);

@@ -1,21 +1,19 @@
+using System.Collections.Concurrent;
+
 namespace Platform;
 
 /// <summary>
 /// Per-run state that game code would otherwise keep in statics: one value per type, living and dying with
-/// its engine, so a second engine in the same process starts from nothing.
+/// its engine, so a second engine in the same process starts from nothing. Safe to read from the threads
+/// outside services answer on.
 /// </summary>
 public sealed class RunSlots
 {
-    private readonly Dictionary<Type, object> _values = new();
+    private readonly ConcurrentDictionary<Type, object> _values = new();
 
     /// <summary>The value of type <typeparamref name="T"/>, made on first use.</summary>
-    public T Get<T>() where T : class, new()
-    {
-        if (_values.TryGetValue(typeof(T), out var value)) return (T)value;
-        var made = new T();
-        _values[typeof(T)] = made;
-        return made;
-    }
+    public T Get<T>() where T : class, new() =>
+        _values.TryGetValue(typeof(T), out var value) ? (T)value : (T)_values.GetOrAdd(typeof(T), static _ => new T());
 
     /// <summary>The recorded value of type <typeparamref name="T"/>, or none.</summary>
     public T? Find<T>() where T : class => _values.TryGetValue(typeof(T), out var value) ? (T)value : null;
@@ -25,7 +23,7 @@ public sealed class RunSlots
 
     public void Set<T>(T? value) where T : class
     {
-        if (value is null) _values.Remove(typeof(T));
+        if (value is null) _values.TryRemove(typeof(T), out _);
         else _values[typeof(T)] = value;
     }
 }

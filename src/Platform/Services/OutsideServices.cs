@@ -1,10 +1,38 @@
 namespace Platform;
 
 /// <summary>
-/// The services outside the game that the SDK talks to. Each defaults to its simulator; a test swaps in a
-/// scripted one through the engine's setup.
+/// The services outside the game that the SDK talks to. Each defaults to its simulator, writing its files
+/// in the data folder when one is given; a test swaps in a scripted one through the engine's setup.
 /// </summary>
-public sealed class OutsideServices
+public sealed class OutsideServices : IDisposable
 {
+    public OutsideServices() : this(null)
+    {
+    }
+
+    /// <param name="dataFolder">Where the simulators keep their files; nothing is written without one.</param>
+    /// <param name="remoteConfigFile">The JSON file the simulated server serves remote values from.</param>
+    /// <param name="readDeviceNetwork">Follow the machine's network state rather than always being online.</param>
+    public OutsideServices(string? dataFolder, string? remoteConfigFile = null, bool readDeviceNetwork = false)
+    {
+        Network = new DesktopNetworkReachability(readDeviceNetwork);
+        Consent = new SimulatedConsent(Answers);
+        Analytics = new SimulatedAnalyticsClient(Answers, Network, dataFolder, remoteConfigFile);
+        Attribution = new SimulatedAttributionClient(Answers, dataFolder);
+    }
+
+    /// <summary>The simulators' answers in flight on other threads.</summary>
+    public ServiceAnswers Answers { get; } = new();
     public IScreenSleep ScreenSleep { get; init; } = new SimulatedScreenSleep();
+    public INetworkReachability Network { get; init; }
+    public IConsentService Consent { get; init; }
+    public IAnalyticsClient Analytics { get; init; }
+    public IAttributionClient Attribution { get; init; }
+    public IQualityControl QualityControl { get; init; } = new SimulatedQualityControl();
+
+    public void Dispose()
+    {
+        (Analytics as IDisposable)?.Dispose();
+        (ScreenSleep as IDisposable)?.Dispose();
+    }
 }

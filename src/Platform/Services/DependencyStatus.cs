@@ -1,0 +1,10 @@
+namespace Platform;
+
+/// <summary>Whether the analytics client found everything it needs on the device.</summary>
+public enum DependencyStatus
+{
+    Available,
+    UnavailableMissing,
+    UnavailableUpdating,
+    UnavailableOther,
+}

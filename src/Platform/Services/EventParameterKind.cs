@@ -1,0 +1,8 @@
+namespace Platform;
+
+public enum EventParameterKind
+{
+    Text,
+    Integer,
+    Double,
+}
