@@ -81,10 +81,26 @@ public partial class Kestrova : Component
     public int AdBreakTimer = 60;
     public bool byPassCutomRateUsDialog;
     private bool logOnce = true;
+    private Action? SDKInitSuccessCallback;
+    // The request flags: set from any thread, acted on by the next frame, in the order of OnFrame.
+    private volatile bool StartFirebaseInitialization;
     public DateTime SDKStartTime;
     private bool runOnce;
+    private volatile bool pleaseRemoveAds;
+    private volatile bool flg_openGoogleReviewDialog;
+    private bool pauseOpenAds;
+    private Routine? OpenAdWaitCoroutineTemp;
+    private volatile bool logNoInternetOnceOnly = true;
     public SceneObject? RVInterObj;
+    private SceneLoadOperation? SceneSwitchasyncOperation;
+    private double userLevelLTV;
     private double previousOnedayAdRevenueCache;
+    private double AdRevenueByFormat;
+    private string AdFormat = "";
+    private string thresholdEventName = "";
+    private volatile bool logLTV;
+    // Raised by the start-up hand-off and by the consent mend; see OnFrame.
+    private volatile bool mainMenuRequested;
 
     /// <summary>
     /// The facade. Looked up among the loaded objects on first use and whenever the recorded one is gone;
@@ -105,10 +121,16 @@ public partial class Kestrova : Component
 
     public bool isSDKInitialized() => AdsSDKInitialized;
 
+    public void setSDKInitCallback(Action callback) => SDKInitSuccessCallback = callback;
+
+    /// <summary>Analytics and remote configuration start on the next frame.</summary>
+    public void StartFirebaseInitializations() => StartFirebaseInitialization = true;
+
     /// <summary>Finishes the SDK's start-up; the store scene calls it each time it starts.</summary>
     public void initKestrova(AdmobAdPosition AdmobBannerPosition, MaxBannerPosition bannerPosition, bool isDefaultBannerAdaptive)
     {
         PlatformLog.Write("SDK VERSION: " + sdkVersion);
+        // The banner managers, which take the two positions and the standard size, come with the ads.
         if (runOnce) return;
         initAdsSDKs();
     }
@@ -158,6 +180,40 @@ public partial class Kestrova : Component
         ForceStartUpValues();
         _areAdsRemoved = areAdsRemoved();
         CountSession();
+        StartRoutine(LoadSceneForMainMenu());
+        startConsenting();
+    }
+
+    protected override void OnFrame()
+    {
+        if (pleaseRemoveAds)
+        {
+            Engine.Prefs.SetInt(RemoveAdsKey, 1);
+            // Hiding the banner and the big banner comes with the banner managers.
+            _areAdsRemoved = true;
+            pleaseRemoveAds = false;
+        }
+        if (StartFirebaseInitialization)
+        {
+            StartFirebaseInitialization = false;
+            FirebaseManager.Instance.InitializeFirebase();
+        }
+        if (flg_openGoogleReviewDialog)
+        {
+            // The store's review flow is shown by the in-app review manager, which comes with the engagement services.
+            flg_openGoogleReviewDialog = false;
+        }
+        if (logLTV)
+        {
+            logLTV = false;
+            updateUserLevelLTVOnMainThread();
+        }
+        // Until the app-open managers take the hand-off, the main menu activates straight away.
+        if (mainMenuRequested)
+        {
+            mainMenuRequested = false;
+            setMainmenuScene();
+        }
     }
 
     private static Kestrova? Record(Engine engine, Kestrova? sdk)
@@ -198,19 +254,32 @@ public partial class Kestrova : Component
         SDKInitCallSent = false;
     }
 
-    private void CountSession()
+    internal void CountSession()
     {
         SDKsessionNumber = Engine.Prefs.GetInt(SessionNumberKey, SDKsessionNumber) + 1;
         Engine.Prefs.SetInt(SessionNumberKey, SDKsessionNumber);
         log("User Session No is " + SDKsessionNumber.ToString(CultureInfo.InvariantCulture));
     }
 
+    // The review preload and the update check run on Android only; the desktop has neither service.
     private void initAdsSDKs()
     {
+        if (EnableQualityControl)
+        {
+            Engine.Services.QualityControl.Create();
+            Engine.Services.QualityControl.Start();
+            log("QC Started");
+        }
         runOnce = true;
+        FirebaseManager.Instance.logEventWithStringValueParameter("SDKInfo", "Version", sdkVersion);
         if (!EnableForceUpdate) log("App Update is Disabled.");
         SDKInitCallSent = true;
         AdsSDKInitialized = true;
+        if (!EnableBannerOnInit && !bannerCalledBeforeInit) return;
+        // The banner request itself comes with the banner managers.
+        bannerCalledBeforeInit = false;
+        SDKInitSuccessCallback?.Invoke();
+        log("Show Banner Called Before Init.");
     }
 
     private void OnSceneLoaded(string sceneName) => currentActiveSceneName = sceneName;

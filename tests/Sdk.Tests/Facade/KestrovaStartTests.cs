@@ -105,7 +105,9 @@ public class KestrovaStartTests
         sdk.initKestrova(AdmobAdPosition.Bottom, MaxBannerPosition.BottomCenter, false);
         sdk.initKestrova(AdmobAdPosition.Top, MaxBannerPosition.TopCenter, false);
 
-        Assert.Equal(["SDK VERSION: Kestrovas_3.3", "Kestrova: App Update is Disabled.", "SDK VERSION: Kestrovas_3.3"], _world.PlatformLines);
+        Assert.Equal(
+            ["SDK VERSION: Kestrovas_3.3", "Kestrova: QC Started", "Kestrova: Firebase is not Ready to use for Analytics.", "Kestrova: App Update is Disabled.", "SDK VERSION: Kestrovas_3.3"],
+            _world.PlatformLines);
         Assert.True(sdk.AdsSDKInitialized);
         Assert.True(sdk.SDKInitCallSent);
         Assert.True(sdk.isSDKInitialized());

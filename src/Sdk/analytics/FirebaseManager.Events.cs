@@ -1,0 +1,155 @@
+using System.Globalization;
+using Platform;
+
+namespace Sdk;
+
+public partial class FirebaseManager
+{
+    private const string NotReadyForAnalytics = "Firebase is not Ready to use for Analytics.";
+    private const string CannotLogEvent = "Firebase has issues cannot log Event.";
+    private const string NotApplicable = "N.A";
+
+    public void logEvent(string eventName)
+    {
+        if (EventsOff() || NotReady(NotReadyForAnalytics)) return;
+        Client.LogEvent(eventName, []);
+        log("FBEvent Loged: " + eventName);
+    }
+
+    public void logEventWithStringValueParameter(string eventName, string? parameterName, string parameterValue)
+    {
+        if (EventsOff() || NotReady(NotReadyForAnalytics)) return;
+        if (parameterName is null || parameterValue.Length == 0)
+        {
+            Client.LogEvent(eventName, []);
+            return;
+        }
+        Client.LogEvent(eventName, [EventParameter.Text(parameterName, parameterValue)]);
+        log("FBEvent Loged Parameterized: " + eventName + " " + parameterName + " " + parameterValue);
+    }
+
+    public void logEventWithIntValueParameter(string eventName, string? parameterName, int parameterValue)
+    {
+        if (EventsOff() || NotReady(NotReadyForAnalytics)) return;
+        if (parameterName is null)
+        {
+            Client.LogEvent(eventName, []);
+            return;
+        }
+        Client.LogEvent(eventName, [EventParameter.Integer(parameterName, parameterValue)]);
+        log("FBEvent Loged Parameterized: " + eventName + " " + parameterName + " " + parameterValue.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void logLevelProgression(LevelStatus levelStatus, LevelType levelType, int LevelNumber, LevelFailReason levelFailReason)
+    {
+        log("ProgressionEvent::" + levelStatus + ":" + levelType + ":" + LevelNumber.ToString(CultureInfo.InvariantCulture) + ": " + levelFailReason);
+        currentLevelNumber = LevelNumber;
+        currentLevelStatus = levelStatus.ToString();
+        currentLevelType = levelType.ToString();
+        if (EventsOff() || NotReady(CannotLogEvent)) return;
+        Client.LogEvent(levelStatus.ToString(),
+        [
+            EventParameter.Text("LevelType", currentLevelType),
+            EventParameter.Integer("LevelNo", currentLevelNumber),
+            EventParameter.Text("LevelFailReason", levelFailReason.ToString()),
+        ]);
+    }
+
+    public void logMaxAdData(AdStatus adStatus, AdFormats adFormat, string placeholderName, MaxAdInfo? maxAdData)
+    {
+        if (EventsOff()) return;
+        if (adStatus == AdStatus.AdRequest && !logAdRequests)
+        {
+            log("Not logging ADREQUESTS to FB");
+            return;
+        }
+        if (adFormat == AdFormats.Banner && !logBannerAdData)
+        {
+            log("Not logging BannerAd Data to FB");
+            return;
+        }
+        if (NotReady(CannotLogEvent)) return;
+        if (adStatus == AdStatus.AdRequest)
+        {
+            Client.LogEvent("AdRequest", AdParameters(NotApplicable, NotApplicable, "Max", NotApplicable, "USD", EventParameter.Text("value", NotApplicable), adFormat));
+            log("Max Request Data Log Successful");
+            return;
+        }
+        if (maxAdData is null)
+        {
+            log("Critical Issue Found, Max Data is Null and AdStatus is no Requesting. Check Integration.");
+            return;
+        }
+        Client.LogEvent(adStatus.ToString(), AdParameters(placeholderName, maxAdData.NetworkName, "Max", maxAdData.AdUnitIdentifier, "USD",
+            EventParameter.Double("value", maxAdData.Revenue), adFormat));
+        log("Max Ad Data Log Successful");
+        if (adStatus == AdStatus.AdPaid) Facade?.updateUserLevelLTV((float)maxAdData.Revenue, adFormat.ToString());
+    }
+
+    public void logAdmobData(AdStatus adStatus, AdFormats adFormat, string placeholderName, AdmobAdValue? admobData)
+    {
+        if (EventsOff() || NotReady(CannotLogEvent)) return;
+        if (adStatus == AdStatus.AdPaid && admobData is null)
+        {
+            log("Critical Issue Found, Admob Data is Null and AdStatus is Paid. Check Integration.");
+            return;
+        }
+        if (adStatus == AdStatus.AdPaid)
+        {
+            var value = admobData!.Value / 1_000_000f;
+            Client.LogEvent("AdPaid", AdParameters(placeholderName, NotApplicable, "Admob", NotApplicable, admobData.CurrencyCode,
+                EventParameter.Double("value", value), adFormat));
+            Facade?.updateUserLevelLTV(value, adFormat.ToString());
+        }
+        else
+        {
+            Client.LogEvent(adStatus.ToString(), AdParameters(placeholderName, NotApplicable, "Admob", NotApplicable, NotApplicable,
+                EventParameter.Text("value", NotApplicable), adFormat));
+        }
+        log("Admob Ad Data Log Successful");
+    }
+
+    public void logPowerUpUsage(PowerUpNames PowerUpNameStanderdized, string powerUpNameAsPerGame)
+    {
+        if (EventsOff()) return;
+        log("PowerUp Used::: " + PowerUpNameStanderdized + ":::" + powerUpNameAsPerGame + "LevelNo:" + currentLevelNumber.ToString(CultureInfo.InvariantCulture)
+            + "LevelType:" + currentLevelType);
+        if (NotReady(CannotLogEvent)) return;
+        Client.LogEvent("PowerUpUsed",
+        [
+            EventParameter.Text("LevelType", currentLevelType),
+            EventParameter.Integer("LevelNo", currentLevelNumber),
+            EventParameter.Text("StandardPowerUpName", PowerUpNameStanderdized.ToString()),
+            EventParameter.Text("GamePowerUpName", powerUpNameAsPerGame),
+        ]);
+    }
+
+    /// <summary>The ten parameters of an ad event, in the order the reports read them; the level appears twice.</summary>
+    private EventParameter[] AdParameters(string placeholder, string source, string platform, string unitName, string currency, EventParameter value, AdFormats format) =>
+    [
+        EventParameter.Text("Placeholder", placeholder),
+        EventParameter.Integer("LevelNo", currentLevelNumber),
+        EventParameter.Text("AdSource", source),
+        EventParameter.Text("AdPlatform", platform),
+        EventParameter.Text("AdUnitName", unitName),
+        EventParameter.Text("Currency", currency),
+        value,
+        EventParameter.Integer("LevelNo", currentLevelNumber),
+        EventParameter.Text("LevelType", currentLevelType),
+        EventParameter.Text("AdFormat", format.ToString()),
+    ];
+
+    private bool EventsOff()
+    {
+        if (Facade is not { enableFirebaseLogs: false }) return false;
+        log("Firebase Custom Logs are Disabled. No Custom event will be logged.");
+        return true;
+    }
+
+    private bool NotReady(string line)
+    {
+        if (_FirebaseOkToUse) return false;
+        log(line);
+        return true;
+    }
+}

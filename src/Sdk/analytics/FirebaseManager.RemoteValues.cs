@@ -1,0 +1,183 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Platform;
+
+namespace Sdk;
+
+public partial class FirebaseManager
+{
+    public const string DefaultLtvJson =
+        "{\"ltvjson\":{\"AdLTV_OneDay_Top10Percent\":0.035131999931763858,\"AdLTV_OneDay_Top20Percent\":0.013849999872036278,"
+        + "\"AdLTV_OneDay_Top30Percent\":0.0071549999993294477,\"AdLTV_OneDay_Top40Percent\":0.0039739999629091471,"
+        + "\"AdLTV_OneDay_Top50Percent\":0.0024639999028295279}}";
+
+    private static readonly JsonSerializerOptions RecordFields = new() { IncludeFields = true };
+
+    public long getRemoteLong(string key, long DefaultValue)
+    {
+        if (!_FirebaseOkToUse) return DefaultValue;
+        var value = Client.GetLong(key);
+        LogRead(key, value.ToString(CultureInfo.InvariantCulture));
+        return value;
+    }
+
+    public bool getRemoteValuebool(string key, bool DefaultValue)
+    {
+        if (!_FirebaseOkToUse) return DefaultValue;
+        var value = Client.GetBool(key);
+        LogRead(key, value.ToString());
+        return value;
+    }
+
+    public double getValueDouble(string key, double DefaultValue)
+    {
+        if (!_FirebaseOkToUse) return DefaultValue;
+        LogRead(key, DefaultValue.ToString(CultureInfo.InvariantCulture));
+        return Client.GetDouble(key);
+    }
+
+    public string getValueString(string key, string DefaultValue)
+    {
+        if (!_FirebaseOkToUse) return DefaultValue;
+        LogRead(key, DefaultValue);
+        return Client.GetString(key);
+    }
+
+    private void LogRead(string key, string value) => log("Getting Remote Value for Key: " + key + " Value:" + value);
+
+    // Defaults taken from the facade are its values after its start-up, which is when this runs.
+    private void BuildDefaults(Kestrova facade)
+    {
+        defaults["SDKEnableLogs"] = facade.EnableLogs;
+        defaults["SDKDoubleBannerAds"] = facade.DoubleBannerAds;
+        defaults["SDKEnableOpenAds"] = facade.EnableOpenAds;
+        defaults["SDKMultipleOpenAds"] = facade.ShowMultipleOpenAds;
+        defaults["SDKTestMode"] = false;
+        defaults["SDKEnableQualityControl"] = facade.EnableQualityControl;
+        defaults["SDK_adTimerInter"] = facade.adTimerInter;
+        // The in-app review manager comes with the engagement services; until then no review is offered.
+        defaults["SDKEnableInAppReview"] = false;
+        defaults["SDKisBannerAdaptive"] = facade.isBannerAdaptive;
+        defaults["SDKEnableFirebaseLogs"] = facade.enableFirebaseLogs;
+        defaults["SDKmaxWaitToShowOpenAd"] = 7;
+        defaults["UserReviewLevelNo"] = 5;
+        defaults["SDKisBannerAdmob"] = false;
+        defaults["SDKisOpenAdsAdmob"] = false;
+        defaults["SDKEnableForceUpdate"] = false;
+        defaults["SDKEnableNoInternetCheck"] = facade.EnableNoInternetCheck;
+        defaults["SDKSessionNumberToShowOpenAdFrom"] = 0;
+        defaults["SDKareIntertitialsAdmob"] = false;
+        defaults["SDKareRewardedAdmob"] = false;
+        defaults["isRVInterAdmob"] = false;
+        defaults["isBannerCollapseable"] = false;
+        defaults["LogAdRequests"] = logAdRequests;
+        defaults["LogBannerAdData"] = logBannerAdData;
+        defaults["SDKEnableAdBreak"] = false;
+        defaults["SDKAdBreakTimer"] = 60;
+        defaults["LTVJson"] = DefaultLtvJson;
+        defaults["byPassCutomRateUsDialog"] = false;
+    }
+
+    private void FetchComplete()
+    {
+        var facade = sdk!;
+        var enableReview = ApplyRemoteValues(facade);
+        setGameLogicRemoteValuesFuntion?.Invoke();
+        log(FetchSummary(facade, enableReview));
+        if (facade.isTestModeEnabled) UseAdmobTestIds(facade);
+        facade.lastAdShownTime = facade.lastAdShownTime.AddSeconds(-facade.adTimerInter);
+        log("Setting LAST at Fetch Complete.");
+        Kestrova_AppsFlyer.Instance.initAppsFlyer(true);
+        if (facade.isRVInterAdmob) facade.enabelRVInterAds();
+        facade.StartOpenAdLogic("Call from Default");
+        facade.isInternetAvailable();
+        SetThresholds(LTVjson, "Remote LTV Values Set:");
+    }
+
+    /// <summary>Stores every remote value in its target, in the table's order; answers the review switch.</summary>
+    private bool ApplyRemoteValues(Kestrova facade)
+    {
+        var client = Client;
+        facade.EnableLogs = client.GetBool("SDKEnableLogs");
+        facade.DoubleBannerAds = client.GetBool("SDKDoubleBannerAds");
+        facade.EnableOpenAds = client.GetBool("SDKEnableOpenAds");
+        facade.ShowMultipleOpenAds = client.GetBool("SDKMultipleOpenAds");
+        facade.EnableQualityControl = client.GetBool("SDKEnableQualityControl");
+        facade.adTimerInter = (int)client.GetLong("SDK_adTimerInter");
+        facade.isBannerAdaptive = client.GetBool("SDKisBannerAdaptive");
+        facade.enableFirebaseLogs = client.GetBool("SDKEnableFirebaseLogs");
+        facade.maxWaitToShowOpenAd = client.GetLong("SDKmaxWaitToShowOpenAd");
+        facade.UserReviewLevelNo = (int)client.GetLong("UserReviewLevelNo");
+        facade.isBannerAdmob = client.GetBool("SDKisBannerAdmob");
+        facade.isOpenAdsAdmob = client.GetBool("SDKisOpenAdsAdmob");
+        facade.isTestModeEnabled = client.GetBool("SDKTestMode");
+        facade.EnableNoInternetCheck = client.GetBool("SDKEnableNoInternetCheck");
+        SDKSessionNumberToShowOpenAdFrom = (int)client.GetLong("SDKSessionNumberToShowOpenAdFrom");
+        facade.areIntertitialsAdmob = client.GetBool("SDKareIntertitialsAdmob");
+        facade.areRewardedAdmob = client.GetBool("SDKareRewardedAdmob");
+        var enableReview = client.GetBool("SDKEnableInAppReview");
+        facade.isRVInterAdmob = client.GetBool("isRVInterAdmob");
+        facade.isBannerCollapseable = client.GetBool("isBannerCollapseable");
+        logAdRequests = client.GetBool("LogAdRequests");
+        logBannerAdData = client.GetBool("LogBannerAdData");
+        facade.EnableAdBreak = client.GetBool("SDKEnableAdBreak");
+        facade.AdBreakTimer = (int)client.GetLong("SDKAdBreakTimer");
+        facade.byPassCutomRateUsDialog = client.GetBool("byPassCutomRateUsDialog");
+        facade.EnableForceUpdate = client.GetBool("SDKEnableForceUpdate");
+        LTVjson = client.GetString("LTVjson_Android");
+        return enableReview;
+    }
+
+    private string FetchSummary(Kestrova f, bool enableReview) => string.Concat(
+        "FirebaseFetchData:Complete: EnableLogs:", f.EnableLogs, " TestMode:", f.isTestModeEnabled, " MoreBanner: ", f.DoubleBannerAds,
+        " MultipleOpenAds: ", f.ShowMultipleOpenAds, " QC: ", f.EnableQualityControl, " OAds:", f.EnableOpenAds,
+        "AdTimer: ", Text(f.adTimerInter), "S isBannerAdaptive", f.isBannerAdaptive, " enableFirebaseLogs:", f.enableFirebaseLogs,
+        " maxWaitToShowOpenAd:", Text(f.maxWaitToShowOpenAd), " EnableReview:", enableReview, " UserReviewLevelNo:", Text(f.UserReviewLevelNo),
+        " isBannerAdmob:", f.isBannerAdmob, " areRewardedAdmob:", f.areRewardedAdmob, " areRVInterAdmob:", f.isRVInterAdmob,
+        " areIntertitialsAdmob:", f.areIntertitialsAdmob, " isOpenAdsAdmob:", f.isOpenAdsAdmob, " ForceUpdate:", f.EnableForceUpdate,
+        " EnableNoInternetCheck:", f.EnableNoInternetCheck, " SessionNumberToShowOpenAdFrom:", Text(SDKSessionNumberToShowOpenAdFrom),
+        " isBannerCollapseable:", f.isBannerCollapseable, " logAdRequests:", logAdRequests, " logBannerAdData:", logBannerAdData,
+        " EnableAdBreak:", f.EnableAdBreak, " AdBreakTimer:", Text(f.AdBreakTimer), " ByPassDialog:", f.byPassCutomRateUsDialog);
+
+    private static string Text(IFormattable number) => number.ToString(null, CultureInfo.InvariantCulture);
+
+    private static void UseAdmobTestIds(Kestrova facade)
+    {
+        facade.AdmobBannerID = "ca-app-pub-3940256099942544/6300978111";
+        facade.AdmobBigBannerID = "ca-app-pub-3940256099942544/6300978111";
+        facade.AdmobOpenAdID = "ca-app-pub-3940256099942544/3419835294";
+        facade.AdmobInterID = "ca-app-pub-3940256099942544/1033173712";
+        facade.AdmobRVideoID = "ca-app-pub-3940256099942544/5224354917";
+        facade.AdmobRVInterID = "ca-app-pub-3940256099942544/5354046379";
+    }
+
+    /// <summary>Parses a thresholds text; an empty or invalid one leaves the thresholds as they are and logs nothing.</summary>
+    private void SetThresholds(string json, string heading)
+    {
+        if (ParseThresholds(json) is not { ltvjson: { } thresholds } parsed) return;
+        ltvData = parsed;
+        LtvDay1Top10 = thresholds.AdLTV_OneDay_Top10Percent;
+        LtvDay1Top20 = thresholds.AdLTV_OneDay_Top20Percent;
+        LtvDay1Top30 = thresholds.AdLTV_OneDay_Top30Percent;
+        LtvDay1Top40 = thresholds.AdLTV_OneDay_Top40Percent;
+        LtvDay1Top50 = thresholds.AdLTV_OneDay_Top50Percent;
+        var line = new StringBuilder(heading);
+        foreach (var t in (double[])[LtvDay1Top10, LtvDay1Top20, LtvDay1Top30, LtvDay1Top40, LtvDay1Top50])
+            line.Append(t.ToString(CultureInfo.InvariantCulture)).Append(" : ");
+        log(line.ToString());
+    }
+
+    private static RootObject? ParseThresholds(string json)
+    {
+        if (string.IsNullOrWhiteSpace(json)) return null;
+        try
+        {
+            return JsonSerializer.Deserialize<RootObject>(json, RecordFields);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

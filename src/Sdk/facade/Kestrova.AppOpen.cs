@@ -1,0 +1,108 @@
+using System.Collections;
+using Platform;
+
+namespace Sdk;
+
+public partial class Kestrova
+{
+    private const float BackupDelaySeconds = 5f;
+    private const float PauseReleaseSeconds = 15f;
+
+    /// <summary>Lets the held-back main menu become active; starts its load at once if none is pending yet.</summary>
+    public void setMainmenuScene()
+    {
+        log("Call sent to Show MainMenu");
+        if (StartMainMenuLoad() is { } load) load.AllowSceneActivation = true;
+    }
+
+    /// <summary>The start-up hand-off, once per run; <paramref name="msg"/> names the caller. May be raised on a worker thread.</summary>
+    public void StartOpenAdLogic(string msg)
+    {
+        var firebase = FirebaseManager.Instance;
+        if (!firebase.canCallStartUpScene)
+        {
+            log("Cannot Call StartOpenAdLogic because of the check.: " + msg);
+            return;
+        }
+        log("Calling StartOpenAdLogic " + isOpenAdsAdmob + ": " + msg);
+        // The app-open managers that may show a start-up ad come with the ads; until then the hand-off opens the main menu.
+        mainMenuRequested = true;
+        firebase.canCallStartUpScene = false;
+    }
+
+    public void startFirebaseBackupCoroutine()
+    {
+        StartRoutine(StartOpenAdLogic_cr(BackupDelaySeconds));
+        log("startFirebaseBackupCoroutine");
+    }
+
+    /// <summary>Never cancelled: when the remote values came first, its hand-off is refused.</summary>
+    public IEnumerator StartOpenAdLogic_cr(float delayInSeconds)
+    {
+        yield return new WaitForGameSeconds(delayInSeconds);
+        PlatformLog.Write("Firebase Not initialized timely, overriding Firebase.");
+        StartOpenAdLogic("Call from Timer Logic");
+    }
+
+    public void pauseOpenAdsTemporarily()
+    {
+        pauseOpenAds = true;
+        log("Temporary OpenAds Paused Enabled");
+    }
+
+    /// <summary>Ends the pause 15 seconds after the latest call.</summary>
+    public void enableOpenAdsWhichWereTemporarilyPaused()
+    {
+        log("Call sent to Enable Temporary OpenAds Paused");
+        StopRoutine(OpenAdWaitCoroutineTemp);
+        OpenAdWaitCoroutineTemp = StartRoutine(ReleasePauseLater());
+    }
+
+    public bool isOpenAdsPaused() => pauseOpenAds;
+
+    protected override void OnFocusChanged(bool focused)
+    {
+        if (isBannerClicked)
+        {
+            isBannerClicked = false;
+            enableOpenAdsWhichWereTemporarilyPaused();
+        }
+        if (!focused)
+        {
+            log("The App is in Bckground");
+            return;
+        }
+        log("The App is No Longer in Bckground");
+        if (pauseOpenAds)
+        {
+            log("Cannot Show Open Ads because they are Temporarily Disabled.");
+            return;
+        }
+        if (!AdsSDKInitialized) return;
+        // The check for an app-open ad on return belongs to the app-open managers, which come with the ads.
+        log("Show OpenAds on State Changed.");
+    }
+
+    private IEnumerator LoadSceneForMainMenu()
+    {
+        yield return null;
+        log("Call sent to load MainMenu");
+        StartMainMenuLoad();
+    }
+
+    // A scene name the build does not know would stop the app on loading; the splash stays instead, and says why.
+    private SceneLoadOperation? StartMainMenuLoad()
+    {
+        if (SceneSwitchasyncOperation is not null || Engine.Scenes.Exists(MainMenuSceneName)) return SceneSwitchasyncOperation ??= Engine.Scenes.LoadInBackground(MainMenuSceneName);
+        PlatformLog.WriteError("The main menu scene \"" + MainMenuSceneName + "\" is not in the build; the splash cannot hand over to it");
+        return null;
+    }
+
+    private IEnumerator ReleasePauseLater()
+    {
+        yield return new WaitForGameSeconds(PauseReleaseSeconds);
+        pauseOpenAds = false;
+        OpenAdWaitCoroutineTemp = null;
+        log("Temporary OpenAds Paused Disabled");
+    }
+}

@@ -1,0 +1,38 @@
+using Platform;
+
+namespace Sdk;
+
+public partial class Kestrova
+{
+    private void startConsenting() => Engine.Services.Consent.RequestConsentInfoUpdate(isChildDirected, OnConsentInfoUpdated);
+
+    // The consent service answers on its own thread: only flags are raised and lines written here.
+    private void OnConsentInfoUpdated(string? error)
+    {
+        if (error is not null)
+        {
+            log("Error in OnConsentInfoUpdated " + error);
+            StartFirebaseInitialization = true;
+            return;
+        }
+        Engine.Services.Consent.LoadAndShowConsentFormIfRequired(OnConsentFormDone);
+    }
+
+    private void OnConsentFormDone(string? formError)
+    {
+        if (formError is not null)
+        {
+            PlatformLog.WriteError(formError);
+            StartFirebaseInitialization = true;
+            return;
+        }
+        if (Engine.Services.Consent.CanRequestAds)
+        {
+            StartFirebaseInitialization = true;
+            return;
+        }
+        // Nothing else would ever leave the splash: the hand-off waits for analytics, which must not start.
+        log("Consent does not allow ads to be requested: analytics are not started and the main menu opens without ads.");
+        mainMenuRequested = true;
+    }
+}
