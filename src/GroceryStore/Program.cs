@@ -36,6 +36,8 @@ public static class Program
         {
             case CommandKind.Bench:
                 return Bench.BenchCommand.Run(Console.Out);
+            case CommandKind.Events:
+                return EventsCommand.Print(DataFolder.Resolve(line.DataDir), Console.Out, Console.Error);
             case CommandKind.PrefsPrint:
             case CommandKind.PrefsSet:
                 using (var store = SqlitePreferenceStore.Open(DataFolder.Resolve(line.DataDir), Console.Error.WriteLine))

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GroceryStore.Running;
 using GroceryStore.Scenes;
 using GroceryStore.Scenes.Products;
 using Platform;
@@ -16,13 +17,15 @@ public static class BusyStore
 {
     public const int Products = 200;
     public const int Walkers = 4;
+    private const int MaxStartFrames = 600;
 
     public static Engine Build()
     {
         var engine = new Engine(new EngineSetup { Prefs = new MemoryPreferenceStore(), Seed = 11 });
         engine.Prefs.SetInt("IsTutorial", 0);
         SceneCatalog.Open(engine);
-        engine.Step(1f / 60f);
+        if (!HeadlessLoop.RunUntilScene(engine, SceneCatalog.Store, MaxStartFrames))
+            throw new InvalidOperationException("The start-up never reached the store scene");
         var placed = StockShelves(engine);
         StackPallets(engine, Products - placed);
         for (var i = 0; i < Walkers; i++) AddWalker(engine, i);

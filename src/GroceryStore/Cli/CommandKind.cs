@@ -6,4 +6,5 @@ public enum CommandKind
     PrefsPrint,
     PrefsSet,
     Bench,
+    Events,
 }

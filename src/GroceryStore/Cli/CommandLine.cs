@@ -12,6 +12,9 @@ public sealed record CommandLine
     public bool Headless { get; init; }
     public float? Seconds { get; init; }
     public string? ScreenshotPath { get; init; }
+    public string? RemoteConfigPath { get; init; }
+    public string? ServicesPath { get; init; }
+    public bool Offline { get; init; }
     public string SetKey { get; init; } = "";
     public PreferenceType SetType { get; init; }
     public string SetValue { get; init; } = "";
@@ -37,6 +40,9 @@ public sealed record CommandLine
         "--headless" => this with { Headless = true },
         "--seconds" => this with { Seconds = ParseSeconds(value()) },
         "--screenshot" => this with { ScreenshotPath = NonEmpty(option, value()) },
+        "--remote-config" => this with { RemoteConfigPath = NonEmpty(option, value()) },
+        "--services" => this with { ServicesPath = NonEmpty(option, value()) },
+        "--offline" => this with { Offline = true },
         _ => throw new UsageException($"unknown option {option}"),
     };
 
@@ -48,6 +54,7 @@ public sealed record CommandLine
             "prefs" when words.Count == 1 => this with { Kind = CommandKind.PrefsPrint },
             "prefs" when words.Count >= 2 && words[1] == "set" => WithPrefsSet(words),
             "bench" when words.Count == 1 => this with { Kind = CommandKind.Bench },
+            "events" when words.Count == 1 => this with { Kind = CommandKind.Events },
             _ => throw new UsageException($"unexpected argument {string.Join(' ', words)}"),
         };
     }

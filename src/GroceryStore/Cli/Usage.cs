@@ -3,9 +3,11 @@ namespace GroceryStore.Cli;
 public static class Usage
 {
     public const string Text = """
-        usage: grocery-store [--data-dir DIR] [--seed N] [--headless] [--seconds N] [--screenshot FILE]
+        usage: grocery-store [--data-dir DIR] [--remote-config FILE] [--services FILE] [--offline]
+                             [--seed N] [--headless] [--seconds N] [--screenshot FILE]
                grocery-store prefs [--data-dir DIR]
                grocery-store prefs set KEY int|float|string VALUE [--data-dir DIR]
+               grocery-store events [--data-dir DIR]
                grocery-store bench
         """;
 }

@@ -5,13 +5,23 @@ using TestKit;
 namespace GroceryStore.Tests.Support;
 
 /// <summary>The shared headless world with the program's own scenes: <see cref="Open"/> starts a run as the program does.</summary>
-public sealed class StoreSceneWorld(MemoryPreferenceStore? prefs = null, int seed = 5) : HeadlessWorld(prefs, seed)
+public sealed class StoreSceneWorld(MemoryPreferenceStore? prefs = null, int seed = 5, OutsideServices? services = null) : HeadlessWorld(prefs, seed, services)
 {
-    /// <summary>Opens the first scene and runs its first frame.</summary>
+    private const int MaxStartFrames = 600;
+
+    /// <summary>Opens the splash and runs frames until the start-up has passed the main menu and run the store's first frame.</summary>
     public Engine Open()
+    {
+        OpenSplash();
+        for (var i = 0; i < MaxStartFrames && Engine.Scenes.ActiveSceneName != SceneCatalog.Store; i++) Step();
+        Assert.Equal(SceneCatalog.Store, Engine.Scenes.ActiveSceneName);
+        return Engine;
+    }
+
+    /// <summary>Opens the first scene, the splash, and runs its first frame.</summary>
+    public void OpenSplash()
     {
         SceneCatalog.Open(Engine);
         Step();
-        return Engine;
     }
 }

@@ -1,0 +1,90 @@
+using System.Text.Json;
+using Platform;
+
+namespace GroceryStore.Running;
+
+/// <summary>
+/// Switches the simulators' failure modes on from a JSON file (--services FILE), for example
+/// <c>{"answerDelayMs":300,"offline":true,"consent":{"updateError":"no form"},"analytics":{"fetchFails":true}}</c>.
+/// Sections: consent (updateError, formRequired, formError, adsAllowed), analytics (dependencies, fetchFails,
+/// activationFails), attribution (statusCode).
+/// </summary>
+public static class ServicesFile
+{
+    /// <summary>Applies the file; a problem is answered with one line naming the file and the entry, and nothing is applied.</summary>
+    public static string? Apply(string path, OutsideServices services)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            var changes = new List<Action>();
+            Read(document.RootElement, "", changes, services);
+            foreach (var change in changes) change();
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            return $"services file {path} cannot be read ({e.Message.Split('\n')[0].Trim()}); nothing was run";
+        }
+        catch (InvalidDataException e)
+        {
+            return $"services file {path}: {e.Message}; nothing was run";
+        }
+    }
+
+    private static void Read(JsonElement section, string at, List<Action> changes, OutsideServices services)
+    {
+        if (section.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"{Name(at)} should be an object");
+        foreach (var entry in section.EnumerateObject())
+        {
+            var key = at.Length == 0 ? entry.Name : at + "." + entry.Name;
+            if (entry.Value.ValueKind == JsonValueKind.Object) Read(entry.Value, key, changes, services);
+            else changes.Add(Setting(key, entry.Value, services));
+        }
+    }
+
+    private static Action Setting(string key, JsonElement value, OutsideServices services)
+    {
+        var consent = services.Consent as SimulatedConsent;
+        var analytics = services.Analytics as SimulatedAnalyticsClient;
+        var attribution = services.Attribution as SimulatedAttributionClient;
+        return key switch
+        {
+            "answerDelayMs" => Use(Whole(key, value), v => services.Answers.DelayMilliseconds = v),
+            "offline" => Use(Flag(key, value), v => services.Network.ForcedOffline = v),
+            "consent.updateError" => Use(TextOrNull(key, value), v => consent!.UpdateError = v),
+            "consent.formRequired" => Use(Flag(key, value), v => consent!.FormRequired = v),
+            "consent.formError" => Use(TextOrNull(key, value), v => consent!.FormError = v),
+            "consent.adsAllowed" => Use(Flag(key, value), v => consent!.AdsAllowed = v),
+            "analytics.dependencies" => Use(Status(key, value), v => analytics!.Dependencies = v),
+            "analytics.fetchFails" => Use(Flag(key, value), v => analytics!.FetchFails = v),
+            "analytics.activationFails" => Use(Flag(key, value), v => analytics!.ActivationFails = v),
+            "attribution.statusCode" => Use(Whole(key, value), v => attribution!.StatusCode = v),
+            _ => throw new InvalidDataException($"\"{key}\" is not a setting of the simulators"),
+        };
+    }
+
+    private static Action Use<T>(T value, Action<T> set) => () => set(value);
+
+    private static bool Flag(string key, JsonElement value) =>
+        value.ValueKind is JsonValueKind.True or JsonValueKind.False ? value.GetBoolean() : throw Wrong(key, "true or false");
+
+    private static int Whole(string key, JsonElement value) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var n) && n >= 0 ? n : throw Wrong(key, "a whole number, 0 or more");
+
+    private static string? TextOrNull(string key, JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.String => value.GetString(),
+        JsonValueKind.Null => null,
+        _ => throw Wrong(key, "a text or null"),
+    };
+
+    private static DependencyStatus Status(string key, JsonElement value) =>
+        value.ValueKind == JsonValueKind.String && Enum.TryParse<DependencyStatus>(value.GetString(), out var status) && Enum.IsDefined(status)
+            ? status
+            : throw Wrong(key, "one of " + string.Join(", ", Enum.GetNames<DependencyStatus>()));
+
+    private static InvalidDataException Wrong(string key, string expected) => new($"\"{key}\" should be {expected}");
+
+    private static string Name(string at) => at.Length == 0 ? "the file" : $"\"{at}\"";
+}
