@@ -41,7 +41,7 @@ public sealed class AnalyticsEventStore : IDisposable
     {
         var path = Path.Combine(folder, FileName);
         if (!File.Exists(path)) yield break;
-        using var connection = Connect(path, SqliteOpenMode.ReadOnly);
+        using var connection = Connect(path, SqliteOpenMode.ReadWrite);
         using var select = connection.CreateCommand();
         select.CommandText = "SELECT name, params FROM events ORDER BY id";
         using var reader = select.ExecuteReader();

@@ -1,4 +1,5 @@
 using GroceryStore.Tests.Support;
+using TestKit;
 
 namespace GroceryStore.Tests.CommandLine;
 

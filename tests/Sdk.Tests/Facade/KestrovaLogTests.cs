@@ -10,6 +10,7 @@ public class KestrovaLogTests
     public void WithLogsDisabledOnlyOneNoticeIsWrittenThenSilence()
     {
         var sdk = _world.StartSdk(s => s.EnableLogs = false);
+        _world.Step(SdkWorld.StartUpFrames);
 
         sdk.log("first");
         sdk.LogException(new InvalidOperationException("boom"), "while testing");

@@ -97,20 +97,53 @@ public class KestrovaStartTests
     [Fact]
     public void InitialisingTwiceRepeatsOnlyTheVersionLine()
     {
-        var sdk = _world.StartSdk();
-        sdk.EnableForceUpdate = false;
+        var sdk = _world.RunStartUp();
         Assert.False(sdk.isSDKInitialized());
         _world.Logs.Clear();
 
-        sdk.initKestrova(AdmobAdPosition.Bottom, MaxBannerPosition.BottomCenter, false);
+        SdkWorld.Init(sdk);
         sdk.initKestrova(AdmobAdPosition.Top, MaxBannerPosition.TopCenter, false);
 
         Assert.Equal(
-            ["SDK VERSION: Kestrovas_3.3", "Kestrova: QC Started", "Kestrova: Firebase is not Ready to use for Analytics.", "Kestrova: App Update is Disabled.", "SDK VERSION: Kestrovas_3.3"],
+            ["SDK VERSION: Kestrovas_3.3", "Kestrova: QC Started", "Kestrova: FBEvent Loged Parameterized: SDKInfo Version Kestrovas_3.3",
+                "Kestrova: App Update is Disabled.", "SDK VERSION: Kestrovas_3.3"],
             _world.PlatformLines);
-        Assert.True(sdk.AdsSDKInitialized);
-        Assert.True(sdk.SDKInitCallSent);
-        Assert.True(sdk.isSDKInitialized());
+        var info = Assert.Single(_world.EventsNamed("SDKInfo"));
+        Assert.Equal([EventParameter.Text("Version", "Kestrovas_3.3")], info.Parameters);
+        Assert.True((sdk.AdsSDKInitialized, sdk.SDKInitCallSent, sdk.isSDKInitialized()) == (true, true, true));
+        var qualityControl = (SimulatedQualityControl)_world.Engine.Services.QualityControl;
+        Assert.True(qualityControl.Created && qualityControl.Started);
+    }
+
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 1)]
+    [InlineData(false, true, 1)]
+    public void TheInitCallbackRunsOnlyOnTheBannerPath(bool bannerOnInit, bool bannerBeforeInit, int calls)
+    {
+        var sdk = _world.StartSdk(s => s.EnableBannerOnInit = bannerOnInit);
+        sdk.bannerCalledBeforeInit = bannerBeforeInit;
+        var called = 0;
+        sdk.setSDKInitCallback(() => called++);
+
+        SdkWorld.Init(sdk);
+        SdkWorld.Init(sdk);
+
+        Assert.Equal(calls, called);
+        Assert.False(sdk.bannerCalledBeforeInit);
+        Assert.Equal(calls, _world.PlatformLines.Count(l => l == "Kestrova: Show Banner Called Before Init."));
+    }
+
+    [Fact]
+    public void WithQualityControlSwitchedOffItIsNeitherMadeNorStarted()
+    {
+        var sdk = _world.StartSdk();
+        sdk.EnableQualityControl = false;
+
+        SdkWorld.Init(sdk);
+
+        Assert.False(((SimulatedQualityControl)_world.Engine.Services.QualityControl).Created);
+        Assert.DoesNotContain("Kestrova: QC Started", _world.PlatformLines);
     }
 
     [Fact]

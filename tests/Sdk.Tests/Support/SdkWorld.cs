@@ -3,22 +3,37 @@ using TestKit;
 
 namespace Sdk.Tests.Support;
 
-/// <summary>The shared headless world with the splash scene's SDK object at hand.</summary>
+/// <summary>The shared headless world with the splash scene's SDK object at hand and the simulators it talks to.</summary>
 public sealed class SdkWorld : HeadlessWorld
 {
     public const string SplashScene = "Splash";
     public const string MainMenuScene = "MainMenu";
+    /// <summary>Enough frames for the simulators' start-up answers and the hand-off to the main menu.</summary>
+    public const int StartUpFrames = 30;
 
     public SdkWorld(MemoryPreferenceStore? prefs = null, OutsideServices? services = null) : base(prefs, services: services) =>
         Engine.Scenes.Register(MainMenuScene, engine => new SceneObject(engine, "Menu"));
 
+    /// <summary>A world whose simulated server serves the remote values in <paramref name="remoteConfigFile"/>.</summary>
+    public static SdkWorld Serving(string remoteConfigFile, MemoryPreferenceStore? prefs = null) =>
+        new(prefs, new OutsideServices(null, remoteConfigFile));
+
+    public SimulatedConsent Consent => (SimulatedConsent)Engine.Services.Consent;
+    public SimulatedAnalyticsClient Analytics => (SimulatedAnalyticsClient)Engine.Services.Analytics;
+    public SimulatedAttributionClient Attribution => (SimulatedAttributionClient)Engine.Services.Attribution;
+    public FirebaseManager Firebase => FirebaseManager.Instance;
+
     /// <summary>The SDK object of the splash scene, given its scene values before it wakes.</summary>
     public Kestrova AddSdk(Action<Kestrova>? sceneValues = null)
     {
-        var sdk = Add<Kestrova>("Kestrova");
+        var host = Create("Kestrova");
+        var sdk = host.AddComponent<Kestrova>();
         sdk.SplashSceneName = SplashScene;
         sdk.MainMenuSceneName = MainMenuScene;
         sceneValues?.Invoke(sdk);
+        var attribution = host.AddComponent<Kestrova_AppsFlyer>();
+        attribution.AppsFlyerDevKey = "test-dev-key";
+        attribution.ItunesID = "test.app";
         return sdk;
     }
 
@@ -30,5 +45,18 @@ public sealed class SdkWorld : HeadlessWorld
         return sdk;
     }
 
+    /// <summary>Starts the app and runs it through consent, remote configuration and the hand-off.</summary>
+    public Kestrova RunStartUp(Action<Kestrova>? sceneValues = null)
+    {
+        var sdk = StartSdk(sceneValues);
+        Step(StartUpFrames);
+        return sdk;
+    }
+
+    /// <summary>The store scene's call, as the director makes it.</summary>
+    public static void Init(Kestrova sdk) => sdk.initKestrova(AdmobAdPosition.Bottom, MaxBannerPosition.BottomCenter, false);
+
     public IEnumerable<string> PlatformLines => Lines(LogChannel.Platform);
+
+    public IEnumerable<AnalyticsEvent> EventsNamed(string name) => Analytics.Events.Where(e => e.Name == name);
 }

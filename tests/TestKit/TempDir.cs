@@ -1,4 +1,4 @@
-namespace GroceryStore.Tests.Support;
+namespace TestKit;
 
 /// <summary>A throw-away data folder, removed when the test ends.</summary>
 public sealed class TempDir : IDisposable
