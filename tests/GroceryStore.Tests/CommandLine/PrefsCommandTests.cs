@@ -38,6 +38,9 @@ public class PrefsCommandTests : IDisposable
     [InlineData("prefs", "set", "Currency1", "float", "NaN")]
     [InlineData("prefs", "set", "Currency1", "int")]
     [InlineData("frobnicate")]
+    [InlineData("--remote-config")]
+    [InlineData("--services", "")]
+    [InlineData("events", "now")]
     public void BadInputGetsOneLineAndTheUsageExit2AndWritesNothing(params string[] args)
     {
         var run = Run(args);

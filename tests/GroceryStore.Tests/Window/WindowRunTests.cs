@@ -9,19 +9,29 @@ public class WindowRunTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
+    // The player presses Play on the main menu with Enter once the window is up.
+    private const string PressPlay = """
+        dotnet "$1" --data-dir "$2" --seconds 5 --screenshot "$3" & game=$!
+        sleep 2
+        xdotool search --sync --name "Grocery Store" windowfocus key Return
+        wait $game
+        """;
+
     [SkippableFact]
     public void TheWindowRunsForAFewSecondsAndItsScreenshotShowsADrawnStore()
     {
         Skip.If(!File.Exists("/usr/bin/xvfb-run"), "Xvfb is not installed (apt-get install xvfb); the window test is skipped");
+        Skip.If(!File.Exists("/usr/bin/xdotool"), "xdotool is not installed (apt-get install xdotool); the window test is skipped");
         var shot = Path.Combine(_dir.Path, "store.png");
 
         var run = ProgramRun.Start(new[]
         {
-            "-a", "-s", "-screen 0 1280x720x24", "dotnet", ProgramRun.ProgramDll,
-            "--data-dir", _dir.Path, "--seconds", "4", "--screenshot", shot,
+            "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", PressPlay, "press-play", ProgramRun.ProgramDll, _dir.Path, shot,
         }, launcher: "xvfb-run");
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
+        Assert.Contains("SDK VERSION: Kestrovas_3.3", run.Stdout);
+        Assert.DoesNotContain("The screen saver cannot be held off", run.Stdout);
         var image = PngImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(DistinctColours(image) > 200, "the screenshot is nearly blank");

@@ -18,7 +18,7 @@ public static class MainMenuScene
         title.Align = TextAlign.Center;
         title.Color = new Rgba(255, 226, 120);
         var play = new SceneObject(engine, "Play button").AddComponent<UiButton>();
-        play.Label = "PLAY  [Enter]";
+        play.Label = "PLAY";
         play.Key = "Enter";
         play.Size = new Vector2(280, 64);
         play.FontSize = 30;

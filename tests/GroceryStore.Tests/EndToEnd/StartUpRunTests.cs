@@ -1,0 +1,115 @@
+using GroceryStore.Tests.Support;
+using TestKit;
+
+namespace GroceryStore.Tests.EndToEnd;
+
+public class StartUpRunTests : IDisposable
+{
+    private readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    private ProgramRun Run(params string[] args) => ProgramRun.Start(args.Concat(new[] { "--data-dir", _dir.Path }));
+
+    private string Write(string name, string text)
+    {
+        var path = Path.Combine(_dir.Path, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    private static string[] Lines(string text) => text.Replace("\r\n", "\n").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    [Fact]
+    public void TwoHeadlessRunsCountTwoSessionsAndRecordTheSdkInfoEventEachTime()
+    {
+        Assert.Equal(0, Run("--headless", "--seconds", "2").ExitCode);
+        Assert.Equal(0, Run("--headless", "--seconds", "2").ExitCode);
+
+        var events = Run("events");
+        var prefs = Run("prefs");
+
+        Assert.Equal(0, events.ExitCode);
+        Assert.Equal(["""{"name":"SDKInfo","params":[["Version","Kestrovas_3.3"]]}""", """{"name":"SDKInfo","params":[["Version","Kestrovas_3.3"]]}"""],
+            Lines(events.Stdout));
+        Assert.Contains("SDKsessionNumber\tint\t2", Lines(prefs.Stdout));
+        var log = File.ReadAllLines(Path.Combine(_dir.Path, "game.log"));
+        Assert.Contains("Kestrova: User Session No is 1", log);
+        Assert.Contains("Kestrova: User Session No is 2", log);
+        Assert.Equal(2, log.Count(l => l == "Kestrova: Firebase is ready"));
+    }
+
+    [Fact]
+    public void ServedRemoteValuesReachTheSdkAndNoKeyOrIdIsLogged()
+    {
+        var served = Write("remote.json", """{"SDKmaxWaitToShowOpenAd":12,"SDKTestMode":true}""");
+
+        var run = Run("--headless", "--seconds", "1", "--remote-config", served);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("maxWaitToShowOpenAd:12", run.Stdout);
+        Assert.Contains(" TestMode:True", run.Stdout);
+        var everything = run.Stdout + run.Stderr + File.ReadAllText(Path.Combine(_dir.Path, "game.log")) + File.ReadAllText(Path.Combine(_dir.Path, "attribution.log"));
+        Assert.DoesNotContain("sim-max-sdk-key", everything);
+        Assert.DoesNotContain("simAttributionDevKey", everything);
+        Assert.DoesNotContain("ca-app-pub-", everything);
+    }
+
+    [Theory]
+    [InlineData("""{"SDKmaxWaitToShowOpenAd":"twelve"}""", "\"SDKmaxWaitToShowOpenAd\" should be a whole number")]
+    [InlineData("""{"SDKmaxWaitToShowOpenAd":""", "cannot be read")]
+    [InlineData(null, "cannot be read")]
+    public void ABadRemoteFileGetsOneLineAndTheRunGoesOnWithTheRegisteredValues(string? served, string problem)
+    {
+        var path = served is null ? Path.Combine(_dir.Path, "missing.json") : Write("remote.json", served);
+
+        var run = Run("--headless", "--seconds", "1", "--remote-config", path);
+
+        Assert.Equal(0, run.ExitCode);
+        var line = Assert.Single(Lines(run.Stdout), l => l.StartsWith("error: remote configuration"));
+        Assert.Contains(path, line);
+        Assert.Contains(problem, line);
+        Assert.Contains("maxWaitToShowOpenAd:7", run.Stdout);
+        Assert.DoesNotContain("   at ", run.Stdout + run.Stderr);
+    }
+
+    [Theory]
+    [InlineData("""{"consent":{"adsAllowed":"no"}}""", "\"consent.adsAllowed\" should be true or false")]
+    [InlineData("""{"analytics":{"fetchFail":true}}""", "\"analytics.fetchFail\" is not a setting")]
+    [InlineData("""{"analytics":{"dependencies":"Broken"}}""", "\"analytics.dependencies\" should be one of Available")]
+    [InlineData("""{"offline":""", "cannot be read")]
+    public void ABadServicesFileGetsOneLineAndExit2(string text, string problem)
+    {
+        var path = Write("services.json", text);
+
+        var run = Run("--headless", "--seconds", "1", "--services", path);
+
+        Assert.Equal(2, run.ExitCode);
+        var line = Assert.Single(Lines(run.Stderr));
+        Assert.StartsWith($"grocery-store: services file {path}", line);
+        Assert.Contains(problem, line);
+    }
+
+    [Fact]
+    public void ServicesFileFailuresShowInTheRunAndTheStoreIsStillReached()
+    {
+        var path = Write("services.json", """{"consent":{"updateError":"form service down"},"analytics":{"dependencies":"UnavailableMissing"},"answerDelayMs":20}""");
+
+        var run = Run("--headless", "--seconds", "1", "--services", path, "--offline");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("Kestrova: Error in OnConsentInfoUpdated form service down", run.Stdout);
+        Assert.Contains("error: Could not resolve all Firebase dependencies: UnavailableMissing", run.Stdout);
+        Assert.Contains("Kestrova: There is No Network Connection.", run.Stdout);
+        Assert.Contains("SDK VERSION: Kestrovas_3.3", run.Stdout);
+        Assert.Empty(Lines(Run("events").Stdout));
+    }
+
+    [Fact]
+    public void EventsOfAFolderWithoutAnyPrintNothing()
+    {
+        var run = Run("events");
+
+        Assert.Equal((0, ""), (run.ExitCode, run.Stdout));
+    }
+}

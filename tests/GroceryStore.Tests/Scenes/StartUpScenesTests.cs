@@ -1,0 +1,58 @@
+using GroceryStore.Scenes;
+using GroceryStore.Tests.Support;
+using Platform;
+using Platform.Ui;
+using Sdk;
+
+namespace GroceryStore.Tests.Scenes;
+
+public class StartUpScenesTests
+{
+    [Fact]
+    public void TheSplashHandsOverToTheMainMenuWhichOpensTheStoreWithTheSdkObjectKept()
+    {
+        var world = new StoreSceneWorld();
+        world.OpenSplash();
+        var sdk = Kestrova.Instance!;
+        Assert.Equal(SceneCatalog.Splash, sdk.currentActiveSceneName);
+
+        world.Open();
+
+        Assert.Same(sdk, Kestrova.Instance);
+        Assert.Same(sdk, world.Engine.Find("Kestrova")!.GetComponent<Kestrova>());
+        Assert.NotNull(world.Engine.Find("Kestrova")!.GetComponent<Kestrova_AppsFlyer>());
+        Assert.Equal(SceneCatalog.Store, sdk.currentActiveSceneName);
+        Assert.True(sdk.isSDKInitialized());
+        Assert.Equal(
+            ["Kestrova: Calling StartOpenAdLogic False: Call from Default", "Kestrova: Call sent to Show MainMenu", "SDK VERSION: Kestrovas_3.3"],
+            world.Lines(LogChannel.Platform).Where(l => l.Contains("StartOpenAdLogic") || l.Contains("MainMenu") || l.StartsWith("SDK VERSION")).Skip(1));
+    }
+
+    [Fact]
+    public void WithAPlayerTheMainMenuWaitsForPlay()
+    {
+        var world = new StoreSceneWorld();
+        SceneCatalog.Open(world.Engine, playerPressesPlay: true);
+        world.Step(60);
+        Assert.Equal(SceneCatalog.MainMenu, world.Engine.Scenes.ActiveSceneName);
+
+        world.Engine.Input.Click(world.Engine.Find("Play button")!.GetComponent<UiButton>()!);
+        world.Step(2);
+
+        Assert.Equal(SceneCatalog.Store, world.Engine.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void ConsentThatForbidsAdsStillReachesTheStoreWithoutAnalytics()
+    {
+        var services = new OutsideServices();
+        ((SimulatedConsent)services.Consent).AdsAllowed = false;
+        var world = new StoreSceneWorld(services: services);
+
+        world.Open();
+
+        Assert.True(Kestrova.Instance!.isSDKInitialized());
+        Assert.Empty(((SimulatedAnalyticsClient)services.Analytics).Events);
+        Assert.False(FirebaseManager.Instance.isFirebaseOkToUse());
+    }
+}
