@@ -1,16 +1,18 @@
 using System.Numerics;
+using GroceryStore.Scenes.DevPanel;
 using Platform;
 using Platform.Rendering;
 using Platform.Ui;
 
 namespace GroceryStore.Scenes.Splash;
 
-/// <summary>The scene a run opens on: the SDK's object and a title card while the SDK starts.</summary>
+/// <summary>The scene a run opens on: the SDK's object, the developer panel and a title card while the SDK starts.</summary>
 public static class SplashScene
 {
     public static void Build(Engine engine, SdkSettings settings)
     {
         SdkObject.Create(engine, settings);
+        DeveloperPanelBuilder.Build(engine);
         var title = new SceneObject(engine, "Splash title").AddComponent<UiText>();
         title.Text = "GROCERY STORE";
         title.FontSize = 64;

@@ -1,0 +1,53 @@
+using GroceryStore.Scenes.DevPanel;
+using GroceryStore.Tests.Support;
+using Platform;
+
+namespace GroceryStore.Tests.Scenes;
+
+public class DeveloperPanelTests
+{
+    private readonly StoreSceneWorld _world = new();
+
+    private DeveloperPanel Panel => _world.Engine.Find("Developer panel")!.GetComponent<DeveloperPanel>()!;
+
+    private void Press(string key)
+    {
+        _world.Engine.Input.PressKey(key);
+        _world.Step();
+    }
+
+    [Fact]
+    public void F1ShowsTheSdksStateAndTheLatestEventsInTheStoreAndHidesThemAgain()
+    {
+        _world.Open();
+        Assert.False(Panel.IsShown);
+
+        Press("F1");
+
+        Assert.True(Panel.IsShown);
+        Assert.StartsWith("Session 1   initialised yes   analytics ready yes   start-up handed off yes", Panel.State.Text);
+        Assert.Contains("SDKInfo [[\"Version\",\"Kestrovas_3.3\"]]", Panel.Events.Text);
+        Assert.Equal("Remote values: none served; the registered defaults apply.", Panel.Remote.Text);
+        Press("F1");
+        Assert.False(Panel.IsShown);
+    }
+
+    [Fact]
+    public void ASwitchsKeyTurnsItsFailureModeOnOnlyWhileThePanelIsOpen()
+    {
+        _world.Open();
+        Press("1");
+        Assert.False(_world.Engine.Services.Network.ForcedOffline);
+
+        Press("F1");
+        // The buttons first wake on the frame after the panel is shown.
+        _world.Step();
+        Press("1");
+
+        Assert.True(_world.Engine.Services.Network.ForcedOffline);
+        Assert.Equal("[on]  Offline", Panel.Switches[0].Button.Label);
+        Assert.EndsWith("network offline", Panel.State.Text);
+        Press("5");
+        Assert.True(((SimulatedAnalyticsClient)_world.Engine.Services.Analytics).FetchFails);
+    }
+}
