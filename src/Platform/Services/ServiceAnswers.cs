@@ -22,27 +22,30 @@ public sealed class ServiceAnswers
 
     public bool IsIdle => Volatile.Read(ref _inFlight) == 0;
 
-    /// <summary>Runs <paramref name="answer"/> on a thread-pool thread after the delay.</summary>
+    /// <summary>Runs <paramref name="answer"/> on a thread of its own after the delay.</summary>
+    /// <remarks>Not the thread pool: tests waiting for answers may hold every pool thread, and the answer would queue behind them.</remarks>
     public void Send(Action answer)
     {
         Interlocked.Increment(ref _inFlight);
         var delay = DelayMilliseconds;
-        Task.Run(async () =>
+        new Thread(() => Answer(answer, delay)) { IsBackground = true, Name = "Service answer" }.Start();
+    }
+
+    private void Answer(Action answer, int delay)
+    {
+        try
         {
-            try
-            {
-                if (delay > 0) await Task.Delay(delay);
-                answer();
-            }
-            catch (Exception e)
-            {
-                PlatformLog.WriteError("An outside service's answer failed: " + e.Message);
-            }
-            finally
-            {
-                Interlocked.Decrement(ref _inFlight);
-            }
-        });
+            if (delay > 0) Thread.Sleep(delay);
+            answer();
+        }
+        catch (Exception e)
+        {
+            PlatformLog.WriteError("An outside service's answer failed: " + e.Message);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _inFlight);
+        }
     }
 
     /// <summary>Blocks until no answer is in flight, or the timeout passed; true when idle.</summary>

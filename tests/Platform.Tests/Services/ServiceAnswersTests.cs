@@ -1,0 +1,38 @@
+using TestKit;
+
+namespace Platform.Services;
+
+public class ServiceAnswersTests
+{
+    private readonly HeadlessWorld _world = new();
+    private ServiceAnswers Answers => _world.Engine.Services.Answers;
+
+    [Fact]
+    public void AnAnswerArrivesOnAnotherThreadAndWaitingReturnsOnceItHasLanded()
+    {
+        Answers.DelayMilliseconds = 30;
+        var answeredOn = -1;
+        Engine? seen = null;
+
+        Answers.Send(() =>
+        {
+            answeredOn = Environment.CurrentManagedThreadId;
+            seen = Engine.Current;
+        });
+        Assert.False(Answers.IsIdle);
+
+        Assert.True(Answers.WaitForAnswers(TimeSpan.FromSeconds(5)));
+        Assert.NotEqual(Environment.CurrentManagedThreadId, answeredOn);
+        Assert.Same(_world.Engine, seen);
+    }
+
+    [Fact]
+    public void AnAnswerThatThrowsIsOneErrorLineAndDoesNotKeepTheRunWaiting()
+    {
+        Answers.Send(() => throw new InvalidOperationException("the form broke"));
+
+        Assert.True(Answers.WaitForAnswers(TimeSpan.FromSeconds(5)));
+        var line = Assert.Single(_world.Logs.Lines);
+        Assert.Equal((LogLevel.Error, "An outside service's answer failed: the form broke"), (line.Level, line.Message));
+    }
+}
