@@ -16,7 +16,7 @@ public static class EventsCommand
         }
         catch (SqliteException e)
         {
-            errors.WriteLine($"grocery-store: {Path.Combine(dataDir, AnalyticsEventStore.FileName)} cannot be read ({e.Message}); nothing was printed");
+            errors.WriteLine($"grocery-store: {Path.Combine(dataDir, AnalyticsEventStore.FileName)} cannot be read ({e.Message}); no further events were printed");
             return ExitCodes.CannotGoOn;
         }
     }

@@ -1,6 +1,6 @@
 namespace Platform;
 
-/// <summary>A desktop has no screen sleep to hold off; the request is kept so it can be inspected.</summary>
+/// <summary>For runs without a window (headless, tests): there is no screen to keep on, so the request is only kept to be inspected.</summary>
 public sealed class SimulatedScreenSleep : IScreenSleep
 {
     public bool KeepScreenOn { get; set; }

@@ -106,6 +106,18 @@ public class StartUpRunTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedEventsFileIsOneLineAndExit1()
+    {
+        var damaged = Write("analytics.db", "not a database, only words" + new string('\0', 4096));
+
+        var run = Run("events");
+
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(Lines(run.Stderr));
+        Assert.StartsWith($"grocery-store: {damaged} cannot be read", line);
+    }
+
+    [Fact]
     public void EventsOfAFolderWithoutAnyPrintNothing()
     {
         var run = Run("events");
