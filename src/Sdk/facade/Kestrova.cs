@@ -99,7 +99,7 @@ public partial class Kestrova : Component
     private string AdFormat = "";
     private string thresholdEventName = "";
     private volatile bool logLTV;
-    // Raised by the start-up hand-off and by the consent mend; see OnFrame.
+    // Raised by the start-up hand-off, and by a consent that forbids ads; see OnFrame.
     private volatile bool mainMenuRequested;
 
     /// <summary>

@@ -27,6 +27,7 @@ public class DeveloperPanelTests
         Assert.True(Panel.IsShown);
         Assert.StartsWith("Session 1   initialised yes   analytics ready yes   start-up handed off yes", Panel.State.Text);
         Assert.Contains("SDKInfo [[\"Version\",\"Kestrovas_3.3\"]]", Panel.Events.Text);
+        Assert.EndsWith("Consent: told under age no, form shown no, ads allowed yes", Panel.State.Text);
         Assert.Equal("Remote values: none served; the registered defaults apply.", Panel.Remote.Text);
         Press("F1");
         Assert.False(Panel.IsShown);
@@ -46,7 +47,7 @@ public class DeveloperPanelTests
 
         Assert.True(_world.Engine.Services.Network.ForcedOffline);
         Assert.Equal("[on]  Offline", Panel.Switches[0].Button.Label);
-        Assert.EndsWith("network offline", Panel.State.Text);
+        Assert.Contains("network offline", Panel.State.Text);
         Press("5");
         Assert.True(((SimulatedAnalyticsClient)_world.Engine.Services.Analytics).FetchFails);
     }

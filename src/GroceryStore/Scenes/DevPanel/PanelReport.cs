@@ -29,6 +29,10 @@ public static class PanelReport
             .Append(", test mode ").Append(sdk.isTestModeEnabled ? "on" : "off")
             .Append(", no-internet check ").Append(sdk.EnableNoInternetCheck ? "on" : "off")
             .Append(", network ").Append(services.Network.Reachability == NetworkReachability.NotReachable ? "offline" : "online");
+        if (services.Consent is SimulatedConsent consent)
+            text.Append("\nConsent: told under age ").Append(consent.ToldUnderAgeOfConsent is { } underAge ? YesNo(underAge) : "not yet")
+                .Append(", form shown ").Append(YesNo(consent.FormShown))
+                .Append(", ads allowed ").Append(YesNo(consent.CanRequestAds));
         return text.ToString();
     }
 
