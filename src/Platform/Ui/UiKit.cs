@@ -11,6 +11,9 @@ namespace Platform.Ui;
 /// </summary>
 public static class UiKit
 {
+    // Wide enough for a key chip such as "Minus" beside the sign.
+    private const float StepperButtonWidth = 2f * UiStyle.ButtonHeight;
+
     /// <summary>A panel whose pivot is its anchor: <see cref="UiAnchor.TopRight"/> puts it in the top-right corner, and <paramref name="offset"/> moves it from there.</summary>
     public static UiPanel Panel(Engine engine, string name, Vector2 size, Vector2 anchor, Vector2 offset = default,
         UiLayout layout = UiLayout.Column, Transform? parent = null)
@@ -108,9 +111,9 @@ public static class UiKit
         Func<float, string>? format = null, string minusKey = "", string plusKey = "", float extent = UiStyle.ButtonHeight)
     {
         var row = box.Row(name, extent);
-        var minus = row.Button("-", minusKey, extent: UiStyle.ButtonHeight * 1.4f, color: UiStyle.Neutral);
+        var minus = row.Button("-", minusKey, extent: StepperButtonWidth, color: UiStyle.Neutral);
         var number = row.Number(name + " value", value, format);
-        var plus = row.Button("+", plusKey, extent: UiStyle.ButtonHeight * 1.4f, color: UiStyle.Neutral);
+        var plus = row.Button("+", plusKey, extent: StepperButtonWidth, color: UiStyle.Neutral);
         var stepper = row.Object.AddComponent<UiStepper>();
         stepper.Min = min;
         stepper.Max = max;
