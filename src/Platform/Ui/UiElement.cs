@@ -7,7 +7,8 @@ namespace Platform.Ui;
 /// The element's <see cref="Pivot"/> sits at <see cref="Anchor"/> (a fraction of the parent's rectangle) plus
 /// <see cref="Offset"/> (reference pixels, +Y down); the parent is the nearest ancestor object with an element,
 /// else the whole canvas. A stacking <see cref="UiContainer"/> places its children itself. The transform's local
-/// X/Y scale scales the element and everything under it about its pivot, so drawing and clicks agree.
+/// X/Y scale scales the element and everything under it about its pivot (in a column or row, about the
+/// centre of its slot), so drawing and clicks agree.
 /// </summary>
 public abstract class UiElement : Component
 {
