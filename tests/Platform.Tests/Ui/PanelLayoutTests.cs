@@ -1,5 +1,5 @@
+using TestKit;
 using System.Numerics;
-using Platform.Tests.Support;
 using Platform.Ui;
 
 namespace Platform.Tests.Ui;
@@ -10,9 +10,9 @@ public sealed class PanelLayoutTests
     [InlineData(0f, 0f, 16f, 16f)]
     [InlineData(0.5f, 0.5f, 0f, 0f)]
     [InlineData(1f, 1f, -30f, -8f)]
-    public void A_child_keeps_its_place_in_its_panel_wherever_the_panel_goes(float anchorX, float anchorY, float offsetX, float offsetY)
+    public void AChildKeepsItsPlaceInItsPanelWhereverThePanelGoes(float anchorX, float anchorY, float offsetX, float offsetY)
     {
-        var world = new TestWorld();
+        var world = new HeadlessWorld();
         var panel = UiKit.Panel(world.Engine, "Panel", new Vector2(320, 180), new Vector2(anchorX, anchorY), new Vector2(offsetX, offsetY), UiLayout.Free);
         panel.Padding = new Vector2(12, 12);
         var badge = panel.Label("Badge", "NEW");
@@ -29,9 +29,9 @@ public sealed class PanelLayoutTests
     [Theory]
     [InlineData(UiLayout.Column)]
     [InlineData(UiLayout.Free)]
-    public void A_scaled_panel_draws_and_takes_clicks_at_the_same_shrunken_places(UiLayout layout)
+    public void AScaledPanelDrawsAndTakesClicksAtTheSameShrunkenPlaces(UiLayout layout)
     {
-        var world = new TestWorld();
+        var world = new HeadlessWorld();
         var panel = UiKit.Panel(world.Engine, "Panel", new Vector2(400, 300), UiAnchor.Center, layout: layout);
         panel.Label("Spacer", "", 100);
         var confirm = panel.Button("Confirm", extent: 60);
@@ -65,9 +65,9 @@ public sealed class PanelLayoutTests
     }
 
     [Fact]
-    public void A_panel_draws_whole_before_a_later_one_even_with_children_added_afterwards()
+    public void APanelDrawsWholeBeforeALaterOneEvenWithChildrenAddedAfterwards()
     {
-        var world = new TestWorld();
+        var world = new HeadlessWorld();
         var first = UiKit.Panel(world.Engine, "First", new Vector2(200, 100), UiAnchor.Left);
         var second = UiKit.Panel(world.Engine, "Second", new Vector2(200, 100), UiAnchor.Right);
         second.Label("Second's label", "b", 30);

@@ -1,5 +1,5 @@
+using TestKit;
 using System.Numerics;
-using Platform.Tests.Support;
 using Platform.Ui;
 
 namespace Platform.Tests.Ui;
@@ -9,9 +9,9 @@ public sealed class PanelShowHideTests
     private static readonly Vector2 FullSize = new(400, 240);
 
     [Fact]
-    public void Showing_grows_the_panel_from_almost_nothing_to_full_size()
+    public void ShowingGrowsThePanelFromAlmostNothingToFullSize()
     {
-        var world = new TestWorld();
+        var world = new HeadlessWorld();
         var panel = UiKit.Panel(world.Engine, "Popup", FullSize, UiAnchor.Center);
         var label = panel.Label("Line", "Hello", 40);
         panel.Hide(instantly: true);
@@ -29,9 +29,9 @@ public sealed class PanelShowHideTests
     }
 
     [Fact]
-    public void Hiding_shrinks_the_panel_and_hides_it_at_the_end()
+    public void HidingShrinksThePanelAndHidesItAtTheEnd()
     {
-        var world = new TestWorld();
+        var world = new HeadlessWorld();
         var panel = UiKit.Panel(world.Engine, "Popup", FullSize, UiAnchor.Center);
         world.Step();
 
@@ -50,9 +50,9 @@ public sealed class PanelShowHideTests
     [InlineData("shown", 2)]
     [InlineData("hiding", 0)]
     [InlineData("hidden", 0)]
-    public void Only_a_shown_panel_s_buttons_take_clicks_and_keys(string state, int expectedClicks)
+    public void OnlyAShownPanelSButtonsTakeClicksAndKeys(string state, int expectedClicks)
     {
-        var world = new TestWorld();
+        var world = new HeadlessWorld();
         var panel = UiKit.Panel(world.Engine, "Popup", FullSize, UiAnchor.Center);
         var clicks = 0;
         var confirm = panel.Button("Confirm", key: "Enter", onClick: () => clicks++);

@@ -1,5 +1,5 @@
+using TestKit;
 using System.Numerics;
-using Platform.Tests.Support;
 using Platform.Ui;
 
 namespace Platform.Tests.Ui;
@@ -15,9 +15,9 @@ public sealed class StackLayoutTests
     [Theory]
     [InlineData(UiLayout.Column, new[] { 0f, 35f, 140f }, new[] { 30f, 100f, 40f }, 260f)]
     [InlineData(UiLayout.Row, new[] { 0f, 35f, 220f }, new[] { 30f, 180f, 40f }, 180f)]
-    public void Children_are_placed_in_order_with_spacing_inside_the_padding(UiLayout layout, float[] starts, float[] extents, float across)
+    public void ChildrenArePlacedInOrderWithSpacingInsideThePadding(UiLayout layout, float[] starts, float[] extents, float across)
     {
-        var world = new TestWorld();
+        var world = new HeadlessWorld();
         var panel = UiKit.Panel(world.Engine, "Panel", new Vector2(300, 200), UiAnchor.TopLeft, new Vector2(100, 50), layout);
         panel.Padding = new Vector2(20, 10);
         panel.Spacing = 5;
@@ -32,9 +32,9 @@ public sealed class StackLayoutTests
     }
 
     [Fact]
-    public void A_row_inside_a_column_is_laid_out_within_its_slot()
+    public void ARowInsideAColumnIsLaidOutWithinItsSlot()
     {
-        var world = new TestWorld();
+        var world = new HeadlessWorld();
         var panel = UiKit.Panel(world.Engine, "Panel", new Vector2(300, 200), UiAnchor.TopLeft, new Vector2(100, 50));
         panel.Padding = new Vector2(20, 10);
         panel.Spacing = 5;

@@ -1,5 +1,5 @@
+using TestKit;
 using System.Numerics;
-using Platform.Tests.Support;
 using Platform.Ui;
 
 namespace Platform.Tests.Ui;
@@ -10,9 +10,9 @@ public sealed class UiStepperTests
     [InlineData(6, 0, "$4.50", 4.5f)]
     [InlineData(0, 9, "$0.00", 0f)]
     [InlineData(2, 1, "$2.50", 2.5f)]
-    public void The_buttons_step_the_value_within_its_range_and_the_display_follows(int plusClicks, int minusClicks, string shown, float value)
+    public void TheButtonsStepTheValueWithinItsRangeAndTheDisplayFollows(int plusClicks, int minusClicks, string shown, float value)
     {
-        var world = new TestWorld();
+        var world = new HeadlessWorld();
         var panel = UiKit.Panel(world.Engine, "Price panel", new Vector2(400, 200), UiAnchor.Center);
         var price = panel.Stepper("Price", min: 0f, max: 4.5f, value: 2f, step: 0.5f, format: NumberFormats.Money);
         var reported = new List<float>();
