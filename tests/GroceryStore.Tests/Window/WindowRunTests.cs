@@ -26,17 +26,17 @@ public class WindowRunTests : IDisposable
         Assert.True(DistinctColours(image) > 200, "the screenshot is nearly blank");
     }
 
-    [Fact]
-    public void Without_a_display_the_window_run_says_what_to_do_instead_and_exits_1()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":931")]
+    public void Without_a_display_that_answers_the_window_run_says_what_to_do_instead_and_exits_3(string? display)
     {
         var run = ProgramRun.Start(new[] { "--data-dir", _dir.Path, "--seconds", "1" },
-            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+            new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
 
-        Assert.Equal(1, run.ExitCode);
+        Assert.Equal(3, run.ExitCode);
         var line = Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains("no display", line);
-        Assert.Contains("--headless", line);
-        Assert.Contains("xvfb-run", line);
+        Assert.Equal("grocery-store: there is no display to open the window on; use --headless, or run under xvfb-run", line);
     }
 
     private static int DistinctColours(PngImage image)
