@@ -18,6 +18,7 @@ public static class GameRun
         using var fileLog = LogFile.Open(folder.Folder);
         var notices = new PlayerNotices();
         using var prefs = SqlitePreferenceStore.Open(folder.Folder, notices.Tell);
+        prefs.WriteNotice += notices.Tell;
         using var engine = new Engine(prefs, line.Seed ?? Environment.TickCount);
         engine.Log.Attach(new TextLogSink(Console.Out));
         engine.Log.Attach(fileLog);

@@ -75,7 +75,7 @@ public sealed partial class SqlitePreferenceStore
     {
         _waitReason = StoreFault.Describe(e);
         _lastTry = Stopwatch.GetTimestamp();
-        _report($"cannot save to {FileName} in {_folder}: {_waitReason} (the game keeps every change and saves it as soon as it can)");
+        WriteNotice?.Invoke($"cannot save to {FileName} in {_folder}: {_waitReason} (the game keeps every change and saves it as soon as it can)");
     }
 
     private void RetryWhenDue()
@@ -98,7 +98,7 @@ public sealed partial class SqlitePreferenceStore
         var count = _waiting.Count;
         _waiting.Clear();
         _waitReason = null;
-        _report($"{FileName} in {_folder} can be written again; saved the {count} waiting changes");
+        WriteNotice?.Invoke($"{FileName} in {_folder} can be written again; saved the {count} waiting changes");
         return true;
     }
 
@@ -115,6 +115,6 @@ public sealed partial class SqlitePreferenceStore
     private void SaveOrReportPendingAtClose()
     {
         if (!IsWaiting || TrySaveWaiting()) return;
-        _report($"could not save {_waiting.Count} changes to {FileName} in {_folder} before closing: {_waitReason}");
+        WriteNotice?.Invoke($"could not save {_waiting.Count} changes to {FileName} in {_folder} before closing: {_waitReason}");
     }
 }

@@ -16,7 +16,6 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
 
     private readonly SqliteConnection _connection;
     private readonly string _folder;
-    private readonly Action<string> _report;
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _select;
     private readonly SqliteCommand _delete;
@@ -27,11 +26,10 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
     private bool _inTransaction;
     private bool _disposed;
 
-    private SqlitePreferenceStore(SqliteConnection connection, string folder, Action<string> report)
+    private SqlitePreferenceStore(SqliteConnection connection, string folder)
     {
         _connection = connection;
         _folder = folder;
-        _report = report;
         _upsert = Prepare("INSERT INTO prefs (k, t, v) VALUES ($k, $t, $v) ON CONFLICT (k) DO UPDATE SET t = excluded.t, v = excluded.v", "$k", "$t", "$v");
         _select = Prepare("SELECT t, v FROM prefs WHERE k = $k", "$k");
         _delete = Prepare("DELETE FROM prefs WHERE k = $k", "$k");
@@ -46,7 +44,6 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
     /// Opens (creating if needed) the store in <paramref name="dataDir"/>. A damaged <c>prefs.db</c> is kept beside
     /// it under a <c>.damaged-</c> name, described in one line to <paramref name="report"/>, and replaced by a fresh store;
     /// with <paramref name="repairDamage"/> false (another process owns the folder) it is reported as unusable instead.
-    /// Later lines to <paramref name="report"/> say when writes start waiting and when they are saved after all.
     /// </summary>
     /// <exception cref="PreferenceStoreUnavailableException">The folder or the file cannot be used.</exception>
     public static SqlitePreferenceStore Open(string dataDir, Action<string> report, bool repairDamage = true) =>
@@ -60,13 +57,19 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
         if (Directory.Exists(path))
             throw PreferenceStoreUnavailableException.ForStore(folder, "it is a folder, not a file; move it out of the way and try again");
         if (TryConnect(folder, path, out var connection, out var damage))
-            return new SqlitePreferenceStore(connection, folder, report);
+            return new SqlitePreferenceStore(connection, folder);
         if (!repairDamage)
             throw PreferenceStoreUnavailableException.ForStore(folder, $"it is damaged ({damage}); close the game that has the folder open, then try again");
         var kept = KeepDamaged(folder, path, now);
         report($"{FileName} in {folder} is damaged ({damage}); kept it as {Path.GetFileName(kept)} and started a fresh store");
-        return new SqlitePreferenceStore(ConnectFresh(folder, path), folder, report);
+        return new SqlitePreferenceStore(ConnectFresh(folder, path), folder);
     }
+
+    /// <summary>
+    /// One line each when writes start waiting, when they are saved after all, and when some are still waiting
+    /// at close; for a game to tell the player. A short command calls <see cref="Flush"/> instead.
+    /// </summary>
+    public event Action<string>? WriteNotice;
 
     public override IReadOnlyList<PreferenceEntry> ReadAll()
     {

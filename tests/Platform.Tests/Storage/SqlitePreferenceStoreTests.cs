@@ -100,6 +100,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     public void WritesTheFileRefusesWaitAreReadBackAndAreSavedOnceItTakesThemAgain()
     {
         using var store = Open();
+        store.WriteNotice += _reports.Add;
         store.SetInt("kept", 1);
         using (var holder = HoldWriteLock())
         {
