@@ -26,6 +26,27 @@ public class WindowRunTests : IDisposable
         Assert.True(DistinctColours(image) > 200, "the screenshot is nearly blank");
     }
 
+    [SkippableTheory]
+    [InlineData("a-file/store.png")]
+    [InlineData("a-folder")]
+    public void A_screenshot_that_cannot_be_written_is_an_error_with_exit_4(string path)
+    {
+        Skip.If(!File.Exists("/usr/bin/xvfb-run"), "Xvfb is not installed (apt-get install xvfb); the window test is skipped");
+        File.WriteAllText(Path.Combine(_dir.Path, "a-file"), "");
+        Directory.CreateDirectory(Path.Combine(_dir.Path, "a-folder"));
+        var shot = Path.Combine(_dir.Path, path);
+
+        var run = ProgramRun.Start(new[]
+        {
+            "-a", "-s", "-screen 0 1280x720x24", "dotnet", ProgramRun.ProgramDll,
+            "--data-dir", _dir.Path, "--seconds", "1", "--screenshot", shot,
+        }, launcher: "xvfb-run");
+
+        Assert.Equal(4, run.ExitCode);
+        Assert.StartsWith($"grocery-store: could not save the screenshot to {shot}: ", run.ErrorLines[^1]);
+        Assert.EndsWith("; choose a path in a folder you can write", run.ErrorLines[^1]);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(":931")]
