@@ -6,7 +6,7 @@ namespace Platform.Files;
 /// <summary>The few C library calls .NET does not expose: appending opens and whole-file locks.</summary>
 internal static partial class Posix
 {
-    public const int EINTR = 4;
+    private const int EINTR = 4;
     public const int EWOULDBLOCK = 11;
 
     private const int O_WRONLY = 0x1;
@@ -29,17 +29,15 @@ internal static partial class Posix
     /// </summary>
     public static SafeFileHandle OpenForLock(string path) => Open(path, O_RDWR | O_CREAT | O_CLOEXEC);
 
-    /// <summary>Writes all of <paramref name="bytes"/>; false with the errno when the file takes no more.</summary>
-    public static bool TryWriteAll(SafeFileHandle handle, ReadOnlySpan<byte> bytes, out int errno)
+    /// <summary>Writes all of <paramref name="bytes"/> in as few writes as the OS allows; false when the file takes no more.</summary>
+    public static bool TryWriteAll(SafeFileHandle handle, ReadOnlySpan<byte> bytes)
     {
-        errno = 0;
         while (!bytes.IsEmpty)
         {
             var written = write(handle, bytes, bytes.Length);
             if (written < 0)
             {
-                errno = Marshal.GetLastPInvokeError();
-                if (errno == EINTR) continue;
+                if (Marshal.GetLastPInvokeError() == EINTR) continue;
                 return false;
             }
             bytes = bytes[(int)written..];

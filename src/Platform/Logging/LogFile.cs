@@ -36,7 +36,8 @@ public sealed class LogFile : ILogSink, IDisposable
         lock (_gate)
         {
             RollOverWhenFull();
-            Posix.TryWriteAll(_handle, bytes, out _);
+            // A full disk drops the line; the store tells the player about the disk.
+            _ = Posix.TryWriteAll(_handle, bytes);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Platform;
@@ -98,7 +99,7 @@ public sealed partial class SqlitePreferenceStore
         var count = _waiting.Count;
         _waiting.Clear();
         _waitReason = null;
-        WriteNotice?.Invoke($"{FileName} in {_folder} can be written again; saved the {count} waiting changes");
+        WriteNotice?.Invoke($"{FileName} in {_folder} can be written again; saved {Changes(count)} that waited");
         return true;
     }
 
@@ -115,6 +116,8 @@ public sealed partial class SqlitePreferenceStore
     private void SaveOrReportPendingAtClose()
     {
         if (!IsWaiting || TrySaveWaiting()) return;
-        WriteNotice?.Invoke($"could not save {_waiting.Count} changes to {FileName} in {_folder} before closing: {_waitReason}");
+        WriteNotice?.Invoke($"could not save {Changes(_waiting.Count)} to {FileName} in {_folder} before closing: {_waitReason}");
     }
+
+    private static string Changes(int count) => count == 1 ? "1 change" : $"{count.ToString(CultureInfo.InvariantCulture)} changes";
 }

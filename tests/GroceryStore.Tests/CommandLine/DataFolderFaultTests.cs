@@ -97,11 +97,27 @@ public class DataFolderFaultTests : IDisposable
         {
             "locked" => WhileLocked(() => Run("prefs", "set", "Currency2", "int", "6")),
             "read-only" => WhileReadOnly(() => Run("prefs", "set", "Currency2", "int", "6")),
-            _ => OnAFullDisk(),
+            _ => OnAFullDisk(freeKilobytes: 64, $"prefs set Big string \"$(head -c 100000 /dev/zero | tr '\\0' x)\""),
         };
 
         Assert.Equal(1, run.ExitCode);
         Assert.Equal($"grocery-store: cannot use prefs.db in {_dir.Path}: {reason}", Assert.Single(run.ErrorLines));
+    }
+
+    [SkippableFact]
+    public void A_game_whose_disk_fills_keeps_running_and_says_so_once()
+    {
+        // Room for SQLite's index file, none for the session count's write.
+        var run = OnAFullDisk(freeKilobytes: 36, "--headless --seconds 2");
+
+        Assert.Equal(0, run.ExitCode);
+        var warnings = run.Stdout.Split('\n').Where(l => l.StartsWith("warning: ", StringComparison.Ordinal));
+        Assert.Equal(new[]
+        {
+            $"warning: cannot save to prefs.db in {_dir.Path}: the disk is full; free some space (the game keeps every change and saves it as soon as it can)",
+            $"warning: could not save 1 change to prefs.db in {_dir.Path} before closing: the disk is full; free some space",
+        }, warnings);
+        Assert.Contains("Kestrova: User Session No is 1", run.Stdout.Split('\n'));
     }
 
     private static void WaitUntil(Func<bool> condition)
@@ -145,18 +161,18 @@ public class DataFolderFaultTests : IDisposable
     }
 
     /// <summary>
-    /// A tiny tmpfs mounted over the folder in a private mount namespace (so nothing outside sees it or has to
-    /// unmount it), filled to leave room for SQLite's index file but not for a 100 kB value.
+    /// Runs the program with <paramref name="args"/> on a tiny tmpfs mounted over the folder in a private mount
+    /// namespace (so nothing outside sees it or has to unmount it), holding a store and filled up to the free space given.
     /// </summary>
-    private ProgramRun OnAFullDisk()
+    private ProgramRun OnAFullDisk(int freeKilobytes, string args)
     {
         Skip.IfNot(Shell("unshare -rm true") == 0, "unshare cannot make a mount namespace here, so no small disk can be made");
-        const string script = """
-            mount -t tmpfs -o size=300k tmpfs "$1" || exit 99
+        var script = $"""
+            mount -t tmpfs -o size=400k tmpfs "$1" || exit 99
             dotnet "$2" prefs set Currency1 int 5 --data-dir "$1" || exit 98
             head -c 10M /dev/zero > "$1/fill" 2>/dev/null
-            truncate -s -64K "$1/fill"
-            exec dotnet "$2" prefs set Big string "$(head -c 100000 /dev/zero | tr '\0' x)" --data-dir "$1"
+            truncate -s -{freeKilobytes}K "$1/fill"
+            exec dotnet "$2" {args} --data-dir "$1"
             """;
         var run = ProgramRun.Start(new[] { "-rm", "sh", "-c", script, "sh", _dir.Path, ProgramRun.ProgramDll }, launcher: "unshare");
         Skip.If(run.ExitCode == 99, "tmpfs cannot be mounted here");

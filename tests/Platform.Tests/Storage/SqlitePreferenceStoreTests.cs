@@ -116,7 +116,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
 
         store.Flush();
 
-        Assert.Equal($"prefs.db in {_folder.Path} can be written again; saved the 2 waiting changes", _reports[^1]);
+        Assert.Equal($"prefs.db in {_folder.Path} can be written again; saved 2 changes that waited", _reports[^1]);
         using var other = SqlitePreferenceStore.Open(_folder.Path, _reports.Add);
         Assert.Equal([new PreferenceEntry("cash", PreferenceType.Int, "6")], other.ReadAll());
     }
