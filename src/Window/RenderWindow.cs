@@ -68,7 +68,7 @@ internal sealed class RenderWindow : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ScreenshotNotSavedException(path, e.Message, e);
+            throw new ScreenshotNotSavedException(path, e.Message.TrimEnd('.'), e);
         }
         var image = Raylib.LoadImageFromScreen();
         var saved = Raylib.ExportImage(image, path);

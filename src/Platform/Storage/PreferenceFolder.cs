@@ -27,7 +27,7 @@ internal static class PreferenceFolder
         }
         catch (IOException e)
         {
-            throw PreferenceStoreUnavailableException.ForFolder(folder, $"{e.Message}; {WhatToDo}", e);
+            throw PreferenceStoreUnavailableException.ForFolder(folder, $"{e.Message.TrimEnd('.')}; {WhatToDo}", e);
         }
         return folder;
     }
