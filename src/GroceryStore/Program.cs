@@ -1,3 +1,4 @@
+using System.Globalization;
 using GroceryStore.Cli;
 using GroceryStore.Running;
 using Platform;
@@ -37,7 +38,7 @@ public static class Program
     {
         var invalid = RawArguments.FirstInvalid(args);
         if (invalid >= 0)
-            throw new UsageException($"argument {invalid + 1} is not valid UTF-8 text; give every argument in UTF-8");
+            throw new UsageException($"argument {(invalid + 1).ToString(CultureInfo.InvariantCulture)} is not valid UTF-8 text; give every argument in UTF-8");
         return CommandLine.Parse(args);
     }
 

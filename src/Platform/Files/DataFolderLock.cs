@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Microsoft.Win32.SafeHandles;
 
 namespace Platform.Files;
@@ -40,7 +41,7 @@ public sealed class DataFolderLock : IDisposable
             if (Posix.TryLockExclusive(file, out var errno)) return new DataFolderLock(file, folder);
             file.Dispose();
             if (errno != Posix.EWOULDBLOCK)
-                throw PreferenceStoreUnavailableException.ForFolder(folder, $"cannot lock {FileName} (error {errno}); check the folder's file system");
+                throw PreferenceStoreUnavailableException.ForFolder(folder, $"cannot lock {FileName} (error {errno.ToString(CultureInfo.InvariantCulture)}); check the folder's file system");
             if (waited.Elapsed >= patience) return null;
             Thread.Sleep(PollEvery);
         }
