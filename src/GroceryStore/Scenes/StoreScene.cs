@@ -26,7 +26,7 @@ public static class StoreScene
         director.IngametextHolder = hud.Message;
         hud.Message.Object.Hide();
         TutorialSetup.Build(engine, room, hud.Instruction, shelves[0]);
-        TutorialSetup.WireKitTriggers(hud.Cash.Object.Transform.Parent!.Owner);
+        TutorialSetup.WireKitTriggers(hud.Root);
     }
 
     private static SceneObject BuildPlayer(Engine engine, StoreRoomLayout room)

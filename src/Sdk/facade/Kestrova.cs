@@ -256,8 +256,7 @@ public partial class Kestrova : Component
 
     internal void CountSession()
     {
-        SDKsessionNumber = Engine.Prefs.GetInt(SessionNumberKey, SDKsessionNumber) + 1;
-        Engine.Prefs.SetInt(SessionNumberKey, SDKsessionNumber);
+        SDKsessionNumber = Engine.Prefs.AddInt(SessionNumberKey, 1, SDKsessionNumber);
         log("User Session No is " + SDKsessionNumber.ToString(CultureInfo.InvariantCulture));
     }
 
