@@ -13,14 +13,14 @@ public sealed class DeveloperPanel : Component
     public const string ToggleKey = "F1";
     private const float RefreshSeconds = 0.5f;
 
-    public SceneObject Body = null!;
+    public UiPanel Body = null!;
     public UiText State = null!;
     public UiText Remote = null!;
     public UiText Events = null!;
     public List<(UiButton Button, PanelSwitch Switch)> Switches = new();
     private double _nextRefresh;
 
-    public bool IsShown => Body.ActiveSelf;
+    public bool IsShown => Body.IsShown;
 
     protected override void OnStart()
     {

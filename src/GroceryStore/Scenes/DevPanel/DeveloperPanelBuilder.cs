@@ -6,64 +6,51 @@ using Platform.Ui;
 
 namespace GroceryStore.Scenes.DevPanel;
 
-/// <summary>Lays out the developer panel over the left of the screen, kept across scenes and hidden until F1.</summary>
+/// <summary>Lays out the developer panel on the left of the screen with the kit, kept across scenes and hidden until F1.</summary>
 public static class DeveloperPanelBuilder
 {
-    private const int Top = 16;
-    private const int Left = 16;
-    private const int Width = 720;
-    private static readonly Rgba Backdrop = new(12, 16, 24, 245);
-    private static readonly Rgba Ink = new(220, 230, 240);
+    private static readonly Vector2 Size = new(720, 688);
+    private static readonly Vector2 Margin = new(16, 16);
+    private const float StateHeight = 140f;
+    private const float RemoteHeight = 150f;
+    private const int SwitchesPerRow = 2;
+    // Above the HUD and any popup the store shows, contents above the backdrop.
+    private const int BackdropOrder = 50;
+    private static readonly Rgba Backdrop = new(20, 28, 38, 250);
 
     public static DeveloperPanel Build(Engine engine)
     {
         var root = new SceneObject(engine, "Developer panel");
         root.KeepAcrossScenes();
-        var body = new SceneObject(engine, "Developer panel body", root.Transform);
+        var body = UiKit.Panel(engine, "Developer panel body", Size, UiAnchor.TopLeft, Margin, parent: root.Transform);
+        body.Color = Backdrop;
         var panel = root.AddComponent<DeveloperPanel>();
         panel.Body = body;
-        var backdrop = Element<UiImage>(engine, body, "Developer panel backdrop", new Vector2(Left, Top), new Vector2(Width, 688));
-        backdrop.Color = Backdrop;
-        Text(engine, body, "Developer panel title", 24, 26, "DEVELOPER PANEL  (F1 closes)");
-        panel.State = Text(engine, body, "Developer panel state", 64, 120, "");
-        panel.Remote = Text(engine, body, "Developer panel remote values", 190, 150, "");
-        panel.Events = Text(engine, body, "Developer panel events", 345, 130, "");
-        var switches = PanelSwitches.For(engine.Services);
-        for (var i = 0; i < switches.Count; i++)
-            panel.Switches.Add((SwitchButton(engine, body, i, switches[i]), switches[i]));
-        body.Hide();
+        body.Label("Developer panel title", "DEVELOPER PANEL  (F1 closes)", UiStyle.LineHeight, UiStyle.Body, UiStyle.Muted);
+        panel.State = body.Label("Developer panel state", "", StateHeight, UiStyle.Small);
+        panel.Remote = body.Label("Developer panel remote values", "", RemoteHeight, UiStyle.Small);
+        panel.Events = body.Label("Developer panel events", "", 0f, UiStyle.Small);
+        AddSwitches(body, panel, PanelSwitches.For(engine.Services));
+        DrawOnTop(body.Transform, BackdropOrder);
+        body.Hide(instantly: true);
         return panel;
     }
 
-    private static UiButton SwitchButton(Engine engine, SceneObject body, int index, PanelSwitch panelSwitch)
+    private static void DrawOnTop(Transform node, int order)
     {
-        var (column, row) = (index % 2, index / 2);
-        var button = Element<UiButton>(engine, body, "Developer switch " + panelSwitch.Label,
-            new Vector2(Left + 8 + column * (Width / 2), 490 + row * 48), new Vector2(Width / 2 - 16, 40));
-        button.Key = (index + 1).ToString(CultureInfo.InvariantCulture);
-        button.Label = panelSwitch.Label;
-        button.FontSize = 18;
-        button.Color = new Rgba(50, 70, 100);
-        return button;
+        if (node.Owner.GetComponent<UiElement>() is { } element) element.DrawOrder = order;
+        foreach (var child in node.Children) DrawOnTop(child, order + 1);
     }
 
-    private static UiText Text(Engine engine, SceneObject body, string name, float y, float height, string text)
+    private static void AddSwitches(UiPanel body, DeveloperPanel panel, List<PanelSwitch> switches)
     {
-        var label = Element<UiText>(engine, body, name, new Vector2(Left + 12, y), new Vector2(Width - 24, height));
-        label.Text = text;
-        label.FontSize = 17;
-        label.Color = Ink;
-        return label;
-    }
-
-    private static T Element<T>(Engine engine, SceneObject body, string name, Vector2 topLeft, Vector2 size) where T : UiElement, new()
-    {
-        var element = new SceneObject(engine, name, body.Transform).AddComponent<T>();
-        element.Anchor = Vector2.Zero;
-        element.Pivot = Vector2.Zero;
-        element.Offset = topLeft;
-        element.Size = size;
-        element.DrawOrder = 50;
-        return element;
+        UiContainer? row = null;
+        for (var i = 0; i < switches.Count; i++)
+        {
+            if (i % SwitchesPerRow == 0) row = body.Row("Developer switches " + (i / SwitchesPerRow).ToString(CultureInfo.InvariantCulture), UiStyle.ButtonHeight);
+            var button = row!.Button(switches[i].Label, (i + 1).ToString(CultureInfo.InvariantCulture), color: UiStyle.Neutral);
+            button.FontSize = UiStyle.Small;
+            panel.Switches.Add((button, switches[i]));
+        }
     }
 }
