@@ -44,7 +44,7 @@ public class HeadlessWorld
     /// <summary>Waits until every outside service has answered what it was asked.</summary>
     public void AwaitAnswers()
     {
-        if (!Engine.Services.Answers.WaitForAnswers(AnswerTimeout)) throw new TimeoutException("An outside service did not answer");
+        if (!Engine.Services.Answers.DeliverAndWait(AnswerTimeout)) throw new TimeoutException("An outside service did not answer");
     }
 
     /// <summary>The messages of one log channel, in the order written.</summary>

@@ -13,9 +13,9 @@ public static class HeadlessLoop
 
     public static void Step(Engine engine)
     {
-        engine.Services.Answers.WaitForAnswers(AnswerTimeout);
+        engine.Services.Answers.DeliverAndWait(AnswerTimeout);
         engine.Step(Frame);
-        engine.Services.Answers.WaitForAnswers(AnswerTimeout);
+        engine.Services.Answers.DeliverAndWait(AnswerTimeout);
     }
 
     /// <summary>Runs until <paramref name="seconds"/> of game time passed, or for ever when none, or until the engine quits.</summary>

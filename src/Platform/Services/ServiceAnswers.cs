@@ -1,15 +1,21 @@
+using System.Collections.Concurrent;
+
 namespace Platform;
 
 /// <summary>
 /// Carries the simulators' answers to other threads, as the real services answer. A headless run and the
-/// tests wait for the answers in flight before each frame: such a run is many times faster than real time,
-/// and without the wait a service would seem thousands of frames slow and every backup timer would fire.
+/// tests deliver them between frames with <see cref="DeliverAndWait"/>: such a run is many times faster
+/// than real time, and without the wait a service would seem thousands of frames slow and every backup
+/// timer would fire; held until then, an answer also lands on the same frame in every run.
 /// </summary>
 public sealed class ServiceAnswers
 {
     private readonly Func<bool> _idle;
+    private readonly ConcurrentQueue<Action> _held = new();
     private int _inFlight;
     private volatile int _delayMilliseconds;
+    private volatile bool _holdDuringFrames;
+    private volatile bool _delivering;
 
     public ServiceAnswers() => _idle = () => IsIdle;
 
@@ -22,11 +28,32 @@ public sealed class ServiceAnswers
 
     public bool IsIdle => Volatile.Read(ref _inFlight) == 0;
 
-    /// <summary>Runs <paramref name="answer"/> on a thread of its own after the delay.</summary>
-    /// <remarks>Not the thread pool: tests waiting for answers may hold every pool thread, and the answer would queue behind them.</remarks>
+    /// <summary>Runs <paramref name="answer"/> on a thread of its own after the delay, or holds it for the next delivery.</summary>
     public void Send(Action answer)
     {
         Interlocked.Increment(ref _inFlight);
+        if (_holdDuringFrames && !_delivering) _held.Enqueue(answer);
+        else Start(answer);
+    }
+
+    /// <summary>
+    /// Starts the held answers and blocks until they, and any they set off, have answered, or the timeout
+    /// passed; true when idle. From the first call on, answers sent while a frame runs are held until the next.
+    /// </summary>
+    public bool DeliverAndWait(TimeSpan timeout)
+    {
+        _holdDuringFrames = true;
+        if (IsIdle) return true;
+        _delivering = true;
+        while (_held.TryDequeue(out var answer)) Start(answer);
+        var idle = SpinWait.SpinUntil(_idle, timeout);
+        _delivering = false;
+        return idle;
+    }
+
+    // Not the thread pool: a test waiting for answers may hold every pool thread, and the answer would queue behind them.
+    private void Start(Action answer)
+    {
         var delay = DelayMilliseconds;
         new Thread(() => Answer(answer, delay)) { IsBackground = true, Name = "Service answer" }.Start();
     }
@@ -47,7 +74,4 @@ public sealed class ServiceAnswers
             Interlocked.Decrement(ref _inFlight);
         }
     }
-
-    /// <summary>Blocks until no answer is in flight, or the timeout passed; true when idle.</summary>
-    public bool WaitForAnswers(TimeSpan timeout) => IsIdle || SpinWait.SpinUntil(_idle, timeout);
 }

@@ -99,20 +99,21 @@ public partial class FirebaseManager
         Client.SetDefaults(defaults, () => defaultsStored = true);
     }
 
+    // Each answer is taken up on a frame after the one that asked, however fast the client's thread is.
     private IEnumerator FollowClient()
     {
-        while (!defaultsStored && !dependenciesFailed) yield return null;
+        do yield return null; while (!defaultsStored && !dependenciesFailed);
         if (dependenciesFailed) yield break;
         _FirebaseOkToUse = true;
         log("Firebase is ready");
         Client.Fetch(FetchCacheLifetime, _ => fetchFinished = true);
-        while (!fetchFinished) yield return null;
+        do yield return null; while (!fetchFinished);
         Client.Activate(ok =>
         {
             activated = ok;
             activationAnswered = true;
         });
-        while (!activationAnswered) yield return null;
+        do yield return null; while (!activationAnswered);
         if (activated) FetchComplete();
     }
 

@@ -21,9 +21,23 @@ public class ServiceAnswersTests
         });
         Assert.False(Answers.IsIdle);
 
-        Assert.True(Answers.WaitForAnswers(TimeSpan.FromSeconds(5)));
+        Assert.True(Answers.DeliverAndWait(TimeSpan.FromSeconds(5)));
         Assert.NotEqual(Environment.CurrentManagedThreadId, answeredOn);
         Assert.Same(_world.Engine, seen);
+    }
+
+    [Fact]
+    public void OnceDeliveredBetweenFramesAnAnswerSentLaterWaitsForTheNextDelivery()
+    {
+        Answers.DeliverAndWait(TimeSpan.FromSeconds(5));
+        var answered = false;
+
+        Answers.Send(() => answered = true);
+        Thread.Sleep(50);
+        Assert.False(answered);
+
+        Assert.True(Answers.DeliverAndWait(TimeSpan.FromSeconds(5)));
+        Assert.True(answered);
     }
 
     [Fact]
@@ -31,7 +45,7 @@ public class ServiceAnswersTests
     {
         Answers.Send(() => throw new InvalidOperationException("the form broke"));
 
-        Assert.True(Answers.WaitForAnswers(TimeSpan.FromSeconds(5)));
+        Assert.True(Answers.DeliverAndWait(TimeSpan.FromSeconds(5)));
         var line = Assert.Single(_world.Logs.Lines);
         Assert.Equal((LogLevel.Error, "An outside service's answer failed: the form broke"), (line.Level, line.Message));
     }
