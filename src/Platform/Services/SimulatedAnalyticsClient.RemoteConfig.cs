@@ -57,7 +57,7 @@ public sealed partial class SimulatedAnalyticsClient
             _fetched = cached.Values;
             return true;
         }
-        var values = remoteConfigFile is null ? new Dictionary<string, JsonElement>() : Platform.RemoteConfigFile.Read(remoteConfigFile, _defaults, PlatformLog.WriteError);
+        var values = remoteConfigFile is null ? new Dictionary<string, JsonElement>() : RemoteConfigFile.Read(remoteConfigFile, _defaults, PlatformLog.WriteError);
         if (values is null) return false;
         cache?.Save(now, values);
         _fetched = values;

@@ -14,7 +14,6 @@ public sealed partial class SimulatedAnalyticsClient(ServiceAnswers answers, INe
     public DependencyStatus Dependencies { get; set; } = DependencyStatus.Available;
     public bool FetchFails { get; set; }
     public bool ActivationFails { get; set; }
-    public string? RemoteConfigFile => remoteConfigFile;
 
     public void CheckAndFixDependencies(Action<DependencyStatus> answered)
     {
