@@ -1,0 +1,81 @@
+using System.Globalization;
+using Platform;
+using Platform.Ui;
+
+namespace Store;
+
+// The lower-case name is fixed: the scene refers to the component by it.
+#pragma warning disable CS8981
+/// <summary>
+/// The price panel on a <see cref="UiPanel"/>: a product's name and price, and a slider that sets the price between
+/// 0 and 5, saved at every change. Confirming writes the price onto the tags of every listed shelf selling the product.
+/// </summary>
+public class adjustPricePopup : Component
+#pragma warning restore CS8981
+{
+    private const float Step = 0.1f;
+
+    public UiText NameOfProduct = null!;
+    public UiText CurrentPrice = null!;
+    /// <summary>Only its maximum and value are used; its minimum is taken to be 0.</summary>
+    public UiSlider SliderBar = null!;
+    public AFPC_ShelfScript[] ShelfsRef = [];
+
+    private readonly float minValue = 0f;
+    private readonly float maxValue = 5f;
+    private ProductType _producttype;
+    private float currentPriceValue;
+
+    private UiPanel Panel => GetComponent<UiPanel>()!;
+
+    public void ShowPanel(AFPC_ShelfScript shelf)
+    {
+        _producttype = shelf.ProductType;
+        NameOfProduct.Text = GameConstant.EnumToString(_producttype);
+        var saved = GameConstant.GetProductPrice(_producttype);
+        CurrentPrice.Text = GameConstant.FormatNumber(saved);
+        Panel.Show();
+        SliderBar.Value = MapValueToSlider(saved);
+    }
+
+    public void Plus() => SliderBar.Value += Step;
+
+    public void minus() => SliderBar.Value -= Step;
+
+    public void NewPriceImplement()
+    {
+        Panel.Hide();
+        foreach (var shelf in ShelfsRef)
+            if (shelf.ProductType == _producttype) shelf.ShelfPrice.Text = CurrentPrice.Text;
+    }
+
+    /// <summary>
+    /// Saves the price the slider stands at, for the product the panel was opened for: the shelf it was opened from
+    /// may run empty while the panel is open, and its product then reads as none.
+    /// </summary>
+    public void OnSliderValueChanged(float value)
+    {
+        var s = GameConstant.LimitToSingleDecimal(value);
+        currentPriceValue = CalculateAdjustedValue(s);
+        CurrentPrice.Text = GameConstant.FormatNumber(currentPriceValue);
+        GameConstant.SetProductPrice(_producttype, currentPriceValue);
+        DebugLog.Log("Slider value changed: " + s.ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void OnStart() => SliderBar.ValueChanged += OnSliderValueChanged;
+
+    protected override void OnDestroyed() => SliderBar.ValueChanged -= OnSliderValueChanged;
+
+    private float MapValueToSlider(float price)
+    {
+        var t = maxValue == minValue ? 0f : Math.Clamp((Math.Clamp(price, minValue, maxValue) - minValue) / (maxValue - minValue), 0f, 1f);
+        return t * SliderBar.MaxValue;
+    }
+
+    // A slider whose maximum is not above 0 has no range to map; it stands for the lowest price.
+    private float CalculateAdjustedValue(float sliderValue)
+    {
+        var t = SliderBar.MaxValue > 0 ? Math.Clamp(sliderValue / SliderBar.MaxValue, 0f, 1f) : 0f;
+        return minValue + (maxValue - minValue) * t;
+    }
+}
