@@ -7,13 +7,15 @@ namespace Store;
 // The lower-case name is fixed: the scene refers to the component by it.
 #pragma warning disable CS8981
 /// <summary>
-/// The price panel on a <see cref="UiPanel"/>: a product's name and price, and a slider that sets the price between
-/// 0 and 5, saved at every change. Confirming writes the price onto the tags of every listed shelf selling the product.
+/// The price panel: a product's name and price, and a slider that sets the price between 0 and 5, saved at every
+/// change. Confirming writes the price onto the tags of every listed shelf selling the product. It sits on an object
+/// that stays active above the <see cref="UiPanel"/> it shows and hides, so it listens to its slider from the start.
 /// </summary>
 public class adjustPricePopup : Component
 #pragma warning restore CS8981
 {
     private const float Step = 0.1f;
+    private const float ScaleSeconds = 1f;
 
     public UiText NameOfProduct = null!;
     public UiText CurrentPrice = null!;
@@ -26,7 +28,7 @@ public class adjustPricePopup : Component
     private ProductType _producttype;
     private float currentPriceValue;
 
-    private UiPanel Panel => GetComponent<UiPanel>()!;
+    private UiPanel _panel = null!;
 
     public void ShowPanel(AFPC_ShelfScript shelf)
     {
@@ -34,7 +36,7 @@ public class adjustPricePopup : Component
         NameOfProduct.Text = GameConstant.EnumToString(_producttype);
         var saved = GameConstant.GetProductPrice(_producttype);
         CurrentPrice.Text = GameConstant.FormatNumber(saved);
-        Panel.Show();
+        _panel.Show();
         SliderBar.Value = MapValueToSlider(saved);
     }
 
@@ -44,7 +46,7 @@ public class adjustPricePopup : Component
 
     public void NewPriceImplement()
     {
-        Panel.Hide();
+        _panel.Hide();
         foreach (var shelf in ShelfsRef)
             if (shelf.ProductType == _producttype) shelf.ShelfPrice.Text = CurrentPrice.Text;
     }
@@ -60,6 +62,13 @@ public class adjustPricePopup : Component
         CurrentPrice.Text = GameConstant.FormatNumber(currentPriceValue);
         GameConstant.SetProductPrice(_producttype, currentPriceValue);
         DebugLog.Log("Slider value changed: " + s.ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void OnWake()
+    {
+        _panel = Object.GetComponentInChildren<UiPanel>()!;
+        _panel.ShowSeconds = ScaleSeconds;
+        _panel.HideSeconds = ScaleSeconds;
     }
 
     protected override void OnStart() => SliderBar.ValueChanged += OnSliderValueChanged;
