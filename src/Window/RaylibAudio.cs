@@ -18,7 +18,8 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
     /// <summary>The device for <paramref name="engine"/>'s run, or none when the machine has no sound device.</summary>
     public static RaylibAudio? Open(Engine engine)
     {
-        // raylib reports a missing device as errors on the console; here that is an ordinary machine, not a fault.
+        if (!SoundDevices.Present()) return null;
+        // A device that is there but will not open is reported by raylib on the console; the run just stays silent.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

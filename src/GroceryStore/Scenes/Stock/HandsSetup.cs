@@ -14,7 +14,7 @@ namespace GroceryStore.Scenes.Stock;
 public static class HandsSetup
 {
     /// <summary>Below and ahead of the eye, so a held crate shows its products without hiding the crosshair.</summary>
-    private static readonly Vector3 HoldingPoint = new(0f, -0.46f, 0.95f);
+    private static readonly Vector3 HoldingPoint = new(0f, -0.40f, 1.0f);
     private static readonly Vector2 ButtonSize = new(210, UiStyle.ButtonHeight);
     private static readonly Rgba Skin = new(255, 255, 255, 230);
 

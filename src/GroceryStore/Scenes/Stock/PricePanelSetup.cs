@@ -10,7 +10,7 @@ namespace GroceryStore.Scenes.Stock;
 /// <summary>The price panel at the right of the screen, and a price hotspot on every shelf's tag that opens it.</summary>
 public static class PricePanelSetup
 {
-    private static readonly Vector2 PanelSize = new(380, 330);
+    private static readonly Vector2 PanelSize = new(380, 284);
     private static readonly Vector3 HotspotSize = new(0.5f, 0.24f, 0.04f);
 
     public static void Build(Engine engine, IReadOnlyList<ShelfFixture> fixtures, IReadOnlyList<AFPC_ShelfScript> shelves)
