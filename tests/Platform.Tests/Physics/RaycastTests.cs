@@ -74,6 +74,22 @@ public sealed class RaycastTests : IDisposable
         Assert.Equal(7.5f, aim.Distance, 3);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARayCastSeesAColliderWhereItIsNowEvenIfMovedSinceAnEarlierRayOfTheSameFrameOrMovedByItsParent(bool byParent)
+    {
+        var holder = _world.Create("holder");
+        var product = _product.Object;
+        product.Transform.SetParent(holder.Transform);
+        Assert.Equal("product", NameHit());
+
+        if (byParent) holder.Transform.Position = new Vector3(0, 5, 0);
+        else product.Transform.Position = new Vector3(0, 5, 5);
+
+        Assert.Equal("ball", NameHit());
+    }
+
     private string? NameHit() =>
         _world.Engine.Physics.Raycast(Eye, Vector3.UnitZ, 100f, out var hit) ? hit.Object.Name : null;
 }
