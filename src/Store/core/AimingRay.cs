@@ -9,13 +9,11 @@ namespace Store;
 /// </summary>
 public static class AimingRay
 {
+    /// <summary>The controls of one frame share one cast (see <see cref="FrameAim"/>); a reach beyond it casts on its own.</summary>
     public static bool Cast(CameraView camera, float range, out RaycastHit hit)
     {
         var t = camera.Transform;
-        return camera.Engine.Physics.Raycast(t.Position, t.Forward, range, out hit);
+        if (range > FrameAim.Reach) return camera.Engine.Physics.Raycast(t.Position, t.Forward, range, out hit);
+        return camera.Engine.Slots.Get<FrameAim>().Cast(camera, t.Position, t.Forward, range, out hit);
     }
-
-    /// <summary>The component of type <typeparamref name="T"/> on what the ray hits, or none when it hits nothing or something else.</summary>
-    public static T? Find<T>(CameraView camera, float range) where T : class =>
-        Cast(camera, range, out var hit) ? hit.Object.GetComponent<T>() : null;
 }
