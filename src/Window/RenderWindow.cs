@@ -61,13 +61,22 @@ internal sealed class RenderWindow : IDisposable
     }
 
     /// <summary>Saves what the window shows now as a PNG at <paramref name="path"/>.</summary>
+    /// <exception cref="ScreenshotNotSavedException">The folder could not be made or the file not written.</exception>
     public static void SaveScreenshot(string path)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null) Directory.CreateDirectory(folder);
+        try
+        {
+            if (folder is not null) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ScreenshotNotSavedException(path, e.Message.TrimEnd('.'), e);
+        }
         var image = Raylib.LoadImageFromScreen();
-        Raylib.ExportImage(image, path);
+        var saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
+        if (!saved) throw new ScreenshotNotSavedException(path, "the file could not be written");
     }
 
     public void Dispose()

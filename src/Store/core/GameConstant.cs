@@ -67,9 +67,7 @@ public static class GameConstant
         get => Prefs.GetInt(EnergyKey, StartingEnergy);
         set
         {
-            var sum = Currency2Energy + value;
-            Prefs.SetInt(EnergyKey, sum);
-            Run.AnnounceEnergy(sum);
+            Run.AnnounceEnergy(Prefs.AddInt(EnergyKey, value, StartingEnergy));
         }
     }
 
