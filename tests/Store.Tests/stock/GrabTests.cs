@@ -116,6 +116,25 @@ public class GrabTests
     }
 
     [Fact]
+    public void GrabWithSomethingHungStraightOnTheCameraGivesItsBodyTheLastPickUpsFlagsAndDetachesNothing()
+    {
+        var crate = Crates.Place(_oranges, Hands.Eye + new Vector3(0, 0, 2), useGravity: true);
+        _hands.LookAt(crate.Transform.Position);
+        _hands.Press(_hands.GrabButton);
+        _hands.Press(_hands.ThrowButton);
+        var hung = _world.Create("Hung on the camera", _hands.Camera.Transform).AddComponent<RigidBody>();
+        (hung.IsKinematic, hung.UseGravity) = (true, false);
+        _hands.LookAt(crate.Transform.Position);
+
+        _hands.Press(_hands.GrabButton);
+
+        Assert.Equal((false, true), (hung.IsKinematic, hung.UseGravity));
+        Assert.Same(_hands.Camera.Transform, hung.Transform.Parent);
+        Assert.Null(_hands.Grabber.grabbedObject);
+        Assert.False(_hands.ThrowButton.IsShown || _hands.Grabber.CheckForPlaceButton);
+    }
+
+    [Fact]
     public void PickingUpAndThrowingPlayTheCratesSoundsAtItsVolume()
     {
         var heard = new HeardSounds();
