@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using Platform.FirstPerson;
+using Platform.Physics;
 using Platform.Rendering;
 using Platform.Tweens;
 
@@ -74,7 +75,7 @@ public class AFPC_ItemPlace : Component
     /// </summary>
     private static void MoveOntoShelf(SceneObject product, ShelfSpace slot)
     {
-        LayerTree.Set(product, Platform.Physics.Layers.Default);
+        LayerTree.Set(product, Layers.Default);
         product.Transform.SetParent(slot._TransformPostion, keepWorld: true);
         slot.currentObj = product;
         product.Transform.LocalJump(Vector3.Zero, HopHeight, 1, HopSeconds);
