@@ -26,6 +26,7 @@ public static class WindowHost
             return 1;
         }
         using var window = RenderWindow.Open(options.Title, options.Width, options.Height, options.Uncapped);
+        using var audio = RaylibAudio.Open(engine);
         var input = new RaylibInput();
         var clock = Stopwatch.StartNew();
         while (!window.CloseRequested && !engine.QuitRequested && !TimeIsUp(options, clock))

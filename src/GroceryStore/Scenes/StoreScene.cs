@@ -2,6 +2,7 @@ using GroceryStore.Scenes.Guidance;
 using GroceryStore.Scenes.Hud;
 using GroceryStore.Scenes.Products;
 using GroceryStore.Scenes.Room;
+using GroceryStore.Scenes.Stock;
 using Platform;
 using Platform.FirstPerson;
 using Platform.Physics;
@@ -27,6 +28,7 @@ public static class StoreScene
         hud.Message.Object.Hide();
         TutorialSetup.Build(engine, room, hud.Instruction, shelves[0]);
         TutorialSetup.WireKitTriggers(hud.Root);
+        StockSetup.Build(engine, room, player, shelves);
     }
 
     private static SceneObject BuildPlayer(Engine engine, StoreRoomLayout room)

@@ -9,7 +9,7 @@ namespace Platform.Physics;
 /// The physics side of one scene object: its registered colliders, its rigid body component if any, and the
 /// Jitter body that carries the solid shapes. Keeps the object's transform and the Jitter body in step.
 /// </summary>
-internal sealed class PhysicsBody(PhysicsWorld world, SceneObject owner)
+internal sealed class PhysicsBody
 {
     private readonly List<Collider> _colliders = new();
     private readonly List<ColliderShape> _attached = new();
@@ -17,12 +17,25 @@ internal sealed class PhysicsBody(PhysicsWorld world, SceneObject owner)
     private Vector3 _scale = new(float.NaN);
     private bool _shapesChanged = true;
 
-    public SceneObject Object { get; } = owner;
+    private readonly PhysicsWorld world;
+
+    public PhysicsBody(PhysicsWorld world, SceneObject owner)
+    {
+        this.world = world;
+        Object = owner;
+        owner.Transform.Body = this;
+        world.QueueSync(this);
+    }
+
+    public SceneObject Object { get; }
     public RigidBody? Motion { get; private set; }
     public JitterBody? Native { get; private set; }
 
     /// <summary>Position in the world's list, for removal without a search.</summary>
     public int Index { get; set; }
+
+    /// <summary>Waiting in the world's sync queue.</summary>
+    public bool Queued { get; set; }
 
     public bool IsEmpty => _colliders.Count == 0 && Motion is null;
 
@@ -60,8 +73,11 @@ internal sealed class PhysicsBody(PhysicsWorld world, SceneObject owner)
     public void MarkShapesChanged()
     {
         _shapesChanged = true;
-        world.MarkUnsynced();
+        world.QueueSync(this);
     }
+
+    /// <summary>The object or an ancestor moved.</summary>
+    public void MarkMoved() => world.QueueSync(this);
 
     /// <summary>
     /// Pushes a changed transform or changed shapes into Jitter; true when that may set bodies in motion.

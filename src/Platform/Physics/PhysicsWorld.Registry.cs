@@ -43,6 +43,7 @@ public sealed partial class PhysicsWorld
         if (!body.IsEmpty) return;
         body.Release(_native);
         _byObject.Remove(body.Object);
+        if (body.Object.Transform.Body == body) body.Object.Transform.Body = null;
         var last = _bodies[^1];
         _bodies[body.Index] = last;
         last.Index = body.Index;

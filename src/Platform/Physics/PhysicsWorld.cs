@@ -18,12 +18,11 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly Dictionary<SceneObject, PhysicsBody> _byObject = new();
     private readonly List<Collider> _triggers = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly List<PhysicsBody> _syncQueue = new();
     private World? _native;
     private Vector3 _gravity = new(0, -9.81f, 0);
     private float _accumulator;
     private bool _stepRequested;
-    private bool _unsynced;
-    private long _syncedFrame = -1;
 
     public PhysicsWorld(Engine engine)
     {
@@ -46,10 +45,7 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Jitter steps taken so far; idle frames do not add to it.</summary>
     public long StepCount { get; private set; }
 
-    /// <summary>
-    /// Pushes transforms changed by code into the physics world now. Queries do this by themselves once a
-    /// frame; call it when a query must see an object moved since the frame's first query.
-    /// </summary>
+    /// <summary>Pushes transforms changed by code into the physics world now; every query does this by itself first.</summary>
     public void SyncTransforms() => SyncAll();
 
     /// <summary>Releases Jitter's unmanaged memory; the world is unusable afterwards.</summary>
@@ -61,7 +57,13 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal void RequestStep() => _stepRequested = true;
 
-    internal void MarkUnsynced() => _unsynced = true;
+    /// <summary>Marks a body whose object moved or whose shapes changed, to be pushed into Jitter at the next sync.</summary>
+    internal void QueueSync(PhysicsBody body)
+    {
+        if (body.Queued) return;
+        body.Queued = true;
+        _syncQueue.Add(body);
+    }
 
     internal void Step(float deltaTime)
     {
@@ -87,21 +89,23 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private void EnsureSynced()
     {
-        if (_unsynced || _syncedFrame != Engine.Time.FrameCount) SyncAll();
+        if (_syncQueue.Count > 0) SyncAll();
     }
 
+    // Only the bodies that moved or changed since the last sync are visited, so a query in a frame where little
+    // moved costs little however many bodies the world holds.
     private void SyncAll()
     {
-        _unsynced = false;
-        _syncedFrame = Engine.Time.FrameCount;
         if (_native is null) return;
-        for (var i = 0; i < _bodies.Count; i++)
+        for (var i = 0; i < _syncQueue.Count; i++)
         {
-            var body = _bodies[i];
-            if (!body.Sync(_native)) continue;
+            var body = _syncQueue[i];
+            body.Queued = false;
+            if (body.IsEmpty || !body.Sync(_native)) continue;
             if (body.IsSimulated) _stepRequested = true;
             else WakeBodiesTouching(body);
         }
+        _syncQueue.Clear();
     }
 
     /// <summary>Wakes the simulated bodies whose bounds meet the shapes of <paramref name="moved"/>.</summary>
