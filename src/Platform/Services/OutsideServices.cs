@@ -35,6 +35,8 @@ public sealed class OutsideServices : IDisposable
     public IAppUpdateService Update { get; init; }
     public IReviewService Review { get; init; }
     public INotificationService Notifications { get; init; }
+    /// <summary>The name the phone shows for the app, as on its notifications.</summary>
+    public string AppDisplayName { get; init; } = "Grocery Store";
 
     public void Dispose()
     {
