@@ -11,8 +11,8 @@ public static class DeveloperPanelBuilder
 {
     private static readonly Vector2 Size = new(720, 688);
     private static readonly Vector2 Margin = new(16, 16);
-    private const float StateHeight = 140f;
-    private const float RemoteHeight = 150f;
+    private const float StateHeight = 200f;
+    private const float RemoteHeight = 130f;
     private const int SwitchesPerRow = 2;
     // Above the HUD and any popup the store shows, contents above the backdrop.
     private const int BackdropOrder = 50;
