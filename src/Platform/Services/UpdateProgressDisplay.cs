@@ -24,9 +24,9 @@ public sealed class UpdateProgressDisplay : Component
         if (engine.Services.Update is not SimulatedAppUpdate update) return null;
         var display = new SceneObject(engine, "Update display", parent).AddComponent<UpdateProgressDisplay>();
         var panel = UiKit.Panel(engine, "Update progress", Size, UiAnchor.Top, new Vector2(0, 16), parent: display.Transform);
-        panel.DrawOrder = DrawOrder;
         display._label = panel.Label("Update progress text", "", UiStyle.LineHeight, UiStyle.Body, align: TextAlign.Center);
         display._bar = panel.Bar("Update progress bar", 0f, 18f, UiStyle.Primary);
+        UiKit.DrawOnTop(panel.Transform, DrawOrder);
         panel.Hide(instantly: true);
         display._update = update;
         display._panel = panel;

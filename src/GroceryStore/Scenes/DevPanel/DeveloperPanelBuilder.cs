@@ -31,15 +31,9 @@ public static class DeveloperPanelBuilder
         panel.Remote = body.Label("Developer panel remote values", "", RemoteHeight, UiStyle.Small);
         panel.Events = body.Label("Developer panel events", "", 0f, UiStyle.Small);
         AddSwitches(body, panel, PanelSwitches.For(engine.Services));
-        DrawOnTop(body.Transform, BackdropOrder);
+        UiKit.DrawOnTop(body.Transform, BackdropOrder);
         body.Hide(instantly: true);
         return panel;
-    }
-
-    private static void DrawOnTop(Transform node, int order)
-    {
-        if (node.Owner.GetComponent<UiElement>() is { } element) element.DrawOrder = order;
-        foreach (var child in node.Children) DrawOnTop(child, order + 1);
     }
 
     private static void AddSwitches(UiPanel body, DeveloperPanel panel, List<PanelSwitch> switches)

@@ -13,10 +13,11 @@ public static class NoInternetDialogBuilder
 
     public static SceneObject Build(Engine engine, Transform parent)
     {
-        var root = new SceneObject(engine, "No internet dialog", parent);
+        var root = UiKit.Shade(engine, "No internet dialog", parent).Object;
         var dialog = root.AddComponent<NoInternetDialog>();
         dialog.landscape = Layout(engine, root, dialog, "No internet landscape", new Vector2(600, 240), UiLayout.Row);
         dialog.portrait = Layout(engine, root, dialog, "No internet portrait", new Vector2(420, 300), UiLayout.Column);
+        UiKit.DrawOnTop(root.Transform, RateUsDialogBuilder.DrawOrder);
         root.SetActive(false);
         return root;
     }
@@ -24,7 +25,6 @@ public static class NoInternetDialogBuilder
     private static SceneObject Layout(Engine engine, SceneObject root, NoInternetDialog dialog, string name, Vector2 size, UiLayout buttonsLayout)
     {
         var panel = UiKit.Panel(engine, name, size, UiAnchor.Center, parent: root.Transform);
-        panel.DrawOrder = RateUsDialogBuilder.DrawOrder;
         panel.Title("No Internet Connection");
         panel.Label(name + " message", Message, MessageHeight, UiStyle.Body, UiStyle.Muted, TextAlign.Center);
         var extent = buttonsLayout == UiLayout.Row ? UiStyle.ButtonHeight : 2 * UiStyle.ButtonHeight + UiStyle.Spacing;

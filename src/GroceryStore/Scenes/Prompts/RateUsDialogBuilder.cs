@@ -26,10 +26,11 @@ public static class RateUsDialogBuilder
 
     public static SceneObject Build(Engine engine, Transform parent)
     {
-        var root = new SceneObject(engine, "Rate us dialog", parent);
+        var root = UiKit.Shade(engine, "Rate us dialog", parent).Object;
         var orientation = root.AddComponent<RateUsOrientationManager>();
         orientation.LandscapeDialog = Layout(engine, root, "Rate us landscape", new Vector2(620, 292), rows: 1);
         orientation.PortraitDialog = Layout(engine, root, "Rate us portrait", new Vector2(440, 386), rows: 2);
+        UiKit.DrawOnTop(root.Transform, RateUsDialogBuilder.DrawOrder);
         root.SetActive(false);
         return root;
     }
@@ -37,7 +38,6 @@ public static class RateUsDialogBuilder
     private static SceneObject Layout(Engine engine, SceneObject root, string name, Vector2 size, int rows)
     {
         var panel = UiKit.Panel(engine, name, size, UiAnchor.Center, parent: root.Transform);
-        panel.DrawOrder = DrawOrder;
         var manager = panel.Object.AddComponent<RateUSManager>();
         manager.parentObj = root;
         panel.Title("Enjoying Grocery Store?");
