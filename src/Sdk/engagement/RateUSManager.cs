@@ -14,7 +14,8 @@ public class RateUSManager : Component
     private const int GoodRatingFrom = 4;
 
     public SceneObject[] filledStars = [];
-    public UiText? NotNowButtonTxt;
+    /// <summary>The main button's label; the kit's buttons draw their own, so this is the button whose label it is.</summary>
+    public UiButton? NotNowButtonTxt;
     public UiButton? NotNowBtn;
     public UiButton? CloseBtn;
     public SceneObject? parentObj;
@@ -35,7 +36,7 @@ public class RateUSManager : Component
     public void closeButtonPressed()
     {
         HideDialog();
-        if (NotNowButtonTxt?.Text != SubmitLabel) return;
+        if (NotNowButtonTxt?.Label != SubmitLabel) return;
         var sdk = Kestrova.Instance;
         if (sdk is null) return;
         sdk.logEvent("UserRatedInGame");
@@ -65,7 +66,7 @@ public class RateUSManager : Component
 
     private void SetLabel(string label)
     {
-        if (NotNowButtonTxt is not null) NotNowButtonTxt.Text = label;
+        if (NotNowButtonTxt is not null) NotNowButtonTxt.Label = label;
     }
 
     private void HideDialog()

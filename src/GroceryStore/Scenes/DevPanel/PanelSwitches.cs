@@ -1,4 +1,5 @@
 using Platform;
+using Sdk;
 
 namespace GroceryStore.Scenes.DevPanel;
 
@@ -29,8 +30,10 @@ public static class PanelSwitches
         return switches;
     }
 
+    // The rate-us dialog is shown as the SDK shows it, without the level and review checks, to look at it.
     private static void AddPromptSwitches(List<PanelSwitch> switches, OutsideServices services)
     {
+        switches.Add(new("Rate-us dialog shown", () => Kestrova.Instance?.RateUsDialog?.ActiveSelf == true, on => Kestrova.Instance?.RateUsDialog?.SetActive(on)));
         if (services.Update is SimulatedAppUpdate update)
         {
             switches.Add(new("Update on offer", () => update.Available, on => update.Available = on));

@@ -15,7 +15,7 @@ public static class NoInternetDialogBuilder
     {
         var root = UiKit.Shade(engine, "No internet dialog", parent).Object;
         var dialog = root.AddComponent<NoInternetDialog>();
-        dialog.landscape = Layout(engine, root, dialog, "No internet landscape", new Vector2(600, 240), UiLayout.Row);
+        dialog.landscape = Layout(engine, root, dialog, "No internet landscape", new Vector2(600, 226), UiLayout.Row);
         dialog.portrait = Layout(engine, root, dialog, "No internet portrait", new Vector2(420, 300), UiLayout.Column);
         UiKit.DrawOnTop(root.Transform, RateUsDialogBuilder.DrawOrder);
         root.SetActive(false);
@@ -25,6 +25,7 @@ public static class NoInternetDialogBuilder
     private static SceneObject Layout(Engine engine, SceneObject root, NoInternetDialog dialog, string name, Vector2 size, UiLayout buttonsLayout)
     {
         var panel = UiKit.Panel(engine, name, size, UiAnchor.Center, parent: root.Transform);
+        panel.Color = RateUsDialogBuilder.Fill;
         panel.Title("No Internet Connection");
         panel.Label(name + " message", Message, MessageHeight, UiStyle.Body, UiStyle.Muted, TextAlign.Center);
         var extent = buttonsLayout == UiLayout.Row ? UiStyle.ButtonHeight : 2 * UiStyle.ButtonHeight + UiStyle.Spacing;

@@ -13,13 +13,17 @@ public static class RateUsDialogBuilder
     public const int StarCount = 5;
     // Over the HUD and the store's popups, under the developer panel.
     public const int DrawOrder = 40;
+    /// <summary>Nearly opaque, so the screen behind does not show through the dialog's text.</summary>
+    public static readonly Rgba Fill = new(22, 30, 42, 252);
     private const string EmptyStar = "\u2606";
     private const string FullStar = "\u2605";
     private static readonly Rgba StarInk = new(255, 200, 60);
     private static readonly Rgba StarFace = new(44, 56, 72);
     private static readonly Rgba StarLit = new(92, 78, 30);
     private const float StarSize = 84f;
-    private const float StarFont = 60f;
+    private const float StarWidth = 100f;
+    private const float StarFont = 34f;
+    private const float FilledStarFont = 58f;
     private const float NoteHeight = 44f;
     private const float CloseWidth = 170f;
     private const float MainWidth = 230f;
@@ -38,6 +42,7 @@ public static class RateUsDialogBuilder
     private static SceneObject Layout(Engine engine, SceneObject root, string name, Vector2 size, int rows)
     {
         var panel = UiKit.Panel(engine, name, size, UiAnchor.Center, parent: root.Transform);
+        panel.Color = Fill;
         var manager = panel.Object.AddComponent<RateUSManager>();
         manager.parentObj = root;
         panel.Title("Enjoying Grocery Store?");
@@ -47,8 +52,7 @@ public static class RateUsDialogBuilder
         Spacer(buttons);
         manager.CloseBtn = buttons.Button("Close", "X", extent: CloseWidth, color: UiStyle.Neutral);
         manager.NotNowBtn = buttons.Button(name + " main button", "Enter", extent: MainWidth, color: UiStyle.Confirm);
-        manager.NotNowBtn.Label = "";
-        manager.NotNowButtonTxt = Overlay(manager.NotNowBtn, "", UiStyle.Body, Rgba.Clear);
+        manager.NotNowButtonTxt = manager.NotNowBtn;
         Spacer(buttons);
         panel.Object.SetActive(false);
         return panel.Object;
@@ -70,20 +74,20 @@ public static class RateUsDialogBuilder
                 Spacer(row);
             }
             var number = (i + 1).ToString(CultureInfo.InvariantCulture);
-            var button = row!.Button(EmptyStar, number, extent: StarSize, color: StarFace);
+            var button = row!.Button(EmptyStar, number, extent: StarWidth, color: StarFace);
             button.FontSize = StarFont;
             button.TextColor = StarInk;
             var star = button.Object.AddComponent<EmptyStarModel>();
             star.manager = manager;
             star.currentIndex = i + 1;
-            filled[i] = Overlay(button, FullStar, StarFont, StarLit).Object;
+            filled[i] = Overlay(button, FullStar, FilledStarFont, StarLit).Object;
             filled[i].SetActive(false);
         }
         Spacer(row!);
         return filled;
     }
 
-    // A text laid over a whole button: the buttons here have fixed sizes, so the overlay takes the same.
+    // A lit tile laid over a whole star button: the buttons here have fixed sizes, so the overlay takes the same.
     private static UiText Overlay(UiButton button, string text, float fontSize, Rgba background)
     {
         var label = new SceneObject(button.Engine, button.Object.Name + " overlay", button.Transform).AddComponent<UiText>();
