@@ -36,7 +36,8 @@ public class DailyNotification : Component
                 ChannelId = channelID,
                 Title = Engine.Services.AppDisplayName,
                 Text = MessageText,
-                FireTime = Engine.Clock.Now + interval,
+                // The device's wall-clock time, which the phone keeps to whatever zone it moves to.
+                FireTime = DateTime.SpecifyKind(Engine.Clock.Now + interval, DateTimeKind.Unspecified),
                 RepeatInterval = interval,
             });
             DebugLog.Log("Notification: Scheduled Success.");
