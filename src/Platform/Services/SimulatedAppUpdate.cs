@@ -18,14 +18,16 @@ public sealed class SimulatedAppUpdate : IAppUpdateService
     private readonly ServiceAnswers _answers;
     private readonly string? _file;
     private readonly object _gate = new();
+    private readonly Lazy<bool> _installedBefore;
     private volatile bool _restartRequested;
-    private volatile bool _installed;
+    private volatile bool _installedNow;
 
     public SimulatedAppUpdate(ServiceAnswers answers, string? dataFolder = null)
     {
         _answers = answers;
         _file = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
-        _installed = _file is not null && File.Exists(_file) && File.ReadLines(_file).Contains(InstalledLine);
+        // Read on first use, inside a run: the services are built before the engine whose log reports an unreadable file.
+        _installedBefore = new Lazy<bool>(ReadInstalled);
     }
 
     /// <summary>A newer version is on offer, unless it was installed already.</summary>
@@ -48,7 +50,7 @@ public sealed class SimulatedAppUpdate : IAppUpdateService
     {
         Record("update information asked");
         var error = CheckError;
-        var info = new AppUpdateInfo(Available && !_installed, StalenessDays, Priority);
+        var info = new AppUpdateInfo(Available && !Installed, StalenessDays, Priority);
         _answers.Send(() => answered(error is null ? info : null, error));
     }
 
@@ -77,9 +79,25 @@ public sealed class SimulatedAppUpdate : IAppUpdateService
             _answers.Send(() => failed(error));
             return;
         }
-        _installed = true;
+        _installedNow = true;
         Record(InstalledLine);
         _restartRequested = true;
+    }
+
+    private bool Installed => _installedNow || _installedBefore.Value;
+
+    private bool ReadInstalled()
+    {
+        if (_file is null || !File.Exists(_file)) return false;
+        try
+        {
+            return File.ReadLines(_file).Contains(InstalledLine);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.WriteError("The update service could not read " + _file + " (" + e.Message + "); it counts no update as installed");
+            return false;
+        }
     }
 
     private static void RunDownload(AppUpdateRequest request, int stepMilliseconds)
@@ -101,7 +119,7 @@ public sealed class SimulatedAppUpdate : IAppUpdateService
             {
                 File.AppendAllText(_file, line + "\n");
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 PlatformLog.WriteError("The update service could not write " + _file + ": " + e.Message);
             }
@@ -109,5 +127,5 @@ public sealed class SimulatedAppUpdate : IAppUpdateService
     }
 
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
-        $"update {(Available && !_installed ? "on offer" : _installed ? "installed" : "none")}, staleness {StalenessDays?.ToString(CultureInfo.InvariantCulture) ?? "unknown"}, priority {Priority}");
+        $"update {(Available && !Installed ? "on offer" : Installed ? "installed" : "none")}, staleness {StalenessDays?.ToString(CultureInfo.InvariantCulture) ?? "unknown"}, priority {Priority}");
 }

@@ -12,20 +12,19 @@ public sealed class SimulatedNotifications : INotificationService
 
     private readonly string? _file;
     private readonly List<NotificationChannel> _channels = new();
-    private List<ScheduledNotification> _scheduled;
+    private List<ScheduledNotification>? _kept;
 
-    public SimulatedNotifications(string? dataFolder = null)
-    {
-        _file = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
-        _scheduled = ReadSchedule(_file);
-    }
+    public SimulatedNotifications(string? dataFolder = null) => _file = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
 
     /// <summary>What the player answers to a permission request.</summary>
     public bool PermissionGranted { get; set; } = true;
     /// <summary>The permissions asked for and the player's answers, oldest first.</summary>
     public List<(string Permission, bool Granted)> PermissionRequests { get; } = new();
     public IReadOnlyList<NotificationChannel> Channels => _channels;
-    public IReadOnlyList<ScheduledNotification> Scheduled => _scheduled;
+    public IReadOnlyList<ScheduledNotification> Scheduled => Schedule;
+
+    // Read on first use, inside a run: the services are built before the engine whose log reports a damaged file.
+    private List<ScheduledNotification> Schedule => _kept ??= ReadSchedule(_file);
 
     public void RequestPermission(string permission) => PermissionRequests.Add((permission, PermissionGranted));
 
@@ -37,22 +36,22 @@ public sealed class SimulatedNotifications : INotificationService
 
     public void CancelAll()
     {
-        _scheduled.Clear();
+        Schedule.Clear();
         Save();
     }
 
     /// <summary>Kept whether or not the permission was granted: the phone, not the app, decides what shows.</summary>
     public void Send(ScheduledNotification notification)
     {
-        _scheduled.RemoveAll(n => n.Id == notification.Id);
-        _scheduled.Add(notification);
+        Schedule.RemoveAll(n => n.Id == notification.Id);
+        Schedule.Add(notification);
         Save();
     }
 
     public string Summary()
     {
-        if (_scheduled.Count == 0) return "Notifications: none scheduled";
-        return "Notifications: " + string.Join("; ", _scheduled.Select(n => string.Create(CultureInfo.InvariantCulture,
+        if (Schedule.Count == 0) return "Notifications: none scheduled";
+        return "Notifications: " + string.Join("; ", Schedule.Select(n => string.Create(CultureInfo.InvariantCulture,
             $"#{n.Id} on {n.ChannelId} at {n.FireTime:yyyy-MM-dd HH:mm}, every {n.RepeatInterval.TotalHours:0.##} h")))
             + (PermissionRequests.Count > 0 && !PermissionRequests[^1].Granted ? " (permission refused)" : "");
     }
@@ -64,7 +63,7 @@ public sealed class SimulatedNotifications : INotificationService
         {
             if (JsonRecord.TryRead<List<ScheduledNotification>>(File.ReadAllText(file), out var kept)) return kept;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             PlatformLog.WriteError("The notification service could not read " + file + ": " + e.Message);
             return new();
@@ -78,9 +77,9 @@ public sealed class SimulatedNotifications : INotificationService
         if (_file is null) return;
         try
         {
-            File.WriteAllText(_file, JsonRecord.Write(_scheduled));
+            File.WriteAllText(_file, JsonRecord.Write(Schedule));
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             PlatformLog.WriteError("The notification service could not write " + _file + ": " + e.Message);
         }
