@@ -50,7 +50,9 @@ public sealed class SimulatedAppUpdate : IAppUpdateService
     {
         Record("update information asked");
         var error = CheckError;
-        var info = new AppUpdateInfo(Available && !Installed, StalenessDays, Priority);
+        // With nothing on offer there is no staleness to know and no priority to give.
+        var offered = Available && !Installed;
+        var info = new AppUpdateInfo(offered, offered ? StalenessDays : null, offered ? Priority : 0);
         _answers.Send(() => answered(error is null ? info : null, error));
     }
 
