@@ -5,12 +5,12 @@ using Platform.Ui;
 namespace Platform;
 
 /// <summary>
-/// Draws the simulated flexible update's download as a bar at the top of the screen, and ends the run once an
+/// Draws the simulated flexible update's download as a bar near the top of the screen, below the tutorial's banner, and ends the run once an
 /// install asks for the program to start again.
 /// </summary>
 public sealed class UpdateProgressDisplay : Component
 {
-    private static readonly Vector2 Size = new(460, 110);
+    private static readonly Vector2 Size = new(460, 92);
     private const int DrawOrder = 45;
 
     private SimulatedAppUpdate? _update;
@@ -23,7 +23,7 @@ public sealed class UpdateProgressDisplay : Component
     {
         if (engine.Services.Update is not SimulatedAppUpdate update) return null;
         var display = new SceneObject(engine, "Update display", parent).AddComponent<UpdateProgressDisplay>();
-        var panel = UiKit.Panel(engine, "Update progress", Size, UiAnchor.Top, new Vector2(0, 16), parent: display.Transform);
+        var panel = UiKit.Panel(engine, "Update progress", Size, UiAnchor.Top, new Vector2(0, 92), parent: display.Transform);
         display._label = panel.Label("Update progress text", "", UiStyle.LineHeight, UiStyle.Body, align: TextAlign.Center);
         display._bar = panel.Bar("Update progress bar", 0f, 18f, UiStyle.Primary);
         UiKit.DrawOnTop(panel.Transform, DrawOrder);
