@@ -1,7 +1,9 @@
+using GroceryStore.Scenes.Customers;
 using GroceryStore.Scenes.Guidance;
 using GroceryStore.Scenes.Hud;
 using GroceryStore.Scenes.Products;
 using GroceryStore.Scenes.Room;
+using GroceryStore.Scenes.Sign;
 using Platform;
 using Platform.FirstPerson;
 using Platform.Physics;
@@ -27,6 +29,8 @@ public static class StoreScene
         hud.Message.Object.Hide();
         TutorialSetup.Build(engine, room, hud.Instruction, shelves[0]);
         TutorialSetup.WireKitTriggers(hud.Cash.Object.Transform.Parent!.Owner);
+        OpenCloseSetup.Build(engine, room.Sign, player);
+        CustomerSetup.Build(engine, room, director);
     }
 
     private static SceneObject BuildPlayer(Engine engine, StoreRoomLayout room)

@@ -13,7 +13,7 @@ internal sealed class GridPathfinder
     private readonly int[] _parent;
     private readonly int[] _seenStamp;
     private readonly int[] _doneStamp;
-    private readonly OpenList _open = new();
+    private readonly OpenList _open;
     private int _stamp;
     private int _goalX;
     private int _goalZ;
@@ -25,6 +25,8 @@ internal sealed class GridPathfinder
         _parent = new int[grid.CellCount];
         _seenStamp = new int[grid.CellCount];
         _doneStamp = new int[grid.CellCount];
+        // A search round people who block the way may open most of the floor; sized for it, it never grows mid-walk.
+        _open = new OpenList(grid.CellCount);
     }
 
     /// <summary>Fills <paramref name="cells"/> with the cells from start to goal; false when the goal cannot be reached.</summary>

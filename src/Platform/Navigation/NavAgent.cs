@@ -14,8 +14,9 @@ public sealed class NavAgent : Component
     /// <summary>Game seconds a blocked agent waits before planning round what blocks it.</summary>
     public const float ReplanAfter = 0.5f;
 
-    private List<Vector3> _corners = new();
-    private List<Vector3> _detour = new();
+    // Room for a long way round, so planning one mid-walk does not grow the lists.
+    private List<Vector3> _corners = new(16);
+    private List<Vector3> _detour = new(16);
     private int _next;
     private Vector3 _target;
     private float _blockedFor;
@@ -42,7 +43,7 @@ public sealed class NavAgent : Component
     /// <summary>Path length left to the destination; 0 once arrived or without a path.</summary>
     public float RemainingDistance { get; private set; }
 
-    /// <summary>World velocity of the last frame's walk; zero while standing.</summary>
+    /// <summary>World velocity of the last frame's walk, at the pace walked along the path; zero while standing.</summary>
     public Vector3 Velocity { get; private set; }
 
     /// <summary>True while something stands in the agent's way.</summary>
@@ -92,7 +93,8 @@ public sealed class NavAgent : Component
         }
         var before = Transform.Position;
         var next = _next;
-        var after = Walk(before, MathF.Min(Speed * deltaTime, RemainingDistance - StoppingDistance), ref next);
+        var stride = MathF.Max(MathF.Min(Speed * deltaTime, RemainingDistance - StoppingDistance), 0f);
+        var after = Walk(before, stride, ref next);
         after.Y = Engine.Navigation.FloorHeight;
         IsBlocked = Engine.Navigation.IsBlocked(this, before, after);
         if (IsBlocked)
@@ -104,7 +106,7 @@ public sealed class NavAgent : Component
         _next = next;
         Transform.Position = after;
         RemainingDistance = PathLengthFrom(after);
-        Velocity = (after - before) / deltaTime;
+        Velocity = WalkVelocity(after - before, stride / deltaTime);
         Turn(after - before, deltaTime);
         if (RemainingDistance <= StoppingDistance + 1e-4f) ResetPath();
     }
@@ -130,6 +132,10 @@ public sealed class NavAgent : Component
         }
         return position;
     }
+
+    // The pace walked along the path, not the chord cut across a corner, so the speed reads steady while walking.
+    private static Vector3 WalkVelocity(Vector3 moved, float pace) =>
+        moved.LengthSquared() < 1e-12f ? Vector3.Zero : Vector3.Normalize(moved) * pace;
 
     private void Wait(float deltaTime)
     {

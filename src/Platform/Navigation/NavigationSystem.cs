@@ -44,6 +44,8 @@ public sealed partial class NavigationSystem(Engine engine)
         }
         _boxes.Clear();
         grid.LabelRegions();
+        _cells.EnsureCapacity(grid.CellCount);
+        _waypoints.EnsureCapacity(grid.CellCount);
         _grid = grid;
         _pathfinder = new GridPathfinder(grid);
     }

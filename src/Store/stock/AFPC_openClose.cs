@@ -1,0 +1,75 @@
+using Platform;
+using Platform.FirstPerson;
+using Platform.Rendering;
+using Platform.Ui;
+
+namespace Store;
+
+/// <summary>
+/// On the player: while the player aims at the sign from within <see cref="grabRange"/>, shows the button
+/// that opens or closes the store, and swaps the sign's faces to match the saved status.
+/// </summary>
+public class AFPC_openClose : Component
+{
+    public const string OpenLabel = "Open";
+    public const string CloseLabel = "Close";
+
+    public float grabRange = 2f;
+    public CameraView fpsCam = null!;
+    public OnScreenButton OpenCloseShop = null!;
+    public SceneObject openSign = null!;
+    public SceneObject CloseSign = null!;
+    private openClose? _opencloseShop;
+    /// <summary>The button's label.</summary>
+    public UiText Text = null!;
+
+    private static bool IsOpen => GameConstant.ShopStatus != 0;
+
+    public void ChangeShopStatus()
+    {
+        var opening = !IsOpen;
+        GameConstant.ShopStatus = opening ? 1 : 0;
+        ShowFaces();
+        // Only opening completes the tutorial's step; closing never does.
+        if (opening) TutorialController.CompleteStep(TUTORIAL_STEP.OPEN_SHOP);
+        ShowLabel();
+    }
+
+    protected override void OnStart()
+    {
+        ShowFaces();
+        OpenCloseShop.Hide();
+    }
+
+    protected override void OnFrame()
+    {
+        AimAtSign();
+        if (OpenCloseShop is null || !OpenCloseShop.Pressed) return;
+        ChangeShopStatus();
+        OpenCloseShop.Pressed = false;
+    }
+
+    private void AimAtSign()
+    {
+        var eye = fpsCam.Transform;
+        if (Engine.Physics.Raycast(eye.Position, eye.Forward, grabRange, out var hit))
+        {
+            _opencloseShop = hit.Object.GetComponent<openClose>();
+            if (_opencloseShop is not null)
+            {
+                OpenCloseShop.Show();
+                ShowLabel();
+                return;
+            }
+        }
+        OpenCloseShop.Hide();
+    }
+
+    private void ShowFaces()
+    {
+        openSign.SetActive(IsOpen);
+        CloseSign.SetActive(!IsOpen);
+    }
+
+    private void ShowLabel() => Text.Text = IsOpen ? CloseLabel : OpenLabel;
+}
