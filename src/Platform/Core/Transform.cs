@@ -19,6 +19,9 @@ public sealed class Transform
     /// <summary>Bumped on every change of this transform or an ancestor; lets readers cache world values.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The object's physics entry, told of every move so that only moved bodies are synced.</summary>
+    internal Physics.PhysicsBody? Body { get; set; }
+
     public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Touch(); } }
     public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Touch(); } }
     public Vector3 LocalScale { get => _localScale; set { _localScale = value; Touch(); } }
@@ -108,6 +111,7 @@ public sealed class Transform
     private void Touch()
     {
         Version++;
-        foreach (var child in _children) child.Touch();
+        Body?.MarkMoved();
+        for (var i = 0; i < _children.Count; i++) _children[i].Touch();
     }
 }

@@ -9,15 +9,24 @@ namespace Platform.Physics;
 /// The physics side of one scene object: its registered colliders, its rigid body component if any, and the
 /// Jitter body that carries the solid shapes. Keeps the object's transform and the Jitter body in step.
 /// </summary>
-internal sealed class PhysicsBody(PhysicsWorld world, SceneObject owner)
+internal sealed class PhysicsBody
 {
+    private readonly PhysicsWorld world;
     private readonly List<Collider> _colliders = new();
     private readonly List<ColliderShape> _attached = new();
     private int _syncedVersion = -1;
     private Vector3 _scale = new(float.NaN);
     private bool _shapesChanged = true;
+    private bool _queued;
 
-    public SceneObject Object { get; } = owner;
+    public PhysicsBody(PhysicsWorld world, SceneObject owner)
+    {
+        this.world = world;
+        Object = owner;
+        owner.Transform.Body = this;
+    }
+
+    public SceneObject Object { get; }
     public RigidBody? Motion { get; private set; }
     public JitterBody? Native { get; private set; }
 
@@ -60,7 +69,15 @@ internal sealed class PhysicsBody(PhysicsWorld world, SceneObject owner)
     public void MarkShapesChanged()
     {
         _shapesChanged = true;
-        world.MarkUnsynced();
+        MarkMoved();
+    }
+
+    /// <summary>Puts the body on the world's list of bodies to sync, once until it is synced.</summary>
+    public void MarkMoved()
+    {
+        if (_queued) return;
+        _queued = true;
+        world.QueueSync(this);
     }
 
     /// <summary>
@@ -68,6 +85,7 @@ internal sealed class PhysicsBody(PhysicsWorld world, SceneObject owner)
     /// </summary>
     public bool Sync(World native)
     {
+        _queued = false;
         var t = Object.Transform;
         if (t.Version == _syncedVersion && !_shapesChanged) return false;
         var position = t.Position;
@@ -76,8 +94,12 @@ internal sealed class PhysicsBody(PhysicsWorld world, SceneObject owner)
         if (_shapesChanged) Rebuild(native);
         _syncedVersion = t.Version;
         if (Native is null) return false;
-        Native.Position = position;
-        Native.Orientation = rotation;
+        // Each of Jitter's two setters refits the broad phase, the costliest part of moving a body: set only what changed.
+        if ((Vector3)Native.Position != position) Native.Position = position;
+        if ((Quaternion)Native.Orientation != rotation) Native.Orientation = rotation;
+        // Jitter wakes a body it is told to move; a static one would then keep the world stepping while it is
+        // carried about (a walking customer). What it touches is woken by the caller instead.
+        if (Motion is null) Native.SetActivationState(false);
         return true;
     }
 
@@ -101,6 +123,7 @@ internal sealed class PhysicsBody(PhysicsWorld world, SceneObject owner)
         if (Motion is null)
         {
             Native.MotionType = MotionType.Static;
+            Native.SetActivationState(false);
             return;
         }
         Native.MotionType = Motion.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;

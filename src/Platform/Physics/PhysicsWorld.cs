@@ -15,6 +15,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private const int MaxStepsPerFrame = 4;
 
     private readonly List<PhysicsBody> _bodies = new();
+    private readonly List<PhysicsBody> _toSync = new();
     private readonly Dictionary<SceneObject, PhysicsBody> _byObject = new();
     private readonly List<Collider> _triggers = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();
@@ -22,8 +23,6 @@ public sealed partial class PhysicsWorld : IDisposable
     private Vector3 _gravity = new(0, -9.81f, 0);
     private float _accumulator;
     private bool _stepRequested;
-    private bool _unsynced;
-    private long _syncedFrame = -1;
 
     public PhysicsWorld(Engine engine)
     {
@@ -61,7 +60,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal void RequestStep() => _stepRequested = true;
 
-    internal void MarkUnsynced() => _unsynced = true;
+    internal void QueueSync(PhysicsBody body) => _toSync.Add(body);
 
     internal void Step(float deltaTime)
     {
@@ -87,21 +86,25 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private void EnsureSynced()
     {
-        if (_unsynced || _syncedFrame != Engine.Time.FrameCount) SyncAll();
+        if (_toSync.Count > 0) SyncAll();
     }
 
+    /// <summary>Syncs the bodies moved or changed since the last sync, and only those.</summary>
     private void SyncAll()
     {
-        _unsynced = false;
-        _syncedFrame = Engine.Time.FrameCount;
-        if (_native is null) return;
-        for (var i = 0; i < _bodies.Count; i++)
+        if (_native is null)
         {
-            var body = _bodies[i];
-            if (!body.Sync(_native)) continue;
+            _toSync.Clear();
+            return;
+        }
+        for (var i = 0; i < _toSync.Count; i++)
+        {
+            var body = _toSync[i];
+            if (body.Index < 0 || !body.Sync(_native)) continue;
             if (body.IsSimulated) _stepRequested = true;
             else WakeBodiesTouching(body);
         }
+        _toSync.Clear();
     }
 
     /// <summary>Wakes the simulated bodies whose bounds meet the shapes of <paramref name="moved"/>.</summary>
