@@ -163,6 +163,8 @@ public sealed class NavAgent : Component
         var current = Transform.Rotation;
         var wanted = Platform.Transform.LookRotation(direction, Vector3.UnitY);
         var angle = 2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(current, wanted)), 0f, 1f));
+        // Already facing the way: turning anew would only move the whole figure's subtree for nothing.
+        if (angle < 1e-4f) return;
         var allowed = AngularSpeed * MathF.PI / 180f * deltaTime;
         Transform.Rotation = angle <= allowed ? wanted : Quaternion.Slerp(current, wanted, allowed / angle);
     }

@@ -13,6 +13,7 @@ public sealed partial class NavigationSystem
     /// <summary>Whether the agent's step from <paramref name="before"/> to <paramref name="after"/> walks into another agent or an obstacle.</summary>
     internal bool IsBlocked(NavAgent agent, Vector3 before, Vector3 after)
     {
+        if (before == after) return false;
         for (var i = 0; i < _agents.Count; i++)
             if (_agents[i] != agent && Blocks(_agents[i].Transform.Position, _agents[i].Radius, agent.Radius, before, after)) return true;
         for (var i = 0; i < _obstacles.Count; i++)
