@@ -5,8 +5,8 @@ namespace GroceryStore.Bench;
 
 /// <summary>
 /// Stands in for the player at the checkout and the stock room, so the busy store keeps four customers coming
-/// and going: once the store is full it checks out the front customer's products one by one and sends the paid
-/// customer off as the checkout does, and it fills a shelf again once customers have taken all it held.
+/// and going: once the store is full it checks out the front customer's products one by one, takes the cash and
+/// sends the paid customer off as the checkout does, and it fills a shelf again once customers have taken all it held.
 /// </summary>
 public sealed class BenchCashier : Component
 {
@@ -41,7 +41,9 @@ public sealed class BenchCashier : Component
 
     private static void SendPaidCustomerOff(GameManger director)
     {
-        if (director.CurrentBillingCustomer is not { TaragetNumber: 11 } customer || GameConstant.FreeingSpace) return;
+        // As a player would: the cash is taken once it is held out.
+        if (director.CurrentBillingCustomer is not { TaragetNumber: 11 } customer || !customer.cash.ActiveSelf || GameConstant.FreeingSpace) return;
+        customer.cash.Hide();
         customer.SetTarget(CustomersManager.instance!.CustomerExitPostion);
         GameConstant.FreeingSpace = true;
     }

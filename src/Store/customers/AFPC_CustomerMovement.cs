@@ -30,8 +30,10 @@ public partial class AFPC_CustomerMovement : Component
     public float CustomerCash;
     public float RequireChangeCash;
     private CashCounterPosition? _cashCounterpos;
+    private GameManger? _director;
 
-    private static GameManger Director => GameManger.Instance!;
+    // Looked up once: the customer lives and dies inside the one store scene of its director.
+    private GameManger Director => _director ??= GameManger.Instance!;
 
     /// <summary>Takes products from <paramref name="shelf"/> at once, then walks to <paramref name="target"/>.</summary>
     public void SetTarget(Transform target, AFPC_ShelfScript shelf)

@@ -29,7 +29,6 @@ public static class CustomerFigure
         figure.Transform.LocalScale = new Vector3(look.Scale);
         var body = BuildBody(engine, figure.Transform, look);
         var pose = root.AddComponent<CustomerPose>();
-        pose.Body = body;
         pose.LeftLeg = Leg(engine, figure.Transform, -0.1f, look);
         pose.RightLeg = Leg(engine, figure.Transform, 0.1f, look);
         pose.LeftArm = Arm(engine, body, -0.27f, look);
@@ -41,9 +40,6 @@ public static class CustomerFigure
 
     private static void AddMovement(SceneObject root, CustomerLook look, CustomerPose pose)
     {
-        var collider = root.AddComponent<BoxCollider>();
-        collider.Size = new Vector3(0.5f, 1.7f, 0.4f) * look.Scale;
-        collider.Center = new Vector3(0, 0.85f * look.Scale, 0);
         var agent = root.AddComponent<NavAgent>();
         agent.Speed = look.Speed;
         agent.AngularSpeed = 360f;
@@ -57,46 +53,56 @@ public static class CustomerFigure
         movement.cash = BuildCash(root.Engine, pose.RightArm);
     }
 
-    /// <summary>The torso and head on a joint the pose can bob; the arms hang from it.</summary>
+    /// <summary>The torso and head, drawn from one object so that walking moves few transforms; the arms hang from it.</summary>
     private static Transform BuildBody(Engine engine, Transform figure, CustomerLook look)
     {
-        var body = Props.Point(engine, "Body", Vector3.Zero, figure).Transform;
-        Props.Shape(engine, "Hips", ShapeKind.Box, new Vector3(0, HipHeight + 0.06f, 0), new Vector3(0.36f, 0.18f, 0.22f), look.Legs, body);
-        Props.Shape(engine, "Torso", ShapeKind.Capsule, new Vector3(0, 1.15f, 0), new Vector3(0.44f, 0.62f, 0.26f), look.Top, body);
-        Props.Shape(engine, "Neck", ShapeKind.Cylinder, new Vector3(0, 1.45f, 0), new Vector3(0.1f, 0.08f, 0.1f), look.Skin, body);
-        Props.Shape(engine, "Head", ShapeKind.Sphere, new Vector3(0, 1.6f, 0), new Vector3(0.26f, 0.28f, 0.26f), look.Skin, body);
+        var body = Props.Point(engine, "Body", Vector3.Zero, figure);
+        Draw(body, ShapeKind.Box, new Vector3(0, HipHeight + 0.06f, 0), new Vector3(0.36f, 0.18f, 0.22f), look.Legs);
+        Draw(body, ShapeKind.Capsule, new Vector3(0, 1.15f, 0), new Vector3(0.44f, 0.62f, 0.26f), look.Top);
+        Draw(body, ShapeKind.Cylinder, new Vector3(0, 1.45f, 0), new Vector3(0.1f, 0.08f, 0.1f), look.Skin);
+        Draw(body, ShapeKind.Sphere, new Vector3(0, 1.6f, 0), new Vector3(0.26f, 0.28f, 0.26f), look.Skin);
         foreach (var x in new[] { -0.055f, 0.055f })
-            Props.Shape(engine, "Eye", ShapeKind.Sphere, new Vector3(x, 1.63f, 0.12f), new Vector3(0.04f), Eye, body);
-        BuildHeadWear(engine, body, look);
-        return body;
+            Draw(body, ShapeKind.Sphere, new Vector3(x, 1.63f, 0.12f), new Vector3(0.04f), Eye);
+        DrawHeadWear(body, look);
+        return body.Transform;
     }
 
-    private static void BuildHeadWear(Engine engine, Transform body, CustomerLook look)
+    private static void DrawHeadWear(SceneObject body, CustomerLook look)
     {
         if (look.HeadWear == HeadWear.Hair)
         {
-            Props.Shape(engine, "Hair", ShapeKind.Sphere, new Vector3(0, 1.66f, -0.03f), new Vector3(0.28f, 0.22f, 0.27f), look.Head, body);
+            Draw(body, ShapeKind.Sphere, new Vector3(0, 1.66f, -0.03f), new Vector3(0.28f, 0.22f, 0.27f), look.Head);
             return;
         }
-        Props.Shape(engine, "Cap", ShapeKind.Cylinder, new Vector3(0, 1.71f, 0), new Vector3(0.27f, 0.09f, 0.27f), look.Head, body);
-        Props.Shape(engine, "Cap brim", ShapeKind.Box, new Vector3(0, 1.68f, 0.15f), new Vector3(0.22f, 0.02f, 0.12f), look.Head, body);
+        Draw(body, ShapeKind.Cylinder, new Vector3(0, 1.71f, 0), new Vector3(0.27f, 0.09f, 0.27f), look.Head);
+        Draw(body, ShapeKind.Box, new Vector3(0, 1.68f, 0.15f), new Vector3(0.22f, 0.02f, 0.12f), look.Head);
     }
 
     /// <summary>A limb on a pivot at its top: the pose turns the pivot, and the limb hangs from it.</summary>
     private static Transform Arm(Engine engine, Transform body, float x, CustomerLook look)
     {
-        var pivot = Props.Point(engine, "Shoulder", new Vector3(x, ShoulderHeight, 0), body).Transform;
-        Props.Shape(engine, "Arm", ShapeKind.Capsule, new Vector3(0, -ArmLength / 2, 0), new Vector3(0.11f, ArmLength, 0.11f), look.Top, pivot);
-        Props.Shape(engine, "Hand", ShapeKind.Sphere, new Vector3(0, -ArmLength - 0.03f, 0), new Vector3(0.1f), look.Skin, pivot);
-        return pivot;
+        var pivot = Props.Point(engine, "Shoulder", new Vector3(x, ShoulderHeight, 0), body);
+        Draw(pivot, ShapeKind.Capsule, new Vector3(0, -ArmLength / 2, 0), new Vector3(0.11f, ArmLength, 0.11f), look.Top);
+        Draw(pivot, ShapeKind.Sphere, new Vector3(0, -ArmLength - 0.03f, 0), new Vector3(0.1f), look.Skin);
+        return pivot.Transform;
     }
 
     private static Transform Leg(Engine engine, Transform figure, float x, CustomerLook look)
     {
-        var pivot = Props.Point(engine, "Hip", new Vector3(x, HipHeight, 0), figure).Transform;
-        Props.Shape(engine, "Leg", ShapeKind.Capsule, new Vector3(0, -0.38f, 0), new Vector3(0.14f, 0.76f, 0.14f), look.Legs, pivot);
-        Props.Shape(engine, "Shoe", ShapeKind.Box, new Vector3(0, -0.76f, 0.04f), new Vector3(0.12f, 0.07f, 0.22f), Shoe, pivot);
-        return pivot;
+        var pivot = Props.Point(engine, "Hip", new Vector3(x, HipHeight, 0), figure);
+        Draw(pivot, ShapeKind.Capsule, new Vector3(0, -0.38f, 0), new Vector3(0.14f, 0.76f, 0.14f), look.Legs);
+        Draw(pivot, ShapeKind.Box, new Vector3(0, -0.76f, 0.04f), new Vector3(0.12f, 0.07f, 0.22f), Shoe);
+        return pivot.Transform;
+    }
+
+    /// <summary>One more shape drawn from <paramref name="part"/>, placed by its offset in the part's space.</summary>
+    private static void Draw(SceneObject part, ShapeKind kind, Vector3 offset, Vector3 size, Rgba color)
+    {
+        var shape = part.AddComponent<ShapeRenderer>();
+        shape.Shape = kind;
+        shape.Offset = offset;
+        shape.Size = size;
+        shape.Color = color;
     }
 
     /// <summary>A banknote in the right hand, facing forward once the arm is held out; it can be tapped.</summary>
