@@ -57,8 +57,9 @@ public class AFPC_openClose : Component
             _opencloseShop = hit.Object.GetComponent<openClose>();
             if (_opencloseShop is not null)
             {
+                // The label changes only with the status, and the status only here: it is set as the button appears.
+                if (!OpenCloseShop.IsShown) ShowLabel();
                 OpenCloseShop.Show();
-                ShowLabel();
                 return;
             }
         }
