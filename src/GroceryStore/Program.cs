@@ -1,3 +1,4 @@
+using System.Globalization;
 using GroceryStore.Cli;
 using GroceryStore.Running;
 using Platform;
@@ -11,7 +12,7 @@ public static class Program
         CommandLine line;
         try
         {
-            line = CommandLine.Parse(args);
+            line = Parse(args);
         }
         catch (UsageException e)
         {
@@ -25,27 +26,33 @@ public static class Program
         }
         catch (PreferenceStoreUnavailableException e)
         {
-            Console.Error.WriteLine($"grocery-store: {e.Message}");
-            return ExitCodes.CannotGoOn;
+            return Fail(e.Message, ExitCodes.CannotGoOn);
+        }
+        catch (ProgramFault e)
+        {
+            return Fail(e.Message, e.ExitCode);
         }
     }
 
-    private static int Run(CommandLine line)
+    private static CommandLine Parse(string[] args)
     {
-        switch (line.Kind)
-        {
-            case CommandKind.Bench:
-                return Bench.BenchCommand.Run(Console.Out);
-            case CommandKind.PrefsPrint:
-            case CommandKind.PrefsSet:
-                using (var store = SqlitePreferenceStore.Open(DataFolder.Resolve(line.DataDir), Console.Error.WriteLine))
-                {
-                    if (line.Kind == CommandKind.PrefsSet) PrefsCommand.Set(store, line);
-                    else PrefsCommand.Print(store, Console.Out);
-                }
-                return ExitCodes.Ok;
-            default:
-                return GameRun.Play(line);
-        }
+        var invalid = RawArguments.FirstInvalid(args);
+        if (invalid >= 0)
+            throw new UsageException($"argument {(invalid + 1).ToString(CultureInfo.InvariantCulture)} is not valid UTF-8 text; give every argument in UTF-8");
+        return CommandLine.Parse(args);
+    }
+
+    private static int Run(CommandLine line) => line.Kind switch
+    {
+        CommandKind.Bench => StandardOutput.Writing(Console.Out, () => Bench.BenchCommand.Run(Console.Out)),
+        CommandKind.PrefsPrint => PrefsCommand.Print(line, Console.Out),
+        CommandKind.PrefsSet => PrefsCommand.Set(line),
+        _ => GameRun.Play(line),
+    };
+
+    private static int Fail(string message, int exitCode)
+    {
+        Console.Error.WriteLine($"grocery-store: {message}");
+        return exitCode;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 using Platform.Rendering;
 using Raylib_cs;
@@ -10,6 +11,8 @@ internal sealed class RenderWindow : IDisposable
     private const int UiFontPixels = 40;
     private const int WorldFontPixels = 64;
     private static readonly Color NoCamera = new(24, 26, 32, 255);
+    // The world reaches this close to the overlay's depths only within a few centimetres of the eye.
+    private const float OverlayDepthShare = 0.05f;
 
     private readonly SceneSnapshot _scene = new();
     private readonly ShapeDrawer _shapes;
@@ -58,13 +61,22 @@ internal sealed class RenderWindow : IDisposable
     }
 
     /// <summary>Saves what the window shows now as a PNG at <paramref name="path"/>.</summary>
+    /// <exception cref="ScreenshotNotSavedException">The folder could not be made or the file not written.</exception>
     public static void SaveScreenshot(string path)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null) Directory.CreateDirectory(folder);
+        try
+        {
+            if (folder is not null) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ScreenshotNotSavedException(path, e.Message.TrimEnd('.'), e);
+        }
         var image = Raylib.LoadImageFromScreen();
-        Raylib.ExportImage(image, path);
+        var saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
+        if (!saved) throw new ScreenshotNotSavedException(path, "the file could not be written");
     }
 
     public void Dispose()
@@ -82,6 +94,35 @@ internal sealed class RenderWindow : IDisposable
         Raylib.BeginMode3D(RaylibSpace.Camera(camera));
         _shapes.Draw(_scene.Shapes, frustum, background);
         _worldTexts.Draw(_scene.Texts, camera, frustum);
+        if (_scene.Overlay.Count > 0) DrawOverlay(frustum, background);
         Raylib.EndMode3D();
+    }
+
+    /// <summary>
+    /// The overlay layer, drawn with its depths squeezed into the nearest sliver of the depth range: it still hides
+    /// its own back faces, and the world, drawn before it and never that near, can no longer cover any of it.
+    /// </summary>
+    private void DrawOverlay(in ViewFrustum frustum, Color background)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var projection = Rlgl.GetMatrixProjection();
+        Rlgl.SetMatrixProjection(InFront(projection));
+        _shapes.Draw(_scene.Overlay, frustum, background);
+        Rlgl.SetMatrixProjection(projection);
+    }
+
+    /// <summary>The projection with its depth mapped from [-1, 1] onto [-1, -1 + 2·<see cref="OverlayDepthShare"/>].</summary>
+    private static Matrix4x4 InFront(Matrix4x4 projection)
+    {
+        // Depth is computed after the divide by w, so the clip-space z row becomes share·z − (1 − share)·w.
+        // As raylib takes a matrix, its fields M31..M34 are that z row and M41..M44 the w row.
+        var m = projection;
+        var keep = OverlayDepthShare;
+        var shift = 1 - OverlayDepthShare;
+        m.M31 = keep * projection.M31 - shift * projection.M41;
+        m.M32 = keep * projection.M32 - shift * projection.M42;
+        m.M33 = keep * projection.M33 - shift * projection.M43;
+        m.M34 = keep * projection.M34 - shift * projection.M44;
+        return m;
     }
 }

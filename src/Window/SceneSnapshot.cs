@@ -8,10 +8,13 @@ namespace Window;
 internal sealed class SceneSnapshot
 {
     private readonly List<ShapeRenderer> _shapes = new();
+    private readonly List<ShapeRenderer> _overlay = new();
     private readonly List<WorldText> _texts = new();
     private readonly List<UiElement> _ui = new();
 
     public IReadOnlyList<ShapeRenderer> Shapes => _shapes;
+    /// <summary>The shapes on the camera's overlay layer, drawn in front of the world.</summary>
+    public IReadOnlyList<ShapeRenderer> Overlay => _overlay;
     public IReadOnlyList<WorldText> Texts => _texts;
     public IReadOnlyList<UiElement> Ui => _ui;
 
@@ -21,21 +24,24 @@ internal sealed class SceneSnapshot
     public void Collect(Engine engine)
     {
         _shapes.Clear();
+        _overlay.Clear();
         _texts.Clear();
+        var main = engine.MainCamera;
+        Camera = main is not null && main.IsLive && main.Engine == engine ? main : null;
+        var overlayLayer = Camera?.OverlayLayer ?? -1;
         var objects = engine.Objects;
         for (var o = 0; o < objects.Count; o++)
         {
             if (!objects[o].ActiveInHierarchy) continue;
+            var shapes = objects[o].Layer == overlayLayer ? _overlay : _shapes;
             var components = objects[o].Components;
             for (var c = 0; c < components.Count; c++)
             {
                 if (!components[c].IsLive) continue;
-                if (components[c] is ShapeRenderer shape) _shapes.Add(shape);
+                if (components[c] is ShapeRenderer shape) shapes.Add(shape);
                 else if (components[c] is WorldText text) _texts.Add(text);
             }
         }
         UiDrawList.Collect(engine, _ui);
-        var main = engine.MainCamera;
-        Camera = main is not null && main.IsLive && main.Engine == engine ? main : null;
     }
 }

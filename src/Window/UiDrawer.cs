@@ -11,6 +11,7 @@ internal sealed class UiDrawer
 {
     private const float Roundness = 0.28f;
     private const int Segments = 6;
+    private const int PanelSegments = 8;
     private const float ToastFadeSeconds = 0.35f;
 
     private static readonly Color KeyChip = new(255, 255, 255, 60);
@@ -25,56 +26,67 @@ internal sealed class UiDrawer
         var hovered = input.PointerCaptured || input.PointerPosition is not { } at ? null : UiHitTest.TopmostAt(backToFront, at);
         for (var i = 0; i < backToFront.Count; i++)
         {
-            switch (backToFront[i])
+            var element = backToFront[i];
+            var place = element.Rect();
+            var rect = scale.Rect(place);
+            var ink = scale.Ink(place);
+            switch (element)
             {
+                case UiPanel panel:
+                    DrawPanel(panel, rect, ink);
+                    break;
                 case UiImage image:
-                    DrawImage(image, scale);
+                    DrawImage(image, rect);
                     break;
                 case UiText text:
-                    DrawText(text, scale);
+                    DrawText(text, rect, ink);
                     break;
                 case UiButton button:
-                    DrawButton(button, scale, button == hovered, input.PointerHeld);
+                    DrawButton(button, rect, ink, button == hovered, input.PointerHeld);
                     break;
                 case UiSlider slider:
-                    DrawSlider(slider, scale, slider == hovered || slider == input.DraggedSlider);
+                    DrawSlider(slider, rect, ink, slider == hovered || slider == input.DraggedSlider);
                     break;
                 case ToastBoard toasts:
-                    DrawToasts(toasts, scale);
+                    DrawToasts(toasts, rect, ink);
                     break;
             }
         }
         if (input.PointerCaptured) DrawCrosshair();
     }
 
-    private static void DrawImage(UiImage image, UiScale scale)
+    private static void DrawPanel(UiPanel panel, Rectangle rect, float ink)
     {
-        var rect = scale.Rect(image);
+        var roundness = CornerRoundness(rect, panel.CornerRadius * ink);
+        Raylib.DrawRectangleRounded(rect, roundness, PanelSegments, RaylibSpace.Color(panel.Color));
+        if (panel.Border.A > 0) Raylib.DrawRectangleRoundedLinesEx(rect, roundness, PanelSegments, MathF.Max(1f, ink), RaylibSpace.Color(panel.Border));
+    }
+
+    private static void DrawImage(UiImage image, Rectangle rect)
+    {
         if (image.FillAmount < 1f && image.Track.A > 0) Raylib.DrawRectangleRec(rect, RaylibSpace.Color(image.Track));
         if (image.FillAmount <= 0f) return;
         Raylib.DrawRectangleRec(rect with { Width = rect.Width * image.FillAmount }, RaylibSpace.Color(image.Color));
     }
 
-    private void DrawText(UiText text, UiScale scale)
+    private void DrawText(UiText text, Rectangle rect, float ink)
     {
-        var rect = scale.Rect(text);
         if (text.Background.A > 0) Raylib.DrawRectangleRounded(rect, Roundness * 0.5f, Segments, RaylibSpace.Color(text.Background));
-        var pad = text.Background.A > 0 ? 10f * scale.Text : 0f;
+        var pad = text.Background.A > 0 ? 10f * ink : 0f;
         var box = new TextBox(new Vector2(rect.X + pad, rect.Y), new Vector2(rect.Width - 2 * pad, rect.Height));
-        _painter.Draw(text.Text, box, text.FontSize * scale.Text, text.Align, RaylibSpace.Color(text.Color), wrap: true);
+        _painter.Draw(text.Text, box, text.FontSize * ink, text.Align, RaylibSpace.Color(text.Color), wrap: true);
     }
 
-    private void DrawButton(UiButton button, UiScale scale, bool hovered, bool held)
+    private void DrawButton(UiButton button, Rectangle rect, float ink, bool hovered, bool held)
     {
-        var rect = scale.Rect(button);
         var fill = !button.Interactable ? Shade.Disabled(button.Color)
             : hovered && held ? Shade.Darker(button.Color, 0.18f)
             : hovered ? Shade.Lighter(button.Color, 0.18f)
             : RaylibSpace.Color(button.Color);
-        var ink = button.Interactable ? RaylibSpace.Color(button.TextColor) : Shade.Disabled(button.TextColor);
-        Raylib.DrawRectangleRounded(rect with { Y = rect.Y + 3 * scale.Text }, Roundness, Segments, Outline);
+        var textColor = button.Interactable ? RaylibSpace.Color(button.TextColor) : Shade.Disabled(button.TextColor);
+        Raylib.DrawRectangleRounded(rect with { Y = rect.Y + 3 * ink }, Roundness, Segments, Outline);
         Raylib.DrawRectangleRounded(rect, Roundness, Segments, fill);
-        DrawButtonFace(button, rect, button.FontSize * scale.Text, ink);
+        DrawButtonFace(button, rect, button.FontSize * ink, textColor);
     }
 
     /// <summary>The label centred on the button, after a chip with the bound key, like "[E] Grab".</summary>
@@ -96,29 +108,27 @@ internal sealed class UiDrawer
         _painter.Draw(button.Label, Box(labelRect), size, TextAlign.Left, ink, wrap: false);
     }
 
-    private static void DrawSlider(UiSlider slider, UiScale scale, bool active)
+    private static void DrawSlider(UiSlider slider, Rectangle rect, float ink, bool active)
     {
-        var rect = scale.Rect(slider);
         var track = rect with { Y = rect.Y + rect.Height * 0.35f, Height = rect.Height * 0.3f };
         Raylib.DrawRectangleRounded(track, 1f, Segments, new Color(0, 0, 0, 110));
         Raylib.DrawRectangleRounded(track with { Width = track.Width * slider.Normalized }, 1f, Segments, RaylibSpace.Color(slider.Color));
         var knob = new Vector2(rect.X + rect.Width * slider.Normalized, rect.Y + rect.Height / 2f);
         var radius = rect.Height * (active ? 0.46f : 0.4f);
-        Raylib.DrawCircleV(knob + new Vector2(0, 2 * scale.Text), radius, Outline);
+        Raylib.DrawCircleV(knob + new Vector2(0, 2 * ink), radius, Outline);
         Raylib.DrawCircleV(knob, radius, Color.RayWhite);
         Raylib.DrawCircleV(knob, radius * 0.45f, RaylibSpace.Color(slider.Color));
     }
 
-    private void DrawToasts(ToastBoard board, UiScale scale)
+    private void DrawToasts(ToastBoard board, Rectangle rect, float ink)
     {
-        var rect = scale.Rect(board);
         var toasts = board.Active;
-        var size = board.FontSize * scale.Text;
-        var step = rect.Height + 8 * scale.Text;
+        var size = board.FontSize * ink;
+        var step = rect.Height + 8 * ink;
         for (var i = toasts.Count - 1; i >= 0; i--)
         {
             var toast = toasts[i];
-            var width = MathF.Min(_painter.Measure(toast.Message, size).X + 36 * scale.Text, rect.Width);
+            var width = MathF.Min(_painter.Measure(toast.Message, size).X + 36 * ink, rect.Width);
             var y = rect.Y - (toasts.Count - 1 - i) * step;
             var panel = new Rectangle(rect.X + (rect.Width - width) / 2f, y, width, rect.Height);
             var alpha = toast.Remaining / ToastFadeSeconds;
@@ -132,6 +142,13 @@ internal sealed class UiDrawer
         var center = new Vector2(Raylib.GetScreenWidth() / 2f, Raylib.GetScreenHeight() / 2f);
         Raylib.DrawCircleV(center, 4f, new Color(0, 0, 0, 120));
         Raylib.DrawCircleV(center, 2.5f, Color.White);
+    }
+
+    /// <summary>Raylib's roundness for a corner radius in screen pixels: a fraction of half the shorter side.</summary>
+    private static float CornerRoundness(Rectangle rect, float radius)
+    {
+        var shorter = MathF.Min(rect.Width, rect.Height);
+        return shorter > 0 ? Math.Clamp(2f * radius / shorter, 0f, 1f) : 0f;
     }
 
     private static TextBox Box(Rectangle r) => new(new Vector2(r.X, r.Y), new Vector2(r.Width, r.Height));

@@ -20,11 +20,13 @@ internal readonly struct UiScale
 
     public Vector2 ToReference(Vector2 screen) => screen / _factor;
 
-    public Rectangle Rect(UiElement element)
+    public Rectangle Rect(UiRect place)
     {
-        var (topLeft, size) = element.ReferenceRect();
-        var at = topLeft * _factor;
-        var extent = size * _factor;
+        var at = place.TopLeft * _factor;
+        var extent = place.Size * _factor;
         return new Rectangle(at.X, at.Y, extent.X, extent.Y);
     }
+
+    /// <summary>Screen pixels per reference pixel of font size and stroke for an element at <paramref name="place"/>, so text shrinks with its panel.</summary>
+    public float Ink(UiRect place) => Text * place.UniformScale;
 }

@@ -9,20 +9,24 @@ public static class WindowHost
     /// <summary>The longest step a slow frame may take, so a hitch never throws the player through a wall.</summary>
     public const float MaxStep = 0.1f;
 
-    /// <summary>True when there is a display to open a window on (raylib crashes the process without one).</summary>
+    /// <summary>
+    /// True when there is an X display that can be connected to (raylib's GLFW is built for X11 and crashes the
+    /// process when it has none, or when DISPLAY names one that does not answer).
+    /// </summary>
     public static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && X11Display.CanConnect();
 
     /// <summary>Runs until the window is closed, the engine quits or the seconds are up; 0 on success, 1 with no display.</summary>
+    /// <exception cref="ScreenshotNotSavedException">A screenshot was asked for and could not be written.</exception>
     public static int Run(Engine engine, WindowOptions options)
     {
         if (!HasDisplay())
         {
-            Console.Error.WriteLine("No display (DISPLAY and WAYLAND_DISPLAY are unset): cannot open a window; try --headless");
+            Console.Error.WriteLine("No X display (DISPLAY is unset or does not answer): cannot open a window; try --headless");
             return 1;
         }
         using var window = RenderWindow.Open(options.Title, options.Width, options.Height, options.Uncapped);
+        using var audio = RaylibAudio.Open(engine);
         var input = new RaylibInput();
         var clock = Stopwatch.StartNew();
         while (!window.CloseRequested && !engine.QuitRequested && !TimeIsUp(options, clock))

@@ -27,7 +27,14 @@ public sealed record CommandLine
             if (!arg.StartsWith("--", StringComparison.Ordinal) || arg == "--") { positional.Add(arg); continue; }
             line = line.WithOption(arg, () => ++i < args.Count ? args[i] : throw new UsageException($"{arg} needs a value"));
         }
-        return line.WithCommand(positional);
+        return line.WithCommand(positional).Checked();
+    }
+
+    private CommandLine Checked()
+    {
+        if (Headless && ScreenshotPath is not null)
+            throw new UsageException("--screenshot needs the window: it cannot be used with --headless");
+        return this;
     }
 
     private CommandLine WithOption(string option, Func<string> value) => option switch
@@ -59,13 +66,13 @@ public sealed record CommandLine
         if (key.Length == 0) throw new UsageException("prefs set needs a non-empty KEY");
         if (!PreferenceTypeNames.TryParse(typeName, out var type))
             throw new UsageException($"unknown type {typeName}: use int, float or string");
-        var valid = type switch
+        var problem = type switch
         {
-            PreferenceType.Int => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
-            PreferenceType.Float => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f),
-            _ => true,
+            PreferenceType.Int => NumberText.WholeNumberProblem(value),
+            PreferenceType.Float => NumberText.FiniteNumberProblem(value),
+            _ => null,
         };
-        if (!valid) throw new UsageException($"{value} is not a valid {typeName}");
+        if (problem is not null) throw new UsageException($"the {typeName} VALUE {problem}");
         return this with { Kind = CommandKind.PrefsSet, SetKey = key, SetType = type, SetValue = value };
     }
 
@@ -73,9 +80,9 @@ public sealed record CommandLine
         value.Length > 0 ? value : throw new UsageException($"{option} needs a non-empty value");
 
     private static int ParseSeed(string text) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
-            ? seed
-            : throw new UsageException($"--seed {text} is not a whole number");
+        NumberText.WholeNumberProblem(text) is { } problem
+            ? throw new UsageException($"--seed {problem}")
+            : int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
     private static float ParseSeconds(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && float.IsFinite(s) && s > 0

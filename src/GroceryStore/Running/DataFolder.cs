@@ -7,7 +7,8 @@ public static class DataFolder
     {
         if (!string.IsNullOrEmpty(given)) return Path.GetFullPath(given);
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = !string.IsNullOrEmpty(xdg)
+        // The XDG rules say a relative path there is invalid and to be ignored.
+        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg)
             ? xdg
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(root, "grocery-store");

@@ -1,9 +1,15 @@
 namespace GroceryStore.Running;
 
+/// <summary>The program's exit codes, one per kind of failure; the README lists them beside the command line.</summary>
 public static class ExitCodes
 {
     public const int Ok = 0;
-    /// <summary>Something the program needs is missing (a display, a writable data folder).</summary>
+    /// <summary>The data folder or its store cannot be used, or another game has the folder open.</summary>
     public const int CannotGoOn = 1;
+    /// <summary>An unknown option, a missing or bad value, options that do not go together.</summary>
     public const int Usage = 2;
+    /// <summary>No X display to open the window on.</summary>
+    public const int NoDisplay = 3;
+    /// <summary>What the program was asked to write (a screenshot, the printed values) could not be written.</summary>
+    public const int OutputNotWritten = 4;
 }

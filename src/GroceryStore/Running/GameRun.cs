@@ -13,16 +13,16 @@ public static class GameRun
     public static int Play(CommandLine line)
     {
         if (!line.Headless && !WindowHost.HasDisplay())
-        {
-            Console.Error.WriteLine("grocery-store: there is no display to open the window on; use --headless, or run under xvfb-run");
-            return ExitCodes.CannotGoOn;
-        }
-        var dataDir = DataFolder.Resolve(line.DataDir);
-        using var prefs = SqlitePreferenceStore.Open(dataDir, Console.Error.WriteLine);
-        using var fileLog = TextLogSink.ForFile(Path.Combine(dataDir, "game.log"));
+            throw new ProgramFault("there is no display to open the window on; use --headless, or run under xvfb-run", ExitCodes.NoDisplay);
+        using var folder = FolderClaim.ForGame(DataFolder.Resolve(line.DataDir));
+        using var fileLog = LogFile.Open(folder.Folder);
+        var notices = new PlayerNotices();
+        using var prefs = SqlitePreferenceStore.Open(folder.Folder, notices.Tell);
+        prefs.WriteNotice += notices.Tell;
         using var engine = new Engine(new EngineSetup { Prefs = prefs, Seed = line.Seed ?? Environment.TickCount });
         engine.Log.Attach(new TextLogSink(Console.Out));
         engine.Log.Attach(fileLog);
+        notices.Attach(engine);
         SceneCatalog.Open(engine);
         return line.Headless ? RunHeadless(engine, line.Seconds) : RunWindow(engine, line);
     }
@@ -34,11 +34,20 @@ public static class GameRun
         return ExitCodes.Ok;
     }
 
-    private static int RunWindow(Engine engine, CommandLine line) =>
-        WindowHost.Run(engine, new WindowOptions
+    private static int RunWindow(Engine engine, CommandLine line)
+    {
+        try
         {
-            Title = "Grocery Store",
-            Seconds = line.Seconds,
-            ScreenshotPath = line.ScreenshotPath,
-        });
+            return WindowHost.Run(engine, new WindowOptions
+            {
+                Title = "Grocery Store",
+                Seconds = line.Seconds,
+                ScreenshotPath = line.ScreenshotPath,
+            });
+        }
+        catch (ScreenshotNotSavedException e)
+        {
+            throw new ProgramFault(e.Message, ExitCodes.OutputNotWritten, e);
+        }
+    }
 }

@@ -4,6 +4,7 @@ using GroceryStore.Scenes.Hud;
 using GroceryStore.Scenes.Products;
 using GroceryStore.Scenes.Room;
 using GroceryStore.Scenes.Sign;
+using GroceryStore.Scenes.Stock;
 using Platform;
 using Platform.FirstPerson;
 using Platform.Physics;
@@ -28,7 +29,8 @@ public static class StoreScene
         director.IngametextHolder = hud.Message;
         hud.Message.Object.Hide();
         TutorialSetup.Build(engine, room, hud.Instruction, shelves[0]);
-        TutorialSetup.WireKitTriggers(hud.Cash.Object.Transform.Parent!.Owner);
+        TutorialSetup.WireKitTriggers(hud.Root);
+        StockSetup.Build(engine, room, player, shelves);
         OpenCloseSetup.Build(engine, room.Sign, player);
         CustomerSetup.Build(engine, room, director);
     }

@@ -19,7 +19,7 @@ public sealed class Transform
     /// <summary>Bumped on every change of this transform or an ancestor; lets readers cache world values.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The object's physics entry, told of every move so that only moved bodies are synced.</summary>
+    /// <summary>The object's physics entry while it has one, told of every move so that only moved bodies are synced.</summary>
     internal Physics.PhysicsBody? Body { get; set; }
 
     public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Touch(); } }
@@ -112,6 +112,6 @@ public sealed class Transform
     {
         Version++;
         Body?.MarkMoved();
-        for (var i = 0; i < _children.Count; i++) _children[i].Touch();
+        foreach (var child in _children) child.Touch();
     }
 }

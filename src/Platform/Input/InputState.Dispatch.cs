@@ -86,7 +86,8 @@ public sealed partial class InputState
         var camera = engine.MainCamera;
         if (camera is null || !camera.IsLive) return;
         var (origin, direction) = camera.ScreenPointToRay(referencePoint, ScreenAspect);
-        if (engine.Physics.Raycast(origin, direction, TapRange, out var hit, TapLayerMask)) engine.Tap(hit.Object);
+        // Triggers take taps: products are triggers so that they never block an aim, yet they are tapped at the counter.
+        if (engine.Physics.Raycast(origin, direction, TapRange, out var hit, TapLayerMask, includeTriggers: true)) engine.Tap(hit.Object);
     }
 
     private static Vector2 Crosshair => new(UiElement.ReferenceWidth / 2f, UiElement.ReferenceHeight / 2f);

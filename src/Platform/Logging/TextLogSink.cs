@@ -1,25 +1,29 @@
 namespace Platform;
 
-/// <summary>Writes lines to a text writer (the console, or game.log in the data folder), one per line.</summary>
+/// <summary>
+/// Writes lines to a text writer (the console), one per line. A writer that fails (standard output closed or
+/// on a full disk) is given up on, so the game never stops for want of somewhere to print.
+/// </summary>
 public sealed class TextLogSink(TextWriter writer) : ILogSink, IDisposable
 {
     private readonly object _gate = new();
-
-    public static TextLogSink ForFile(string path)
-    {
-        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        return new TextLogSink(new StreamWriter(stream) { AutoFlush = true });
-    }
+    private bool _broken;
 
     public void Write(in LogLine line)
     {
-        var prefix = line.Level switch
+        lock (_gate)
         {
-            LogLevel.Warning => "warning: ",
-            LogLevel.Error => "error: ",
-            _ => "",
-        };
-        lock (_gate) writer.WriteLine(prefix + line.Message);
+            if (_broken) return;
+            try
+            {
+                writer.WriteLine(line.Text);
+            }
+            // .NET reports a closed descriptor as access denied.
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _broken = true;
+            }
+        }
     }
 
     public void Dispose()

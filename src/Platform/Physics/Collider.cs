@@ -77,6 +77,9 @@ public abstract class Collider : Component
     internal abstract bool OverlapsSphere(Vector3 center, float radius);
     internal abstract (float Min, float Max) HeightRange();
 
+    /// <summary>Where a ray (unit direction) first enters the shape within <paramref name="maxDistance"/>, with the surface normal there.</summary>
+    internal abstract bool RayEntry(Vector3 origin, Vector3 unit, float maxDistance, out float distance, out Vector3 normal);
+
     /// <summary>The floor-plane shift that moves an upright circle out of this shape; zero when clear.</summary>
     internal abstract Vector2 PushOutOnFloor(Vector2 point, float radius);
 

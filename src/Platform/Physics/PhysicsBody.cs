@@ -11,19 +11,20 @@ namespace Platform.Physics;
 /// </summary>
 internal sealed class PhysicsBody
 {
-    private readonly PhysicsWorld world;
     private readonly List<Collider> _colliders = new();
     private readonly List<ColliderShape> _attached = new();
     private int _syncedVersion = -1;
     private Vector3 _scale = new(float.NaN);
     private bool _shapesChanged = true;
-    private bool _queued;
+
+    private readonly PhysicsWorld world;
 
     public PhysicsBody(PhysicsWorld world, SceneObject owner)
     {
         this.world = world;
         Object = owner;
         owner.Transform.Body = this;
+        world.QueueSync(this);
     }
 
     public SceneObject Object { get; }
@@ -32,6 +33,9 @@ internal sealed class PhysicsBody
 
     /// <summary>Position in the world's list, for removal without a search.</summary>
     public int Index { get; set; }
+
+    /// <summary>Waiting in the world's sync queue.</summary>
+    public bool Queued { get; set; }
 
     public bool IsEmpty => _colliders.Count == 0 && Motion is null;
 
@@ -69,23 +73,17 @@ internal sealed class PhysicsBody
     public void MarkShapesChanged()
     {
         _shapesChanged = true;
-        MarkMoved();
-    }
-
-    /// <summary>Puts the body on the world's list of bodies to sync, once until it is synced.</summary>
-    public void MarkMoved()
-    {
-        if (_queued) return;
-        _queued = true;
         world.QueueSync(this);
     }
+
+    /// <summary>The object or an ancestor moved.</summary>
+    public void MarkMoved() => world.QueueSync(this);
 
     /// <summary>
     /// Pushes a changed transform or changed shapes into Jitter; true when that may set bodies in motion.
     /// </summary>
     public bool Sync(World native)
     {
-        _queued = false;
         var t = Object.Transform;
         if (t.Version == _syncedVersion && !_shapesChanged) return false;
         var position = t.Position;

@@ -15,11 +15,13 @@ public sealed partial class PhysicsWorld
     private int _rayMask;
 
     /// <summary>
-    /// The nearest non-trigger collider along the ray within <paramref name="maxDistance"/>, on a layer of
-    /// <paramref name="layerMask"/>. A collider the ray starts inside is not reported: the ray goes on to what
-    /// lies beyond, so a body never blocks an aim taken from within it.
+    /// The nearest collider along the ray within <paramref name="maxDistance"/>, on a layer of <paramref name="layerMask"/>:
+    /// solid ones only, unless <paramref name="includeTriggers"/> lets triggers count too (taps reach them, aims do not).
+    /// A collider the ray starts inside is not reported: the ray goes on to what lies beyond, so a body never blocks
+    /// an aim taken from within it.
     /// </summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = Layers.AllMask)
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = Layers.AllMask,
+        bool includeTriggers = false)
     {
         hit = default;
         var length = direction.Length();
@@ -29,10 +31,25 @@ public sealed partial class PhysicsWorld
         var unit = direction / length;
         _rayOrigin = origin;
         _rayMask = layerMask;
-        if (!_native.DynamicTree.RayCast(origin, unit, MathF.Min(maxDistance, LongestRay), _rayFilter, null,
-                out var proxy, out var normal, out var lambda)) return false;
-        hit = new RaycastHit(((ColliderShape)proxy!).Collider, origin + unit * lambda, normal, lambda);
-        return true;
+        var found = _native.DynamicTree.RayCast(origin, unit, MathF.Min(maxDistance, LongestRay), _rayFilter, null,
+            out var proxy, out var normal, out var lambda);
+        if (found) hit = new RaycastHit(((ColliderShape)proxy!).Collider, origin + unit * lambda, normal, lambda);
+        return includeTriggers ? NearestTrigger(origin, unit, found ? lambda : maxDistance, ref hit) || found : found;
+    }
+
+    /// <summary>Replaces <paramref name="hit"/> with the first trigger the ray enters before <paramref name="within"/>; true if one does.</summary>
+    private bool NearestTrigger(Vector3 origin, Vector3 unit, float within, ref RaycastHit hit)
+    {
+        var replaced = false;
+        foreach (var trigger in _triggers)
+        {
+            if (!Layers.Includes(_rayMask, trigger.Object.Layer) || trigger.Contains(origin)) continue;
+            if (!trigger.RayEntry(origin, unit, within, out var distance, out var normal)) continue;
+            within = distance;
+            hit = new RaycastHit(trigger, origin + unit * distance, normal, distance);
+            replaced = true;
+        }
+        return replaced;
     }
 
     /// <summary>

@@ -42,13 +42,11 @@ public sealed partial class PhysicsWorld
     {
         if (!body.IsEmpty) return;
         body.Release(_native);
-        body.Object.Transform.Body = null;
         _byObject.Remove(body.Object);
+        if (body.Object.Transform.Body == body) body.Object.Transform.Body = null;
         var last = _bodies[^1];
         _bodies[body.Index] = last;
         last.Index = body.Index;
         _bodies.RemoveAt(_bodies.Count - 1);
-        // A released body may still wait on the sync list; it is skipped there.
-        body.Index = -1;
     }
 }

@@ -15,10 +15,10 @@ public sealed partial class PhysicsWorld : IDisposable
     private const int MaxStepsPerFrame = 4;
 
     private readonly List<PhysicsBody> _bodies = new();
-    private readonly List<PhysicsBody> _toSync = new();
     private readonly Dictionary<SceneObject, PhysicsBody> _byObject = new();
     private readonly List<Collider> _triggers = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly List<PhysicsBody> _syncQueue = new();
     private World? _native;
     private Vector3 _gravity = new(0, -9.81f, 0);
     private float _accumulator;
@@ -45,10 +45,7 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Jitter steps taken so far; idle frames do not add to it.</summary>
     public long StepCount { get; private set; }
 
-    /// <summary>
-    /// Pushes transforms changed by code into the physics world now. Queries do this by themselves once a
-    /// frame; call it when a query must see an object moved since the frame's first query.
-    /// </summary>
+    /// <summary>Pushes transforms changed by code into the physics world now; every query does this by itself first.</summary>
     public void SyncTransforms() => SyncAll();
 
     /// <summary>Releases Jitter's unmanaged memory; the world is unusable afterwards.</summary>
@@ -60,7 +57,13 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal void RequestStep() => _stepRequested = true;
 
-    internal void QueueSync(PhysicsBody body) => _toSync.Add(body);
+    /// <summary>Marks a body whose object moved or whose shapes changed, to be pushed into Jitter at the next sync.</summary>
+    internal void QueueSync(PhysicsBody body)
+    {
+        if (body.Queued) return;
+        body.Queued = true;
+        _syncQueue.Add(body);
+    }
 
     internal void Step(float deltaTime)
     {
@@ -86,25 +89,23 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private void EnsureSynced()
     {
-        if (_toSync.Count > 0) SyncAll();
+        if (_syncQueue.Count > 0) SyncAll();
     }
 
-    /// <summary>Syncs the bodies moved or changed since the last sync, and only those.</summary>
+    // Only the bodies that moved or changed since the last sync are visited, so a query in a frame where little
+    // moved costs little however many bodies the world holds.
     private void SyncAll()
     {
-        if (_native is null)
+        if (_native is null) return;
+        for (var i = 0; i < _syncQueue.Count; i++)
         {
-            _toSync.Clear();
-            return;
-        }
-        for (var i = 0; i < _toSync.Count; i++)
-        {
-            var body = _toSync[i];
-            if (body.Index < 0 || !body.Sync(_native)) continue;
+            var body = _syncQueue[i];
+            body.Queued = false;
+            if (body.IsEmpty || !body.Sync(_native)) continue;
             if (body.IsSimulated) _stepRequested = true;
             else WakeBodiesTouching(body);
         }
-        _toSync.Clear();
+        _syncQueue.Clear();
     }
 
     /// <summary>Wakes the simulated bodies whose bounds meet the shapes of <paramref name="moved"/>.</summary>

@@ -31,6 +31,19 @@ public sealed class SphereCollider : Collider
         return Vector3.DistanceSquared(center, WorldCenter) <= reach * reach;
     }
 
+    internal override bool RayEntry(Vector3 origin, Vector3 unit, float maxDistance, out float distance, out Vector3 normal)
+    {
+        var toCenter = WorldCenter - origin;
+        var closest = Vector3.Dot(toCenter, unit);
+        var missBy2 = toCenter.LengthSquared() - closest * closest;
+        var radius2 = WorldRadius * WorldRadius;
+        distance = closest - MathF.Sqrt(MathF.Max(radius2 - missBy2, 0f));
+        normal = Vector3.Zero;
+        if (missBy2 > radius2 || distance < 0 || distance > maxDistance) return false;
+        normal = Vector3.Normalize(origin + unit * distance - WorldCenter);
+        return true;
+    }
+
     internal override (float Min, float Max) HeightRange() => (WorldCenter.Y - WorldRadius, WorldCenter.Y + WorldRadius);
 
     internal override Vector2 PushOutOnFloor(Vector2 point, float radius)

@@ -13,6 +13,13 @@ public sealed class CameraView : Component
     public Rgba Background { get; set; } = new(180, 205, 230);
 
     /// <summary>
+    /// Objects on this layer are drawn after the rest of the world and always in front of it, as a second camera
+    /// drawing only that layer over the first would show them: what the player holds never sinks into a shelf or
+    /// a wall. -1 for none.
+    /// </summary>
+    public int OverlayLayer { get; set; } = -1;
+
+    /// <summary>
     /// The ray from the camera through a point of the 1280x720 reference canvas (+Y down) on a screen of
     /// width/height <paramref name="aspect"/>; the direction has unit length.
     /// </summary>

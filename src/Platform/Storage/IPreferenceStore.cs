@@ -15,6 +15,15 @@ public interface IPreferenceStore : IDisposable
     void SetString(string key, string value);
     void DeleteKey(string key);
 
+    /// <summary>
+    /// Adds <paramref name="delta"/> to the saved int (or to <paramref name="defaultValue"/> when there is none) and
+    /// returns the new value; read and write are one step, so concurrent adders never lose an update.
+    /// </summary>
+    int AddInt(string key, int delta, int defaultValue);
+
+    /// <summary>The float counterpart of <see cref="AddInt"/>, with the same float arithmetic as a get, add and set.</summary>
+    float AddFloat(string key, float delta, float defaultValue);
+
     /// <summary>All entries, sorted by key with ordinal comparison.</summary>
     IReadOnlyList<PreferenceEntry> ReadAll();
 }

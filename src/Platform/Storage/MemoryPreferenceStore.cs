@@ -17,4 +17,7 @@ public sealed class MemoryPreferenceStore : PreferenceStoreBase
     protected override void Put(PreferenceEntry entry) => _entries[entry.Key] = entry;
 
     protected override void Remove(string key) => _entries.Remove(key);
+
+    // One instance, one thread: nothing can interleave.
+    protected override T Atomically<T>(Func<T> readThenWrite) => readThenWrite();
 }

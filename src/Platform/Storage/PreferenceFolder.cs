@@ -6,9 +6,16 @@ namespace Platform;
 /// </summary>
 internal static class PreferenceFolder
 {
+    private const string WhatToDo = "pass a folder you can write with --data-dir";
+
     public static string EnsureWritable(string dataDir)
     {
         var folder = Path.GetFullPath(dataDir);
+        if (FileInTheWay(folder) is { } file)
+        {
+            var what = file == folder ? "it is a file, not a folder" : $"{file} is a file, not a folder";
+            throw PreferenceStoreUnavailableException.ForFolder(folder, $"{what}; {WhatToDo}");
+        }
         try
         {
             Directory.CreateDirectory(folder);
@@ -16,13 +23,24 @@ internal static class PreferenceFolder
         }
         catch (UnauthorizedAccessException e)
         {
-            throw new PreferenceStoreUnavailableException(folder, "permission denied", e);
+            throw PreferenceStoreUnavailableException.ForFolder(folder, $"permission denied; {WhatToDo}", e);
         }
         catch (IOException e)
         {
-            throw new PreferenceStoreUnavailableException(folder, e.Message, e);
+            throw PreferenceStoreUnavailableException.ForFolder(folder, $"{e.Message.TrimEnd('.')}; {WhatToDo}", e);
         }
         return folder;
+    }
+
+    /// <summary>The folder itself or the nearest existing folder above it, when that is a regular file.</summary>
+    private static string? FileInTheWay(string folder)
+    {
+        for (var at = folder; at is not null; at = Path.GetDirectoryName(at))
+        {
+            if (Directory.Exists(at)) return null;
+            if (File.Exists(at)) return at;
+        }
+        return null;
     }
 
     // A unique name so two processes probing at once never collide on the same file.

@@ -40,6 +40,20 @@ public abstract class PreferenceStoreBase : IPreferenceStore
 
     public void DeleteKey(string key) => Remove(Checked(key));
 
+    public int AddInt(string key, int delta, int defaultValue) => Atomically(() =>
+    {
+        var sum = unchecked(GetInt(key, defaultValue) + delta);
+        SetInt(key, sum);
+        return sum;
+    });
+
+    public float AddFloat(string key, float delta, float defaultValue) => Atomically(() =>
+    {
+        var sum = GetFloat(key, defaultValue) + delta;
+        SetFloat(key, sum);
+        return sum;
+    });
+
     public abstract IReadOnlyList<PreferenceEntry> ReadAll();
 
     public abstract void Dispose();
@@ -49,6 +63,9 @@ public abstract class PreferenceStoreBase : IPreferenceStore
     protected abstract void Put(PreferenceEntry entry);
 
     protected abstract void Remove(string key);
+
+    /// <summary>Runs a read-then-write so that no other writer's change can land between its read and its write.</summary>
+    protected abstract T Atomically<T>(Func<T> readThenWrite);
 
     private static string Checked(string key)
     {

@@ -1,13 +1,20 @@
 namespace Platform;
 
-/// <summary>The preference folder cannot be created or written; the message names the folder and the reason, ready to show to the user.</summary>
+/// <summary>The data folder or its store cannot be used; the message names it, says why and what to do, ready to show to the user.</summary>
 public sealed class PreferenceStoreUnavailableException : Exception
 {
-    public PreferenceStoreUnavailableException(string folder, string reason, Exception? inner = null)
-        : base($"cannot use the preference folder {folder}: {reason}", inner)
+    private PreferenceStoreUnavailableException(string folder, string message, Exception? inner)
+        : base(message, inner)
     {
         Folder = folder;
     }
 
     public string Folder { get; }
+
+    public static PreferenceStoreUnavailableException ForFolder(string folder, string reason, Exception? inner = null) =>
+        new(folder, $"cannot use the preference folder {folder}: {reason}", inner);
+
+    /// <summary>The folder is fine but the store file in it is not.</summary>
+    public static PreferenceStoreUnavailableException ForStore(string folder, string reason, Exception? inner = null) =>
+        new(folder, $"cannot use {SqlitePreferenceStore.FileName} in {folder}: {reason}", inner);
 }

@@ -1,6 +1,4 @@
-using System.Diagnostics.CodeAnalysis;
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace Platform;
 
@@ -8,188 +6,161 @@ namespace Platform;
 /// Preferences in one SQLite file, <c>prefs.db</c>, in the data folder. Every write is its own autocommitted
 /// statement in WAL mode with synchronous=NORMAL: once a setter returns, the value is in the file and survives
 /// the process being killed (only an OS crash or power loss can still lose the last writes).
+/// When the file cannot be written for a while (disk full, locked, made read-only), writes wait in memory,
+/// reads see them, and they are written as soon as the file takes them again.
 /// Not thread-safe: like the connection it wraps, use it from one thread at a time.
 /// </summary>
-public sealed class SqlitePreferenceStore : PreferenceStoreBase
+public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
 {
     public const string FileName = "prefs.db";
 
-    private const string CreateTable = "CREATE TABLE IF NOT EXISTS prefs (k TEXT PRIMARY KEY NOT NULL, t TEXT NOT NULL, v TEXT NOT NULL)";
-
     private readonly SqliteConnection _connection;
+    private readonly string _folder;
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _select;
     private readonly SqliteCommand _delete;
     private readonly SqliteCommand _selectAll;
+    private readonly SqliteCommand _begin;
+    private readonly SqliteCommand _commit;
+    private readonly SqliteCommand _rollback;
+    private bool _inTransaction;
     private bool _disposed;
 
-    private SqlitePreferenceStore(SqliteConnection connection)
+    private SqlitePreferenceStore(SqliteConnection connection, string folder)
     {
         _connection = connection;
+        _folder = folder;
         _upsert = Prepare("INSERT INTO prefs (k, t, v) VALUES ($k, $t, $v) ON CONFLICT (k) DO UPDATE SET t = excluded.t, v = excluded.v", "$k", "$t", "$v");
         _select = Prepare("SELECT t, v FROM prefs WHERE k = $k", "$k");
         _delete = Prepare("DELETE FROM prefs WHERE k = $k", "$k");
         _selectAll = Prepare("SELECT k, t, v FROM prefs");
+        // IMMEDIATE takes the write lock before the read, so another writer cannot slip in between.
+        _begin = Prepare("BEGIN IMMEDIATE");
+        _commit = Prepare("COMMIT");
+        _rollback = Prepare("ROLLBACK");
     }
 
     /// <summary>
     /// Opens (creating if needed) the store in <paramref name="dataDir"/>. A damaged <c>prefs.db</c> is kept beside
-    /// it under a <c>.damaged-</c> name, described in one line to <paramref name="report"/>, and replaced by a fresh store.
+    /// it under a <c>.damaged-</c> name, described in one line to <paramref name="report"/>, and replaced by a fresh store;
+    /// with <paramref name="repairDamage"/> false (another process owns the folder) it is reported as unusable instead.
     /// </summary>
-    /// <exception cref="PreferenceStoreUnavailableException">The folder cannot be created or written.</exception>
-    public static SqlitePreferenceStore Open(string dataDir, Action<string> report) => Open(dataDir, report, DateTime.Now);
+    /// <exception cref="PreferenceStoreUnavailableException">The folder or the file cannot be used.</exception>
+    public static SqlitePreferenceStore Open(string dataDir, Action<string> report, bool repairDamage = true) =>
+        Open(dataDir, report, DateTime.Now, repairDamage);
 
-    internal static SqlitePreferenceStore Open(string dataDir, Action<string> report, DateTime now)
+    internal static SqlitePreferenceStore Open(string dataDir, Action<string> report, DateTime now, bool repairDamage = true)
     {
         ArgumentNullException.ThrowIfNull(report);
         var folder = PreferenceFolder.EnsureWritable(dataDir);
         var path = Path.Combine(folder, FileName);
+        if (Directory.Exists(path))
+            throw PreferenceStoreUnavailableException.ForStore(folder, "it is a folder, not a file; move it out of the way and try again");
         if (TryConnect(folder, path, out var connection, out var damage))
-        {
-            return new SqlitePreferenceStore(connection);
-        }
+            return new SqlitePreferenceStore(connection, folder);
+        if (!repairDamage)
+            throw PreferenceStoreUnavailableException.ForStore(folder, $"it is damaged ({damage}); close the game that has the folder open, then try again");
         var kept = KeepDamaged(folder, path, now);
         report($"{FileName} in {folder} is damaged ({damage}); kept it as {Path.GetFileName(kept)} and started a fresh store");
-        return new SqlitePreferenceStore(ConnectFresh(folder, path));
+        return new SqlitePreferenceStore(ConnectFresh(folder, path), folder);
     }
+
+    /// <summary>
+    /// One line each when writes start waiting, when they are saved after all, and when some are still waiting
+    /// at close; for a game to tell the player. A short command calls <see cref="Flush"/> instead.
+    /// </summary>
+    public event Action<string>? WriteNotice;
 
     public override IReadOnlyList<PreferenceEntry> ReadAll()
     {
-        var entries = new List<PreferenceEntry>();
+        var entries = new Dictionary<string, PreferenceEntry>(StringComparer.Ordinal);
         using (var reader = Bind(_selectAll).ExecuteReader())
         {
             while (reader.Read())
             {
                 if (ToEntry(reader.GetString(0), reader.GetString(1), reader.GetString(2)) is { } entry)
-                {
-                    entries.Add(entry);
-                }
+                    entries[entry.Key] = entry;
             }
         }
+        OverlayPending(entries);
         // Sorted here, not in SQL: SQLite orders by UTF-8 bytes, which differs from UTF-16 ordinal order above U+D7FF.
-        entries.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
-        return entries;
+        var sorted = entries.Values.ToList();
+        sorted.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return sorted;
     }
 
     public override void Dispose()
     {
-        if (_disposed)
-        {
-            return;
-        }
+        if (_disposed) return;
+        SaveOrReportPendingAtClose();
         _disposed = true;
-        foreach (var command in new[] { _upsert, _select, _delete, _selectAll })
-        {
+        foreach (var command in new[] { _upsert, _select, _delete, _selectAll, _begin, _commit, _rollback })
             command.Dispose();
-        }
         Release(_connection);
     }
 
     protected override PreferenceEntry? Find(string key)
     {
+        if (TryFindPending(key, out var waiting)) return waiting;
         using var reader = Bind(_select, key).ExecuteReader();
         return reader.Read() ? ToEntry(key, reader.GetString(0), reader.GetString(1)) : null;
     }
 
     protected override void Put(PreferenceEntry entry) =>
-        Bind(_upsert, entry.Key, entry.Type.ToName(), entry.Value).ExecuteNonQuery();
+        Write(entry.Key, entry, () => Bind(_upsert, entry.Key, entry.Type.ToName(), entry.Value).ExecuteNonQuery());
 
-    protected override void Remove(string key) => Bind(_delete, key).ExecuteNonQuery();
+    protected override void Remove(string key) =>
+        Write(key, null, () => Bind(_delete, key).ExecuteNonQuery());
 
-    /// <summary>True with an open, ready connection; false with the reason the existing file is damaged.</summary>
-    private static bool TryConnect(
-        string folder,
-        string path,
-        [NotNullWhen(true)] out SqliteConnection? connection,
-        [NotNullWhen(false)] out string? damage)
+    protected override T Atomically<T>(Func<T> readThenWrite)
     {
-        var candidate = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate }.ToString());
-        connection = null;
-        try
+        if (!IsWaiting)
         {
-            candidate.Open();
-            SetCheckpointOnClose(candidate, false);
-            // Checked before anything writes, so a damaged file is kept exactly as it was found.
-            damage = QuickCheck(candidate);
-            if (damage is null)
+            try
             {
-                SetCheckpointOnClose(candidate, true);
-                Execute(candidate, "PRAGMA journal_mode=WAL");
-                Execute(candidate, "PRAGMA synchronous=NORMAL");
-                Execute(candidate, CreateTable);
-                connection = candidate;
-                return true;
+                return InTransaction(readThenWrite);
+            }
+            catch (SqliteException e) when (StoreFault.IsPassing(e))
+            {
+                StartWaiting(e);
             }
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT)
-        {
-            damage = Describe(e);
-        }
-        catch (SqliteException e)
-        {
-            Release(candidate);
-            throw new PreferenceStoreUnavailableException(folder, Describe(e), e);
-        }
-        Release(candidate);
-        return false;
+        // Rolled back or already waiting: run it again against the waiting writes.
+        return readThenWrite();
     }
 
-    private static SqliteConnection ConnectFresh(string folder, string path) =>
-        TryConnect(folder, path, out var connection, out var damage)
-            ? connection
-            : throw new PreferenceStoreUnavailableException(folder, $"a fresh {FileName} is damaged too ({damage})");
+    private T InTransaction<T>(Func<T> body)
+    {
+        Bind(_begin).ExecuteNonQuery();
+        _inTransaction = true;
+        try
+        {
+            var result = body();
+            _commit.ExecuteNonQuery();
+            return result;
+        }
+        catch
+        {
+            TryRollback();
+            throw;
+        }
+        finally
+        {
+            _inTransaction = false;
+        }
+    }
 
-    private static string KeepDamaged(string folder, string path, DateTime now)
+    // A failed COMMIT may already have rolled back by itself, and then ROLLBACK fails too; the outcome is the same.
+    private void TryRollback()
     {
         try
         {
-            return DamagedStoreArchive.MoveAside(path, now);
+            _rollback.ExecuteNonQuery();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (SqliteException)
         {
-            throw new PreferenceStoreUnavailableException(folder, $"{FileName} is damaged and could not be moved aside ({e.Message})", e);
         }
     }
-
-    /// <summary>Null when the file is sound, otherwise its first problem on one line, fit for the report.</summary>
-    private static string? QuickCheck(SqliteConnection connection)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA quick_check";
-        var verdict = command.ExecuteScalar() as string ?? "";
-        if (verdict == "ok")
-        {
-            return null;
-        }
-        // SQLite lists every damaged page on its own line under a "*** in database main ***" heading.
-        var firstProblem = verdict.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
-            .FirstOrDefault(line => !line.StartsWith("***", StringComparison.Ordinal)) ?? "no details";
-        return $"{raw.sqlite3_errstr(raw.SQLITE_CORRUPT).utf8_to_string()}: {firstProblem}";
-    }
-
-    // A checkpoint on close would fold the -wal into the file and delete the -wal and -shm: right for a sound
-    // store, but for a damaged one it would alter the file being kept and lose its side files.
-    private static void SetCheckpointOnClose(SqliteConnection connection, bool enabled)
-    {
-        var rc = raw.sqlite3_db_config(connection.Handle!, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, enabled ? 0 : 1, out _);
-        SqliteException.ThrowExceptionForRC(rc, connection.Handle);
-    }
-
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
-    // Pooling would keep the file, its -wal and -shm open after Close; clearing the pools really lets go of them.
-    private static void Release(SqliteConnection connection)
-    {
-        connection.Dispose();
-        SqliteConnection.ClearAllPools();
-    }
-
-    private static string Describe(SqliteException e) => raw.sqlite3_errstr(e.SqliteErrorCode).utf8_to_string();
 
     private static PreferenceEntry? ToEntry(string key, string typeName, string value) =>
         PreferenceTypeNames.TryParse(typeName, out var type) ? new PreferenceEntry(key, type, value) : null;
@@ -199,9 +170,7 @@ public sealed class SqlitePreferenceStore : PreferenceStoreBase
         var command = _connection.CreateCommand();
         command.CommandText = sql;
         foreach (var name in parameterNames)
-        {
             command.Parameters.Add(name, SqliteType.Text);
-        }
         command.Prepare();
         return command;
     }
@@ -210,9 +179,7 @@ public sealed class SqlitePreferenceStore : PreferenceStoreBase
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         for (var i = 0; i < values.Length; i++)
-        {
             command.Parameters[i].Value = values[i];
-        }
         return command;
     }
 }

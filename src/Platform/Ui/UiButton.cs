@@ -27,7 +27,7 @@ public sealed class UiButton : UiElement
     /// <summary>A click: runs the listeners in the order they were added.</summary>
     public void Click()
     {
-        if (!IsLive || !Interactable) return;
+        if (!IsLive || !Interactable || InHidingPanel) return;
         for (var i = 0; i < _listeners.Count; i++) _listeners[i]();
         Clicked?.Invoke();
     }

@@ -3,9 +3,12 @@ using System.Numerics;
 namespace Platform.Ui;
 
 /// <summary>
-/// A screen-space element laid out on a 1280x720 reference canvas that the window scales to its size:
-/// the element's <see cref="Pivot"/> sits at <see cref="Anchor"/> (a fraction of the screen) plus
-/// <see cref="Offset"/> (reference pixels, +Y down).
+/// A screen-space element laid out on a 1280x720 reference canvas that the window scales to its size.
+/// The element's <see cref="Pivot"/> sits at <see cref="Anchor"/> (a fraction of the parent's rectangle) plus
+/// <see cref="Offset"/> (reference pixels, +Y down); the parent is the nearest ancestor object with an element,
+/// else the whole canvas. A stacking <see cref="UiContainer"/> places its children itself. The transform's local
+/// X/Y scale scales the element and everything under it about its pivot (in a column or row, about the
+/// centre of its slot), so drawing and clicks agree.
 /// </summary>
 public abstract class UiElement : Component
 {
@@ -16,28 +19,84 @@ public abstract class UiElement : Component
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
     public Vector2 Offset { get; set; }
     public Vector2 Size { get; set; } = new(160, 40);
-    /// <summary>Higher values draw on top.</summary>
+    /// <summary>Higher values draw on top; among an element's own descendants, not against other panels.</summary>
     public int DrawOrder { get; set; }
 
     /// <summary>Takes the taps and clicks that land on it, so they never reach the world behind it.</summary>
     public bool BlocksPointer { get; set; }
 
-    /// <summary>Back to front: by <see cref="DrawOrder"/>, then by creation.</summary>
+    /// <summary>In a column or row, takes an equal share of the room its fixed-size siblings leave.</summary>
+    public bool Expand { get; set; }
+
+    /// <summary>The element this one is laid out in: the first one on the nearest ancestor object that has one.</summary>
+    public UiElement? ParentElement
+    {
+        get
+        {
+            for (var t = Transform.Parent; t is not null; t = t.Parent)
+                if (t.Owner.GetComponent<UiElement>() is { } element) return element;
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Back to front: panels by their <see cref="DrawOrder"/>, then by creation, each drawn whole before the next;
+    /// within a panel by draw order, then creation, so children made after their panel draw over it.
+    /// </summary>
     /// <remarks>A <see cref="Comparison{T}"/>, not a comparer: sorting a list with a comparer allocates on every call.</remarks>
-    public static Comparison<UiElement> BackToFront { get; } =
-        static (a, b) => a.DrawOrder != b.DrawOrder ? a.DrawOrder.CompareTo(b.DrawOrder) : a.Order.CompareTo(b.Order);
+    public static Comparison<UiElement> BackToFront { get; } = static (a, b) =>
+    {
+        var rootA = a.LayoutRoot;
+        var rootB = b.LayoutRoot;
+        return rootA != rootB ? InOrder(rootA, rootB) : InOrder(a, b);
+    };
+
+    /// <summary>The element's place on the reference canvas, with the scale it is drawn at.</summary>
+    public UiRect Rect()
+    {
+        var own = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
+        var parent = ParentElement;
+        if (parent is UiContainer { Layout: not UiLayout.Free } stack) return stack.SlotOf(this).ScaledAboutCenter(own);
+        var within = parent?.ContentRect() ?? UiRect.Canvas;
+        var scale = within.Scale * own;
+        var size = Size * scale;
+        var at = within.TopLeft + Anchor * within.Size + Offset * within.Scale;
+        return new UiRect(at - Pivot * size, size, scale);
+    }
 
     /// <summary>The element's rectangle on the reference canvas: top-left corner and size.</summary>
     public (Vector2 TopLeft, Vector2 Size) ReferenceRect()
     {
-        var at = Anchor * new Vector2(ReferenceWidth, ReferenceHeight) + Offset;
-        return (at - Pivot * Size, Size);
+        var rect = Rect();
+        return (rect.TopLeft, rect.Size);
     }
 
-    public bool Contains(Vector2 referencePoint)
+    public bool Contains(Vector2 referencePoint) => Rect().Contains(referencePoint);
+
+    /// <summary>Inside a panel on its way out: its clicks and drags are ignored while it shrinks.</summary>
+    public bool InHidingPanel
     {
-        var (topLeft, size) = ReferenceRect();
-        var d = referencePoint - topLeft;
-        return d.X >= 0 && d.Y >= 0 && d.X <= size.X && d.Y <= size.Y;
+        get
+        {
+            for (var e = ParentElement; e is not null; e = e.ParentElement)
+                if (e is UiPanel { IsHiding: true }) return true;
+            return false;
+        }
     }
+
+    /// <summary>The rectangle children are laid out in.</summary>
+    internal virtual UiRect ContentRect() => Rect();
+
+    private UiElement LayoutRoot
+    {
+        get
+        {
+            var root = this;
+            while (root.ParentElement is { } parent) root = parent;
+            return root;
+        }
+    }
+
+    private static int InOrder(UiElement a, UiElement b) =>
+        a.DrawOrder != b.DrawOrder ? a.DrawOrder.CompareTo(b.DrawOrder) : a.Order.CompareTo(b.Order);
 }

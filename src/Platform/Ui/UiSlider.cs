@@ -35,6 +35,7 @@ public sealed class UiSlider : UiElement
     /// <summary>Sets the value the track shows at a reference-canvas point, as dragging the knob there would.</summary>
     public void DragTo(Vector2 referencePoint)
     {
+        if (InHidingPanel) return;
         var (topLeft, size) = ReferenceRect();
         var fraction = size.X > 0 ? Math.Clamp((referencePoint.X - topLeft.X) / size.X, 0f, 1f) : 0f;
         Value = MinValue + fraction * (MaxValue - MinValue);

@@ -200,8 +200,7 @@ public partial class Kestrova : Component
 
     private void CountSession()
     {
-        SDKsessionNumber = Engine.Prefs.GetInt(SessionNumberKey, SDKsessionNumber) + 1;
-        Engine.Prefs.SetInt(SessionNumberKey, SDKsessionNumber);
+        SDKsessionNumber = Engine.Prefs.AddInt(SessionNumberKey, 1, SDKsessionNumber);
         log("User Session No is " + SDKsessionNumber.ToString(CultureInfo.InvariantCulture));
     }
 

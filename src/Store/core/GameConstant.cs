@@ -67,9 +67,7 @@ public static class GameConstant
         get => Prefs.GetInt(EnergyKey, StartingEnergy);
         set
         {
-            var sum = Currency2Energy + value;
-            Prefs.SetInt(EnergyKey, sum);
-            Run.AnnounceEnergy(sum);
+            Run.AnnounceEnergy(Prefs.AddInt(EnergyKey, value, StartingEnergy));
         }
     }
 
@@ -165,7 +163,8 @@ public static class GameConstant
 
     public static string FormatNumber(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static string PriceKey(ProductType product) => PriceKeyPrefix + product;
+    /// <summary>The preference key of a product's price, which a crate also reads, with its own fallback.</summary>
+    internal static string PriceKey(ProductType product) => PriceKeyPrefix + product;
 
     // Thousands separators are not accepted: "1,5" must fail rather than read as 15.
     private static bool TryParseFloat(string text, out float number) =>

@@ -17,6 +17,8 @@ public class AFPC_openClose : Component
     public float grabRange = 2f;
     public CameraView fpsCam = null!;
     public OnScreenButton OpenCloseShop = null!;
+    /// <summary>Set in the scene but not consulted: the store can be opened with a crate in hand.</summary>
+    public AFPC_PlayerGrabber? GrabObjScript;
     public SceneObject openSign = null!;
     public SceneObject CloseSign = null!;
     private openClose? _opencloseShop;
@@ -51,8 +53,7 @@ public class AFPC_openClose : Component
 
     private void AimAtSign()
     {
-        var eye = fpsCam.Transform;
-        if (Engine.Physics.Raycast(eye.Position, eye.Forward, grabRange, out var hit))
+        if (AimingRay.Cast(fpsCam, grabRange, out var hit))
         {
             _opencloseShop = hit.Object.GetComponent<openClose>();
             if (_opencloseShop is not null)

@@ -10,15 +10,7 @@ public sealed record ProgramRun(int ExitCode, string Stdout, string Stderr)
     /// <summary>Runs the program, or with <paramref name="launcher"/> runs that command with exactly <paramref name="args"/>.</summary>
     public static ProgramRun Start(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int timeoutSeconds = 120, string? launcher = null)
     {
-        var info = new ProcessStartInfo(launcher ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (launcher is null) info.ArgumentList.Add(ProgramDll);
-        foreach (var a in args) info.ArgumentList.Add(a);
-        foreach (var (k, v) in environment ?? new Dictionary<string, string?>())
-        {
-            if (v is null) info.Environment.Remove(k);
-            else info.Environment[k] = v;
-        }
-        using var process = Process.Start(info)!;
+        using var process = Spawn(args, environment, launcher);
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeoutSeconds * 1000))
@@ -30,4 +22,21 @@ public sealed record ProgramRun(int ExitCode, string Stdout, string Stderr)
     }
 
     public static ProgramRun Start(params string[] args) => Start((IEnumerable<string>)args);
+
+    /// <summary>Starts the program and leaves it running; the caller reads or drains its output and ends it.</summary>
+    public static Process Spawn(IEnumerable<string> args, IDictionary<string, string?>? environment = null, string? launcher = null)
+    {
+        var info = new ProcessStartInfo(launcher ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (launcher is null) info.ArgumentList.Add(ProgramDll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        foreach (var (k, v) in environment ?? new Dictionary<string, string?>())
+        {
+            if (v is null) info.Environment.Remove(k);
+            else info.Environment[k] = v;
+        }
+        return Process.Start(info)!;
+    }
+
+    /// <summary>Standard error's lines, without empty ones.</summary>
+    public string[] ErrorLines => Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
 }

@@ -26,17 +26,38 @@ public class WindowRunTests : IDisposable
         Assert.True(DistinctColours(image) > 200, "the screenshot is nearly blank");
     }
 
-    [Fact]
-    public void WithoutADisplayTheWindowRunSaysWhatToDoInsteadAndExits1()
+    [SkippableTheory]
+    [InlineData("a-file/store.png")]
+    [InlineData("a-folder")]
+    public void AScreenshotThatCannotBeWrittenIsAnErrorWithExit4(string path)
+    {
+        Skip.If(!File.Exists("/usr/bin/xvfb-run"), "Xvfb is not installed (apt-get install xvfb); the window test is skipped");
+        File.WriteAllText(Path.Combine(_dir.Path, "a-file"), "");
+        Directory.CreateDirectory(Path.Combine(_dir.Path, "a-folder"));
+        var shot = Path.Combine(_dir.Path, path);
+
+        var run = ProgramRun.Start(new[]
+        {
+            "-a", "-s", "-screen 0 1280x720x24", "dotnet", ProgramRun.ProgramDll,
+            "--data-dir", _dir.Path, "--seconds", "1", "--screenshot", shot,
+        }, launcher: "xvfb-run");
+
+        Assert.Equal(4, run.ExitCode);
+        Assert.StartsWith($"grocery-store: could not save the screenshot to {shot}: ", run.ErrorLines[^1]);
+        Assert.EndsWith("; choose a path in a folder you can write", run.ErrorLines[^1]);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":931")]
+    public void WithoutADisplayThatAnswersTheWindowRunSaysWhatToDoInsteadAndExits3(string? display)
     {
         var run = ProgramRun.Start(new[] { "--data-dir", _dir.Path, "--seconds", "1" },
-            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+            new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
 
-        Assert.Equal(1, run.ExitCode);
+        Assert.Equal(3, run.ExitCode);
         var line = Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains("no display", line);
-        Assert.Contains("--headless", line);
-        Assert.Contains("xvfb-run", line);
+        Assert.Equal("grocery-store: there is no display to open the window on; use --headless, or run under xvfb-run", line);
     }
 
     private static int DistinctColours(PngImage image)

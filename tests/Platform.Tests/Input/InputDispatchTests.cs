@@ -61,12 +61,15 @@ public sealed class InputDispatchTests
     }
 
     [Theory]
-    [InlineData(3f, true)]
-    [InlineData(12f, false)]
-    public void TheCrosshairTapsWhatTheCameraAimsAtWithinReach(float distance, bool tapped)
+    [InlineData(3f, false, true)]
+    [InlineData(12f, false, false)]
+    [InlineData(3f, true, true)]
+    [InlineData(12f, true, false)]
+    public void TheCrosshairTapsWhatTheCameraAimsAtWithinReachTriggerOrNot(float distance, bool trigger, bool tapped)
     {
         var f = new InputFixture();
         f.Crate.Transform.Position = new Vector3(0, 0, distance);
+        f.Crate.Object.GetComponent<Platform.Physics.BoxCollider>()!.IsTrigger = trigger;
         f.World.Step();
         f.Engine.Input.TapCrosshair();
         f.World.Step();

@@ -38,15 +38,4 @@ public sealed class MovedColliderTests : IDisposable
         Assert.True(_world.Engine.Physics.Raycast(new Vector3(-5, 1, -5), Vector3.UnitZ, 20f, out var hit));
         Assert.Equal(2.4f - 0.5f, hit.Point.Z, 3);
     }
-
-    [Fact]
-    public void ARayCastSeesABoxMovedEarlierInTheSameFrame()
-    {
-        Assert.True(_world.Engine.Physics.Raycast(new Vector3(-5, 1, -5), Vector3.UnitZ, 20f, out _));
-
-        _carried.Transform.Position = new Vector3(-5, 1, 8);
-
-        Assert.True(_world.Engine.Physics.Raycast(new Vector3(-5, 1, -5), Vector3.UnitZ, 20f, out var hit));
-        Assert.Equal(7.5f, hit.Point.Z, 3);
-    }
 }

@@ -29,14 +29,17 @@ public sealed class RaycastTests : IDisposable
     public void Dispose() => _world.Engine.Physics.Dispose();
 
     [Theory]
-    [InlineData(100f, Layers.AllMask, "product", 4.5f)]
-    [InlineData(4.4f, Layers.AllMask, null, 0f)]
-    [InlineData(100f, ~(1 << TestLayers.Product), "ball", 9.5f)]
-    [InlineData(100f, 1 << TestLayers.Player, null, 0f)]
-    public void HitsTheNearestSolidColliderInRangeAndMaskSkippingTriggersAndTheBodyItStartsIn(
-        float maxDistance, int mask, string? expected, float distance)
+    [InlineData(100f, Layers.AllMask, false, "product", 4.5f)]
+    [InlineData(4.4f, Layers.AllMask, false, null, 0f)]
+    [InlineData(100f, ~(1 << TestLayers.Product), false, "ball", 9.5f)]
+    [InlineData(100f, 1 << TestLayers.Player, false, null, 0f)]
+    [InlineData(100f, Layers.AllMask, true, "zone", 1.5f)]
+    [InlineData(1.4f, Layers.AllMask, true, null, 0f)]
+    [InlineData(100f, ~(1 << Layers.Default), true, "product", 4.5f)]
+    public void HitsTheNearestColliderInRangeAndMaskSkippingTriggersUnlessAskedAndTheBodyItStartsIn(
+        float maxDistance, int mask, bool includeTriggers, string? expected, float distance)
     {
-        var hit = _world.Engine.Physics.Raycast(Eye, new Vector3(0, 0, 2), maxDistance, out var result, mask);
+        var hit = _world.Engine.Physics.Raycast(Eye, new Vector3(0, 0, 2), maxDistance, out var result, mask, includeTriggers);
 
         Assert.Equal(expected, hit ? result.Object.Name : null);
         if (!hit) return;
@@ -69,6 +72,22 @@ public sealed class RaycastTests : IDisposable
         _world.Step();
 
         Assert.Equal(7.5f, aim.Distance, 3);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARayCastSeesAColliderWhereItIsNowEvenIfMovedSinceAnEarlierRayOfTheSameFrameOrMovedByItsParent(bool byParent)
+    {
+        var holder = _world.Create("holder");
+        var product = _product.Object;
+        product.Transform.SetParent(holder.Transform);
+        Assert.Equal("product", NameHit());
+
+        if (byParent) holder.Transform.Position = new Vector3(0, 5, 0);
+        else product.Transform.Position = new Vector3(0, 5, 5);
+
+        Assert.Equal("ball", NameHit());
     }
 
     private string? NameHit() =>

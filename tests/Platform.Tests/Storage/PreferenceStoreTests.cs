@@ -107,6 +107,32 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(ordinalOrder, store.ReadAll().Select(entry => entry.Key));
     }
 
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void AddingStartsFromTheDefaultWhenMissingOrOfAnotherTypeAndReturnsTheSum(string kind)
+    {
+        using var store = Create(kind);
+        store.SetString("coins", "many");
+
+        Assert.Equal((5, 7), (store.AddInt("count", 2, 3), store.AddInt("count", 2, 3)));
+        Assert.Equal(11, store.AddInt("coins", 1, 10));
+        Assert.Equal(7, store.GetInt("count"));
+        Assert.Equal([new PreferenceEntry("coins", PreferenceType.Int, "11"), new PreferenceEntry("count", PreferenceType.Int, "7")], store.ReadAll());
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void AddingFloatsKeepsFloatArithmeticAndItsShortestText(string kind)
+    {
+        using var store = Create(kind);
+        var sum = 0f;
+
+        for (var i = 0; i < 10; i++) sum = store.AddFloat("cash", 0.1f, 0f);
+
+        Assert.Equal(1.0000001f, sum);
+        Assert.Equal([new PreferenceEntry("cash", PreferenceType.Float, "1.0000001")], store.ReadAll());
+    }
+
     public void Dispose() => _folder.Dispose();
 
     private IPreferenceStore Create(string kind) => kind switch

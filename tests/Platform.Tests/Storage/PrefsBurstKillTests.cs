@@ -67,7 +67,7 @@ public sealed class PrefsBurstKillTests : IDisposable
 
     private ProcessStartInfo BurstStartInfo()
     {
-        var info = new ProcessStartInfo(DotnetHost())
+        var info = new ProcessStartInfo(ChildProcess.DotnetHost())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -77,10 +77,4 @@ public sealed class PrefsBurstKillTests : IDisposable
         info.ArgumentList.Add(_folder.Path);
         return info;
     }
-
-    // The same dotnet that runs the tests, so the child gets the same runtime even when PATH has another one.
-    private static string DotnetHost() =>
-        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host
-        : Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? Environment.ProcessPath!
-        : "dotnet";
 }

@@ -83,7 +83,113 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Empty(_reports);
     }
 
+    [Fact]
+    public void TheStoreIsInWriteAheadLogMode()
+    {
+        // Without the write-ahead log every write waits for a rollback journal: a write's p99 goes from µs to ms.
+        using var store = Open();
+
+        using var probe = new SqliteConnection($"Data Source={DbPath};Mode=ReadOnly");
+        probe.Open();
+        using var command = probe.CreateCommand();
+        command.CommandText = "PRAGMA journal_mode";
+        Assert.Equal("wal", command.ExecuteScalar());
+    }
+
+    [Fact]
+    public void WritesTheFileRefusesWaitAreReadBackAndAreSavedOnceItTakesThemAgain()
+    {
+        using var store = Open();
+        store.WriteNotice += _reports.Add;
+        store.SetInt("kept", 1);
+        using (var holder = HoldWriteLock())
+        {
+            store.SetInt("cash", 5);
+            Assert.Equal(6, store.AddInt("cash", 1, 0));
+            store.DeleteKey("kept");
+
+            Assert.Equal((6, false, 2), (store.GetInt("cash"), store.HasKey("kept"), store.WaitingWrites));
+            Assert.Equal([new PreferenceEntry("cash", PreferenceType.Int, "6")], store.ReadAll());
+            var told = Assert.Single(_reports);
+            Assert.Equal($"cannot save to prefs.db in {_folder.Path}: it is locked by another program; close that program (the game keeps every change and saves it as soon as it can)", told);
+        }
+
+        store.Flush();
+
+        Assert.Equal($"prefs.db in {_folder.Path} can be written again; saved 2 changes that waited", _reports[^1]);
+        using var other = SqlitePreferenceStore.Open(_folder.Path, _reports.Add);
+        Assert.Equal([new PreferenceEntry("cash", PreferenceType.Int, "6")], other.ReadAll());
+    }
+
+    [Fact]
+    public void FlushGivesUpWaitingChangesWithTheReasonWhenTheFileStillRefusesThem()
+    {
+        using var store = Open();
+        using var holder = HoldWriteLock();
+        store.SetInt("cash", 5);
+
+        var error = Assert.Throws<PreferenceStoreUnavailableException>(store.Flush);
+
+        Assert.Equal($"cannot use prefs.db in {_folder.Path}: it is locked by another program; close that program", error.Message);
+        Assert.Equal(0, store.WaitingWrites);
+    }
+
+    [Theory]
+    [InlineData("CREATE TABLE notes (id INTEGER, body TEXT)", "notes")]
+    [InlineData("CREATE TABLE prefs (name TEXT, value TEXT)", "prefs")]
+    public void AnotherProgramsDatabaseIsRefusedAndLeftAsItIs(string schema, string tables)
+    {
+        using (var connection = new SqliteConnection($"Data Source={DbPath}"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = schema;
+            command.ExecuteNonQuery();
+        }
+        SqliteConnection.ClearAllPools();
+        var before = File.ReadAllBytes(DbPath);
+
+        var error = Assert.Throws<PreferenceStoreUnavailableException>(Open);
+
+        Assert.Equal($"cannot use prefs.db in {_folder.Path}: it is an SQLite database of another program (tables: {tables}); move it out of the way or use another --data-dir", error.Message);
+        Assert.Equal(before, File.ReadAllBytes(DbPath));
+    }
+
+    [Fact]
+    public void AStoreFileThatIsAFolderIsReportedAsSuch()
+    {
+        Directory.CreateDirectory(DbPath);
+
+        var error = Assert.Throws<PreferenceStoreUnavailableException>(Open);
+
+        Assert.Equal($"cannot use prefs.db in {_folder.Path}: it is a folder, not a file; move it out of the way and try again", error.Message);
+    }
+
+    [Theory]
+    [InlineData("a-file", "it is a file, not a folder")]
+    [InlineData("a-file/data/deeper", "{0}/a-file is a file, not a folder")]
+    public void ADataFolderThatIsAFileIsReportedAsSuch(string given, string what)
+    {
+        File.WriteAllText(Path.Combine(_folder.Path, "a-file"), "");
+        var folder = Path.Combine(_folder.Path, given);
+
+        var error = Assert.Throws<PreferenceStoreUnavailableException>(() => SqlitePreferenceStore.Open(folder, _reports.Add));
+
+        Assert.Equal($"cannot use the preference folder {folder}: {string.Format(what, _folder.Path)}; pass a folder you can write with --data-dir", error.Message);
+    }
+
     public void Dispose() => _folder.Dispose();
+
+    /// <summary>Another program in the middle of a write, holding the file's write lock until disposed.</summary>
+    private SqliteConnection HoldWriteLock()
+    {
+        var holder = new SqliteConnection($"Data Source={DbPath};Pooling=False");
+        holder.Open();
+        using var command = holder.CreateCommand();
+        command.CommandText = "BEGIN IMMEDIATE";
+        command.ExecuteNonQuery();
+        return holder;
+    }
 
     private SqlitePreferenceStore Open() => SqlitePreferenceStore.Open(_folder.Path, _reports.Add, Now);
 

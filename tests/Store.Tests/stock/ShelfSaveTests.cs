@@ -29,6 +29,19 @@ public class ShelfSaveTests
     }
 
     [Fact]
+    public void AFullShelfComesBackFull()
+    {
+        _world.Prefs.SetString(Key, """{"productType":4,"productQuantity":4,"Price":"3"}""");
+        var shelf = _world.AddShelf("3", slots: 4);
+
+        _world.Step();
+
+        Assert.All(shelf.Shelf, slot => AssertHoldsACopy(slot, ProductType.WalnutButter_4));
+        Assert.Equal((ProductType.WalnutButter_4, false, "3"), (shelf.ProductType, shelf.IsShelfEmpty, shelf.ShelfPrice.Text));
+        Assert.Empty(_world.Logs.Messages);
+    }
+
+    [Fact]
     public void ARecordWithoutProductsRestoresNoneAndShowsNoPriceButKeepsItsProductType()
     {
         _world.Prefs.SetString(Key, """{"productType":2,"productQuantity":0,"Price":"1.5"}""");

@@ -10,7 +10,8 @@ namespace GroceryStore.Scenes.Products;
 
 /// <summary>
 /// The product templates, indexed by product value (index 0, no product, has none). Each model stands on
-/// its origin so it sits on a slot anchor, and carries a collider so it can be tapped at the counter.
+/// its origin so it sits on a slot anchor, and carries a trigger collider: taps reach it at the counter, while aims at
+/// the shelf or price tag behind it pass through, and it never pushes against the crate it rides in.
 /// </summary>
 public static class ProductModels
 {
@@ -47,6 +48,7 @@ public static class ProductModels
         var collider = root.AddComponent<SphereCollider>();
         collider.Radius = radius;
         collider.Center = new Vector3(0, centerHeight, 0);
+        collider.IsTrigger = true;
         return root;
     }
 }

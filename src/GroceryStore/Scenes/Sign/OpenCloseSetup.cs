@@ -2,7 +2,6 @@ using System.Numerics;
 using GroceryStore.Scenes.Room;
 using Platform;
 using Platform.FirstPerson;
-using Platform.Rendering;
 using Platform.Ui;
 using Store;
 
@@ -14,39 +13,39 @@ namespace GroceryStore.Scenes.Sign;
 /// </summary>
 public static class OpenCloseSetup
 {
-    private static readonly Rgba ButtonColor = new(40, 120, 200);
+    private static readonly Vector2 ChipSize = new(64, UiStyle.ButtonHeight);
+    private static readonly Vector2 LabelSize = new(150, UiStyle.ButtonHeight);
 
     public static AFPC_openClose Build(Engine engine, SignFixture sign, SceneObject player)
     {
         sign.Root.AddComponent<openClose>();
         var control = player.AddComponent<AFPC_openClose>();
         control.fpsCam = player.GetComponent<FirstPersonController>()!.Camera;
+        control.GrabObjScript = player.GetComponent<AFPC_PlayerGrabber>();
         control.openSign = sign.OpenFace;
         control.CloseSign = sign.ClosedFace;
         (control.OpenCloseShop, control.Text) = BuildButton(engine);
         return control;
     }
 
+    /// <summary>The button is the key chip; the label hangs from its right edge, so both show and hide as one.</summary>
     private static (OnScreenButton Button, UiText Label) BuildButton(Engine engine)
     {
-        var root = new SceneObject(engine, "Open close button");
-        var chip = root.AddComponent<UiButton>();
+        var chip = new SceneObject(engine, "Open close button").AddComponent<UiButton>();
         chip.Key = "E";
-        chip.Color = ButtonColor;
-        chip.Anchor = new Vector2(0.5f, 1f);
-        chip.Pivot = new Vector2(1f, 1f);
-        chip.Offset = new Vector2(-50, -40);
-        chip.Size = new Vector2(64, 60);
-        chip.DrawOrder = 3;
-        var label = new SceneObject(engine, "Open close label", root.Transform).AddComponent<UiText>();
-        label.Anchor = chip.Anchor;
-        label.Pivot = new Vector2(0f, 1f);
-        label.Offset = new Vector2(-50, -40);
-        label.Size = new Vector2(150, 60);
-        label.FontSize = 30;
+        chip.Color = UiStyle.Primary;
+        chip.Anchor = UiAnchor.Bottom;
+        chip.Pivot = UiAnchor.BottomLeft;
+        chip.Offset = new Vector2(-(ChipSize.X + LabelSize.X) / 2, -40);
+        chip.Size = ChipSize;
+        var label = new SceneObject(engine, "Open close label", chip.Transform).AddComponent<UiText>();
+        label.Anchor = UiAnchor.TopRight;
+        label.Pivot = UiAnchor.TopLeft;
+        label.Size = LabelSize;
+        label.FontSize = UiStyle.Title;
+        label.Color = UiStyle.Ink;
         label.Align = TextAlign.Center;
-        label.Background = ButtonColor;
-        label.DrawOrder = 3;
-        return (root.AddComponent<OnScreenButton>(), label);
+        label.Background = UiStyle.Primary;
+        return (chip.Object.AddComponent<OnScreenButton>(), label);
     }
 }

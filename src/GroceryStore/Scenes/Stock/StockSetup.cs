@@ -1,0 +1,16 @@
+using GroceryStore.Scenes.Room;
+using Platform;
+using Store;
+
+namespace GroceryStore.Scenes.Stock;
+
+/// <summary>Stock in the store scene: crates, the player's hands with their controls, and the price panel.</summary>
+public static class StockSetup
+{
+    public static void Build(Engine engine, StoreRoomLayout room, SceneObject player, IReadOnlyList<AFPC_ShelfScript> shelves)
+    {
+        HandsSetup.Build(engine, player);
+        CrateSetup.Build(engine, room);
+        PricePanelSetup.Build(engine, room.Shelves, shelves);
+    }
+}

@@ -1,0 +1,21 @@
+namespace Platform.Audio;
+
+/// <summary>Plays a clip from its object at a volume, on the run's audio output if it has one.</summary>
+public sealed class AudioSource : Component
+{
+    private float _volume = 1f;
+
+    public AudioClip? Clip { get; set; }
+
+    public float Volume
+    {
+        get => _volume;
+        set => _volume = Math.Clamp(value, 0f, 1f);
+    }
+
+    public void Play()
+    {
+        if (Clip is null) return;
+        Engine.Slots.Find<IAudioOutput>()?.Play(Clip, _volume);
+    }
+}

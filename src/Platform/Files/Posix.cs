@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Platform.Files;
+
+/// <summary>The few C library calls .NET does not expose: appending opens and whole-file locks.</summary>
+internal static partial class Posix
+{
+    private const int EINTR = 4;
+    public const int EWOULDBLOCK = 11;
+
+    private const int O_WRONLY = 0x1;
+    private const int O_RDWR = 0x2;
+    private const int O_CREAT = 0x40;
+    private const int O_APPEND = 0x400;
+    private const int O_CLOEXEC = 0x80000;
+    private const int LOCK_EX = 2;
+    private const int LOCK_NB = 4;
+
+    /// <summary>
+    /// Opens for appending with O_APPEND, so every write lands at the end of the file even when other processes
+    /// append too; .NET's FileMode.Append only seeks to the end once, at open.
+    /// </summary>
+    public static SafeFileHandle OpenForAppend(string path) => Open(path, O_WRONLY | O_CREAT | O_APPEND | O_CLOEXEC);
+
+    /// <summary>
+    /// Opens (creating) a file to hold a lock on. Not through .NET: its FileStream takes a shared flock of its own
+    /// on open, which fails while another process holds the exclusive one, before the caller can even ask.
+    /// </summary>
+    public static SafeFileHandle OpenForLock(string path) => Open(path, O_RDWR | O_CREAT | O_CLOEXEC);
+
+    /// <summary>Writes all of <paramref name="bytes"/> in as few writes as the OS allows; false when the file takes no more.</summary>
+    public static bool TryWriteAll(SafeFileHandle handle, ReadOnlySpan<byte> bytes)
+    {
+        while (!bytes.IsEmpty)
+        {
+            var written = write(handle, bytes, bytes.Length);
+            if (written < 0)
+            {
+                if (Marshal.GetLastPInvokeError() == EINTR) continue;
+                return false;
+            }
+            bytes = bytes[(int)written..];
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Takes an exclusive lock on the whole file without waiting; false with the errno (EWOULDBLOCK when
+    /// another open file holds it). The OS drops the lock when the file is closed or the process dies.
+    /// </summary>
+    public static bool TryLockExclusive(SafeFileHandle handle, out int errno)
+    {
+        errno = 0;
+        if (flock(handle, LOCK_EX | LOCK_NB) == 0) return true;
+        errno = Marshal.GetLastPInvokeError();
+        return false;
+    }
+
+    private static SafeFileHandle Open(string path, int flags)
+    {
+        var fd = open(path, flags, Convert.ToInt32("644", 8));
+        if (fd < 0) throw new IOException($"cannot open {path}: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+        return new SafeFileHandle(fd, ownsHandle: true);
+    }
+
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int open(string path, int flags, int mode);
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial nint write(SafeFileHandle fd, ReadOnlySpan<byte> buffer, nint count);
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int flock(SafeFileHandle fd, int operation);
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Platform.Rendering;
+using Platform.Tweens;
+
+namespace Platform.Ui;
+
+/// <summary>
+/// A rounded backdrop that holds its children. <see cref="Show"/> grows it from almost nothing to full size
+/// and <see cref="Hide"/> shrinks it and then hides its object, both in game time; children scale with it.
+/// While it shrinks its children take no clicks.
+/// </summary>
+public class UiPanel : UiContainer
+{
+    /// <summary>The scale a panel grows from and shrinks to: near zero, not zero, so its layout stays invertible.</summary>
+    public const float CollapsedScale = 0.02f;
+
+    private Action? _hideAtEnd;
+    private Tween? _tween;
+
+    public UiPanel() => BlocksPointer = true;
+
+    public Rgba Color { get; set; } = UiStyle.PopupFill;
+    /// <summary>A thin line around the edge, or <see cref="Rgba.Clear"/> for none.</summary>
+    public Rgba Border { get; set; } = UiStyle.PanelBorder;
+    /// <summary>Corner radius in reference pixels.</summary>
+    public float CornerRadius { get; set; } = UiStyle.CornerRadius;
+    public float ShowSeconds { get; set; } = 0.22f;
+    public float HideSeconds { get; set; } = 0.16f;
+
+    /// <summary>Shrinking on the way out; its object is still active until the end.</summary>
+    public bool IsHiding { get; private set; }
+
+    /// <summary>Shown, or growing into view.</summary>
+    public bool IsShown => Object.ActiveSelf && !IsHiding;
+
+    public void Show(bool instantly = false)
+    {
+        if (IsShown && !instantly) return;
+        StopTween();
+        IsHiding = false;
+        if (!Object.ActiveSelf) SetScale(CollapsedScale);
+        Object.SetActive(true);
+        if (instantly) SetScale(1f);
+        else _tween = Transform.Scale(Vector3.One, ShowSeconds).SetEase(Ease.OutBack);
+    }
+
+    public void Hide(bool instantly = false)
+    {
+        if (!Object.ActiveSelf || IsHiding && !instantly) return;
+        StopTween();
+        if (instantly)
+        {
+            FinishHiding();
+            return;
+        }
+        IsHiding = true;
+        _hideAtEnd ??= FinishHiding;
+        _tween = Transform.Scale(new Vector3(CollapsedScale, CollapsedScale, 1f), HideSeconds).SetEase(Ease.InCubic).OnComplete(_hideAtEnd);
+    }
+
+    private void FinishHiding()
+    {
+        IsHiding = false;
+        _tween = null;
+        SetScale(CollapsedScale);
+        Object.SetActive(false);
+    }
+
+    private void StopTween()
+    {
+        _tween?.Kill();
+        _tween = null;
+    }
+
+    private void SetScale(float scale) => Transform.LocalScale = new Vector3(scale, scale, 1f);
+}

@@ -1,0 +1,42 @@
+namespace Platform.Ui;
+
+/// <summary>A number the player changes with a minus and a plus button, kept within [Min, Max].</summary>
+public sealed class UiStepper : Component
+{
+    private float _value;
+
+    public float Min { get; set; }
+    public float Max { get; set; } = 10f;
+    public float Step { get; set; } = 1f;
+
+    public UiNumber Number { get; private set; } = null!;
+    public UiButton Minus { get; private set; } = null!;
+    public UiButton Plus { get; private set; } = null!;
+
+    /// <summary>Raised with the new value whenever it changes.</summary>
+    public event Action<float>? ValueChanged;
+
+    public float Value
+    {
+        get => _value;
+        set
+        {
+            var clamped = Math.Clamp(value, Min, Max);
+            Number.Value = clamped;
+            if (clamped == _value) return;
+            _value = clamped;
+            ValueChanged?.Invoke(clamped);
+        }
+    }
+
+    /// <summary>Takes the display and the two buttons; their clicks go through the button's own event, which game listeners cannot remove.</summary>
+    internal void Bind(UiButton minus, UiNumber number, UiButton plus)
+    {
+        Minus = minus;
+        Number = number;
+        Plus = plus;
+        minus.Clicked += () => Value -= Step;
+        plus.Clicked += () => Value += Step;
+        Number.Value = _value;
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Platform;
+using Platform.FirstPerson;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Tweens;
+
+namespace Store;
+
+/// <summary>
+/// Stocking: while the player holds a crate with products and aims at a shelf from close by, the place button moves
+/// the crate's first product into the shelf's first free slot, one per press, and the shelf takes the crate's
+/// product and price.
+/// </summary>
+public class AFPC_ItemPlace : Component
+{
+    private const float HopHeight = 0.1f;
+    private const float HopSeconds = 0.5f;
+
+    public float grabRange = 2f;
+    public CameraView fpsCam = null!;
+    public OnScreenButton placeVButton = null!;
+    public AFPC_PlayerGrabber GrabObjScript = null!;
+
+    /// <summary>The shelf the last ray that hit something found; the target of the next placement.</summary>
+    private AFPC_ShelfScript? aFPC_Shelf;
+
+    protected override void OnStart() => placeVButton.Hide();
+
+    protected override void OnFrame()
+    {
+        var shown = ShowButtonWhileAimingAtAShelf();
+        if (!placeVButton.Pressed) return;
+        // A press is acted on only where this frame's aim still shows the button: a crate thrown meanwhile places nothing.
+        if (shown) placeItem();
+        placeVButton.Pressed = false;
+    }
+
+    private bool ShowButtonWhileAimingAtAShelf()
+    {
+        if (!GrabObjScript.CheckForPlaceButton)
+        {
+            placeVButton.Hide();
+            return false;
+        }
+        var hit = AimingRay.Cast(fpsCam, grabRange, out var aimed);
+        if (hit) aFPC_Shelf = aimed.Object.GetComponent<AFPC_ShelfScript>();
+        var show = hit && aFPC_Shelf is not null && GrabObjScript.grabbedObject is { Fruits.Count: > 0 };
+        placeVButton.Object.SetActive(show);
+        return show;
+    }
+
+    private void placeItem()
+    {
+        var shelf = aFPC_Shelf!;
+        var crate = GrabObjScript.grabbedObject!;
+        var slot = shelf.Shelf.Find(static s => !s.isOccupied);
+        if (slot is null || crate.Fruits.Count == 0 || crate.Fruits[0] is not { IsDestroyed: false } product) return;
+        shelf.IsShelfEmpty = false;
+        slot.isOccupied = true;
+        shelf.ShelfPrice.Text = GameConstant.FormatNumber(crate.Price);
+        // A shelf of another product is not refused: it sells the new one, at the new price, products already there included.
+        shelf.ProductType = crate.CrateType;
+        crate.Fruits.RemoveAt(0);
+        MoveOntoShelf(product, slot);
+        if (crate.Fruits.Count == 0) OnCrateEmptied(crate, shelf);
+        shelf.Save();
+        CrateSaveManager._CrateSaveManager?.Save();
+    }
+
+    /// <summary>
+    /// The product hops from the crate into the slot. Everything shown of it leaves the held crate's layer, not just
+    /// its root: the parts it is drawn with are objects below the root, and left on that layer they would be drawn
+    /// over the world, through shelves and walls.
+    /// </summary>
+    private static void MoveOntoShelf(SceneObject product, ShelfSpace slot)
+    {
+        LayerTree.Set(product, Layers.Default);
+        product.Transform.SetParent(slot._TransformPostion, keepWorld: true);
+        slot.currentObj = product;
+        product.Transform.LocalJump(Vector3.Zero, HopHeight, 1, HopSeconds);
+    }
+
+    private static void OnCrateEmptied(AFPC_Grab crate, AFPC_ShelfScript shelf)
+    {
+        CrateSaveManager._CrateSaveManager?.spawnedCrates.Remove(crate);
+        if (!TutorialController.IsCurrentStep(TUTORIAL_STEP.EMPTY_CRATE)) return;
+        TutorialController.instance!.shelfForAdjustPrice = shelf;
+        TutorialController.instance.StartNextStep();
+    }
+}

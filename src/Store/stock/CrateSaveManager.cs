@@ -1,0 +1,99 @@
+using System.Numerics;
+using Platform;
+
+namespace Store;
+
+/// <summary>
+/// Keeps the crates that came with deliveries: saves what kind of product each holds and how many are left, and
+/// brings them back at the delivery drop point when the store starts. Positions are not saved.
+/// </summary>
+public class CrateSaveManager : Component
+{
+    public const string SaveKey = "CrateSpawnSaveDataKey";
+
+    /// <summary>The manager of the running scene, the first to wake; none once it is gone.</summary>
+    public static CrateSaveManager? _CrateSaveManager => Engine.Current.Slots.FindLiving<CrateSaveManager>();
+
+    /// <summary>Every delivered or restored crate that still holds products.</summary>
+    public List<AFPC_Grab> spawnedCrates = new();
+    /// <summary>Crate templates indexed by the product's value; entry 0 stands for no product.</summary>
+    public List<Template?> FruitsCrateprefab = new();
+    public CrateSpawnSaveData? crateSpawnSaveData;
+
+    /// <summary>
+    /// Brings the saved crates back, all at the drop point, each showing only its last products. A record that
+    /// cannot be rebuilt in full brings back nothing and is left as it is for a person to look at.
+    /// </summary>
+    public void Load()
+    {
+        if (!Engine.Prefs.HasKey(SaveKey)) return;
+        if (!JsonRecord.TryRead<CrateSpawnSaveData>(Engine.Prefs.GetString(SaveKey), out var record) || !TryRestore(record))
+        {
+            DebugLog.LogError($"Crate list record {SaveKey} could not be read; no crates were restored");
+            return;
+        }
+        crateSpawnSaveData = record;
+    }
+
+    public void Save()
+    {
+        // Crates handled during the tutorial are staged for teaching, not the player's stock.
+        if (TutorialController.IsTutorial) return;
+        crateSpawnSaveData = new CrateSpawnSaveData();
+        foreach (var crate in spawnedCrates)
+            crateSpawnSaveData.cratesSaveData.Add(new CrateSaveData { type = crate.CrateType, numberOfFruit = crate.Fruits.Count });
+        Engine.Prefs.SetString(SaveKey, JsonRecord.Write(crateSpawnSaveData));
+    }
+
+    protected override void OnWake()
+    {
+        if (_CrateSaveManager is null) Engine.Slots.Set(this);
+    }
+
+    protected override void OnStart() => Load();
+
+    // Copies are built hidden, so nothing of a record that turns out unusable ever wakes; they show once all fit.
+    private bool TryRestore(CrateSpawnSaveData record)
+    {
+        if (record.cratesSaveData is null) return false;
+        var copies = new List<AFPC_Grab>();
+        foreach (var saved in record.cratesSaveData)
+            if (saved is null || TemplateFor(saved.type) is not { } template || !Fits(template, saved, copies)) return Discard(copies);
+        foreach (var crate in copies) crate.Object.Show();
+        spawnedCrates.AddRange(copies);
+        return true;
+    }
+
+    private bool Fits(Template template, CrateSaveData saved, List<AFPC_Grab> copies)
+    {
+        var copy = template.Instantiate(GameManger.Instance!.ProductBuyDropPosition.Position, Quaternion.Identity);
+        copy.Hide();
+        if (copy.GetComponent<AFPC_Grab>() is not { } crate)
+        {
+            copy.Destroy();
+            return false;
+        }
+        copies.Add(crate);
+        if (saved.numberOfFruit < 0 || saved.numberOfFruit > crate.Fruits.Count) return false;
+        KeepLast(crate, saved.numberOfFruit);
+        return true;
+    }
+
+    /// <summary>Shows only the last <paramref name="left"/> products; the others stay hidden in the crate, out of its list.</summary>
+    private static void KeepLast(AFPC_Grab crate, int left)
+    {
+        foreach (var product in crate.Fruits) product.Hide();
+        var taken = crate.Fruits.Count - left;
+        for (var i = taken; i < crate.Fruits.Count; i++) crate.Fruits[i].Show();
+        crate.Fruits.RemoveRange(0, taken);
+    }
+
+    private Template? TemplateFor(ProductType type) =>
+        type > ProductType.None && (int)type < FruitsCrateprefab.Count ? FruitsCrateprefab[(int)type] : null;
+
+    private static bool Discard(List<AFPC_Grab> copies)
+    {
+        foreach (var crate in copies) crate.Object.Destroy();
+        return false;
+    }
+}

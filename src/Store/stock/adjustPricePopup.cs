@@ -1,0 +1,90 @@
+using System.Globalization;
+using Platform;
+using Platform.Ui;
+
+namespace Store;
+
+// The lower-case name is fixed: the scene refers to the component by it.
+#pragma warning disable CS8981
+/// <summary>
+/// The price panel: a product's name and price, and a slider that sets the price between 0 and 5, saved at every
+/// change. Confirming writes the price onto the tags of every listed shelf selling the product. It sits on an object
+/// that stays active above the <see cref="UiPanel"/> it shows and hides, so it listens to its slider from the start.
+/// </summary>
+public class adjustPricePopup : Component
+#pragma warning restore CS8981
+{
+    private const float Step = 0.1f;
+    private const float ScaleSeconds = 1f;
+
+    public UiText NameOfProduct = null!;
+    public UiText CurrentPrice = null!;
+    /// <summary>Only its maximum and value are used; its minimum is taken to be 0.</summary>
+    public UiSlider SliderBar = null!;
+    public AFPC_ShelfScript[] ShelfsRef = [];
+
+    private readonly float minValue = 0f;
+    private readonly float maxValue = 5f;
+    private ProductType _producttype;
+    private float currentPriceValue;
+
+    private UiPanel _panel = null!;
+
+    public void ShowPanel(AFPC_ShelfScript shelf)
+    {
+        _producttype = shelf.ProductType;
+        NameOfProduct.Text = GameConstant.EnumToString(_producttype);
+        var saved = GameConstant.GetProductPrice(_producttype);
+        CurrentPrice.Text = GameConstant.FormatNumber(saved);
+        _panel.Show();
+        SliderBar.Value = MapValueToSlider(saved);
+    }
+
+    public void Plus() => SliderBar.Value += Step;
+
+    public void minus() => SliderBar.Value -= Step;
+
+    public void NewPriceImplement()
+    {
+        _panel.Hide();
+        foreach (var shelf in ShelfsRef)
+            if (shelf.ProductType == _producttype) shelf.ShelfPrice.Text = CurrentPrice.Text;
+    }
+
+    /// <summary>
+    /// Saves the price the slider stands at, for the product the panel was opened for: the shelf it was opened from
+    /// may run empty while the panel is open, and its product then reads as none.
+    /// </summary>
+    public void OnSliderValueChanged(float value)
+    {
+        var s = GameConstant.LimitToSingleDecimal(value);
+        currentPriceValue = CalculateAdjustedValue(s);
+        CurrentPrice.Text = GameConstant.FormatNumber(currentPriceValue);
+        GameConstant.SetProductPrice(_producttype, currentPriceValue);
+        DebugLog.Log("Slider value changed: " + s.ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void OnWake()
+    {
+        _panel = Object.GetComponentInChildren<UiPanel>()!;
+        _panel.ShowSeconds = ScaleSeconds;
+        _panel.HideSeconds = ScaleSeconds;
+    }
+
+    protected override void OnStart() => SliderBar.ValueChanged += OnSliderValueChanged;
+
+    protected override void OnDestroyed() => SliderBar.ValueChanged -= OnSliderValueChanged;
+
+    private float MapValueToSlider(float price)
+    {
+        var t = maxValue == minValue ? 0f : Math.Clamp((Math.Clamp(price, minValue, maxValue) - minValue) / (maxValue - minValue), 0f, 1f);
+        return t * SliderBar.MaxValue;
+    }
+
+    // A slider whose maximum is not above 0 has no range to map; it stands for the lowest price.
+    private float CalculateAdjustedValue(float sliderValue)
+    {
+        var t = SliderBar.MaxValue > 0 ? Math.Clamp(sliderValue / SliderBar.MaxValue, 0f, 1f) : 0f;
+        return minValue + (maxValue - minValue) * t;
+    }
+}

@@ -1,0 +1,34 @@
+using Platform.Storage;
+
+namespace Platform.Files;
+
+public sealed class DataFolderLockTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    [Fact]
+    public void TheFolderIsHeldUntilItsHolderLetsGo()
+    {
+        var held = DataFolderLock.TryAcquire(_folder.Path, TimeSpan.Zero);
+        Assert.NotNull(held);
+
+        Assert.Null(DataFolderLock.TryAcquire(_folder.Path, TimeSpan.FromMilliseconds(200)));
+
+        held.Dispose();
+        using var next = DataFolderLock.TryAcquire(_folder.Path, TimeSpan.Zero);
+        Assert.NotNull(next);
+    }
+
+    [Fact]
+    public void AWaitingClaimGetsTheFolderWhenTheHolderLetsGoInTime()
+    {
+        var held = DataFolderLock.TryAcquire(_folder.Path, TimeSpan.Zero)!;
+        using var release = new Timer(_ => held.Dispose(), null, 200, Timeout.Infinite);
+
+        using var next = DataFolderLock.TryAcquire(_folder.Path, TimeSpan.FromSeconds(5));
+
+        Assert.NotNull(next);
+    }
+
+    public void Dispose() => _folder.Dispose();
+}

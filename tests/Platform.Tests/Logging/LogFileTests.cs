@@ -1,0 +1,51 @@
+using System.Globalization;
+using Platform.Storage;
+
+namespace Platform.Logging;
+
+public sealed class LogFileTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    private string LogPath => Path.Combine(_folder.Path, LogFile.FileName);
+
+    [Fact]
+    public async Task TwoWritersOnOneLogKeepEveryLineWhole()
+    {
+        const int linesEach = 5000;
+        // Two opens of the file, as two game processes would have: each with its own file position.
+        using var first = LogFile.Open(_folder.Path);
+        using var second = LogFile.Open(_folder.Path);
+
+        await Task.WhenAll(Task.Run(() => WriteLines(first, "first", linesEach)), Task.Run(() => WriteLines(second, "second", linesEach)));
+
+        var lines = File.ReadAllLines(LogPath);
+        Assert.Equal(2 * linesEach, lines.Length);
+        foreach (var writer in new[] { "first", "second" })
+            Assert.Equal(Expected(writer, linesEach), lines.Where(l => l.StartsWith(writer + " ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void PastItsLimitTheLogRollsOverKeepingOneOlderFile()
+    {
+        using var log = LogFile.Open(_folder.Path, maxBytes: 100);
+
+        WriteLines(log, "line", 20);
+
+        // Each line is 26 bytes: a file passes 100 bytes with its fourth line, so every file holds four.
+        var written = Expected("line", 20).ToArray();
+        Assert.Equal(written[16..], File.ReadAllLines(LogPath));
+        Assert.Equal(written[12..16], File.ReadAllLines(LogPath + ".1"));
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    private static void WriteLines(LogFile log, string writer, int count)
+    {
+        foreach (var line in Expected(writer, count))
+            log.Write(new LogLine(LogChannel.Debug, LogLevel.Info, line));
+    }
+
+    private static IEnumerable<string> Expected(string writer, int count) =>
+        Enumerable.Range(0, count).Select(i => $"{writer} {i.ToString("D2", CultureInfo.InvariantCulture)} ".PadRight(25, '.'));
+}

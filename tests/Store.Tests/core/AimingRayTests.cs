@@ -1,0 +1,48 @@
+using System.Numerics;
+using Platform;
+using Platform.Physics;
+using Store.Tests.Support;
+
+namespace Store.Tests.Core;
+
+/// <summary>A box 3 m ahead of the eye and another 1.5 m to its right; every control of a frame shares one cast.</summary>
+public class AimingRayTests
+{
+    private readonly StoreWorld _world = new(withSdk: false);
+    private readonly Hands _hands;
+
+    public AimingRayTests()
+    {
+        _hands = new Hands(_world);
+        Box("ahead", Hands.Eye + new Vector3(0, 0, 3));
+        Box("right", Hands.Eye + new Vector3(1.5f, 0, 0));
+        _world.Step();
+    }
+
+    [Fact]
+    public void EachControlGetsTheHitOnlyWithinItsOwnReach()
+    {
+        var reaches = new[] { 5f, 2f, 3.4f, 12f }.Select(range => AimingRay.Cast(_hands.Camera, range, out _));
+
+        Assert.Equal([true, false, true, true], reaches);
+    }
+
+    [Fact]
+    public void TurningTheCameraWithinAFrameAimsAnew()
+    {
+        Assert.Equal("ahead", NameAimedAt());
+
+        _hands.Camera.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+
+        Assert.Equal("right", NameAimedAt());
+    }
+
+    private string? NameAimedAt() => AimingRay.Cast(_hands.Camera, 5f, out var hit) ? hit.Object.Name : null;
+
+    private void Box(string name, Vector3 at)
+    {
+        var box = _world.Create(name);
+        box.Transform.Position = at;
+        box.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
+    }
+}
