@@ -14,6 +14,9 @@ public sealed class CustomerPose : Component
     private const float Degrees = MathF.PI / 180f;
     private const float StrideHz = 1.6f;
 
+    /// <summary>The angle each limb was last set to: right arm, left arm, right leg, left leg.</summary>
+    private readonly float[] _angles = [float.NaN, float.NaN, float.NaN, float.NaN];
+
     public Animator Animator { get; set; } = null!;
     public Transform LeftArm { get; set; } = null!;
     public Transform RightArm { get; set; } = null!;
@@ -57,17 +60,18 @@ public sealed class CustomerPose : Component
     /// <summary>Angles in degrees about the sideways axis; negative swings a limb forward.</summary>
     private void Pose(float rightArm, float leftArm, float rightLeg, float leftLeg)
     {
-        Swing(RightArm, rightArm);
-        Swing(LeftArm, leftArm);
-        Swing(RightLeg, rightLeg);
-        Swing(LeftLeg, leftLeg);
+        Swing(0, RightArm, rightArm);
+        Swing(1, LeftArm, leftArm);
+        Swing(2, RightLeg, rightLeg);
+        Swing(3, LeftLeg, leftLeg);
     }
 
-    // A still pose is written once: every write moves the limb's whole subtree.
-    private static void Swing(Transform limb, float degrees)
+    // A still pose is written once: every write moves the limb's whole subtree, and most customers stand queueing.
+    private void Swing(int limb, Transform pivot, float degrees)
     {
-        var rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * Degrees));
-        if (limb.LocalRotation != rotation) limb.LocalRotation = rotation;
+        if (_angles[limb] == degrees) return;
+        _angles[limb] = degrees;
+        pivot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * Degrees);
     }
 
     private static float Wave(float t, float hz) => MathF.Sin(t * hz * 2f * MathF.PI);
