@@ -105,11 +105,14 @@ public static class CustomerFigure
         shape.Color = color;
     }
 
-    /// <summary>A banknote in the right hand, facing forward once the arm is held out; it can be tapped.</summary>
+    /// <summary>A banknote in the right hand, facing forward once the arm is held out.</summary>
     private static SceneObject BuildCash(Engine engine, Transform rightArm)
     {
         var cash = Props.Shape(engine, "Cash", ShapeKind.Box, new Vector3(0, -ArmLength - 0.06f, 0.05f), new Vector3(0.2f, 0.02f, 0.1f), Banknote, rightArm);
-        cash.AddComponent<BoxCollider>().Size = new Vector3(0.24f, 0.06f, 0.14f);
+        // A trigger, as products are: it takes a tap but never blocks an aim.
+        var collider = cash.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(0.24f, 0.06f, 0.14f);
+        collider.IsTrigger = true;
         return cash;
     }
 }
