@@ -46,7 +46,7 @@ public class AFPC_openClose : Component
     protected override void OnFrame()
     {
         AimAtSign();
-        if (OpenCloseShop is null || !OpenCloseShop.Pressed) return;
+        if (!OpenCloseShop.Pressed) return;
         ChangeShopStatus();
         OpenCloseShop.Pressed = false;
     }
