@@ -92,6 +92,20 @@ public sealed class NavAgentTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-4f, -4f, 2f, 4f)]
+    [InlineData(2f, 4f, -4f, -4f)]
+    [InlineData(4f, -4f, -2f, 4f)]
+    public void ATripPastTheShelfGoesRoundItsNearerEnd(float fromX, float fromZ, float toX, float toZ)
+    {
+        _agent.Warp(new Vector3(fromX, 0, fromZ));
+
+        Assert.True(_agent.SetDestination(new Vector3(toX, 0, toZ)));
+
+        // Round the nearer end the trip is about 10.6 m; round the far end about 11.9 m.
+        Assert.InRange(_agent.RemainingDistance, 10.4f, 10.9f);
+    }
+
+    [Theory]
     [InlineData(1f, 2f, 2f)]
     [InlineData(0.5f, 1f, 2f)]
     [InlineData(0f, 0f, 0f)]
