@@ -3,6 +3,7 @@ using TestKit;
 
 namespace GroceryStore.Tests.Window;
 
+[Collection(XvfbCollection.Name)]
 public class NoInternetWindowTests : IDisposable
 {
     private readonly TempDir _dir = new();
@@ -12,9 +13,9 @@ public class NoInternetWindowTests : IDisposable
     // Offline: F12 keeps the window's picture, R retries; then the developer panel's first switch goes online and R retries again.
     private const string RetryOfflineThenOnline = """
         cd "$1"
-        dotnet "$2" --data-dir "$1" --offline --remote-config "$3" --seconds 9 --screenshot "$1/after.png" & game=$!
-        sleep 3
-        xdotool search --sync --name "Grocery Store" windowfocus
+        dotnet "$2" --data-dir "$1" --offline --remote-config "$3" --seconds 10 --screenshot "$1/after.png" & game=$!
+        timeout 30 xdotool search --sync --name "Grocery Store" windowfocus || { echo "the window did not open" >&2; kill $game; exit 5; }
+        sleep 2
         xdotool keydown F12 sleep 0.1 keyup F12
         sleep 0.5
         xdotool keydown r sleep 0.1 keyup r
