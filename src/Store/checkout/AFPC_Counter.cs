@@ -69,6 +69,8 @@ public class AFPC_Counter : Component
         TouchPad.Hide();
         JoyStick.Hide();
         GameConstant.IsAtCashier = true;
+        // Both buttons answer the same key: the go-to one goes at once, so a second press cannot reach it as well.
+        GotToCounter.Hide();
         LeaveCounter.Show();
         FreeLook(false);
         _turnToCounter ??= TurnToCounter;
