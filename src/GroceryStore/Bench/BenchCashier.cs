@@ -52,7 +52,7 @@ public sealed class BenchCashier : Component
     private void TakeCash(GameManger director)
     {
         foreach (var obj in director.Customer)
-            if (obj.GetComponent<AFPC_CustomerMovement>() is { TaragetNumber: 10 } customer && customer.cash.ActiveSelf)
+            if (obj.GetComponent<AFPC_CustomerMovement>() is { TaragetNumber: 10 or 11 } customer && customer.cash.ActiveSelf)
                 Engine.Tap(customer.cash);
     }
 
