@@ -18,6 +18,9 @@ internal sealed class StoreChores(Engine engine)
 {
     private const float StandOff = 1.3f;
     private const int ButtonKeyFrames = 20;
+    // A note or coin every fifth of a second: slow enough to watch each one fly onto the pile.
+    private const int PieceGap = 12;
+    private const int PileLanding = 66;
     private const string ActionKey = "E";
     private const string ThrowKey = "Q";
     private const string PricePlusKey = "Equal";
@@ -152,9 +155,10 @@ internal sealed class StoreChores(Engine engine)
             for (var n = 0; n < _pieces[i]; n++)
             {
                 yield return _moves.Press(ChangePopupBuilder.DenominationKeys[i]);
-                yield return PlayerMoves.Wait(4);
+                yield return PlayerMoves.Wait(PieceGap);
             }
-        yield return PlayerMoves.Wait(15);
+        // The last piece lands before the hand-over, as a cashier checks the pile.
+        yield return PlayerMoves.Wait(PileLanding);
         yield return _moves.Press(ChangePopupBuilder.HandOverKey);
         yield return PlayerMoves.Wait(30);
     }

@@ -5,7 +5,10 @@ using Platform.Rendering;
 
 namespace GroceryStore.Scenes.Checkout;
 
-/// <summary>The notes and coins of the change drawer: notes are flat bills tinted by value, coins small discs.</summary>
+/// <summary>
+/// The notes and coins of the change drawer: notes are flat bills tinted by value, coins discs drawn a little larger
+/// than life so they read from behind the counter.
+/// </summary>
 public static class CashModels
 {
     private static readonly Vector3 NoteSize = new(0.16f, 0.004f, 0.07f);
@@ -18,11 +21,11 @@ public static class CashModels
     public static readonly Template Note10 = Note("10", new Rgba(90, 150, 210));
     public static readonly Template Note5 = Note("5", new Rgba(120, 190, 110));
     public static readonly Template Note1 = Note("1", new Rgba(160, 200, 140));
-    public static readonly Template Cent50 = Coin("50", 0.034f, Gold);
-    public static readonly Template Cent25 = Coin("25", 0.030f, Silver);
-    public static readonly Template Cent10 = Coin("10", 0.024f, Silver);
-    public static readonly Template Cent5 = Coin("5", 0.026f, Copper);
-    public static readonly Template Cent1 = Coin("1", 0.020f, Copper);
+    public static readonly Template Cent50 = Coin("50", 0.064f, Gold);
+    public static readonly Template Cent25 = Coin("25", 0.058f, Silver);
+    public static readonly Template Cent10 = Coin("10", 0.046f, Silver);
+    public static readonly Template Cent5 = Coin("5", 0.052f, Copper);
+    public static readonly Template Cent1 = Coin("1", 0.040f, Copper);
 
     private static Template Note(string value, Rgba tint) => new(value + " note", engine =>
     {
@@ -32,5 +35,5 @@ public static class CashModels
     });
 
     private static Template Coin(string value, float diameter, Rgba metal) => new(value + " cent coin", engine =>
-        Props.Shape(engine, value + " cent coin", ShapeKind.Cylinder, Vector3.Zero, new Vector3(diameter, 0.004f, diameter), metal));
+        Props.Shape(engine, value + " cent coin", ShapeKind.Cylinder, Vector3.Zero, new Vector3(diameter, 0.008f, diameter), metal));
 }
