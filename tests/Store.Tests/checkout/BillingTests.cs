@@ -117,6 +117,23 @@ public class BillingTests
     }
 
     [Theory]
+    [InlineData(TUTORIAL_STEP.GIVE_CHANGE, 12.35f, TUTORIAL_STEP.CHECKOUT)]
+    [InlineData(TUTORIAL_STEP.GIVE_CHANGE, 12.3f, TUTORIAL_STEP.GIVE_CHANGE)]
+    [InlineData(TUTORIAL_STEP.COLLECT_CASH, 12.35f, TUTORIAL_STEP.COLLECT_CASH)]
+    public void GiveChangeCompletesOnlyOnASaleClosedAtThatStep(TUTORIAL_STEP step, float given, TUTORIAL_STEP after)
+    {
+        TutorialController.IsTutorial = true;
+        var tutorial = _desk.World.AddTutorial();
+        tutorial.currentTutorialStep = step;
+        _desk.CustomerPaying(7.65f, 20f);
+
+        _desk.Give(given);
+        Drawer._SendCustomerToExit();
+
+        Assert.Equal(after, tutorial.currentTutorialStep);
+    }
+
+    [Theory]
     [InlineData(7.65f, 20f)]
     [InlineData(7.65f, 60f)]
     [InlineData(0.15f, 2f)]
