@@ -125,6 +125,7 @@ public class BillingTests
         TutorialController.IsTutorial = true;
         var tutorial = _desk.World.AddTutorial();
         tutorial.currentTutorialStep = step;
+        _desk.World.Step();
         _desk.CustomerPaying(7.65f, 20f);
 
         _desk.Give(given);
