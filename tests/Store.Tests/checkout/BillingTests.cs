@@ -158,6 +158,8 @@ public class BillingTests
     public void TheInterstitialIsOfferedAtTheCountedSaleOfTheSceneOnlyIfTheTimeGateAllowsThen(int customerCount, int gapSeconds, int[] offeredAt)
     {
         var sdk = Kestrova.Instance!;
+        // The SDK's start-up fetches the remote values, which replace the count; the case's count comes after.
+        _desk.World.RunFor(2f);
         _desk.Remote._CustomerCount = customerCount;
         var offered = new List<int>();
 
