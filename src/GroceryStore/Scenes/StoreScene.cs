@@ -9,7 +9,6 @@ using GroceryStore.Scenes.Stock;
 using Platform;
 using Platform.FirstPerson;
 using Platform.Physics;
-using Platform.Ui;
 using Store;
 
 namespace GroceryStore.Scenes;
@@ -88,5 +87,4 @@ public static class StoreScene
         director.energy = hud.Energy;
         return director;
     }
-
 }
