@@ -12,8 +12,9 @@ public partial class AFPC_Billing
         var director = Director;
         DebugLog.Log("__customer Money " + GameConstant.FormatNumber(director.currentGivingChange) + "    |||  " + director.ChangeMoney.Text);
         var given = GameConstant.FormatNumber(GameConstant.LimitToSingleDecimal(director.currentGivingChange));
-        // With no customer holding out its cash there is no sale to close, whatever the displays read.
-        if (given != director.ChangeMoney.Text || director.CurrentBillingCustomer is not { } customer) return;
+        // Only a customer waiting to be paid closes a sale: the one paid before stays recorded until the next one
+        // turns to pay, and its bill must not be paid again.
+        if (given != director.ChangeMoney.Text || director.CurrentBillingCustomer is not { TaragetNumber: 11 } customer) return;
         ClearDisplays(director);
         customer.agent.Enabled = true;
         customer.SetTarget(CustomersManager.instance!.CustomerExitPostion);

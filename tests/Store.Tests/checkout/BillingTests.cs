@@ -95,6 +95,23 @@ public class BillingTests
         Assert.Equal(1, GameConstant.CustomerServed);
     }
 
+    [Fact]
+    public void TheRightChangeForACustomerAlreadyPaidAndLeavingClosesNoSecondSale()
+    {
+        var customer = _desk.CustomerPaying(7.65f, 20f);
+        _desk.Give(12.35f);
+        Drawer._SendCustomerToExit();
+        _desk.World.Step(2);
+        Assert.Equal(12, customer.TaragetNumber);
+        var cash = GameConstant.Currency1Doller;
+
+        Director.ChangeMoney.Text = "1";
+        Drawer.Give1D();
+        Drawer._SendCustomerToExit();
+
+        Assert.Equal((cash, 1), (GameConstant.Currency1Doller, GameConstant.CustomerServed));
+    }
+
     [Theory]
     [InlineData(new[] { 50f, 25f, 25f, 0.01f, 50f }, "100", 3)]
     [InlineData(new[] { 50f, 25f, 10f, 10f, 1f, 1f, 1f, 1f, 0.5f, 1f, 50f, 0.5f }, "100.5", 10)]
