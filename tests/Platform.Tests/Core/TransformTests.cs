@@ -57,4 +57,22 @@ public class TransformTests
         t.LookAt(target);
         Near(Vector3.Normalize(target - t.Position), t.Forward);
     }
+
+    [Fact]
+    public void WritingTheValueATransformHasIsNoMoveForItOrItsChildren()
+    {
+        var parent = _world.Create("parent").Transform;
+        parent.LocalPosition = new Vector3(1, 2, 3);
+        parent.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        var child = _world.Create("child", parent).Transform;
+        var (parentVersion, childVersion) = (parent.Version, child.Version);
+
+        parent.LocalPosition = new Vector3(1, 2, 3);
+        parent.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        parent.LocalScale = Vector3.One;
+        Assert.Equal((parentVersion, childVersion), (parent.Version, child.Version));
+
+        parent.LocalPosition = new Vector3(1, 2, 4);
+        Assert.Equal((parentVersion + 1, childVersion + 1), (parent.Version, child.Version));
+    }
 }
