@@ -16,6 +16,9 @@ public partial class AFPC_Billing
         // turns to pay, and its bill must not be paid again.
         if (given != director.ChangeMoney.Text || director.CurrentBillingCustomer is not { TaragetNumber: 11 } customer) return;
         ClearDisplays(director);
+        // Paid is paid: the cash a customer held out was never tapped once the cashier flag stays raised, and it
+        // would walk out waving it.
+        customer.cash.Hide();
         customer.agent.Enabled = true;
         customer.SetTarget(CustomersManager.instance!.CustomerExitPostion);
         GameConstant.FreeingSpace = true;

@@ -44,6 +44,18 @@ public class BillingTests
     }
 
     [Fact]
+    public void ACustomerPaidWithoutItsCashTappedLeavesWithoutHoldingItOut()
+    {
+        var customer = _desk.CustomerPaying(2.5f, 5f);
+        customer.cash.Show();
+
+        _desk.Give(2.5f);
+        Drawer._SendCustomerToExit();
+
+        Assert.False(customer.cash.ActiveSelf);
+    }
+
+    [Fact]
     public void TenTenCentTapsReadAs1AndMatchAChangeDueOf1()
     {
         _desk.CustomerPaying(4f, 5f);
