@@ -19,6 +19,8 @@ public sealed class OutsideServices : IDisposable
         Consent = new SimulatedConsent(Answers);
         Analytics = new SimulatedAnalyticsClient(Answers, Network, dataFolder, remoteConfigFile);
         Attribution = new SimulatedAttributionClient(Answers, dataFolder);
+        Admob = new SimulatedAdmob(Answers);
+        Max = new SimulatedMax(Answers);
     }
 
     /// <summary>The simulators' answers in flight on other threads.</summary>
@@ -29,6 +31,8 @@ public sealed class OutsideServices : IDisposable
     public IAnalyticsClient Analytics { get; init; }
     public IAttributionClient Attribution { get; init; }
     public IQualityControl QualityControl { get; init; } = new SimulatedQualityControl();
+    public IAdmobNetwork Admob { get; init; }
+    public IMaxNetwork Max { get; init; }
 
     public void Dispose()
     {
