@@ -26,6 +26,7 @@ public partial class Kestrova
         }
         log("Calling StartOpenAdLogic " + isOpenAdsAdmob + ": " + msg);
         // The app-open managers that may show a start-up ad come with the ads; until then the hand-off opens the main menu.
+        startAdNetworksRequested = true;
         mainMenuRequested = true;
         firebase.canCallStartUpScene = false;
     }

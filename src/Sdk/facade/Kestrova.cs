@@ -208,6 +208,7 @@ public partial class Kestrova : Component
             logLTV = false;
             updateUserLevelLTVOnMainThread();
         }
+        TakeAdNetworkRequests();
         // Until the app-open managers take the hand-off, the main menu activates straight away.
         if (mainMenuRequested)
         {

@@ -3,7 +3,7 @@ using Sdk;
 
 namespace GroceryStore.Scenes.Splash;
 
-/// <summary>The SDK's object as the splash scene places it: the facade and the attribution wrapper, kept across scene changes.</summary>
+/// <summary>The SDK's object as the splash scene places it: the facade, the attribution wrapper and the ad managers, kept across scene changes.</summary>
 public static class SdkObject
 {
     public static Kestrova Create(Engine engine, SdkSettings settings)
@@ -15,6 +15,9 @@ public static class SdkObject
         sdk.MainMenuSceneName = SceneCatalog.MainMenu;
         settings.ApplyTo(sdk);
         settings.ApplyTo(host.AddComponent<Kestrova_AppsFlyer>());
+        host.AddComponent<InterestitialsManager>();
+        host.AddComponent<RVManager>();
+        host.AddComponent<AdmobRVInter>();
         return sdk;
     }
 }
