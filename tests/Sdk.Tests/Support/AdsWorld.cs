@@ -46,13 +46,16 @@ public sealed class AdsWorld : IDisposable
     public AdmobRVInter RVInter => AdmobRVInter.Instance!;
     public AdCreative? Showing => AdStage.Of(World.Engine).Showing;
 
-    /// <summary>Lets the countdown run out, presses Close and lets the close events arrive.</summary>
+    /// <summary>
+    /// Lets the countdown run out, presses Close and lets the close reach the managers (on Admob a frame
+    /// later than on Max, through the managers' report flags).
+    /// </summary>
     public void WatchAndClose()
     {
         var ad = Showing ?? throw new InvalidOperationException("No ad is showing");
         World.RunFor(Countdown + 0.1f);
         ad.PressClose();
-        World.Step();
+        World.Step(2);
     }
 
     /// <summary>Closes the creative before its countdown ran out.</summary>
@@ -60,7 +63,7 @@ public sealed class AdsWorld : IDisposable
     {
         var ad = Showing ?? throw new InvalidOperationException("No ad is showing");
         ad.Close();
-        World.Step();
+        World.Step(2);
     }
 
     public IEnumerable<string> Lines => World.PlatformLines;
