@@ -7,7 +7,8 @@ namespace GroceryStore.Running;
 /// Switches the simulators' failure modes on from a JSON file (--services FILE), for example
 /// <c>{"answerDelayMs":300,"offline":true,"consent":{"updateError":"no form"},"analytics":{"fetchFails":true}}</c>.
 /// Sections: consent (updateError, formRequired, formError, adsAllowed), analytics (dependencies, fetchFails,
-/// activationFails), attribution (statusCode).
+/// activationFails), attribution (statusCode), and for each ad network, admob and max (fill, loadLatencySeconds,
+/// loadFails, displayFails, lateReward, price in US dollars, countdownSeconds).
 /// </summary>
 public static class ServicesFile
 {
@@ -60,9 +61,23 @@ public static class ServicesFile
             "analytics.fetchFails" => Use(Flag(key, value), v => analytics!.FetchFails = v),
             "analytics.activationFails" => Use(Flag(key, value), v => analytics!.ActivationFails = v),
             "attribution.statusCode" => Use(Whole(key, value), v => attribution!.StatusCode = v),
+            _ when key.StartsWith("admob.", StringComparison.Ordinal) && services.Admob is SimulatedAdNetwork admob => AdSetting(key, value, admob.Settings),
+            _ when key.StartsWith("max.", StringComparison.Ordinal) && services.Max is SimulatedAdNetwork max => AdSetting(key, value, max.Settings),
             _ => throw new InvalidDataException($"\"{key}\" is not a setting of the simulators"),
         };
     }
+
+    private static Action AdSetting(string key, JsonElement value, AdNetworkSettings settings) => key[(key.IndexOf('.') + 1)..] switch
+    {
+        "fill" => Use(Flag(key, value), v => settings.Fill = v),
+        "loadLatencySeconds" => Use(Number(key, value), v => settings.LoadLatencySeconds = v),
+        "loadFails" => Use(Flag(key, value), v => settings.LoadFails = v),
+        "displayFails" => Use(Flag(key, value), v => settings.DisplayFails = v),
+        "lateReward" => Use(Flag(key, value), v => settings.LateReward = v),
+        "price" => Use(Number(key, value), v => settings.Price = v),
+        "countdownSeconds" => Use(Number(key, value), v => settings.CountdownSeconds = v),
+        _ => throw new InvalidDataException($"\"{key}\" is not a setting of the simulators"),
+    };
 
     private static Action Use<T>(T value, Action<T> set) => () => set(value);
 
@@ -71,6 +86,9 @@ public static class ServicesFile
 
     private static int Whole(string key, JsonElement value) =>
         value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var n) && n >= 0 ? n : throw Wrong(key, "a whole number, 0 or more");
+
+    private static float Number(string key, JsonElement value) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var n) && n >= 0 && float.IsFinite(n) ? n : throw Wrong(key, "a number, 0 or more");
 
     private static string? TextOrNull(string key, JsonElement value) => value.ValueKind switch
     {

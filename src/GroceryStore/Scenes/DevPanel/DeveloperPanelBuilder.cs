@@ -13,7 +13,7 @@ public static class DeveloperPanelBuilder
     private static readonly Vector2 Margin = new(16, 16);
     private const float StateHeight = 140f;
     private const float RemoteHeight = 150f;
-    private const int SwitchesPerRow = 2;
+    private const int SwitchesPerRow = 3;
     // Above the HUD and any popup the store shows, contents above the backdrop.
     private const int BackdropOrder = 50;
     private static readonly Rgba Backdrop = new(20, 28, 38, 250);

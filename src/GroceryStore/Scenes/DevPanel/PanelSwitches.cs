@@ -25,6 +25,24 @@ public static class PanelSwitches
         }
         if (services.Attribution is SimulatedAttributionClient attribution)
             switches.Add(new("Attribution server refuses (403)", () => attribution.StatusCode != 200, on => attribution.StatusCode = on ? 403 : 200));
+        if (services.Admob is SimulatedAdNetwork admob) AddAdNetwork(switches, admob);
+        if (services.Max is SimulatedAdNetwork max) AddAdNetwork(switches, max);
         return switches;
+    }
+
+    private const float SlowLoadSeconds = 5f;
+    private const double HighPriceFactor = 10;
+
+    private static void AddAdNetwork(List<PanelSwitch> switches, SimulatedAdNetwork network)
+    {
+        var settings = network.Settings;
+        var (latency, price) = (settings.LoadLatencySeconds, settings.Price);
+        var name = network.Name + ": ";
+        switches.Add(new(name + "no fill", () => !settings.Fill, on => settings.Fill = !on));
+        switches.Add(new(name + "slow loads (5 s)", () => settings.LoadLatencySeconds >= SlowLoadSeconds, on => settings.LoadLatencySeconds = on ? SlowLoadSeconds : latency));
+        switches.Add(new(name + "loads fail", () => settings.LoadFails, on => settings.LoadFails = on));
+        switches.Add(new(name + "display fails", () => settings.DisplayFails, on => settings.DisplayFails = on));
+        switches.Add(new(name + "reward after close", () => settings.LateReward, on => settings.LateReward = on));
+        switches.Add(new(name + "price x10", () => settings.Price > price, on => settings.Price = on ? price * HighPriceFactor : price));
     }
 }
