@@ -31,6 +31,9 @@ public static class DeveloperPanelBuilder
         panel.Remote = body.Label("Developer panel remote values", "", RemoteHeight, UiStyle.Small);
         panel.Events = body.Label("Developer panel events", "", 0f, UiStyle.Small);
         AddSwitches(body, panel, PanelSwitches.For(engine.Services));
+        var ads = body.Row("Developer ad buttons", UiStyle.ButtonHeight);
+        ads.Button("Show an interstitial", DeveloperPanel.InterstitialKey, panel.ShowTestInterstitial).FontSize = UiStyle.Small;
+        ads.Button("Show a rewarded video", DeveloperPanel.RewardedKey, panel.ShowTestRewardedVideo).FontSize = UiStyle.Small;
         DrawOnTop(body.Transform, BackdropOrder);
         body.Hide(instantly: true);
         return panel;
