@@ -3,73 +3,71 @@ using GroceryStore.Running;
 using GroceryStore.Scenes;
 using GroceryStore.Scenes.Products;
 using Platform;
-using Platform.Navigation;
-using Platform.Rendering;
 using Store;
 
 namespace GroceryStore.Bench;
 
 /// <summary>
-/// The store scene made busy for measuring: 200 product objects on the shelves and on display pallets,
-/// and four shoppers walking between the entrance, the shelves and the counter.
+/// The store scene made busy for measuring: the store open, 200 product objects on the shelves and on display
+/// pallets, and four customers inside, walking in, queueing and being served by a stand-in cashier.
 /// </summary>
 public static class BusyStore
 {
     public const int Products = 200;
-    public const int Walkers = 4;
     private const int MaxStartFrames = 600;
+    // The spawner needs four of its 8 to 16 second cycles and the walk in; well past that something is wrong.
+    private const int MostFillFrames = 60 * 150;
 
     public static Engine Build()
     {
         var engine = new Engine(new EngineSetup { Prefs = new MemoryPreferenceStore(), Seed = 11 });
         engine.Prefs.SetInt("IsTutorial", 0);
+        engine.Prefs.SetInt("ShopStatus", 1);
         SceneCatalog.Open(engine);
         if (!HeadlessLoop.RunUntilScene(engine, SceneCatalog.Store, MaxStartFrames))
             throw new InvalidOperationException("The start-up never reached the store scene");
-        var placed = StockShelves(engine);
-        StackPallets(engine, Products - placed);
-        for (var i = 0; i < Walkers; i++) AddWalker(engine, i);
+        var placed = 0;
+        foreach (var shelf in GameManger.Instance!.AllShelfsRef) placed += Stock(shelf);
+        StackPallets(Products - placed);
+        new SceneObject(engine, "Bench cashier").AddComponent<BenchCashier>();
+        FillStore(engine);
         return engine;
     }
 
-    private static int StockShelves(Engine engine)
+    /// <summary>Fills every free slot of the shelf with one product, priced; returns how many were placed.</summary>
+    public static int Stock(AFPC_ShelfScript shelf)
     {
+        var product = (ProductType)(1 + int.Parse(shelf.id, System.Globalization.CultureInfo.InvariantCulture) % 4);
         var placed = 0;
-        foreach (var shelf in GameManger.Instance!.AllShelfsRef)
-            foreach (var slot in shelf.Shelf)
-            {
-                slot.currentObj = ProductModels.All[1 + placed % 4]!.InstantiateUnder(slot._TransformPostion);
-                slot.isOccupied = true;
-                placed++;
-            }
+        foreach (var slot in shelf.Shelf)
+        {
+            if (slot.isOccupied) continue;
+            slot.currentObj = ProductModels.All[(int)product]!.InstantiateUnder(slot._TransformPostion);
+            slot.isOccupied = true;
+            placed++;
+        }
+        shelf.ProductType = product;
+        shelf.IsShelfEmpty = false;
+        shelf.ShelfPrice.Text = "2.5";
         return placed;
     }
 
-    private static void StackPallets(Engine engine, int count)
+    private static void StackPallets(int count)
     {
         for (var i = 0; i < count; i++)
         {
             var (row, column, layer) = (i / 12 % 4, i % 12, i / 48);
-            var at = new Vector3(-6.8f + column * 0.2f, 0.05f + layer * 0.18f, -0.5f - row * 0.2f);
+            // Along the left wall, clear of every customer's way.
+            var at = new Vector3(-7.6f + row * 0.2f, 0.05f + layer * 0.18f, 0.2f + column * 0.2f);
             ProductModels.All[1 + i % 4]!.Instantiate(at, Quaternion.Identity);
         }
     }
 
-    private static void AddWalker(Engine engine, int index)
+    private static void FillStore(Engine engine)
     {
-        var walker = new SceneObject(engine, $"Shopper {index}");
-        walker.Transform.Position = new Vector3(-5f + index, 0, -4.5f);
-        var body = walker.AddComponent<ShapeRenderer>();
-        body.Shape = ShapeKind.Capsule;
-        body.Size = new Vector3(0.5f, 1.7f, 0.5f);
-        body.Offset = new Vector3(0, 0.85f, 0);
-        body.Color = new Rgba((byte)(60 + index * 40), 90, 160);
-        walker.AddComponent<NavAgent>().Speed = 1.6f;
-        walker.AddComponent<Wanderer>().Targets = WalkTargets;
+        var customers = GameManger.Instance!.Customer;
+        for (var i = 0; i < MostFillFrames && customers.Count < CustomersManager.MostInside; i++) HeadlessLoop.Step(engine);
+        if (customers.Count < CustomersManager.MostInside)
+            throw new InvalidOperationException($"The busy store has only {customers.Count} customers after {MostFillFrames / 60} s");
     }
-
-    private static readonly Vector3[] WalkTargets =
-    {
-        new(-5.5f, 0, -4.5f), new(-3.7f, 0, 0.4f), new(-2.2f, 0, 3.8f), new(1.2f, 0, 4.5f), new(4.0f, 0, -2.0f), new(0f, 0, -2f),
-    };
 }

@@ -1,7 +1,9 @@
+using GroceryStore.Scenes.Customers;
 using GroceryStore.Scenes.Guidance;
 using GroceryStore.Scenes.Hud;
 using GroceryStore.Scenes.Products;
 using GroceryStore.Scenes.Room;
+using GroceryStore.Scenes.Sign;
 using GroceryStore.Scenes.Stock;
 using Platform;
 using Platform.FirstPerson;
@@ -29,6 +31,8 @@ public static class StoreScene
         TutorialSetup.Build(engine, room, hud.Instruction, shelves[0]);
         TutorialSetup.WireKitTriggers(hud.Root);
         StockSetup.Build(engine, room, player, shelves);
+        OpenCloseSetup.Build(engine, room.Sign, player);
+        CustomerSetup.Build(engine, room, director);
     }
 
     private static SceneObject BuildPlayer(Engine engine, StoreRoomLayout room)

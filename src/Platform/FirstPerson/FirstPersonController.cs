@@ -33,7 +33,10 @@ public sealed class FirstPersonController : Component
     /// <summary>Camera tilt in degrees, positive up.</summary>
     public float Pitch { get; private set; }
 
-    public CameraView Camera { get; private set; } = null!;
+    private CameraView? _camera;
+
+    /// <summary>The child camera, made at eye height on first use if the body has none, so a scene can wire it before waking.</summary>
+    public CameraView Camera => _camera ??= Object.GetComponentInChildren<CameraView>() ?? CreateCamera();
 
     public float EyeHeight
     {
@@ -41,7 +44,7 @@ public sealed class FirstPersonController : Component
         set
         {
             _eyeHeight = value;
-            if (Camera is not null) Camera.Transform.LocalPosition = new Vector3(0, value, 0);
+            if (_camera is not null) _camera.Transform.LocalPosition = new Vector3(0, value, 0);
         }
     }
 
@@ -51,12 +54,11 @@ public sealed class FirstPersonController : Component
         Yaw = yaw;
         Pitch = Math.Clamp(pitch, -MaxPitch, MaxPitch);
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Radians(Yaw));
-        if (Camera is not null) TiltCamera();
+        if (_camera is not null) TiltCamera();
     }
 
     protected internal override void OnWake()
     {
-        Camera = Object.GetComponentInChildren<CameraView>() ?? CreateCamera();
         FollowBodyHeading();
         TiltCamera();
     }

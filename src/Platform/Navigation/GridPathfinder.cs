@@ -1,23 +1,19 @@
 namespace Platform.Navigation;
 
 /// <summary>
-/// Weighted A* over the grid's cells, 8 neighbours, never cutting a blocked corner. Its buffers live as long as the
+/// A* over the grid's cells, 8 neighbours, never cutting a blocked corner. Its buffers live as long as the
 /// grid, and visit stamps replace clearing them, so a search allocates nothing once warmed up.
 /// </summary>
 internal sealed class GridPathfinder
 {
     private const float DiagonalStep = 1.41421356f;
-    // Weighing the estimate above the truth makes the search head for the goal instead of flooding the floor:
-    // half the cells visited, and store paths came out at most 3 % (on average 0.1 %) longer than the shortest
-    // before straightening.
-    private const float EstimateWeight = 1.1f;
 
     private readonly NavGrid _grid;
     private readonly float[] _cost;
     private readonly int[] _parent;
     private readonly int[] _seenStamp;
     private readonly int[] _doneStamp;
-    private readonly OpenList _open = new();
+    private readonly OpenList _open;
     private int _stamp;
     private int _goalX;
     private int _goalZ;
@@ -29,6 +25,8 @@ internal sealed class GridPathfinder
         _parent = new int[grid.CellCount];
         _seenStamp = new int[grid.CellCount];
         _doneStamp = new int[grid.CellCount];
+        // A search round people who block the way may open most of the floor; sized for it, it never grows mid-walk.
+        _open = new OpenList(grid.CellCount);
     }
 
     /// <summary>Fills <paramref name="cells"/> with the cells from start to goal; false when the goal cannot be reached.</summary>
@@ -75,10 +73,13 @@ internal sealed class GridPathfinder
         _seenStamp[cell] = _stamp;
         _cost[cell] = cost;
         _parent[cell] = parent;
-        _open.Push(cell, cost + Estimate(x, z) * EstimateWeight);
+        _open.Push(cell, cost + Estimate(x, z));
     }
 
-    /// <summary>Octile distance to the goal: the exact length on an empty grid with diagonal steps.</summary>
+    /// <summary>
+    /// Octile distance to the goal: the exact length on an empty grid with diagonal steps. It must never exceed
+    /// the true remaining length, or the search settles for a longer way round a shelf than the short one.
+    /// </summary>
     private float Estimate(int x, int z)
     {
         var dx = Math.Abs(x - _goalX);

@@ -14,6 +14,9 @@ internal sealed class NavGrid
 
     private readonly bool[] _walkable;
     private readonly int[] _region;
+    // Cells held by standing people are marked with the current stamp; moving the stamp on frees them all at once.
+    private readonly int[] _heldStamp;
+    private int _holdStamp = 1;
     private readonly Vector2 _origin;
 
     public NavGrid(Vector3 min, Vector3 max, float cellSize)
@@ -25,6 +28,7 @@ internal sealed class NavGrid
         Depth = Math.Max(1, (int)MathF.Ceiling((max.Z - min.Z) / cellSize));
         _walkable = new bool[Width * Depth];
         _region = new int[Width * Depth];
+        _heldStamp = new int[Width * Depth];
         Array.Fill(_walkable, true);
     }
 
@@ -34,9 +38,22 @@ internal sealed class NavGrid
     public float FloorY { get; }
     public int CellCount => _walkable.Length;
 
-    public bool IsWalkable(int cell) => _walkable[cell];
+    public bool IsWalkable(int cell) => _walkable[cell] && _heldStamp[cell] != _holdStamp;
 
-    public bool IsWalkable(int x, int z) => x >= 0 && z >= 0 && x < Width && z < Depth && _walkable[z * Width + x];
+    public bool IsWalkable(int x, int z) => x >= 0 && z >= 0 && x < Width && z < Depth && IsWalkable(z * Width + x);
+
+    /// <summary>Blocks the cells whose centres lie within <paramref name="radius"/> of the point, until <see cref="ReleaseHeld"/>.</summary>
+    public void Hold(Vector3 point, float radius)
+    {
+        var center = new Vector2(point.X, point.Z);
+        var (x0, z0) = CellCoords(center - new Vector2(radius));
+        var (x1, z1) = CellCoords(center + new Vector2(radius));
+        for (var z = Math.Max(z0, 0); z <= Math.Min(z1, Depth - 1); z++)
+            for (var x = Math.Max(x0, 0); x <= Math.Min(x1, Width - 1); x++)
+                if (Vector2.DistanceSquared(CenterOf(x, z), center) <= radius * radius) _heldStamp[z * Width + x] = _holdStamp;
+    }
+
+    public void ReleaseHeld() => _holdStamp++;
 
     /// <summary>
     /// Whether an agent may step from (x, z) by (dx, dz): the target is walkable and a diagonal step does not
@@ -93,7 +110,7 @@ internal sealed class NavGrid
     /// <summary>The walkable cell nearest to <paramref name="cell"/> by straight distance, or -1 when none is.</summary>
     public int NearestWalkable(int cell)
     {
-        if (_walkable[cell]) return cell;
+        if (IsWalkable(cell)) return cell;
         int cx = X(cell), cz = Z(cell), best = -1, bestSquared = int.MaxValue;
         for (var ring = 1; ring < Math.Max(Width, Depth) && ring * ring <= bestSquared; ring++)
         {

@@ -44,6 +44,8 @@ public sealed partial class NavigationSystem(Engine engine)
         }
         _boxes.Clear();
         grid.LabelRegions();
+        _cells.EnsureCapacity(grid.CellCount);
+        _waypoints.EnsureCapacity(grid.CellCount);
         _grid = grid;
         _pathfinder = new GridPathfinder(grid);
     }
@@ -59,7 +61,8 @@ public sealed partial class NavigationSystem(Engine engine)
         for (var i = 0; i < _agents.Count; i++) _agents[i].Step(deltaTime);
     }
 
+    // Agents carry colliders for the player to bump into; they are steered round, never baked into the floor.
     private static bool BlocksWalking(BoxCollider box) =>
         box.Enabled && box.IsSolid && !box.IsDestroyed && box.Object.ActiveInHierarchy
-        && box.GetComponent<RigidBody>() is not { Enabled: true };
+        && box.GetComponent<RigidBody>() is not { Enabled: true } && box.GetComponent<NavAgent>() is null;
 }

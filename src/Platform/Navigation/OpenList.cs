@@ -6,9 +6,16 @@ namespace Platform.Navigation;
 /// </summary>
 internal sealed class OpenList
 {
-    private float[] _keys = new float[256];
-    private int[] _cells = new int[256];
+    private float[] _keys;
+    private int[] _cells;
     private int _count;
+
+    /// <summary>Room for <paramref name="capacity"/> entries before it has to grow.</summary>
+    public OpenList(int capacity)
+    {
+        _keys = new float[capacity];
+        _cells = new int[capacity];
+    }
 
     public void Clear() => _count = 0;
 

@@ -92,8 +92,12 @@ internal sealed class PhysicsBody
         if (_shapesChanged) Rebuild(native);
         _syncedVersion = t.Version;
         if (Native is null) return false;
-        Native.Position = position;
-        Native.Orientation = rotation;
+        // Each of Jitter's two setters refits the broad phase, the costliest part of moving a body: set only what changed.
+        if ((Vector3)Native.Position != position) Native.Position = position;
+        if ((Quaternion)Native.Orientation != rotation) Native.Orientation = rotation;
+        // Jitter wakes a body it is told to move; a static one would then keep the world stepping while it is
+        // carried about (a walking customer). What it touches is woken by the caller instead.
+        if (Motion is null) Native.SetActivationState(false);
         return true;
     }
 
@@ -117,6 +121,7 @@ internal sealed class PhysicsBody
         if (Motion is null)
         {
             Native.MotionType = MotionType.Static;
+            Native.SetActivationState(false);
             return;
         }
         Native.MotionType = Motion.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;

@@ -14,6 +14,6 @@ public static class AimingRay
     {
         var t = camera.Transform;
         if (range > FrameAim.Reach) return camera.Engine.Physics.Raycast(t.Position, t.Forward, range, out hit);
-        return camera.Engine.Slots.Get<FrameAim>().Cast(camera, t.Position, t.Forward, range, out hit);
+        return camera.Engine.Slots.Get<FrameAim>().Cast(camera, range, out hit);
     }
 }

@@ -15,18 +15,19 @@ internal sealed class FrameAim
 
     private long _frame = -1;
     private CameraView? _camera;
-    private Vector3 _from;
-    private Vector3 _along;
+    private int _cameraVersion;
     private bool _hit;
     private RaycastHit _nearest;
 
-    public bool Cast(CameraView camera, Vector3 from, Vector3 along, float range, out RaycastHit hit)
+    // The camera's transform version tells a moved camera apart without working out its world pose for every control.
+    public bool Cast(CameraView camera, float range, out RaycastHit hit)
     {
         var frame = camera.Engine.Time.FrameCount;
-        if (frame != _frame || camera != _camera || from != _from || along != _along)
+        var t = camera.Transform;
+        if (frame != _frame || camera != _camera || t.Version != _cameraVersion)
         {
-            (_frame, _camera, _from, _along) = (frame, camera, from, along);
-            _hit = camera.Engine.Physics.Raycast(from, along, Reach, out _nearest);
+            (_frame, _camera, _cameraVersion) = (frame, camera, t.Version);
+            _hit = camera.Engine.Physics.Raycast(t.Position, t.Forward, Reach, out _nearest);
         }
         hit = _nearest;
         return _hit && _nearest.Distance <= range;

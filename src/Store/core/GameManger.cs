@@ -21,6 +21,9 @@ public class GameManger : Component
     public List<CashCounterPosition> CashCounterPos = new();
     public SceneObject GiveChangePopup = null!;
     public SceneObject CustomerLookingPostion = null!;
+    /// <summary>The customer being paid; the customer sets it when the player takes its cash.</summary>
+    public AFPC_CustomerMovement? CurrentBillingCustomer;
+    /// <summary>The customers inside: the spawner adds each new one, and one leaves the list as it frees the counter.</summary>
     public List<SceneObject> Customer = new();
     public SceneObject PlaecObjectAtCounter = null!;
     public Transform ProductEndingPosition = null!;
@@ -84,7 +87,7 @@ public class GameManger : Component
     public AFPC_ShelfScript? ShouldSendCustomer()
     {
         foreach (var shelf in AllShelfsRef)
-            if (!shelf.Shelf.Exists(slot => slot.isOccupied)) ClearShelf(shelf);
+            if (!shelf.HasProducts) shelf.ShowEmpty();
         return FirstStockedShelf();
     }
 
@@ -142,13 +145,6 @@ public class GameManger : Component
             return;
         }
         sdk.initKestrova(AdmobAdPosition.Bottom, MaxBannerPosition.BottomCenter, false);
-    }
-
-    private static void ClearShelf(AFPC_ShelfScript shelf)
-    {
-        shelf.ProductType = ProductType.None;
-        shelf.IsShelfEmpty = true;
-        shelf.ShelfPrice.Text = "";
     }
 
     private AFPC_ShelfScript? FirstStockedShelf() => AllShelfsRef.Find(shelf => !shelf.IsShelfEmpty);

@@ -26,6 +26,16 @@ public class AFPC_ShelfScript : Component
 
     private string SaveKey => SaveKeyPrefix + id;
 
+    public bool HasProducts => Shelf.Exists(static slot => slot.isOccupied);
+
+    /// <summary>Back to selling nothing: no product, the empty flag up and a blank price tag.</summary>
+    public void ShowEmpty()
+    {
+        ProductType = ProductType.None;
+        IsShelfEmpty = true;
+        ShelfPrice.Text = "";
+    }
+
     public void Save()
     {
         // What a shelf holds during the tutorial is staged for teaching, not the player's stock.

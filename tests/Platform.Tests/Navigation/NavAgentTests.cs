@@ -1,3 +1,4 @@
+using Platform.Tests.Support;
 using System.Numerics;
 using Platform.Navigation;
 using Platform.Tests.Physics;
@@ -9,6 +10,7 @@ namespace Platform.Tests.Navigation;
 /// A 20 m floor with a shelf across the middle (x −2..2, z −0.5..0.5) and a closed 2 m room around (6, 6).
 /// The agent starts at the entrance, south of the shelf.
 /// </summary>
+[Collection(MeasuredAlone.Name)]
 public sealed class NavAgentTests : IDisposable
 {
     private static readonly Vector3 Entrance = new(0, 0, -5);
@@ -89,6 +91,20 @@ public sealed class NavAgentTests : IDisposable
         Assert.True(_agent.SetDestination(new Vector3(-5.5f, 0, -6.5f)));
 
         Assert.True(_agent.RemainingDistance > 3f, $"the path is only {_agent.RemainingDistance} m long");
+    }
+
+    [Theory]
+    [InlineData(-4f, -4f, 2f, 4f)]
+    [InlineData(2f, 4f, -4f, -4f)]
+    [InlineData(4f, -4f, -2f, 4f)]
+    public void ATripPastTheShelfGoesRoundItsNearerEnd(float fromX, float fromZ, float toX, float toZ)
+    {
+        _agent.Warp(new Vector3(fromX, 0, fromZ));
+
+        Assert.True(_agent.SetDestination(new Vector3(toX, 0, toZ)));
+
+        // Round the nearer end the trip is about 10.6 m; round the far end about 11.9 m.
+        Assert.InRange(_agent.RemainingDistance, 10.4f, 10.9f);
     }
 
     [Theory]

@@ -1,0 +1,8 @@
+namespace GroceryStore.Scenes.Customers;
+
+/// <summary>What a customer wears on its head.</summary>
+public enum HeadWear
+{
+    Hair,
+    Cap,
+}

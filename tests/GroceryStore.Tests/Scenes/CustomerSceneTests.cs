@@ -1,0 +1,120 @@
+using System.Numerics;
+using GroceryStore.Tests.Support;
+using Platform;
+using Platform.Navigation;
+using Store;
+
+namespace GroceryStore.Tests.Scenes;
+
+/// <summary>Customers in the real store scene, past its tutorial, open, with oranges and kiwis on the first two shelves.</summary>
+public class CustomerSceneTests
+{
+    private const float Touching = 0.6f;
+
+    private readonly StoreSceneWorld _world = new();
+    private readonly Engine _engine;
+    private readonly GameManger _director;
+
+    public CustomerSceneTests()
+    {
+        OpenStore.Seed(_world.Prefs);
+        _engine = _world.Open();
+        _director = GameManger.Instance!;
+    }
+
+    private Transform Player => _director.PLAYER.Transform;
+
+    [Fact]
+    public void CustomersArriveQueueOverTheFourSpotsInOrderAndTheFirstWaitsAtTheCounterWithItsProductsDown()
+    {
+        Player.Position = new Vector3(-7, 0, 4);
+        int[] queued = [9, 6, 4, 2];
+        Assert.True(RunUntil(() => Customers().Select(c => c.TaragetNumber).SequenceEqual(queued) && Customers().All(c => !c.agent.HasPath), 150f));
+
+        var customers = Customers();
+        Assert.All(_director.CashCounterPos, s => Assert.True(s.isOccupied));
+        Assert.Equal(customers.Select(c => c.Object), _director.Customer);
+        for (var i = 0; i < 4; i++)
+            Assert.True(Vector3.Distance(_director.CashCounterPos[i]._TransformPostion.Position, customers[i].Transform.Position) < 0.1f, $"customer {i} stands at {customers[i].Transform.Position}");
+        var first = customers[0];
+        Assert.Same(first.boughtObj, _director.boughtObj);
+        var drop = _director.PlaecObjectAtCounter.Transform.Position;
+        Assert.All(first.boughtObj, p => Assert.True(Vector3.Distance(drop, p.Transform.Position) < 0.15f));
+        Assert.Equal(GameConstant.FormatNumber(first.BoughtItemprice), _director.TotalMoney.Text);
+        Assert.Equal(GameConstant.FormatNumber(first.CustomerCash), _director.RecievedMoney.Text);
+        Assert.Equal(GameConstant.FormatNumber(first.RequireChangeCash), _director.ChangeMoney.Text);
+        var reached = _world.Logs.Messages.Where(m => m.StartsWith("Destination reached!", StringComparison.Ordinal)).ToList();
+        Assert.Equal(4 + 3 + 2 + 1, reached.Count);
+        Assert.Equal(["1", "2", "3", "4"], reached.Where(m => m.EndsWith(first.Object.Name, StringComparison.Ordinal)).Select(m => m.Split(' ')[2]).Take(4));
+        Assert.Single(_world.Logs.Messages, m => m.StartsWith("Customer_Cash", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void FromTheEntranceEveryShelfEveryQueueSpotAndTheExitCanBeReachedOnWalkableFloor()
+    {
+        var spawner = CustomersManager.instance!;
+        var targets = _director.AllShelfsRef.Select(s => s.Transform.Position)
+            .Concat(_director.CashCounterPos.Select(s => s._TransformPostion.Position))
+            .Append(spawner.CustomerExitPostion.Position);
+        var walker = new SceneObject(_engine, "Walker").AddComponent<NavAgent>();
+        walker.Speed = 3f;
+
+        foreach (var target in targets)
+        {
+            walker.Warp(spawner.CustomerSpawnPosition.Position);
+            Assert.True(walker.SetDestination(target), $"no way to {target}");
+            for (var frame = 0; frame < 60 * 20 && walker.HasPath; frame++)
+            {
+                _world.Step();
+                Assert.True(_engine.Navigation.IsWalkable(walker.Transform.Position), $"on the way to {target} the walker stood in a fixture at {walker.Transform.Position}");
+            }
+            Assert.False(walker.HasPath);
+            Assert.True(Vector3.Distance(target with { Y = 0 }, walker.Transform.Position) < 1.0f, $"the walker stopped at {walker.Transform.Position} short of {target}");
+        }
+    }
+
+    [Fact]
+    public void ACustomerWalksRoundThePlayerStandingInTheAisle()
+    {
+        Player.Position = new Vector3(-5.4f, 0, -1f);
+        var closest = float.MaxValue;
+
+        Assert.True(RunUntil(() =>
+        {
+            foreach (var c in Customers()) closest = MathF.Min(closest, FlatDistance(c.Transform.Position, Player.Position));
+            return Customers().Count > 0 && Customers()[0].TaragetNumber >= 1;
+        }, 60f));
+
+        Assert.True(closest >= Touching - 1e-3f, $"a customer came within {closest} m of the player");
+    }
+
+    [Fact]
+    public void ACustomerWaitsOutsideWhileThePlayerFillsTheDoorwayAndComesInOnceThePlayerStepsAside()
+    {
+        var doorway = new Vector3(-5.5f, 0, -6f);
+        Player.Position = doorway;
+        Assert.True(RunUntil(() => Customers().Count > 0, 17f));
+        var customer = Customers()[0];
+
+        _world.RunFor(8f);
+        Assert.True(customer.Transform.Position.Z < -6.4f, $"the customer got past the player to {customer.Transform.Position}");
+        Assert.True(FlatDistance(customer.Transform.Position, doorway) >= Touching - 1e-3f);
+
+        Player.Position = new Vector3(-1, 0, -3);
+        Assert.True(RunUntil(() => customer.TaragetNumber >= 1, 30f));
+    }
+
+    private List<AFPC_CustomerMovement> Customers() => OpenStore.Customers(_engine);
+
+    private bool RunUntil(Func<bool> done, float seconds)
+    {
+        for (var frame = 0; frame < seconds * 60; frame++)
+        {
+            if (done()) return true;
+            _world.Step();
+        }
+        return done();
+    }
+
+    private static float FlatDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
+}
