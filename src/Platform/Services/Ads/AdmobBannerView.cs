@@ -31,8 +31,14 @@ public sealed class AdmobBannerView
     public event Action? OnAdFullScreenContentClosed;
     public event Action<AdmobAdValue>? OnAdPaid;
 
-    /// <summary>Loads the banner with a request; <paramref name="extras"/> (such as "collapsible") only go along with it.</summary>
-    public void LoadAd(IReadOnlyDictionary<string, string>? extras = null) => _network.LoadBanner(this);
+    /// <summary>The extras of the latest request, such as "collapsible", kept so they can be looked at.</summary>
+    public IReadOnlyDictionary<string, string>? RequestExtras { get; private set; }
+
+    public void LoadAd(IReadOnlyDictionary<string, string>? extras = null)
+    {
+        RequestExtras = extras;
+        _network.LoadBanner(this);
+    }
 
     public void Show()
     {
