@@ -13,18 +13,18 @@ public static class PanelSwitches
         };
         if (services.Consent is SimulatedConsent consent)
         {
-            switches.Add(new("Consent answers an error", () => consent.UpdateError is not null, on => consent.UpdateError = on ? "simulated consent error" : null));
-            switches.Add(new("Consent forbids ads", () => !consent.AdsAllowed, on => consent.AdsAllowed = !on));
+            switches.Add(new("Consent errs", () => consent.UpdateError is not null, on => consent.UpdateError = on ? "simulated consent error" : null));
+            switches.Add(new("Consent: no ads", () => !consent.AdsAllowed, on => consent.AdsAllowed = !on));
         }
         if (services.Analytics is SimulatedAnalyticsClient analytics)
         {
-            switches.Add(new("Analytics dependencies missing", () => analytics.Dependencies != DependencyStatus.Available,
+            switches.Add(new("Analytics missing", () => analytics.Dependencies != DependencyStatus.Available,
                 on => analytics.Dependencies = on ? DependencyStatus.UnavailableMissing : DependencyStatus.Available));
             switches.Add(new("Remote fetch fails", () => analytics.FetchFails, on => analytics.FetchFails = on));
-            switches.Add(new("Remote activation fails", () => analytics.ActivationFails, on => analytics.ActivationFails = on));
+            switches.Add(new("Activation fails", () => analytics.ActivationFails, on => analytics.ActivationFails = on));
         }
         if (services.Attribution is SimulatedAttributionClient attribution)
-            switches.Add(new("Attribution server refuses (403)", () => attribution.StatusCode != 200, on => attribution.StatusCode = on ? 403 : 200));
+            switches.Add(new("Attribution 403", () => attribution.StatusCode != 200, on => attribution.StatusCode = on ? 403 : 200));
         if (services.Admob is SimulatedAdNetwork admob) AddAdNetwork(switches, admob);
         if (services.Max is SimulatedAdNetwork max) AddAdNetwork(switches, max);
         return switches;
@@ -37,12 +37,12 @@ public static class PanelSwitches
     {
         var settings = network.Settings;
         var (latency, price) = (settings.LoadLatencySeconds, settings.Price);
-        var name = network.Name + ": ";
+        var name = network.Name + " ";
         switches.Add(new(name + "no fill", () => !settings.Fill, on => settings.Fill = !on));
-        switches.Add(new(name + "slow loads (5 s)", () => settings.LoadLatencySeconds >= SlowLoadSeconds, on => settings.LoadLatencySeconds = on ? SlowLoadSeconds : latency));
+        switches.Add(new(name + "slow loads", () => settings.LoadLatencySeconds >= SlowLoadSeconds, on => settings.LoadLatencySeconds = on ? SlowLoadSeconds : latency));
         switches.Add(new(name + "loads fail", () => settings.LoadFails, on => settings.LoadFails = on));
-        switches.Add(new(name + "display fails", () => settings.DisplayFails, on => settings.DisplayFails = on));
-        switches.Add(new(name + "reward after close", () => settings.LateReward, on => settings.LateReward = on));
+        switches.Add(new(name + "shows fail", () => settings.DisplayFails, on => settings.DisplayFails = on));
+        switches.Add(new(name + "late reward", () => settings.LateReward, on => settings.LateReward = on));
         switches.Add(new(name + "price x10", () => settings.Price > price, on => settings.Price = on ? price * HighPriceFactor : price));
     }
 }
