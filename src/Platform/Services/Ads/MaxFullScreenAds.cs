@@ -41,20 +41,7 @@ public sealed class MaxFullScreenAds : MaxAdEvents
         }
         var rewarded = Format == AdFormat.Rewarded;
         var content = new AdCreativeContent(_network.Name, Format, placement, rewarded ? "1 Reward" : null);
-        var late = _network.Settings.LateReward;
-        var watched = false;
-        var listener = new AdCreativeListener(
-            Watched: () =>
-            {
-                watched = true;
-                if (!late) _network.RaiseOn(() => RaiseReward(info, Reward));
-            },
-            Clicked: () => _network.RaiseOn(() => RaiseClicked(info)),
-            Closed: () =>
-            {
-                _network.RaiseOn(() => RaiseHidden(info));
-                if (late && watched) _network.RaiseOn(() => RaiseReward(info, Reward), SimulatedMax.LateRewardSeconds);
-            });
+        var listener = _network.ListenerOf(() => RaiseClicked(info), () => RaiseHidden(info), rewarded ? () => RaiseReward(info, Reward) : null);
         if (!_network.PresentAd(content, listener))
         {
             _network.RaiseOn(() => RaiseDisplayFailed(info, "The ad failed to display."));

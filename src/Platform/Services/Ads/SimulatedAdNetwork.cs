@@ -7,6 +7,9 @@ namespace Platform;
 /// </summary>
 public abstract class SimulatedAdNetwork(ServiceAnswers answers)
 {
+    /// <summary>How long after the close a late reward arrives.</summary>
+    public const float LateRewardSeconds = 0.25f;
+
     private volatile bool _started;
 
     public AdNetworkSettings Settings { get; } = new();
@@ -48,6 +51,28 @@ public abstract class SimulatedAdNetwork(ServiceAnswers answers)
 
     /// <summary>The revenue of one impression in US dollars, drawn around the price.</summary>
     protected double DrawRevenue() => Settings.Price * Engine.Current.Random.Range(0.5f, 1.5f);
+
+    /// <summary>
+    /// What a creative's viewer does, raised as the network's events: clicks, the close and, for a rewarded ad
+    /// (<paramref name="rewarded"/> given), the reward once watched, or after the close where the settings make it late.
+    /// </summary>
+    protected AdCreativeListener Listener(Action clicked, Action closed, Action? rewarded)
+    {
+        var late = Settings.LateReward;
+        var watched = false;
+        return new AdCreativeListener(
+            Watched: () =>
+            {
+                watched = true;
+                if (!late && rewarded is not null) Raise(rewarded);
+            },
+            Clicked: () => Raise(clicked),
+            Closed: () =>
+            {
+                Raise(closed);
+                if (late && watched && rewarded is not null) Raise(rewarded, LateRewardSeconds);
+            });
+    }
 
     /// <summary>Shows a full-screen creative, or answers false when the settings make the display fail.</summary>
     protected bool Present(AdCreativeContent content, AdCreativeListener listener)

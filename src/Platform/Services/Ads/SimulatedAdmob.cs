@@ -43,19 +43,8 @@ public sealed class SimulatedAdmob(ServiceAnswers answers) : SimulatedAdNetwork(
     {
         var reward = ad.Format is AdFormat.Rewarded or AdFormat.RewardedInterstitial ? new AdmobReward("Reward", 1) : null;
         var content = new AdCreativeContent(Name, ad.Format, placement, reward is null ? null : "1 Reward");
-        var watched = false;
-        var listener = new AdCreativeListener(
-            Watched: () =>
-            {
-                watched = true;
-                if (!Settings.LateReward && reward is not null && rewarded is not null) Raise(() => rewarded(reward));
-            },
-            Clicked: () => Raise(ad.RaiseClicked),
-            Closed: () =>
-            {
-                Raise(ad.RaiseClosed);
-                if (Settings.LateReward && watched && reward is not null && rewarded is not null) Raise(() => rewarded(reward));
-            });
+        Action? earned = reward is not null && rewarded is not null ? () => rewarded(reward) : null;
+        var listener = Listener(ad.RaiseClicked, ad.RaiseClosed, earned);
         if (!Present(content, listener))
         {
             Raise(() => ad.RaiseFailed("The ad failed to show full screen content."));

@@ -6,8 +6,6 @@ namespace Platform;
 /// </summary>
 public sealed class SimulatedMax : SimulatedAdNetwork, IMaxNetwork
 {
-    /// <summary>How long after the close a late reward arrives.</summary>
-    public const float LateRewardSeconds = 0.25f;
     private const string ServingNetwork = "AppLovin";
 
     public SimulatedMax(ServiceAnswers answers) : base(answers)
@@ -48,9 +46,11 @@ public sealed class SimulatedMax : SimulatedAdNetwork, IMaxNetwork
     public void ShowMediationDebugger() => MediationDebuggerShown = true;
     public void SetCreativeDebuggerEnabled(bool enabled) => CreativeDebuggerEnabled = enabled;
 
-    internal void RaiseOn(Action raise, float delaySeconds = 0) => Raise(raise, delaySeconds);
+    internal void RaiseOn(Action raise) => Raise(raise);
 
     internal void AnswerLoadOf(string adUnitId, Action loaded, Action<string> failed) => AnswerLoad(loaded, failed);
+
+    internal AdCreativeListener ListenerOf(Action clicked, Action closed, Action? rewarded) => Listener(clicked, closed, rewarded);
 
     internal bool PresentAd(AdCreativeContent content, AdCreativeListener listener) => Present(content, listener);
 
