@@ -32,7 +32,7 @@ public partial class InterestitialsManager
 
         public void Paid(AdmobAdValue adValue)
         {
-            manager.PaidImpression();
+            PaidImpression();
             LogFirstSessionImpression();
             FirebaseManager.Instance.logAdmobData(AdStatus.AdPaid, AdFormats.Interestitial, Sdk.Placeholder_Inter, adValue);
             Kestrova_AppsFlyer.Instance.trackAdmobRevenue(adValue, "InterestitialAdPaid");

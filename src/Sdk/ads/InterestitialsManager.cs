@@ -108,23 +108,9 @@ public partial class InterestitialsManager : Component
         callback?.Invoke();
     }
 
-    private void AdClosed()
-    {
-        var sdk = Sdk;
-        sdk.lastAdShownTime = Engine.Clock.UtcNow;
-        loadInterestitials();
-        sdk.AdShowingAtTheMoment = false;
-    }
+    private void AdClosed() => FullScreenAdState.Closed(Sdk, loadInterestitials);
 
-    private void PaidImpression()
-    {
-        var sdk = Sdk;
-        sdk.lastAdShownTime = Engine.Clock.UtcNow;
-        sdk.AdShowingAtTheMoment = true;
-    }
+    private static void PaidImpression() => FullScreenAdState.Paid(Sdk);
 
-    private static void LogFirstSessionImpression()
-    {
-        if (Sdk.SDKsessionNumber <= 1) Sdk.logEvent("D0_Inter_Imp");
-    }
+    private static void LogFirstSessionImpression() => FullScreenAdState.LogFirstSessionImpression(Sdk, "D0_Inter_Imp");
 }

@@ -38,7 +38,7 @@ public partial class RVManager
         public void Paid(AdmobAdValue adValue)
         {
             manager.log("Admob Ad Paid.");
-            manager.PaidImpression();
+            PaidImpression();
             LogFirstSessionImpression();
             FirebaseManager.Instance.logAdmobData(AdStatus.AdPaid, AdFormats.RewardedVideo, Sdk.Placeholder_RV, adValue);
             Kestrova_AppsFlyer.Instance.trackAdmobRevenue(adValue, "RVAdPaid");

@@ -135,21 +135,10 @@ public partial class RVManager : Component
     private void AdClosed()
     {
         log("HandleRewardedVideoAdClosed event received");
-        var sdk = Sdk;
-        sdk.lastAdShownTime = Engine.Clock.UtcNow;
-        loadRewardedVideoAds();
-        sdk.AdShowingAtTheMoment = false;
+        FullScreenAdState.Closed(Sdk, loadRewardedVideoAds);
     }
 
-    private void PaidImpression()
-    {
-        var sdk = Sdk;
-        sdk.lastAdShownTime = Engine.Clock.UtcNow;
-        sdk.AdShowingAtTheMoment = true;
-    }
+    private static void PaidImpression() => FullScreenAdState.Paid(Sdk);
 
-    private static void LogFirstSessionImpression()
-    {
-        if (Sdk.SDKsessionNumber <= 1) Sdk.logEvent("D0_RV_Imp");
-    }
+    private static void LogFirstSessionImpression() => FullScreenAdState.LogFirstSessionImpression(Sdk, "D0_RV_Imp");
 }
