@@ -55,11 +55,14 @@ public class RewardedVideoTests
         Assert.False(ads.Sdk.AdShowingAtTheMoment);
     }
 
-    [Fact]
-    public void AMaxRewardArrivingAfterTheCloseRewardsThatVideoOnceAndNeverALaterOne()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARewardArrivingAfterTheCloseRewardsThatVideoOnceAndNeverALaterOne(bool admob)
     {
-        using var ads = new AdsWorld();
+        using var ads = new AdsWorld(admob);
         ads.Max.Settings.LateReward = true;
+        ads.Admob.Settings.LateReward = true;
 
         Show(ads);
         ads.World.Step();
