@@ -15,6 +15,7 @@ public partial class Kestrova
     /// Starts the networks the remote values chose for the formats and loads each format once its network
     /// has started. The Max network is told the consent the consent service gave, never a consent not asked.
     /// </summary>
+    /// <remarks>The start-up hand-off's part until the app-open managers, which start the networks themselves, take it over.</remarks>
     private void StartAdNetworks()
     {
         if (!areIntertitialsAdmob || !areRewardedAdmob || !isBannerAdmob) StartMax();
