@@ -1,3 +1,4 @@
+using Platform.Ui;
 using TestKit;
 
 namespace Platform.Services;
@@ -130,5 +131,27 @@ public class SimulatedAdNetworkTests
         Assert.False(ad.CanShowAd());
         Assert.Equal("The ad has already been shown.", failed);
         Assert.Equal(1, Admob.Impressions);
+    }
+
+    [Fact]
+    public void WhileAFullScreenAdShowsTheKeysReachOnlyTheAd()
+    {
+        var panel = UiKit.Panel(_world.Engine, "Game popup", new System.Numerics.Vector2(300, 100), UiAnchor.Center);
+        var pressed = 0;
+        panel.Button("OK", AdCreative.CloseKey, () => pressed++);
+        LoadMaxInterstitial();
+        Max.Interstitials.Show("inter", "Test");
+        _world.RunFor(Max.Settings.CountdownSeconds + 0.1f);
+
+        _world.Engine.Input.PressKey(AdCreative.CloseKey);
+        _world.Engine.Input.PressKey("E");
+        Assert.False(_world.Engine.Input.WasKeyPressed("E"));
+        _world.Step(2);
+
+        Assert.Null(Showing);
+        Assert.Equal(0, pressed);
+        _world.Engine.Input.PressKey(AdCreative.CloseKey);
+        _world.Step();
+        Assert.Equal(1, pressed);
     }
 }

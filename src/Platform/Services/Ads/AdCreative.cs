@@ -8,8 +8,8 @@ namespace Platform;
 /// <summary>
 /// A network's full-screen test creative: a backdrop over the game, a card naming the network, the format
 /// and the placement, and a countdown in real time before its close button shows; a rewarded one marks
-/// itself watched when the countdown ends. Game time stands still and the pointer is free while it shows;
-/// closing it puts both back as they were.
+/// itself watched when the countdown ends. Game time stands still, the pointer is free and the input is the
+/// creative's alone while it shows; closing it puts all three back as they were.
 /// </summary>
 public sealed partial class AdCreative : Component
 {
@@ -25,6 +25,7 @@ public sealed partial class AdCreative : Component
     private int _shownSecond = -1;
     private float _timeScaleBefore;
     private bool _pointerFreeBefore;
+    private Transform? _exclusiveBefore;
 
     public AdCreativeContent Content => _content;
     public bool Watched { get; private set; }
@@ -50,6 +51,7 @@ public sealed partial class AdCreative : Component
         IsClosed = true;
         Engine.Time.TimeScale = _timeScaleBefore;
         Engine.Input.KeepPointerFree = _pointerFreeBefore;
+        Engine.Input.Exclusive = _exclusiveBefore;
         Object.Destroy();
         _gone(this);
         _listener.Closed();
@@ -65,8 +67,10 @@ public sealed partial class AdCreative : Component
         creative._left = MathF.Max(0, countdownSeconds);
         creative._timeScaleBefore = engine.Time.TimeScale;
         creative._pointerFreeBefore = engine.Input.KeepPointerFree;
+        creative._exclusiveBefore = engine.Input.Exclusive;
         engine.Time.TimeScale = 0;
         engine.Input.KeepPointerFree = true;
+        engine.Input.Exclusive = creative.Transform;
         creative.ShowCountdown();
         return creative;
     }
