@@ -11,10 +11,10 @@ public static class DeveloperPanelBuilder
 {
     private static readonly Vector2 Size = new(1248, 688);
     private static readonly Vector2 Margin = new(16, 16);
-    private const float StateHeight = 140f;
-    private const float RemoteHeight = 150f;
+    private const float StateHeight = 200f;
+    private const float RemoteHeight = 130f;
     private const int SwitchesPerRow = 6;
-    private const float SwitchFont = 16f;
+    private const float SwitchFont = 15f;
     private const int MaxKeyedSwitches = 9;
     // Above the HUD and any popup the store shows, contents above the backdrop.
     private const int BackdropOrder = 50;
@@ -35,15 +35,9 @@ public static class DeveloperPanelBuilder
         var lastRow = AddSwitches(body, panel, PanelSwitches.For(engine.Services));
         lastRow.Button("Test interstitial", DeveloperPanel.InterstitialKey, panel.ShowTestInterstitial).FontSize = SwitchFont;
         lastRow.Button("Test rewarded video", DeveloperPanel.RewardedKey, panel.ShowTestRewardedVideo).FontSize = SwitchFont;
-        DrawOnTop(body.Transform, BackdropOrder);
+        UiKit.DrawOnTop(body.Transform, BackdropOrder);
         body.Hide(instantly: true);
         return panel;
-    }
-
-    private static void DrawOnTop(Transform node, int order)
-    {
-        if (node.Owner.GetComponent<UiElement>() is { } element) element.DrawOrder = order;
-        foreach (var child in node.Children) DrawOnTop(child, order + 1);
     }
 
     /// <returns>The last row, which has room left for the test ad buttons.</returns>

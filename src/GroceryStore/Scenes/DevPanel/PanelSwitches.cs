@@ -1,4 +1,5 @@
 using Platform;
+using Sdk;
 
 namespace GroceryStore.Scenes.DevPanel;
 
@@ -25,24 +26,53 @@ public static class PanelSwitches
         }
         if (services.Attribution is SimulatedAttributionClient attribution)
             switches.Add(new("Attribution 403", () => attribution.StatusCode != 200, on => attribution.StatusCode = on ? 403 : 200));
-        if (services.Admob is SimulatedAdNetwork admob) AddAdNetwork(switches, admob);
-        if (services.Max is SimulatedAdNetwork max) AddAdNetwork(switches, max);
+        AddPromptSwitches(switches, services);
+        AddAdNetworks(switches, new object[] { services.Admob, services.Max }.OfType<SimulatedAdNetwork>().ToArray());
         return switches;
+    }
+
+    // The rate-us dialog is shown as the SDK shows it, without the level and review checks, to look at it.
+    private static void AddPromptSwitches(List<PanelSwitch> switches, OutsideServices services)
+    {
+        switches.Add(new("Rate-us dialog shown", () => Kestrova.Instance?.RateUsDialog?.ActiveSelf == true, on => Kestrova.Instance?.RateUsDialog?.SetActive(on)));
+        if (services.Update is SimulatedAppUpdate update)
+        {
+            switches.Add(new("Update on offer", () => update.Available, on => update.Available = on));
+            switches.Add(new("Update install fails", () => update.CompleteError is not null, on => update.CompleteError = on ? "ErrorInstallNotAllowed" : null));
+        }
+        if (services.Review is SimulatedReview review)
+            switches.Add(new("Rating sheet fails", () => review.LaunchError is not null, on => review.LaunchError = on ? "ErrorLaunchingFlow" : null));
+        if (services.Notifications is SimulatedNotifications notifications)
+            switches.Add(new("Notifications refused", () => !notifications.PermissionGranted, on => notifications.PermissionGranted = !on));
     }
 
     private const float SlowLoadSeconds = 5f;
     private const double HighPriceFactor = 10;
 
-    private static void AddAdNetwork(List<PanelSwitch> switches, SimulatedAdNetwork network)
+    private static void AddAdNetworks(List<PanelSwitch> switches, SimulatedAdNetwork[] networks)
     {
-        var settings = network.Settings;
-        var (latency, price) = (settings.LoadLatencySeconds, settings.Price);
-        var name = network.Name + " ";
-        switches.Add(new(name + "no fill", () => !settings.Fill, on => settings.Fill = !on));
-        switches.Add(new(name + "slow loads", () => settings.LoadLatencySeconds >= SlowLoadSeconds, on => settings.LoadLatencySeconds = on ? SlowLoadSeconds : latency));
-        switches.Add(new(name + "loads fail", () => settings.LoadFails, on => settings.LoadFails = on));
-        switches.Add(new(name + "shows fail", () => settings.DisplayFails, on => settings.DisplayFails = on));
-        switches.Add(new(name + "late reward", () => settings.LateReward, on => settings.LateReward = on));
-        switches.Add(new(name + "price x10", () => settings.Price > price, on => settings.Price = on ? price * HighPriceFactor : price));
+        foreach (var network in networks)
+        {
+            var settings = network.Settings;
+            var name = network.Name + " ";
+            switches.Add(new(name + "no fill", () => !settings.Fill, on => settings.Fill = !on));
+            switches.Add(new(name + "loads fail", () => settings.LoadFails, on => settings.LoadFails = on));
+            switches.Add(new(name + "shows fail", () => settings.DisplayFails, on => settings.DisplayFails = on));
+            switches.Add(new(name + "late reward", () => settings.LateReward, on => settings.LateReward = on));
+        }
+        if (networks.Length == 0) return;
+        // Both networks at once, each back to its own figure when switched off.
+        var latencies = networks.Select(n => n.Settings.LoadLatencySeconds).ToArray();
+        var prices = networks.Select(n => n.Settings.Price).ToArray();
+        var first = networks[0].Settings;
+        switches.Add(new("Ads load slowly", () => first.LoadLatencySeconds >= SlowLoadSeconds,
+            on => Each(networks, (n, i) => n.Settings.LoadLatencySeconds = on ? SlowLoadSeconds : latencies[i])));
+        switches.Add(new("Ad price x10", () => first.Price > prices[0],
+            on => Each(networks, (n, i) => n.Settings.Price = on ? prices[i] * HighPriceFactor : prices[i])));
+    }
+
+    private static void Each(SimulatedAdNetwork[] networks, Action<SimulatedAdNetwork, int> change)
+    {
+        for (var i = 0; i < networks.Length; i++) change(networks[i], i);
     }
 }

@@ -1,11 +1,18 @@
+using GroceryStore.Scenes.Prompts;
 using Platform;
 using Sdk;
 
 namespace GroceryStore.Scenes.Splash;
 
-/// <summary>The SDK's object as the splash scene places it: the facade, the attribution wrapper and the ad managers, kept across scene changes.</summary>
+/// <summary>
+/// The SDK's object as the splash scene places it, kept across scene changes: the facade, the attribution
+/// wrapper, the ad managers, the review manager, the daily reminder and the SDK's dialogs.
+/// </summary>
 public static class SdkObject
 {
+    public const int ReminderHours = 24;
+    public const string ReminderText = "Your shelves miss you! Customers are waiting at the store.";
+
     public static Kestrova Create(Engine engine, SdkSettings settings)
     {
         var host = new SceneObject(engine, "Kestrova");
@@ -18,6 +25,12 @@ public static class SdkObject
         host.AddComponent<InterestitialsManager>();
         host.AddComponent<RVManager>();
         host.AddComponent<AdmobRVInter>();
+        host.AddComponent<GooglePlayReviewManager>().EnableInAppReview = true;
+        var reminder = host.AddComponent<DailyNotification>();
+        reminder.Hours = ReminderHours;
+        reminder.MessageText = ReminderText;
+        sdk.RateUsDialog = RateUsDialogBuilder.Build(engine, host.Transform);
+        sdk.NoInternetDialog = NoInternetDialogBuilder.Build(engine, host.Transform);
         return sdk;
     }
 }

@@ -38,15 +38,9 @@ public sealed partial class AdCreative
         buttons.Button("Visit advertiser", VisitKey, creative.PressVisit, color: UiStyle.Neutral);
         creative._close = buttons.Button("Close", CloseKey, creative.PressClose, color: UiStyle.Confirm);
         creative._close.Object.Hide();
-        DrawOver(root.Transform, OverGame);
+        // Each level over its parent, so the card draws over the backdrop and both over the game's screens.
+        UiKit.DrawOnTop(root.Transform, OverGame);
         return creative;
-    }
-
-    // Each level over its parent, so the card draws over the backdrop and both over the game's screens.
-    private static void DrawOver(Transform node, int order)
-    {
-        if (node.Owner.GetComponent<UiElement>() is { } element) element.DrawOrder = order;
-        foreach (var child in node.Children) DrawOver(child, order + 1);
     }
 
     public static string FormatName(AdFormat format) => format switch
