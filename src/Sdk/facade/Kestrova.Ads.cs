@@ -13,8 +13,13 @@ public partial class Kestrova
     {
         Placeholder_Inter = placeHolderName;
         if (!isInternetAvailable()) return false;
-        if (AdsSDKInitialized) return InterestitialsManager.Instance?.ShowInterestitial(interAdClosed) ?? false;
-        StopApp();
+        if (!AdsSDKInitialized)
+        {
+            StopApp();
+            return false;
+        }
+        if (InterestitialsManager.Instance is { } manager) return manager.ShowInterestitial(interAdClosed);
+        log("No interstitial manager is loaded: no interstitial for " + placeHolderName);
         return false;
     }
 
