@@ -10,12 +10,23 @@ namespace GroceryStore.Autoplay;
 public sealed class AutoPlayer
 {
     private readonly Stack<IEnumerator> _plan = new();
+    private readonly Engine _engine;
 
-    public AutoPlayer(Engine engine) => _plan.Push(new StoreChores(engine).Play());
+    public AutoPlayer(Engine engine)
+    {
+        _engine = engine;
+        _plan.Push(new StoreChores(engine).Play());
+    }
 
     /// <summary>Runs the plan up to its next frame of input.</summary>
     public void Act()
     {
+        // A full-screen ad takes the input until it is closed: the player closes it once its countdown has run out.
+        if (_engine.Slots.FindLiving<AdStage>()?.Showing is { } ad)
+        {
+            if (ad.CanClose) _engine.Input.PressKey(AdCreative.CloseKey);
+            return;
+        }
         while (_plan.TryPeek(out var step))
         {
             if (!step.MoveNext())

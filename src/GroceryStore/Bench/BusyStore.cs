@@ -23,6 +23,8 @@ public static class BusyStore
         var engine = new Engine(new EngineSetup { Prefs = new MemoryPreferenceStore(), Seed = 11 });
         engine.Prefs.SetInt("IsTutorial", 0);
         engine.Prefs.SetInt("ShopStatus", 1);
+        // With ads on, the interstitial of a counted sale would hold the store still, with no one to close it.
+        engine.Prefs.SetInt("RemoveAds", 1);
         SceneCatalog.Open(engine);
         if (!HeadlessLoop.RunUntilScene(engine, SceneCatalog.Store, MaxStartFrames))
             throw new InvalidOperationException("The start-up never reached the store scene");

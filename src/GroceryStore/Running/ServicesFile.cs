@@ -8,7 +8,8 @@ namespace GroceryStore.Running;
 /// <c>{"answerDelayMs":300,"offline":true,"consent":{"updateError":"no form"},"analytics":{"fetchFails":true}}</c>.
 /// Sections: consent (updateError, formRequired, formError, adsAllowed), analytics (dependencies, fetchFails,
 /// activationFails), attribution (statusCode), update (available, stalenessDays, priority, checkError, completeError,
-/// downloadMs), review (requestError, launchError), notifications (permissionGranted).
+/// downloadMs), review (requestError, launchError), notifications (permissionGranted), and for each ad network,
+/// admob and max (fill, loadLatencySeconds, loadFails, displayFails, lateReward, price in US dollars, countdownSeconds).
 /// </summary>
 public static class ServicesFile
 {
@@ -73,9 +74,23 @@ public static class ServicesFile
             "review.requestError" => Use(TextOrNull(key, value), v => review!.RequestError = v),
             "review.launchError" => Use(TextOrNull(key, value), v => review!.LaunchError = v),
             "notifications.permissionGranted" => Use(Flag(key, value), v => notifications!.PermissionGranted = v),
+            _ when key.StartsWith("admob.", StringComparison.Ordinal) && services.Admob is SimulatedAdNetwork admob => AdSetting(key, value, admob.Settings),
+            _ when key.StartsWith("max.", StringComparison.Ordinal) && services.Max is SimulatedAdNetwork max => AdSetting(key, value, max.Settings),
             _ => throw new InvalidDataException($"\"{key}\" is not a setting of the simulators"),
         };
     }
+
+    private static Action AdSetting(string key, JsonElement value, AdNetworkSettings settings) => key[(key.IndexOf('.') + 1)..] switch
+    {
+        "fill" => Use(Flag(key, value), v => settings.Fill = v),
+        "loadLatencySeconds" => Use(Number(key, value), v => settings.LoadLatencySeconds = v),
+        "loadFails" => Use(Flag(key, value), v => settings.LoadFails = v),
+        "displayFails" => Use(Flag(key, value), v => settings.DisplayFails = v),
+        "lateReward" => Use(Flag(key, value), v => settings.LateReward = v),
+        "price" => Use(Number(key, value), v => settings.Price = v),
+        "countdownSeconds" => Use(Number(key, value), v => settings.CountdownSeconds = v),
+        _ => throw new InvalidDataException($"\"{key}\" is not a setting of the simulators"),
+    };
 
     private static Action Use<T>(T value, Action<T> set) => () => set(value);
 
@@ -84,6 +99,9 @@ public static class ServicesFile
 
     private static int Whole(string key, JsonElement value) =>
         value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var n) && n >= 0 ? n : throw Wrong(key, "a whole number, 0 or more");
+
+    private static float Number(string key, JsonElement value) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var n) && n >= 0 && float.IsFinite(n) ? n : throw Wrong(key, "a number, 0 or more");
 
     private static string? TextOrNull(string key, JsonElement value) => value.ValueKind switch
     {

@@ -46,10 +46,18 @@ public sealed partial class InputState
             if (!objects[o].ActiveInHierarchy) continue;
             var components = objects[o].Components;
             for (var c = 0; c < components.Count; c++)
-                if (components[c] is UiButton { IsLive: true } button
+                if (components[c] is UiButton { IsLive: true } button && InScope(button.Transform)
                     && string.Equals(button.Key, key, StringComparison.OrdinalIgnoreCase))
                     _boundButtons.Add(button);
         }
+    }
+
+    private bool InScope(Transform node)
+    {
+        if (Exclusive is not { } scope) return true;
+        for (var at = node; at is not null; at = at.Parent)
+            if (at == scope) return true;
+        return false;
     }
 
     private void DispatchTap(Engine engine, TapRequest tap)
@@ -70,6 +78,7 @@ public sealed partial class InputState
 
     private void TapUi(UiElement target, Vector2 point)
     {
+        if (!InScope(target.Transform)) return;
         switch (target)
         {
             case UiButton button:
@@ -83,6 +92,7 @@ public sealed partial class InputState
 
     private void TapWorld(Engine engine, Vector2 referencePoint)
     {
+        if (Exclusive is not null) return;
         var camera = engine.MainCamera;
         if (camera is null || !camera.IsLive) return;
         var (origin, direction) = camera.ScreenPointToRay(referencePoint, ScreenAspect);

@@ -48,11 +48,19 @@ public sealed partial class InputState
         LookDragging = true;
     }
 
+    /// <summary>
+    /// An overlay that takes the player's input while it shows (a full-screen ad): keys press only its bound
+    /// buttons, the game reads no key and taps reach nothing in the world.
+    /// </summary>
+    public Transform? Exclusive { get; set; }
+
     /// <summary>A key pressed this frame, by name ("E", "Space", "Enter", "Escape").</summary>
     public void PressKey(string name) => _keys.Add(name);
 
+    /// <summary>False for every key while an <see cref="Exclusive"/> overlay shows.</summary>
     public bool WasKeyPressed(string name)
     {
+        if (Exclusive is not null) return false;
         for (var i = 0; i < _keys.Count; i++)
             if (string.Equals(_keys[i], name, StringComparison.OrdinalIgnoreCase)) return true;
         return false;

@@ -22,6 +22,8 @@ public sealed class OutsideServices : IDisposable
         Update = new SimulatedAppUpdate(Answers, dataFolder);
         Review = new SimulatedReview(Answers);
         Notifications = new SimulatedNotifications(dataFolder);
+        Admob = new SimulatedAdmob(Answers);
+        Max = new SimulatedMax(Answers);
     }
 
     /// <summary>The simulators' answers in flight on other threads.</summary>
@@ -37,6 +39,8 @@ public sealed class OutsideServices : IDisposable
     public INotificationService Notifications { get; init; }
     /// <summary>The name the phone shows for the app, as on its notifications.</summary>
     public string AppDisplayName { get; init; } = "Grocery Store";
+    public IAdmobNetwork Admob { get; init; }
+    public IMaxNetwork Max { get; init; }
 
     public void Dispose()
     {

@@ -25,7 +25,8 @@ public partial class Kestrova
             return;
         }
         log("Calling StartOpenAdLogic " + isOpenAdsAdmob + ": " + msg);
-        // The app-open managers that may show a start-up ad come with the ads; until then the hand-off opens the main menu.
+        // The app-open managers that may show a start-up ad come later; until then the hand-off starts the ad networks and opens the main menu.
+        startAdNetworksRequested = true;
         mainMenuRequested = true;
         firebase.canCallStartUpScene = false;
     }

@@ -210,6 +210,7 @@ public partial class Kestrova : Component
             updateUserLevelLTVOnMainThread();
         }
         RunPromptRequests();
+        TakeAdNetworkRequests();
         // Until the app-open managers take the hand-off, the main menu activates straight away.
         if (mainMenuRequested)
         {

@@ -31,7 +31,7 @@ public class StartUpRunTests : IDisposable
 
         Assert.Equal(0, events.ExitCode);
         Assert.Equal(["""{"name":"SDKInfo","params":[["Version","Kestrovas_3.3"]]}""", """{"name":"SDKInfo","params":[["Version","Kestrovas_3.3"]]}"""],
-            Lines(events.Stdout));
+            Lines(events.Stdout).Where(l => l.Contains("\"name\":\"SDKInfo\"", StringComparison.Ordinal)));
         Assert.Contains("SDKsessionNumber\tint\t2", Lines(prefs.Stdout));
         var log = File.ReadAllLines(Path.Combine(_dir.Path, "game.log"));
         Assert.Contains("Kestrova: User Session No is 1", log);

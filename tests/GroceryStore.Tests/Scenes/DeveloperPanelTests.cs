@@ -54,4 +54,38 @@ public class DeveloperPanelTests
         Press("5");
         Assert.True(((SimulatedAnalyticsClient)_world.Engine.Services.Analytics).FetchFails);
     }
+
+    [Fact]
+    public void TheTestInterstitialButtonShowsAnAdInTheStoreAndTheGameResumesWhenItCloses()
+    {
+        _world.Open();
+        _world.RunFor(2);
+        Press("F1");
+        _world.Step();
+
+        Press(DeveloperPanel.InterstitialKey);
+        _world.Step();
+
+        var ad = AdStage.Of(_world.Engine).Showing;
+        Assert.NotNull(ad);
+        Assert.Equal(DeveloperPanel.Placement, ad.Content.Placement);
+        Assert.False(Panel.IsShown);
+        Assert.Equal(0f, _world.Engine.Time.TimeScale);
+        ad.Close();
+        _world.Step(2);
+        Assert.Equal(1f, _world.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void TheTestAdButtonsBeforeTheStoreOpensSayWhyAndDoNotStopTheApp()
+    {
+        _world.OpenSplash();
+        _world.Step(5);
+
+        Panel.ShowTestInterstitial();
+        Panel.ShowTestRewardedVideo();
+
+        Assert.False(_world.Engine.QuitRequested);
+        Assert.Equal("The SDK is not initialised until the store opens", Platform.Ui.ToastBoard.Of(_world.Engine).Active[^1].Message);
+    }
 }

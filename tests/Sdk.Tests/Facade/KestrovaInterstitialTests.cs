@@ -2,7 +2,7 @@ using Sdk.Tests.Support;
 
 namespace Sdk.Tests.Facade;
 
-/// <summary>The interstitial's time gate and the show request, before any interstitial manager is loaded.</summary>
+/// <summary>The interstitial's time gate and the show request, before any interstitial is loaded.</summary>
 public class KestrovaInterstitialTests
 {
     private readonly SdkWorld _world = new();
@@ -53,16 +53,17 @@ public class KestrovaInterstitialTests
     }
 
     [Fact]
-    public void WithNoInterstitialManagerTheShowAnswersFalseAndNeverCallsTheClosedCallback()
+    public void WithNoInterstitialLoadedTheShowAnswersFalseAndNeverCallsTheClosedCallback()
     {
         var sdk = _world.StartSdk();
         sdk.AdsSDKInitialized = true;
+        _world.Step();
         var closed = false;
 
         Assert.False(sdk.ShowInterestitial("Ad_Break", () => closed = true));
         _world.Step(10);
 
         Assert.False(closed || _world.Engine.QuitRequested);
-        Assert.Contains("Kestrova: No interstitial manager is loaded: no interstitial for Ad_Break", _world.PlatformLines);
+        Assert.Contains("Kestrova: Inter Ad Failed to Show.", _world.PlatformLines);
     }
 }

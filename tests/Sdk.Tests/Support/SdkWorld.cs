@@ -39,6 +39,9 @@ public sealed class SdkWorld : HeadlessWorld
         var attribution = host.AddComponent<Kestrova_AppsFlyer>();
         attribution.AppsFlyerDevKey = "test-dev-key";
         attribution.ItunesID = "test.app";
+        host.AddComponent<InterestitialsManager>();
+        host.AddComponent<RVManager>();
+        host.AddComponent<AdmobRVInter>();
         return sdk;
     }
 

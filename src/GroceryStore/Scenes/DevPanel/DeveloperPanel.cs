@@ -11,6 +11,10 @@ namespace GroceryStore.Scenes.DevPanel;
 public sealed class DeveloperPanel : Component
 {
     public const string ToggleKey = "F1";
+    public const string InterstitialKey = "F5";
+    public const string RewardedKey = "F6";
+    /// <summary>The placement the panel's test ads are asked for under.</summary>
+    public const string Placement = "Developer_Panel";
     private const float RefreshSeconds = 0.5f;
 
     public UiPanel Body = null!;
@@ -47,6 +51,25 @@ public sealed class DeveloperPanel : Component
             Body.Show();
             Refresh();
         }
+    }
+
+    /// <summary>Asks the SDK for an interstitial, as the game would, with the panel out of the way.</summary>
+    public void ShowTestInterstitial()
+    {
+        if (InitialisedSdk() is not { } sdk) return;
+        if (!sdk.ShowInterestitial(Placement, null)) ToastBoard.Of(Engine).Show("No interstitial was shown");
+    }
+
+    public void ShowTestRewardedVideo() =>
+        InitialisedSdk()?.showRewardedVideoAds(Placement, () => ToastBoard.Of(Engine).Show("Reward granted"), null);
+
+    // Ads asked for before the store scene initialised the SDK would stop the app.
+    private Kestrova? InitialisedSdk()
+    {
+        Body.Hide(instantly: true);
+        if (Kestrova.Instance is { } sdk && sdk.isSDKInitialized()) return sdk;
+        ToastBoard.Of(Engine).Show("The SDK is not initialised until the store opens");
+        return null;
     }
 
     private void Refresh()

@@ -29,6 +29,11 @@ public static class PanelReport
             .Append(", test mode ").Append(sdk.isTestModeEnabled ? "on" : "off")
             .Append(", no-internet check ").Append(sdk.EnableNoInternetCheck ? "on" : "off")
             .Append(", network ").Append(services.Network.Reachability == NetworkReachability.NotReachable ? "offline" : "online");
+        text.Append("\nAds: Admob ").Append(Started(services.Admob))
+            .Append(", Max ").Append(Started(services.Max))
+            .Append(", full-screen ad showing ").Append(YesNo(sdk.AdShowingAtTheMoment));
+        if (services.Max is SimulatedMax max)
+            text.Append(", Max told consent ").Append(max.HasUserConsent is { } consented ? YesNo(consented) : "not yet");
         if (services.Consent is SimulatedConsent consent)
             text.Append("\nConsent: told under age ").Append(consent.ToldUnderAgeOfConsent is { } underAge ? YesNo(underAge) : "not yet")
                 .Append(", form shown ").Append(YesNo(consent.FormShown))
@@ -61,6 +66,8 @@ public static class PanelReport
         if (events.Count == 0) return "Latest events: none yet.";
         return "Latest events:\n" + string.Join('\n', events.Select(e => "  " + e.Name + " " + Shorten(AnalyticsEventStore.ParametersJson(e.Parameters))));
     }
+
+    private static string Started(object network) => network is SimulatedAdNetwork simulated ? simulated.Started ? "started" : "not started" : "not known";
 
     private static string YesNo(bool value) => value ? "yes" : "no";
 

@@ -6,7 +6,7 @@ namespace GroceryStore.Scenes.Splash;
 
 /// <summary>
 /// The SDK's object as the splash scene places it, kept across scene changes: the facade, the attribution
-/// wrapper, the review manager, the daily reminder and the SDK's dialogs.
+/// wrapper, the ad managers, the review manager, the daily reminder and the SDK's dialogs.
 /// </summary>
 public static class SdkObject
 {
@@ -22,6 +22,9 @@ public static class SdkObject
         sdk.MainMenuSceneName = SceneCatalog.MainMenu;
         settings.ApplyTo(sdk);
         settings.ApplyTo(host.AddComponent<Kestrova_AppsFlyer>());
+        host.AddComponent<InterestitialsManager>();
+        host.AddComponent<RVManager>();
+        host.AddComponent<AdmobRVInter>();
         host.AddComponent<GooglePlayReviewManager>().EnableInAppReview = true;
         var reminder = host.AddComponent<DailyNotification>();
         reminder.Hours = ReminderHours;

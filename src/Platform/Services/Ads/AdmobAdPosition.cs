@@ -1,4 +1,4 @@
-namespace Sdk;
+namespace Platform;
 
 /// <summary>Where the Admob network places a banner on the screen.</summary>
 public enum AdmobAdPosition

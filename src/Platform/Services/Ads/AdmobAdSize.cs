@@ -1,0 +1,9 @@
+namespace Platform;
+
+/// <summary>The banner sizes the Admob network offers.</summary>
+public enum AdmobAdSize
+{
+    Banner,
+    MediumRectangle,
+    AdaptiveBanner,
+}

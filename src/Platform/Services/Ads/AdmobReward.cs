@@ -1,0 +1,4 @@
+namespace Platform;
+
+/// <summary>The reward an Admob rewarded ad grants: its type and amount.</summary>
+public sealed record AdmobReward(string Type, double Amount);

@@ -1,0 +1,52 @@
+namespace Platform;
+
+/// <summary>The Max network's banners or medium rectangles, one view per ad unit, shown where they were created.</summary>
+public sealed class MaxAdViews : MaxAdEvents
+{
+    private readonly SimulatedMax _network;
+    private readonly Dictionary<string, Ui.UiText> _views = new();
+
+    internal MaxAdViews(SimulatedMax network, AdFormat format)
+    {
+        _network = network;
+        Format = format;
+    }
+
+    public AdFormat Format { get; }
+
+    /// <summary>Creates the view at <paramref name="position"/> and loads it; it shows only when told.</summary>
+    public void Create(string adUnitId, MaxBannerPosition position)
+    {
+        Destroy(adUnitId);
+        _views[adUnitId] = AdBannerStrip.Create(Engine.Current, _network.Name, Format, AdBannerStrip.AnchorOf(position));
+        _network.AnswerLoadOf(adUnitId, () => RaiseLoaded(_network.Info(adUnitId, Format, 0)), error => RaiseLoadFailed(adUnitId, error));
+    }
+
+    public bool IsShowing(string adUnitId) => _views.TryGetValue(adUnitId, out var view) && view.Object.ActiveSelf;
+
+    /// <summary>Shows the view; each showing is a paid impression.</summary>
+    public void Show(string adUnitId)
+    {
+        if (!_views.TryGetValue(adUnitId, out var view) || view.Object.ActiveSelf) return;
+        view.Object.Show();
+        var info = _network.Info(adUnitId, Format, _network.ImpressionRevenue());
+        _network.RaiseOn(() => RaiseRevenuePaid(info));
+    }
+
+    public void Hide(string adUnitId)
+    {
+        if (_views.TryGetValue(adUnitId, out var view)) view.Object.Hide();
+    }
+
+    public void Destroy(string adUnitId)
+    {
+        if (!_views.Remove(adUnitId, out var view)) return;
+        view.Object.Destroy();
+    }
+
+    /// <summary>The viewer opens the banner's advertiser.</summary>
+    public void Click(string adUnitId)
+    {
+        if (IsShowing(adUnitId)) _network.RaiseOn(() => RaiseClicked(_network.Info(adUnitId, Format, 0)));
+    }
+}

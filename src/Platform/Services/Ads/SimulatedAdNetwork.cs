@@ -1,0 +1,85 @@
+namespace Platform;
+
+/// <summary>
+/// What the two simulated ad networks share: their settings, the raising of their events (on the frame
+/// loop's thread, or on threads of their own where the network sends them so), the revenue drawn per
+/// impression and the full-screen test creative.
+/// </summary>
+public abstract class SimulatedAdNetwork(ServiceAnswers answers)
+{
+    /// <summary>How long after the close a late reward arrives.</summary>
+    public const float LateRewardSeconds = 0.25f;
+
+    private volatile bool _started;
+
+    public AdNetworkSettings Settings { get; } = new();
+    /// <summary>The network's name on its creatives and in its ad information.</summary>
+    public abstract string Name { get; }
+    public bool Started => _started;
+    /// <summary>Full-screen ads shown so far.</summary>
+    public int Impressions { get; private set; }
+
+    /// <summary>Whether the network's events arrive on the frame loop's thread now.</summary>
+    protected abstract bool EventsOnMainThread { get; }
+
+    protected static AdStage Stage => AdStage.Of(Engine.Current);
+
+    /// <summary>Starts the network; <paramref name="started"/> is raised when it has.</summary>
+    protected void StartNetwork(Action started) => Raise(() =>
+    {
+        _started = true;
+        started();
+    }, Settings.LoadLatencySeconds);
+
+    /// <summary>Raises <paramref name="raise"/> after <paramref name="delaySeconds"/> real seconds on the thread the network sends its events on at that moment.</summary>
+    protected void Raise(Action raise, float delaySeconds = 0) => Stage.Post(delaySeconds, () =>
+    {
+        if (EventsOnMainThread) raise();
+        else answers.Send(raise);
+    });
+
+    /// <summary>Answers a load after the latency: with the error of the settings, else with a fresh ad.</summary>
+    protected void AnswerLoad(Action loaded, Action<string> failed)
+    {
+        var error = Settings.LoadError;
+        Raise(() =>
+        {
+            if (error is null) loaded();
+            else failed(error);
+        }, Settings.LoadLatencySeconds);
+    }
+
+    /// <summary>The revenue of one impression in US dollars, drawn around the price.</summary>
+    protected double DrawRevenue() => Settings.Price * Engine.Current.Random.Range(0.5f, 1.5f);
+
+    /// <summary>
+    /// What a creative's viewer does, raised as the network's events: clicks, the close and, for a rewarded ad
+    /// (<paramref name="rewarded"/> given), the reward once watched, or after the close where the settings make it late.
+    /// </summary>
+    protected AdCreativeListener Listener(Action clicked, Action closed, Action? rewarded)
+    {
+        var late = Settings.LateReward;
+        var watched = false;
+        return new AdCreativeListener(
+            Watched: () =>
+            {
+                watched = true;
+                if (!late && rewarded is not null) Raise(rewarded);
+            },
+            Clicked: () => Raise(clicked),
+            Closed: () =>
+            {
+                Raise(closed);
+                if (late && watched && rewarded is not null) Raise(rewarded, LateRewardSeconds);
+            });
+    }
+
+    /// <summary>Shows a full-screen creative, or answers false when the settings make the display fail.</summary>
+    protected bool Present(AdCreativeContent content, AdCreativeListener listener)
+    {
+        if (Settings.DisplayFails) return false;
+        Impressions++;
+        Stage.Present(content, Settings.CountdownSeconds, listener);
+        return true;
+    }
+}

@@ -1,0 +1,65 @@
+namespace Platform;
+
+/// <summary>
+/// The Admob network on this machine: loads answer after the settings' latency, full-screen ads show the
+/// test creative, and every answer and ad event comes on a thread of its own until the network is told
+/// to raise them on the main thread.
+/// </summary>
+public sealed class SimulatedAdmob(ServiceAnswers answers) : SimulatedAdNetwork(answers), IAdmobNetwork
+{
+    private const string Currency = "USD";
+    private volatile bool _mainThread;
+
+    public override string Name => "Admob";
+    public bool RaiseAdEventsOnMainThread
+    {
+        get => _mainThread;
+        set => _mainThread = value;
+    }
+
+    protected override bool EventsOnMainThread => _mainThread;
+
+    public void Initialize(Action initialized) => StartNetwork(initialized);
+
+    public void Load(AdFormat format, string adUnitId, Action<AdmobFullScreenAd?, string?> answered) =>
+        AnswerLoad(() => answered(new AdmobFullScreenAd(this, format, adUnitId), null), error => answered(null, error));
+
+    public AdmobBannerView CreateBanner(string adUnitId, AdmobAdSize size, AdmobAdPosition position, bool collapsible) =>
+        new(this, adUnitId, size, position, collapsible);
+
+    internal void RaiseOn(Action raise) => Raise(raise);
+
+    internal void LoadBanner(AdmobBannerView banner)
+    {
+        var error = Settings.LoadError;
+        Stage.Post(Settings.LoadLatencySeconds, () =>
+        {
+            if (error is not null) Raise(() => banner.Failed(error));
+            else if (banner.MarkLoaded()) RaiseLoaded(banner, Paid());
+        });
+    }
+
+    internal void ShowAd(AdmobFullScreenAd ad, string placement, Action<AdmobReward>? rewarded)
+    {
+        var reward = ad.Format is AdFormat.Rewarded or AdFormat.RewardedInterstitial ? new AdmobReward("Reward", 1) : null;
+        var content = new AdCreativeContent(Name, ad.Format, placement, reward is null ? null : "1 Reward");
+        Action? earned = reward is not null && rewarded is not null ? () => rewarded(reward) : null;
+        var listener = Listener(ad.RaiseClicked, ad.RaiseClosed, earned);
+        if (!Present(content, listener))
+        {
+            Raise(() => ad.RaiseFailed("The ad failed to show full screen content."));
+            return;
+        }
+        var paid = Paid();
+        Raise(() =>
+        {
+            ad.RaiseOpened();
+            ad.RaiseImpression();
+            ad.RaisePaid(paid);
+        });
+    }
+
+    private void RaiseLoaded(AdmobBannerView banner, AdmobAdValue paid) => Raise(() => banner.RaiseLoaded(paid));
+
+    private AdmobAdValue Paid() => new((long)Math.Round(DrawRevenue() * 1_000_000), Currency);
+}

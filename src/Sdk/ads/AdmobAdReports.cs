@@ -1,0 +1,77 @@
+using Platform;
+
+namespace Sdk;
+
+/// <summary>
+/// What the Admob network reported about a manager's ads, from whichever thread it reports on: each report
+/// only raises a flag (or keeps its value; the flags are written and read through <see cref="Volatile"/>), and the manager's frame update hands them to its handlers in
+/// the order they happen.
+/// </summary>
+internal sealed class AdmobAdReports
+{
+    private volatile AdmobFullScreenAd? _loaded;
+    private volatile string? _loadError;
+    private bool _opened;
+    private bool _impression;
+    private volatile AdmobAdValue? _paid;
+    private bool _rewarded;
+    private bool _clicked;
+    private volatile string? _showError;
+    private bool _closed;
+
+    /// <summary>The load's answer.</summary>
+    public void LoadAnswered(AdmobFullScreenAd? ad, string? error)
+    {
+        if (ad is null || error is not null) _loadError = error ?? "No ad was returned.";
+        else _loaded = ad;
+    }
+
+    public void Attach(AdmobFullScreenAd ad)
+    {
+        ad.OnAdFullScreenContentOpened += () => Volatile.Write(ref _opened, true);
+        ad.OnAdImpressionRecorded += () => Volatile.Write(ref _impression, true);
+        ad.OnAdPaid += value => _paid = value;
+        ad.OnAdClicked += () => Volatile.Write(ref _clicked, true);
+        ad.OnAdFullScreenContentFailed += error => _showError = error;
+        ad.OnAdFullScreenContentClosed += () => Volatile.Write(ref _closed, true);
+    }
+
+    /// <summary>The reward handler passed with a show.</summary>
+    public void RewardEarned(AdmobReward reward) => Volatile.Write(ref _rewarded, true);
+
+    public void HandOver(IAdmobAdHandlers handlers)
+    {
+        if (_loadError is { } loadError)
+        {
+            _loadError = null;
+            handlers.AdLoadFailed(loadError);
+        }
+        if (_loaded is { } ad)
+        {
+            _loaded = null;
+            handlers.AdLoaded(ad);
+        }
+        if (Take(ref _opened)) handlers.Opened();
+        if (Take(ref _impression)) handlers.ImpressionRecorded();
+        if (_paid is { } paid)
+        {
+            _paid = null;
+            handlers.Paid(paid);
+        }
+        if (Take(ref _rewarded)) handlers.Rewarded();
+        if (Take(ref _clicked)) handlers.Clicked();
+        if (_showError is { } showError)
+        {
+            _showError = null;
+            handlers.FailedToShow(showError);
+        }
+        if (Take(ref _closed)) handlers.Closed();
+    }
+
+    private static bool Take(ref bool flag)
+    {
+        if (!Volatile.Read(ref flag)) return false;
+        Volatile.Write(ref flag, false);
+        return true;
+    }
+}

@@ -1,0 +1,54 @@
+using Platform;
+using static Sdk.FirebaseManager;
+
+namespace Sdk;
+
+public partial class InterestitialsManager
+{
+    private void SubscribeMaxEvents()
+    {
+        var events = Max.Interstitials;
+        events.OnAdLoadedEvent += MaxOnInterstitialLoadedEvent;
+        events.OnAdLoadFailedEvent += MaxOnInterstitialLoadFailedEvent;
+        events.OnAdDisplayedEvent += MaxOnInterstitialDisplayedEvent;
+        events.OnAdClickedEvent += MaxOnInterstitialClickedEvent;
+        events.OnAdHiddenEvent += MaxOnInterstitialHiddenEvent;
+        events.OnAdDisplayFailedEvent += MaxOnInterstitialAdFailedToDisplayEvent;
+        events.OnAdRevenuePaidEvent += MaxOnAdRevenuePaidEvent;
+    }
+
+    public void MaxOnInterstitialLoadedEvent(string adUnitId, MaxAdInfo adInfo) => log("Inter Ad Loaded.");
+
+    public void MaxOnInterstitialLoadFailedEvent(string adUnitId, MaxErrorInfo errorInfo)
+    {
+        log("InterHandleFailedToReceiveAd event received with message: " + errorInfo.Message);
+        retryDelay = RetryBackOff.Next(ref retryAttempt);
+        Invoke(nameof(loadInterestitials), (float)retryDelay);
+    }
+
+    public void MaxOnInterstitialDisplayedEvent(string adUnitId, MaxAdInfo adInfo) => log("InterHandleAdOpening event received");
+
+    public void MaxOnInterstitialClickedEvent(string adUnitId, MaxAdInfo adInfo) =>
+        FirebaseManager.Instance.logMaxAdData(AdStatus.AdClick, AdFormats.Interestitial, Sdk.Placeholder_Inter, adInfo);
+
+    public void MaxOnInterstitialHiddenEvent(string adUnitId, MaxAdInfo adInfo)
+    {
+        log("InterHandleAdClosed event received");
+        AdClosed();
+        RunClosedCallback();
+        Sdk.enableOpenAdsWhichWereTemporarilyPaused();
+    }
+
+    public void MaxOnInterstitialAdFailedToDisplayEvent(string adUnitId, MaxErrorInfo errorInfo, MaxAdInfo adInfo) =>
+        Sdk.enableOpenAdsWhichWereTemporarilyPaused();
+
+    public void MaxOnAdRevenuePaidEvent(string adUnitId, MaxAdInfo impressionData)
+    {
+        if (MaxImpressionEvent.Send(impressionData)) log("OnAdRevenuePaidEvent done");
+        PaidImpression();
+        FirebaseManager.Instance.logMaxAdData(AdStatus.AdPaid, AdFormats.Interestitial, Sdk.Placeholder_Inter, impressionData);
+        LogFirstSessionImpression();
+        Kestrova_AppsFlyer.Instance.trackMaxRevenue(impressionData);
+        log("OnAdRevenuePaidEvent done");
+    }
+}

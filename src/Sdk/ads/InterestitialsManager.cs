@@ -1,0 +1,116 @@
+using Platform;
+using static Sdk.FirebaseManager;
+
+namespace Sdk;
+
+/// <summary>
+/// Loads and shows interstitials from the network the facade's <c>areIntertitialsAdmob</c> picks at each
+/// call, and keeps the facade's last-ad time and full-screen flag current.
+/// </summary>
+public partial class InterestitialsManager : Component
+{
+    public Action? InterAdClosedCallBack;
+    private int retryAttempt;
+    private AdmobFullScreenAd? AdmobInterestitialAd;
+    private bool interAdClosed;
+    private double retryDelay;
+
+    public static InterestitialsManager? Instance => SceneSingleton.Find<InterestitialsManager>();
+
+    private static Kestrova Sdk => Kestrova.Instance!;
+    private IMaxNetwork Max => Engine.Services.Max;
+
+    public void loadInterestitials()
+    {
+        var sdk = Sdk;
+        if (sdk._areAdsRemoved)
+        {
+            log("Ads Are Removed.");
+            return;
+        }
+        if (sdk.areIntertitialsAdmob)
+        {
+            FirebaseManager.Instance.logAdmobData(AdStatus.AdRequest, AdFormats.Interestitial, "", null);
+            loadAdmobInterAd();
+            return;
+        }
+        Max.Interstitials.Load(sdk.ApplovoinInterestitialUnitID);
+        FirebaseManager.Instance.logMaxAdData(AdStatus.AdRequest, AdFormats.Interestitial, "", null);
+    }
+
+    /// <summary>Starts a load whenever none is ready, even with one already on its way.</summary>
+    public bool isInterestitialReadyToShow()
+    {
+        if (IsReady()) return true;
+        loadInterestitials();
+        return false;
+    }
+
+    /// <summary>True when a show started; the callback, or one kept from a refused show, runs when the ad closes.</summary>
+    public bool ShowInterestitial(Action? InterestitialAdClosedEvent)
+    {
+        var sdk = Sdk;
+        if (sdk._areAdsRemoved)
+        {
+            log("No Ads to Display, they are removed.");
+            return false;
+        }
+        if (InterestitialAdClosedEvent is not null) InterAdClosedCallBack = InterestitialAdClosedEvent;
+        if (!sdk.canShowInterBecauseOfTimeCheck)
+        {
+            log("Cannot Show Ads because of time.");
+            return false;
+        }
+        if (IsReady())
+        {
+            sdk.pauseOpenAdsTemporarily();
+            if (sdk.areIntertitialsAdmob) AdmobInterestitialAd!.Show(sdk.Placeholder_Inter);
+            else Max.Interstitials.Show(sdk.ApplovoinInterestitialUnitID, sdk.Placeholder_Inter);
+            return true;
+        }
+        log("Inter Ad Failed to Show.");
+        loadInterestitials();
+        return false;
+    }
+
+    public void log(string msg) => Sdk.log(msg);
+
+    protected override void OnWake()
+    {
+        SceneSingleton.Record(this);
+        admobHandlers = new AdmobHandlers(this);
+    }
+
+    protected override void OnStart()
+    {
+        if (!Sdk.areIntertitialsAdmob) SubscribeMaxEvents();
+    }
+
+    protected override void OnFrame()
+    {
+        // Before this frame's reports: a close handled on one frame runs its callback on the next.
+        if (interAdClosed)
+        {
+            interAdClosed = false;
+            RunClosedCallback();
+        }
+        admobReports.HandOver(admobHandlers);
+    }
+
+    private bool IsReady() => Sdk.areIntertitialsAdmob
+        ? AdmobInterestitialAd is { } ad && ad.CanShowAd()
+        : Max.Interstitials.IsReady(Sdk.ApplovoinInterestitialUnitID);
+
+    private void RunClosedCallback()
+    {
+        var callback = InterAdClosedCallBack;
+        InterAdClosedCallBack = null;
+        callback?.Invoke();
+    }
+
+    private void AdClosed() => FullScreenAdState.Closed(Sdk, loadInterestitials);
+
+    private static void PaidImpression() => FullScreenAdState.Paid(Sdk);
+
+    private static void LogFirstSessionImpression() => FullScreenAdState.LogFirstSessionImpression(Sdk, "D0_Inter_Imp");
+}

@@ -1,0 +1,23 @@
+using Platform;
+
+namespace Sdk;
+
+/// <summary>The "ad_impression" event of a Max network paid impression, sent straight to the analytics client whatever the custom-event switch says.</summary>
+internal static class MaxImpressionEvent
+{
+    /// <summary>True when it was sent: the analytics client was ready.</summary>
+    public static bool Send(MaxAdInfo impressionData)
+    {
+        if (!FirebaseManager.Instance.isFirebaseOkToUse()) return false;
+        Engine.Current.Services.Analytics.LogEvent("ad_impression",
+        [
+            EventParameter.Text("ad_platform", "AppLovin"),
+            EventParameter.Text("ad_source", impressionData.NetworkName),
+            EventParameter.Text("ad_unit_name", impressionData.AdUnitIdentifier),
+            EventParameter.Text("ad_format", impressionData.AdFormat),
+            EventParameter.Double("value", impressionData.Revenue),
+            EventParameter.Text("currency", "USD"),
+        ]);
+        return true;
+    }
+}

@@ -1,0 +1,36 @@
+using GroceryStore.Tests.Support;
+using TestKit;
+
+namespace GroceryStore.Tests.EndToEnd;
+
+/// <summary>The sale's interstitial in an autoplayed run, read back from the events and the log.</summary>
+public class AutoplayAdRunTests : IDisposable
+{
+    // The count of the game's remote values when none reached it: the sale that offers the interstitial.
+    private const int CountedSale = 5;
+
+    private readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    [Fact]
+    public void TheCountedSaleShowsTheInterstitialWhichIsPaidForItsPlacementAndClosedAndGameTimeGoesOn()
+    {
+        var run = ProgramRun.Start(["--headless", "--autoplay", "--seconds", "600", "--seed", "3", "--data-dir", _dir.Path], timeoutSeconds: 240);
+        Assert.Equal(0, run.ExitCode);
+        var events = ProgramRun.Start("events", "--data-dir", _dir.Path).Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var log = File.ReadAllLines(Path.Combine(_dir.Path, "game.log")).ToList();
+
+        var impression = Assert.Single(events, e => e.StartsWith("""{"name":"ad_impression",""", StringComparison.Ordinal));
+        Assert.Matches("""^\{"name":"ad_impression","params":\[\["ad_platform","AppLovin"\],\["ad_source","AppLovin"\],\["ad_unit_name","[^"]+"\],\["ad_format","INTER"\],\["value",[0-9.E-]+\],\["currency","USD"\]\]\}$""", impression);
+        var paid = Assert.Single(events, e => e.StartsWith("""{"name":"AdPaid",""", StringComparison.Ordinal));
+        Assert.Matches("""^\{"name":"AdPaid","params":\[\["Placeholder","On_Customer_Serve"\],\["LevelNo",-?\d+\],\["AdSource","AppLovin"\],\["AdPlatform","Max"\],\["AdUnitName","[^"]+"\],\["Currency","USD"\],\["value",[0-9.E-]+\],\["LevelNo",-?\d+\],\["LevelType","\w+"\],\["AdFormat","Interestitial"\]\]\}$""", paid);
+        Assert.Contains(events, e => e.StartsWith("""{"name":"AdRequest","params":[["Placeholder","N.A"]""", StringComparison.Ordinal) && e.Contains("""["AdFormat","Interestitial"]""", StringComparison.Ordinal));
+        var opened = log.IndexOf("Kestrova: InterHandleAdOpening event received");
+        Assert.Equal(CountedSale, log.Take(opened).Count(l => l.StartsWith("__customer Money ", StringComparison.Ordinal)));
+        var closed = log.IndexOf("Kestrova: InterHandleAdClosed event received");
+        Assert.InRange(closed, opened + 1, int.MaxValue);
+        // The open-ad pause ends 15 s of game time after the close: game time went on once the ad closed.
+        Assert.Contains(log.Skip(closed), l => l == "Kestrova: Temporary OpenAds Paused Disabled");
+    }
+}

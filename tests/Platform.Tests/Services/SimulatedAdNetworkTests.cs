@@ -1,0 +1,157 @@
+using Platform.Ui;
+using TestKit;
+
+namespace Platform.Services;
+
+public class SimulatedAdNetworkTests
+{
+    private readonly HeadlessWorld _world = new();
+
+    private SimulatedMax Max => (SimulatedMax)_world.Engine.Services.Max;
+    private SimulatedAdmob Admob => (SimulatedAdmob)_world.Engine.Services.Admob;
+    private AdCreative? Showing => AdStage.Of(_world.Engine).Showing;
+
+    private void LoadMaxInterstitial()
+    {
+        Max.Settings.LoadLatencySeconds = 0;
+        Max.Interstitials.Load("inter");
+        _world.Step(2);
+    }
+
+    [Theory]
+    [InlineData(true, false, null)]
+    [InlineData(false, false, "No fill")]
+    [InlineData(true, true, "Internal error: the request failed")]
+    public void AMaxLoadAnswersAfterItsLatencyWithAnAdOrTheSettingsError(bool fill, bool fails, string? error)
+    {
+        Max.Settings.Fill = fill;
+        Max.Settings.LoadFails = fails;
+        string? failed = null;
+        Max.Interstitials.OnAdLoadFailedEvent += (_, e) => failed = e.Message;
+
+        Max.Interstitials.Load("inter");
+        _world.RunFor(Max.Settings.LoadLatencySeconds - 0.1f);
+        Assert.False(Max.Interstitials.IsReady("inter"));
+        Assert.Null(failed);
+        _world.RunFor(0.2f);
+
+        Assert.Equal(error is null, Max.Interstitials.IsReady("inter"));
+        Assert.Equal(error, failed);
+    }
+
+    [Fact]
+    public void AFullScreenAdStopsGameTimeAndFreesThePointerUntilItIsClosed()
+    {
+        LoadMaxInterstitial();
+        var before = _world.Engine.Time.Time;
+
+        Max.Interstitials.Show("inter", "Test");
+        _world.RunFor(1);
+        Assert.Equal(before, _world.Engine.Time.Time, 3);
+        Assert.True(_world.Engine.Input.KeepPointerFree);
+        Showing!.Close();
+        _world.Step();
+
+        Assert.Equal(1f, _world.Engine.Time.TimeScale);
+        Assert.False(_world.Engine.Input.KeepPointerFree);
+        Assert.Null(Showing);
+    }
+
+    [Fact]
+    public void TheCloseButtonTakesItsKeyOnlyOnceTheCountdownHasRunOut()
+    {
+        LoadMaxInterstitial();
+        var hidden = 0;
+        Max.Interstitials.OnAdHiddenEvent += (_, _) => hidden++;
+        Max.Interstitials.Show("inter", "Test");
+        _world.Step();
+
+        _world.Engine.Input.PressKey(AdCreative.CloseKey);
+        _world.Step(2);
+        Assert.NotNull(Showing);
+        _world.RunFor(Max.Settings.CountdownSeconds);
+        _world.Engine.Input.PressKey(AdCreative.CloseKey);
+        _world.Step(2);
+
+        Assert.Null(Showing);
+        Assert.Equal(1, hidden);
+    }
+
+    [Fact]
+    public void AFailingDisplayShowsNothingAndSaysSo()
+    {
+        LoadMaxInterstitial();
+        Max.Settings.DisplayFails = true;
+        string? failed = null;
+        Max.Interstitials.OnAdDisplayFailedEvent += (_, e, _) => failed = e.Message;
+
+        Max.Interstitials.Show("inter", "Test");
+        _world.Step(2);
+
+        Assert.Null(Showing);
+        Assert.Equal("The ad failed to display.", failed);
+        Assert.Equal(1f, _world.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void AdmobAnswersOnOtherThreadsUntilToldTheMainThread()
+    {
+        Admob.Settings.LoadLatencySeconds = 0;
+        var frameThread = Environment.CurrentManagedThreadId;
+        var threads = new List<int>();
+
+        Admob.Load(AdFormat.Interstitial, "inter", (_, _) => threads.Add(Environment.CurrentManagedThreadId));
+        _world.Step(2);
+        Admob.RaiseAdEventsOnMainThread = true;
+        Admob.Load(AdFormat.Interstitial, "inter", (_, _) => threads.Add(Environment.CurrentManagedThreadId));
+        _world.Step(2);
+
+        Assert.Equal(2, threads.Count);
+        Assert.NotEqual(frameThread, threads[0]);
+        Assert.Equal(frameThread, threads[1]);
+    }
+
+    [Fact]
+    public void AnAdmobAdShowsOnce()
+    {
+        Admob.Settings.LoadLatencySeconds = 0;
+        Admob.RaiseAdEventsOnMainThread = true;
+        AdmobFullScreenAd? ad = null;
+        Admob.Load(AdFormat.Interstitial, "inter", (loaded, _) => ad = loaded);
+        _world.Step(2);
+        string? failed = null;
+        ad!.OnAdFullScreenContentFailed += e => failed = e;
+
+        ad.Show("Test");
+        _world.Step();
+        Showing!.Close();
+        ad.Show("Test");
+        _world.Step(2);
+
+        Assert.False(ad.CanShowAd());
+        Assert.Equal("The ad has already been shown.", failed);
+        Assert.Equal(1, Admob.Impressions);
+    }
+
+    [Fact]
+    public void WhileAFullScreenAdShowsTheKeysReachOnlyTheAd()
+    {
+        var panel = UiKit.Panel(_world.Engine, "Game popup", new System.Numerics.Vector2(300, 100), UiAnchor.Center);
+        var pressed = 0;
+        panel.Button("OK", AdCreative.CloseKey, () => pressed++);
+        LoadMaxInterstitial();
+        Max.Interstitials.Show("inter", "Test");
+        _world.RunFor(Max.Settings.CountdownSeconds + 0.1f);
+
+        _world.Engine.Input.PressKey(AdCreative.CloseKey);
+        _world.Engine.Input.PressKey("E");
+        Assert.False(_world.Engine.Input.WasKeyPressed("E"));
+        _world.Step(2);
+
+        Assert.Null(Showing);
+        Assert.Equal(0, pressed);
+        _world.Engine.Input.PressKey(AdCreative.CloseKey);
+        _world.Step();
+        Assert.Equal(1, pressed);
+    }
+}
