@@ -2,6 +2,7 @@ using GroceryStore.Scenes.Customers;
 using GroceryStore.Scenes.Guidance;
 using GroceryStore.Scenes.Hud;
 using GroceryStore.Scenes.Products;
+using GroceryStore.Scenes.Restock;
 using GroceryStore.Scenes.Room;
 using GroceryStore.Scenes.Sign;
 using GroceryStore.Scenes.Stock;
@@ -32,6 +33,7 @@ public static class StoreScene
         TutorialSetup.WireKitTriggers(hud.Root);
         StockSetup.Build(engine, room, player, shelves);
         OpenCloseSetup.Build(engine, room.Sign, player);
+        RestockSetup.Build(engine, room, player);
         CustomerSetup.Build(engine, room, director);
     }
 

@@ -39,5 +39,4 @@ public partial class deliveryTimer
         PendingLines.AddRange(restored);
         return true;
     }
-
 }
