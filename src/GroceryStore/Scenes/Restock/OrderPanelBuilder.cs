@@ -12,7 +12,7 @@ namespace GroceryStore.Scenes.Restock;
 /// </summary>
 public static class OrderPanelBuilder
 {
-    private static readonly Vector2 PanelSize = new(820, 520);
+    private static readonly Vector2 PanelSize = new(820, 480);
     private const float LineHeight = 52f;
     private const float NameWidth = 210f;
     private const float PriceWidth = 90f;
