@@ -1,9 +1,11 @@
+using GroceryStore.Tests.Support;
 using GroceryStore.Bench;
 using Platform;
 using Store;
 
 namespace GroceryStore.Tests.Scenes;
 
+[Collection(MeasuredAlone.Name)]
 public class SteadyFrameTests
 {
     /// <summary>

@@ -1,3 +1,4 @@
+using Platform.Tests.Support;
 using System.Numerics;
 using Platform.Navigation;
 using Platform.Tests.Physics;
@@ -9,6 +10,7 @@ namespace Platform.Tests.Navigation;
 /// A 20 m floor with a shelf across the middle (x −2..2, z −0.5..0.5) and a closed 2 m room around (6, 6).
 /// The agent starts at the entrance, south of the shelf.
 /// </summary>
+[Collection(MeasuredAlone.Name)]
 public sealed class NavAgentTests : IDisposable
 {
     private static readonly Vector3 Entrance = new(0, 0, -5);

@@ -1,9 +1,11 @@
+using Platform.Tests.Support;
 using System.Numerics;
 using Platform.Physics;
 using TestKit;
 
 namespace Platform.Tests.Physics;
 
+[Collection(MeasuredAlone.Name)]
 public sealed class RigidBodyTests : IDisposable
 {
     private readonly HeadlessWorld _world = new();

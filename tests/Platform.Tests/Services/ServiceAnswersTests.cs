@@ -10,16 +10,18 @@ public class ServiceAnswersTests
     [Fact]
     public void AnAnswerArrivesOnAnotherThreadAndWaitingReturnsOnceItHasLanded()
     {
-        Answers.DelayMilliseconds = 30;
+        using var held = new ManualResetEventSlim();
         var answeredOn = -1;
         Engine? seen = null;
 
         Answers.Send(() =>
         {
+            held.Wait();
             answeredOn = Environment.CurrentManagedThreadId;
             seen = Engine.Current;
         });
         Assert.False(Answers.IsIdle);
+        held.Set();
 
         Assert.True(Answers.DeliverAndWait(TimeSpan.FromSeconds(5)));
         Assert.NotEqual(Environment.CurrentManagedThreadId, answeredOn);

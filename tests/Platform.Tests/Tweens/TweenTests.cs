@@ -1,9 +1,11 @@
+using Platform.Tests.Support;
 using System.Numerics;
 using TestKit;
 using Platform.Tweens;
 
 namespace Platform.Tests.Tweens;
 
+[Collection(MeasuredAlone.Name)]
 public sealed class TweenTests
 {
     private readonly HeadlessWorld _world = new();
