@@ -8,17 +8,18 @@ namespace GroceryStore.Scenes.Restock;
 
 /// <summary>
 /// The order panel in the middle of the screen: a header, one line per product (name, unit price, minus, count,
-/// plus, line total, add), the cart's crates and cost, and buy, clear and close.
+/// plus, line total, delivery wait, add), the cart's crates and cost, and buy, clear and close.
 /// </summary>
 public static class OrderPanelBuilder
 {
-    private static readonly Vector2 PanelSize = new(820, 480);
+    private static readonly Vector2 PanelSize = new(900, 480);
     private const float LineHeight = 52f;
     private const float NameWidth = 210f;
     private const float PriceWidth = 90f;
     private const float StepButtonWidth = 56f;
     private const float CountWidth = 70f;
     private const float TotalWidth = 100f;
+    private const float WaitWidth = 70f;
 
     /// <summary>Seconds from order to delivery, per product value (index 0, no product, has none).</summary>
     private static readonly int[] DeliverySeconds = [0, 30, 40, 50, 60];
@@ -46,6 +47,7 @@ public static class OrderPanelBuilder
         HeaderCell(row, "Price", PriceWidth, TextAlign.Center);
         HeaderCell(row, "Crates", 2 * StepButtonWidth + CountWidth + 2 * UiStyle.Spacing, TextAlign.Center);
         HeaderCell(row, "Total", TotalWidth, TextAlign.Center);
+        HeaderCell(row, "Arrives", WaitWidth, TextAlign.Center);
         HeaderCell(row, "", 0, TextAlign.Center);
     }
 
@@ -65,6 +67,7 @@ public static class OrderPanelBuilder
         line.ItemsCount = row.Label("Count", "", CountWidth, UiStyle.Value, align: TextAlign.Center);
         row.Button("+", "", line.plus, StepButtonWidth, UiStyle.Neutral);
         line.totalAmount = row.Label("Line total", "", TotalWidth, UiStyle.Body, UiStyle.Money, TextAlign.Center);
+        row.Label("Wait", GameConstant.FormatNumber(line.DeliveryTime) + " s", WaitWidth, UiStyle.Body, UiStyle.Muted, TextAlign.Center);
         row.Button("Add to cart", "", line.AddToCart);
     }
 
