@@ -61,6 +61,25 @@ public class RestockSceneTests
         Assert.All(crates, c => Assert.InRange(Vector2.Distance(new(c.Transform.Position.X, c.Transform.Position.Z), new(drop.X, drop.Z)), 0f, 2.15f * MathF.Sqrt(2)));
     }
 
+    [Fact]
+    public void AStartAfterTheWaitBringsBackTheSavedCratesAndDeliversTheDueLineOnceBesideThem()
+    {
+        _world.Prefs.SetString(CrateSaveManager.SaveKey, "{\"cratesSaveData\":[{\"type\":2,\"numberOfFruit\":3}]}");
+        _world.Prefs.SetString("PendingDeliverySaveDataKey", "{\"lines\":[{\"type\":1,\"ProductCount\":2,\"DeliveryTime\":30}]}");
+        var clock = _world.Engine.Clock;
+        var anHourAgo = new DateTimeOffset(DateTime.SpecifyKind(clock.Now, DateTimeKind.Unspecified), clock.LocalOffset).AddHours(-1);
+        _world.Prefs.SetString("StartTime", anHourAgo.ToString("o", System.Globalization.CultureInfo.InvariantCulture));
+
+        OpenFinished();
+        _world.Step(10);
+
+        Assert.Equal(new[] { ProductType.Kiwi_2, ProductType.Orange_1, ProductType.Orange_1 },
+            CrateSaveManager._CrateSaveManager!.spawnedCrates.Select(c => c.CrateType));
+        Assert.Equal("{\"cratesSaveData\":[{\"type\":2,\"numberOfFruit\":3},{\"type\":1,\"numberOfFruit\":6},{\"type\":1,\"numberOfFruit\":6}]}",
+            _world.Prefs.GetString(CrateSaveManager.SaveKey));
+        Assert.Equal("{\"lines\":[]}", _world.Prefs.GetString("PendingDeliverySaveDataKey"));
+    }
+
     private Engine OpenFinished()
     {
         _world.Prefs.SetInt("IsTutorial", 0);

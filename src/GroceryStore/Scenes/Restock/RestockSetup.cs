@@ -9,7 +9,8 @@ namespace GroceryStore.Scenes.Restock;
 
 /// <summary>
 /// Restocking in the store scene: the terminal made the order point, the hand button on the player, the order
-/// panel with its cart, and the delivery popup the cart hands its orders to.
+/// panel with its cart, and the delivery popup the cart hands its orders to. Built after the crate manager: that
+/// one must bring the saved crates back before the delivery's start-up saves the list with the crates it delivers.
 /// </summary>
 public static class RestockSetup
 {
