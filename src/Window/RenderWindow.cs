@@ -60,6 +60,14 @@ internal sealed class RenderWindow : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>A frame that only clears and presents: the floor of what a frame costs on this display.</summary>
+    public static void DrawEmpty()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(NoCamera);
+        Raylib.EndDrawing();
+    }
+
     /// <summary>Saves what the window shows now as a PNG at <paramref name="path"/>.</summary>
     /// <exception cref="ScreenshotNotSavedException">The folder could not be made or the file not written.</exception>
     public static void SaveScreenshot(string path)

@@ -8,24 +8,17 @@ public static class WindowBench
 {
     /// <summary>
     /// Runs <paramref name="warmupFrames"/> unmeasured frames, then <paramref name="frames"/> measured ones
-    /// (each a fixed 1/60 s step and a draw); the median and 99th percentile frame time in milliseconds.
+    /// (each a fixed 1/60 s step and a draw), then as many frames that only clear and present, in the same window.
     /// </summary>
-    public static (double P50Ms, double P99Ms) Measure(Engine engine, int warmupFrames, int frames)
+    public static WindowFrameTimes Measure(Engine engine, int warmupFrames, int frames)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
-        if (!WindowHost.HasDisplay()) throw new InvalidOperationException("No display (DISPLAY and WAYLAND_DISPLAY are unset): cannot measure the window");
+        if (!WindowHost.HasDisplay()) throw new InvalidOperationException("No display answers: cannot measure the window");
         using var window = RenderWindow.Open("Grocery Store bench", 1280, 720, uncapped: true);
         for (var i = 0; i < warmupFrames && !window.CloseRequested; i++) Frame(engine, window);
-        var times = new double[frames];
-        var measured = 0;
-        for (; measured < frames && !window.CloseRequested; measured++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            Frame(engine, window);
-            times[measured] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        Array.Sort(times, 0, measured);
-        return (Percentile(times, measured, 0.50), Percentile(times, measured, 0.99));
+        var busy = Time(window, frames, () => Frame(engine, window));
+        var empty = Time(window, frames, RenderWindow.DrawEmpty);
+        return new WindowFrameTimes(Percentile(busy, 0.50), Percentile(busy, 0.99), Percentile(empty, 0.50));
     }
 
     private static void Frame(Engine engine, RenderWindow window)
@@ -34,6 +27,21 @@ public static class WindowBench
         window.Draw(engine);
     }
 
-    private static double Percentile(double[] sorted, int count, double fraction) =>
-        count == 0 ? double.NaN : sorted[Math.Min(count - 1, (int)Math.Ceiling(fraction * count) - 1)];
+    /// <summary>The sorted frame times, in milliseconds, of up to <paramref name="frames"/> frames.</summary>
+    private static ArraySegment<double> Time(RenderWindow window, int frames, Action frame)
+    {
+        var times = new double[frames];
+        var measured = 0;
+        for (; measured < frames && !window.CloseRequested; measured++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            frame();
+            times[measured] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(times, 0, measured);
+        return new ArraySegment<double>(times, 0, measured);
+    }
+
+    private static double Percentile(ArraySegment<double> sorted, double fraction) =>
+        sorted.Count == 0 ? double.NaN : sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(fraction * sorted.Count) - 1)];
 }
