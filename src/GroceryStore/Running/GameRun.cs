@@ -10,6 +10,14 @@ public static class GameRun
 {
     public static int Play(CommandLine line)
     {
+        var exit = PlayOnce(line, out var restart);
+        if (exit == ExitCodes.Ok && restart) ProgramRestart.Start();
+        return exit;
+    }
+
+    // Everything the run holds is let go on return, before a restart starts the program again.
+    private static int PlayOnce(CommandLine line, out bool restart)
+    {
         if (!line.Headless && !WindowHost.HasDisplay())
             throw new ProgramFault("there is no display to open the window on; use --headless, or run under xvfb-run", ExitCodes.NoDisplay);
         using var folder = FolderClaim.ForGame(DataFolder.Resolve(line.DataDir));
@@ -26,7 +34,9 @@ public static class GameRun
         engine.Log.Attach(fileLog);
         notices.Attach(engine);
         SceneCatalog.Open(engine, playerPressesPlay: !line.Headless);
-        return line.Headless ? RunHeadless(engine, line.Seconds) : RunWindow(engine, line);
+        var exit = line.Headless ? RunHeadless(engine, line.Seconds) : RunWindow(engine, line);
+        restart = services.Update is SimulatedAppUpdate { RestartRequested: true };
+        return exit;
     }
 
     // The window really holds off the screen saver; a headless run only records the request.

@@ -7,7 +7,8 @@ namespace GroceryStore.Running;
 /// Switches the simulators' failure modes on from a JSON file (--services FILE), for example
 /// <c>{"answerDelayMs":300,"offline":true,"consent":{"updateError":"no form"},"analytics":{"fetchFails":true}}</c>.
 /// Sections: consent (updateError, formRequired, formError, adsAllowed), analytics (dependencies, fetchFails,
-/// activationFails), attribution (statusCode).
+/// activationFails), attribution (statusCode), update (available, stalenessDays, priority, checkError, completeError,
+/// downloadMs), review (requestError, launchError), notifications (permissionGranted).
 /// </summary>
 public static class ServicesFile
 {
@@ -48,6 +49,9 @@ public static class ServicesFile
         var consent = services.Consent as SimulatedConsent;
         var analytics = services.Analytics as SimulatedAnalyticsClient;
         var attribution = services.Attribution as SimulatedAttributionClient;
+        var update = services.Update as SimulatedAppUpdate;
+        var review = services.Review as SimulatedReview;
+        var notifications = services.Notifications as SimulatedNotifications;
         return key switch
         {
             "answerDelayMs" => Use(Whole(key, value), v => services.Answers.DelayMilliseconds = v),
@@ -60,6 +64,15 @@ public static class ServicesFile
             "analytics.fetchFails" => Use(Flag(key, value), v => analytics!.FetchFails = v),
             "analytics.activationFails" => Use(Flag(key, value), v => analytics!.ActivationFails = v),
             "attribution.statusCode" => Use(Whole(key, value), v => attribution!.StatusCode = v),
+            "update.available" => Use(Flag(key, value), v => update!.Available = v),
+            "update.stalenessDays" => Use(Whole(key, value), v => update!.StalenessDays = v),
+            "update.priority" => Use(Whole(key, value), v => update!.Priority = v),
+            "update.checkError" => Use(TextOrNull(key, value), v => update!.CheckError = v),
+            "update.completeError" => Use(TextOrNull(key, value), v => update!.CompleteError = v),
+            "update.downloadMs" => Use(Whole(key, value), v => update!.DownloadSeconds = v / 1000f),
+            "review.requestError" => Use(TextOrNull(key, value), v => review!.RequestError = v),
+            "review.launchError" => Use(TextOrNull(key, value), v => review!.LaunchError = v),
+            "notifications.permissionGranted" => Use(Flag(key, value), v => notifications!.PermissionGranted = v),
             _ => throw new InvalidDataException($"\"{key}\" is not a setting of the simulators"),
         };
     }

@@ -19,6 +19,9 @@ public sealed class OutsideServices : IDisposable
         Consent = new SimulatedConsent(Answers);
         Analytics = new SimulatedAnalyticsClient(Answers, Network, dataFolder, remoteConfigFile);
         Attribution = new SimulatedAttributionClient(Answers, dataFolder);
+        Update = new SimulatedAppUpdate(Answers, dataFolder);
+        Review = new SimulatedReview(Answers);
+        Notifications = new SimulatedNotifications(dataFolder);
     }
 
     /// <summary>The simulators' answers in flight on other threads.</summary>
@@ -29,6 +32,11 @@ public sealed class OutsideServices : IDisposable
     public IAnalyticsClient Analytics { get; init; }
     public IAttributionClient Attribution { get; init; }
     public IQualityControl QualityControl { get; init; } = new SimulatedQualityControl();
+    public IAppUpdateService Update { get; init; }
+    public IReviewService Review { get; init; }
+    public INotificationService Notifications { get; init; }
+    /// <summary>The name the phone shows for the app, as on its notifications.</summary>
+    public string AppDisplayName { get; init; } = "Grocery Store";
 
     public void Dispose()
     {

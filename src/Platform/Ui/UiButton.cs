@@ -18,6 +18,7 @@ public sealed class UiButton : UiElement
     public bool Interactable { get; set; } = true;
 
     public void AddListener(Action listener) => _listeners.Add(listener);
+    public void RemoveListener(Action listener) => _listeners.Remove(listener);
     public void RemoveAllListeners() => _listeners.Clear();
 
     /// <summary>Raised after the listeners on every click; widgets built on the button use it, so

@@ -123,6 +123,23 @@ public static class UiKit
         return stepper;
     }
 
+    /// <summary>Puts an element and everything under it above the elements of lower order, each child one above its parent so it stays over it.</summary>
+    public static void DrawOnTop(Transform node, int order)
+    {
+        if (node.Owner.GetComponent<UiElement>() is { } element) element.DrawOrder = order;
+        foreach (var child in node.Children) DrawOnTop(child, order + 1);
+    }
+
+    /// <summary>A dimming layer over the whole canvas that takes every click, for a dialog to sit on.</summary>
+    public static UiImage Shade(Engine engine, string name, Transform? parent = null)
+    {
+        var shade = new SceneObject(engine, name, parent).AddComponent<UiImage>();
+        shade.Size = new Vector2(UiElement.ReferenceWidth, UiElement.ReferenceHeight);
+        shade.Color = UiStyle.Shade;
+        shade.BlocksPointer = true;
+        return shade;
+    }
+
     private static UiContainer Stack(UiContainer box, string name, float extent, float spacing, UiLayout layout)
     {
         var stack = Add<UiContainer>(box, name, extent);

@@ -17,6 +17,8 @@ public static class UiStyle
     public static readonly Rgba Energy = new(255, 210, 80);
     public static readonly Rgba Track = new(60, 70, 84);
     public static readonly Rgba Banner = new(255, 226, 120, 235);
+    /// <summary>Dims the screen behind a dialog.</summary>
+    public static readonly Rgba Shade = new(0, 0, 0, 150);
 
     public static readonly Rgba Primary = new(40, 120, 200);
     public static readonly Rgba Confirm = new(46, 150, 90);

@@ -56,8 +56,7 @@ public partial class FirebaseManager
         defaults["SDKTestMode"] = false;
         defaults["SDKEnableQualityControl"] = facade.EnableQualityControl;
         defaults["SDK_adTimerInter"] = facade.adTimerInter;
-        // The in-app review manager comes with the engagement services; until then no review is offered.
-        defaults["SDKEnableInAppReview"] = false;
+        defaults["SDKEnableInAppReview"] = reviews?.EnableInAppReview ?? false;
         defaults["SDKisBannerAdaptive"] = facade.isBannerAdaptive;
         defaults["SDKEnableFirebaseLogs"] = facade.enableFirebaseLogs;
         defaults["SDKmaxWaitToShowOpenAd"] = 7;
@@ -117,6 +116,7 @@ public partial class FirebaseManager
         facade.areIntertitialsAdmob = client.GetBool("SDKareIntertitialsAdmob");
         facade.areRewardedAdmob = client.GetBool("SDKareRewardedAdmob");
         var enableReview = client.GetBool("SDKEnableInAppReview");
+        if (reviews is not null) reviews.EnableInAppReview = enableReview;
         facade.isRVInterAdmob = client.GetBool("isRVInterAdmob");
         facade.isBannerCollapseable = client.GetBool("isBannerCollapseable");
         logAdRequests = client.GetBool("LogAdRequests");

@@ -41,6 +41,8 @@ public partial class FirebaseManager
     private volatile bool activationAnswered;
     private volatile bool activated;
     private Kestrova? sdk;
+    // Taken with the facade on the main thread: the defaults are built on the client's thread.
+    private GooglePlayReviewManager? reviews;
 
     public static FirebaseManager Instance => Engine.Current.Slots.Get<FirebaseManager>();
 
@@ -55,6 +57,7 @@ public partial class FirebaseManager
     public void InitializeFirebase()
     {
         sdk = Kestrova.Instance;
+        reviews = GooglePlayReviewManager.Instance;
         if (sdk is null)
         {
             PlatformLog.WriteError("No Kestrova SDK is loaded; analytics and remote configuration are not started");

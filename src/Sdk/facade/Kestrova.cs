@@ -173,6 +173,7 @@ public partial class Kestrova : Component
     protected override void OnStart()
     {
         log("Start Method Called.");
+        frameThreadId = Environment.CurrentManagedThreadId;
         SDKStartTime = Engine.Clock.UtcNow;
         previousOnedayAdRevenueCache = Engine.Prefs.GetFloat(LifetimeRevenueKey, 0f);
         currentActiveSceneName = SplashSceneName;
@@ -200,14 +201,15 @@ public partial class Kestrova : Component
         }
         if (flg_openGoogleReviewDialog)
         {
-            // The store's review flow is shown by the in-app review manager, which comes with the engagement services.
             flg_openGoogleReviewDialog = false;
+            GooglePlayReviewManager.Instance?.ShowRateUsDialog();
         }
         if (logLTV)
         {
             logLTV = false;
             updateUserLevelLTVOnMainThread();
         }
+        RunPromptRequests();
         // Until the app-open managers take the hand-off, the main menu activates straight away.
         if (mainMenuRequested)
         {
@@ -260,7 +262,7 @@ public partial class Kestrova : Component
         log("User Session No is " + SDKsessionNumber.ToString(CultureInfo.InvariantCulture));
     }
 
-    // The review preload and the update check run on Android only; the desktop has neither service.
+    // The review preload and the update check are the phone's; here the simulated services stand in for them.
     private void initAdsSDKs()
     {
         if (EnableQualityControl)
@@ -269,9 +271,11 @@ public partial class Kestrova : Component
             Engine.Services.QualityControl.Start();
             log("QC Started");
         }
+        GooglePlayReviewManager.Instance?.loadData();
         runOnce = true;
         FirebaseManager.Instance.logEventWithStringValueParameter("SDKInfo", "Version", sdkVersion);
         if (!EnableForceUpdate) log("App Update is Disabled.");
+        else startCheckingForAnUpdate();
         SDKInitCallSent = true;
         AdsSDKInitialized = true;
         if (!EnableBannerOnInit && !bannerCalledBeforeInit) return;

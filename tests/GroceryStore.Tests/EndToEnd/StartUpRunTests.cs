@@ -78,6 +78,9 @@ public class StartUpRunTests : IDisposable
     [InlineData("""{"analytics":{"fetchFail":true}}""", "\"analytics.fetchFail\" is not a setting")]
     [InlineData("""{"analytics":{"dependencies":"Broken"}}""", "\"analytics.dependencies\" should be one of Available")]
     [InlineData("""{"offline":""", "cannot be read")]
+    [InlineData("""{"update":{"priority":-1}}""", "\"update.priority\" should be a whole number")]
+    [InlineData("""{"review":{"launchError":5}}""", "\"review.launchError\" should be a text or null")]
+    [InlineData("""{"notifications":{"permission":false}}""", "\"notifications.permission\" is not a setting")]
     public void ABadServicesFileGetsOneLineAndExit2(string text, string problem)
     {
         var path = Write("services.json", text);

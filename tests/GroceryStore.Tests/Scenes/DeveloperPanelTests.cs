@@ -27,7 +27,10 @@ public class DeveloperPanelTests
         Assert.True(Panel.IsShown);
         Assert.StartsWith("Session 1   initialised yes   analytics ready yes   start-up handed off yes", Panel.State.Text);
         Assert.Contains("SDKInfo [[\"Version\",\"Kestrovas_3.3\"]]", Panel.Events.Text);
-        Assert.EndsWith("Consent: told under age no, form shown no, ads allowed yes", Panel.State.Text);
+        Assert.Contains("Consent: told under age no, form shown no, ads allowed yes", Panel.State.Text);
+        Assert.Contains("Rating: at level 5, in-app review on, store sheets shown 0", Panel.State.Text);
+        Assert.Contains("Notifications: #1234 on DailyNotification at ", Panel.State.Text);
+        Assert.EndsWith(", every 24 h", Panel.State.Text);
         Assert.Equal("Remote values: none served; the registered defaults apply.", Panel.Remote.Text);
         Press("F1");
         Assert.False(Panel.IsShown);

@@ -3,6 +3,7 @@ using TestKit;
 
 namespace GroceryStore.Tests.Window;
 
+[Collection(XvfbCollection.Name)]
 public class WindowRunTests : IDisposable
 {
     private readonly TempDir _dir = new();

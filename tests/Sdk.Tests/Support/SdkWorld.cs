@@ -22,12 +22,17 @@ public sealed class SdkWorld : HeadlessWorld
     public SimulatedAnalyticsClient Analytics => (SimulatedAnalyticsClient)Engine.Services.Analytics;
     public SimulatedAttributionClient Attribution => (SimulatedAttributionClient)Engine.Services.Attribution;
     public FirebaseManager Firebase => FirebaseManager.Instance;
+    public SimulatedAppUpdate Update => (SimulatedAppUpdate)Engine.Services.Update;
+    public SimulatedReview Review => (SimulatedReview)Engine.Services.Review;
+    public SimulatedNotifications Notifications => (SimulatedNotifications)Engine.Services.Notifications;
+    public GooglePlayReviewManager Reviews => Engine.FindComponent<GooglePlayReviewManager>()!;
 
-    /// <summary>The SDK object of the splash scene, given its scene values before it wakes.</summary>
+    /// <summary>The SDK object of the splash scene with its review manager (review off), given its scene values before it wakes.</summary>
     public Kestrova AddSdk(Action<Kestrova>? sceneValues = null)
     {
         var host = Create("Kestrova");
         var sdk = host.AddComponent<Kestrova>();
+        host.AddComponent<GooglePlayReviewManager>();
         sdk.SplashSceneName = SplashScene;
         sdk.MainMenuSceneName = MainMenuScene;
         sceneValues?.Invoke(sdk);
@@ -59,4 +64,13 @@ public sealed class SdkWorld : HeadlessWorld
     public IEnumerable<string> PlatformLines => Lines(LogChannel.Platform);
 
     public IEnumerable<AnalyticsEvent> EventsNamed(string name) => Analytics.Events.Where(e => e.Name == name);
+
+    /// <summary>A world started through to the hand-off and initialised as the store scene does, with the in-app review switched as given.</summary>
+    public Kestrova RunToStore(bool reviewOn = true)
+    {
+        var sdk = RunStartUp(s => s.GetComponent<GooglePlayReviewManager>()!.EnableInAppReview = reviewOn);
+        Init(sdk);
+        Step();
+        return sdk;
+    }
 }

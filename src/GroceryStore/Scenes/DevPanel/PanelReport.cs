@@ -33,7 +33,17 @@ public static class PanelReport
             text.Append("\nConsent: told under age ").Append(consent.ToldUnderAgeOfConsent is { } underAge ? YesNo(underAge) : "not yet")
                 .Append(", form shown ").Append(YesNo(consent.FormShown))
                 .Append(", ads allowed ").Append(YesNo(consent.CanRequestAds));
+        AppendPromptServices(text, sdk, services);
         return text.ToString();
+    }
+
+    private static void AppendPromptServices(StringBuilder text, Kestrova sdk, OutsideServices services)
+    {
+        text.Append("\nRating: at level ").Append(sdk.UserReviewLevelNo.ToString(CultureInfo.InvariantCulture))
+            .Append(", in-app review ").Append(GooglePlayReviewManager.Instance is { EnableInAppReview: true } ? "on" : "off");
+        if (services.Review is SimulatedReview review) text.Append(", store sheets shown ").Append(review.SheetsShown.ToString(CultureInfo.InvariantCulture));
+        if (services.Update is SimulatedAppUpdate update) text.Append("\nUpdate: ").Append(update.Summary());
+        if (services.Notifications is SimulatedNotifications notifications) text.Append('\n').Append(notifications.Summary());
     }
 
     public static string RemoteValues(OutsideServices services)

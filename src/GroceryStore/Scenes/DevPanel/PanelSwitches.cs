@@ -1,4 +1,5 @@
 using Platform;
+using Sdk;
 
 namespace GroceryStore.Scenes.DevPanel;
 
@@ -25,6 +26,22 @@ public static class PanelSwitches
         }
         if (services.Attribution is SimulatedAttributionClient attribution)
             switches.Add(new("Attribution server refuses (403)", () => attribution.StatusCode != 200, on => attribution.StatusCode = on ? 403 : 200));
+        AddPromptSwitches(switches, services);
         return switches;
+    }
+
+    // The rate-us dialog is shown as the SDK shows it, without the level and review checks, to look at it.
+    private static void AddPromptSwitches(List<PanelSwitch> switches, OutsideServices services)
+    {
+        switches.Add(new("Rate-us dialog shown", () => Kestrova.Instance?.RateUsDialog?.ActiveSelf == true, on => Kestrova.Instance?.RateUsDialog?.SetActive(on)));
+        if (services.Update is SimulatedAppUpdate update)
+        {
+            switches.Add(new("Update on offer", () => update.Available, on => update.Available = on));
+            switches.Add(new("Update install fails", () => update.CompleteError is not null, on => update.CompleteError = on ? "ErrorInstallNotAllowed" : null));
+        }
+        if (services.Review is SimulatedReview review)
+            switches.Add(new("Rating sheet fails", () => review.LaunchError is not null, on => review.LaunchError = on ? "ErrorLaunchingFlow" : null));
+        if (services.Notifications is SimulatedNotifications notifications)
+            switches.Add(new("Notifications refused", () => !notifications.PermissionGranted, on => notifications.PermissionGranted = !on));
     }
 }

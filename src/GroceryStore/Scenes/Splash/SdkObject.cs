@@ -1,11 +1,18 @@
+using GroceryStore.Scenes.Prompts;
 using Platform;
 using Sdk;
 
 namespace GroceryStore.Scenes.Splash;
 
-/// <summary>The SDK's object as the splash scene places it: the facade and the attribution wrapper, kept across scene changes.</summary>
+/// <summary>
+/// The SDK's object as the splash scene places it, kept across scene changes: the facade, the attribution
+/// wrapper, the review manager, the daily reminder and the SDK's dialogs.
+/// </summary>
 public static class SdkObject
 {
+    public const int ReminderHours = 24;
+    public const string ReminderText = "Your shelves miss you! Customers are waiting at the store.";
+
     public static Kestrova Create(Engine engine, SdkSettings settings)
     {
         var host = new SceneObject(engine, "Kestrova");
@@ -15,6 +22,12 @@ public static class SdkObject
         sdk.MainMenuSceneName = SceneCatalog.MainMenu;
         settings.ApplyTo(sdk);
         settings.ApplyTo(host.AddComponent<Kestrova_AppsFlyer>());
+        host.AddComponent<GooglePlayReviewManager>().EnableInAppReview = true;
+        var reminder = host.AddComponent<DailyNotification>();
+        reminder.Hours = ReminderHours;
+        reminder.MessageText = ReminderText;
+        sdk.RateUsDialog = RateUsDialogBuilder.Build(engine, host.Transform);
+        sdk.NoInternetDialog = NoInternetDialogBuilder.Build(engine, host.Transform);
         return sdk;
     }
 }

@@ -16,8 +16,18 @@ public static class SplashScene
     {
         SdkObject.Create(engine, settings);
         DeveloperPanelBuilder.Build(engine);
+        BuildServiceDisplays(engine);
         var card = UiKit.Panel(engine, "Splash card", Size, UiAnchor.Center);
         card.Label("Splash title", "GROCERY STORE", TitleHeight, TitleSize, UiStyle.Energy, TextAlign.Center);
         card.Label("Splash note", "Loading...", 0f, UiStyle.Body, UiStyle.Muted, TextAlign.Center);
+    }
+
+    // What the simulated services draw in the window: the update's download and the store's rating sheet.
+    private static void BuildServiceDisplays(Engine engine)
+    {
+        var displays = new SceneObject(engine, "Service displays");
+        displays.KeepAcrossScenes();
+        UpdateProgressDisplay.Build(engine, displays.Transform);
+        RatingSheetDisplay.Build(engine, displays.Transform);
     }
 }

@@ -1,0 +1,77 @@
+using Platform;
+using Platform.Ui;
+
+namespace Sdk;
+
+/// <summary>
+/// One layout of the SDK's rate-us dialog: five stars, a close button and a main button that reads "Not Now"
+/// until a star is tapped and "Submit" after. Four or five stars pass the player on to the store's rating sheet.
+/// </summary>
+public class RateUSManager : Component
+{
+    private const string NotNowLabel = "Not Now";
+    private const string SubmitLabel = "Submit";
+    private const int GoodRatingFrom = 4;
+
+    public SceneObject[] filledStars = [];
+    /// <summary>The main button's label; the kit's buttons draw their own, so this is the button whose label it is.</summary>
+    public UiButton? NotNowButtonTxt;
+    public UiButton? NotNowBtn;
+    public UiButton? CloseBtn;
+    public SceneObject? parentObj;
+    public int mIndex;
+
+    private Action? _close;
+    private Action? _submit;
+
+    public void onRateClicked(int index)
+    {
+        mIndex = index;
+        for (var i = 0; i < filledStars.Length; i++) filledStars[i].SetActive(i < index);
+        SetLabel(SubmitLabel);
+    }
+
+    public void closePanel() => HideDialog();
+
+    public void closeButtonPressed()
+    {
+        HideDialog();
+        if (NotNowButtonTxt?.Label != SubmitLabel) return;
+        var sdk = Kestrova.Instance;
+        if (sdk is null) return;
+        sdk.logEvent("UserRatedInGame");
+        sdk.setUserReviewValue(1);
+        if (mIndex >= GoodRatingFrom)
+        {
+            sdk.openReviewDialogByGoogle();
+            sdk.logEvent("GoodRatingGiven");
+        }
+        else sdk.logEvent("BadRatingGiven");
+    }
+
+    // The close button's listener goes too: added at every showing, it would otherwise run once more each time.
+    protected override void OnEnabled()
+    {
+        foreach (var star in filledStars) star.SetActive(false);
+        CloseBtn?.AddListener(_close ??= closePanel);
+        NotNowBtn?.AddListener(_submit ??= closeButtonPressed);
+        SetLabel(NotNowLabel);
+    }
+
+    protected override void OnDisabled()
+    {
+        NotNowBtn?.RemoveAllListeners();
+        if (_close is not null) CloseBtn?.RemoveListener(_close);
+    }
+
+    private void SetLabel(string label)
+    {
+        if (NotNowButtonTxt is not null) NotNowButtonTxt.Label = label;
+    }
+
+    private void HideDialog()
+    {
+        DialogLayout.Hide(Object);
+        parentObj?.SetActive(false);
+    }
+}
