@@ -115,10 +115,12 @@ public class DeliveryTimerTests
         Assert.Single(_restock.Delivered);
     }
 
-    [Fact]
-    public void ARefusedVideoLeavesTheCountdownAsItWas()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARefusedVideoLeavesTheCountdownAsItWas(bool scripted)
     {
-        _restock.Timer.ShowRewardedVideo = (_, _, failed) => failed?.Invoke();
+        if (scripted) _restock.Timer.ShowRewardedVideo = (_, _, failed) => failed?.Invoke();
         _restock.Add(ProductType.Orange_1, 1, 30);
         _restock.Cart.buy();
         _world.RunFor(5f);
