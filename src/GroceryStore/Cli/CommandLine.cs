@@ -10,6 +10,7 @@ public sealed record CommandLine
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
     public bool Headless { get; init; }
+    public bool Autoplay { get; init; }
     public float? Seconds { get; init; }
     public string? ScreenshotPath { get; init; }
     public string? RemoteConfigPath { get; init; }
@@ -45,6 +46,7 @@ public sealed record CommandLine
         "--data-dir" => this with { DataDir = NonEmpty(option, value()) },
         "--seed" => this with { Seed = ParseSeed(value()) },
         "--headless" => this with { Headless = true },
+        "--autoplay" => this with { Autoplay = true },
         "--seconds" => this with { Seconds = ParseSeconds(value()) },
         "--screenshot" => this with { ScreenshotPath = NonEmpty(option, value()) },
         "--remote-config" => this with { RemoteConfigPath = NonEmpty(option, value()) },

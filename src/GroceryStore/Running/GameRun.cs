@@ -1,3 +1,4 @@
+using GroceryStore.Autoplay;
 using GroceryStore.Cli;
 using GroceryStore.Scenes;
 using Platform;
@@ -34,7 +35,8 @@ public static class GameRun
         engine.Log.Attach(fileLog);
         notices.Attach(engine);
         SceneCatalog.Open(engine, playerPressesPlay: !line.Headless);
-        var exit = line.Headless ? RunHeadless(engine, line.Seconds) : RunWindow(engine, line);
+        var player = line.Autoplay ? new AutoPlayer(engine) : null;
+        var exit = line.Headless ? RunHeadless(engine, line.Seconds, player) : RunWindow(engine, line, player);
         restart = services.Update is SimulatedAppUpdate { RestartRequested: true };
         return exit;
     }
@@ -47,13 +49,13 @@ public static class GameRun
             : new OutsideServices(dataDir, line.RemoteConfigPath, readDeviceNetwork: true) { ScreenSleep = new DesktopScreenSleep() };
     }
 
-    private static int RunHeadless(Engine engine, float? seconds)
+    private static int RunHeadless(Engine engine, float? seconds, AutoPlayer? player)
     {
-        HeadlessLoop.Run(engine, seconds);
+        HeadlessLoop.Run(engine, seconds, player is null ? null : player.Act);
         return ExitCodes.Ok;
     }
 
-    private static int RunWindow(Engine engine, CommandLine line)
+    private static int RunWindow(Engine engine, CommandLine line, AutoPlayer? player)
     {
         try
         {
@@ -62,6 +64,7 @@ public static class GameRun
                 Title = "Grocery Store",
                 Seconds = line.Seconds,
                 ScreenshotPath = line.ScreenshotPath,
+                BeforeFrame = player is null ? null : player.Act,
             });
         }
         catch (ScreenshotNotSavedException e)

@@ -18,11 +18,18 @@ public static class HeadlessLoop
         engine.Services.Answers.DeliverAndWait(AnswerTimeout);
     }
 
-    /// <summary>Runs until <paramref name="seconds"/> of game time passed, or for ever when none, or until the engine quits.</summary>
-    public static void Run(Engine engine, float? seconds)
+    /// <summary>
+    /// Runs until <paramref name="seconds"/> of game time passed, or for ever when none, or until the engine quits;
+    /// <paramref name="beforeFrame"/> gives each frame its input, as the window's keyboard and mouse would.
+    /// </summary>
+    public static void Run(Engine engine, float? seconds, Action? beforeFrame = null)
     {
         var frames = seconds is { } s ? (long)MathF.Ceiling(s / Frame - 1e-4f) : long.MaxValue;
-        for (long i = 0; i < frames && !engine.QuitRequested; i++) Step(engine);
+        for (long i = 0; i < frames && !engine.QuitRequested; i++)
+        {
+            beforeFrame?.Invoke();
+            Step(engine);
+        }
     }
 
     /// <summary>Steps until <paramref name="sceneName"/> is the active scene; false when it is not within the frames.</summary>

@@ -1,3 +1,4 @@
+using GroceryStore.Scenes.Checkout;
 using GroceryStore.Scenes.Customers;
 using GroceryStore.Scenes.Guidance;
 using GroceryStore.Scenes.Hud;
@@ -9,7 +10,6 @@ using GroceryStore.Scenes.Stock;
 using Platform;
 using Platform.FirstPerson;
 using Platform.Physics;
-using Platform.Ui;
 using Store;
 
 namespace GroceryStore.Scenes;
@@ -30,8 +30,9 @@ public static class StoreScene
         director.IngametextHolder = hud.Message;
         hud.Message.Object.Hide();
         TutorialSetup.Build(engine, room, hud.Instruction, shelves[0]);
-        TutorialSetup.WireKitTriggers(hud.Root);
+        var kit = TutorialSetup.WireKitTriggers(hud.Root);
         StockSetup.Build(engine, room, player, shelves);
+        CheckoutSetup.Build(engine, room, director, player, kit);
         OpenCloseSetup.Build(engine, room.Sign, player);
         RestockSetup.Build(engine, room, player);
         CustomerSetup.Build(engine, room, director);
@@ -70,7 +71,6 @@ public static class StoreScene
         director.AllShelfsRef.AddRange(shelves);
         foreach (var spot in room.QueueSpots)
             director.CashCounterPos.Add(new CashCounterPosition { _TransformPostion = spot, LookAtPostion = room.CashCounter });
-        director.GiveChangePopup = BuildChangePopup(engine);
         director.CustomerLookingPostion = room.CustomerLookAt.Owner;
         director.PlaecObjectAtCounter = room.CounterDropPoint.Owner;
         director.ProductEndingPosition = room.ProductEnd;
@@ -88,16 +88,5 @@ public static class StoreScene
         director.Doller = hud.Cash;
         director.energy = hud.Energy;
         return director;
-    }
-
-    /// <summary>The give-change popup's panel; its denomination controls arrive with the checkout.</summary>
-    private static SceneObject BuildChangePopup(Engine engine)
-    {
-        var popup = new SceneObject(engine, "Give change popup");
-        var panel = popup.AddComponent<UiImage>();
-        panel.Size = new(520, 300);
-        panel.Color = new(20, 28, 38, 220);
-        popup.Hide();
-        return popup;
     }
 }

@@ -9,8 +9,8 @@ namespace GroceryStore.Tests.Scenes;
 public class SteadyFrameTests
 {
     /// <summary>
-    /// A customer arriving (made one frame, woken the next), changing step, holding out its cash or leaving is an
-    /// event and may allocate: a log line, a tween, a new object. Every other frame, with customers walking or
+    /// A customer arriving (made one frame, woken the next), changing step, holding out its cash or leaving, or a
+    /// product checked out at the counter, is an event and may allocate: a log line, a tween, a new object. Every other frame, with customers walking or
     /// standing, must allocate nothing.
     /// </summary>
     [Fact]
@@ -39,11 +39,12 @@ public class SteadyFrameTests
         Assert.True(walkingFrames > 1000, $"customers walked in only {walkingFrames} of {quietFrames} quiet frames");
     }
 
-    /// <summary>Every customer's step and whether it shows its cash, as one text.</summary>
+    /// <summary>Every customer's step and whether it shows its cash, and the products left to check out, as one text.</summary>
     private static string Steps(Engine engine, List<AFPC_CustomerMovement> customers)
     {
         customers.Clear();
         engine.FindComponents(customers);
-        return string.Join(",", customers.Select(c => c.TaragetNumber + (c.cash.ActiveSelf ? "$" : "")));
+        var toCheckOut = GameManger.Instance!.boughtObj.Count;
+        return string.Join(",", customers.Select(c => c.TaragetNumber + (c.cash.ActiveSelf ? "$" : ""))) + " / " + toCheckOut;
     }
 }

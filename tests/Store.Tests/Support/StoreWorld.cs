@@ -26,7 +26,7 @@ public sealed class StoreWorld : HeadlessWorld
         director.AllShelfsRef = [.. shelves];
         director.CashCounter = Create("CashCounter").Transform;
         director.CashCounterPos = [.. Enumerable.Range(0, 4).Select(QueueSpot)];
-        director.GiveChangePopup = Create("GiveChangePopup");
+        director.GiveChangePopup = Add<UiPanel>("GiveChangePopup").Object;
         director.CustomerLookingPostion = Create("CustomerLookingPostion");
         director.PlaecObjectAtCounter = Create("PlaecObjectAtCounter");
         director.ProductEndingPosition = Create("ProductEndingPosition").Transform;

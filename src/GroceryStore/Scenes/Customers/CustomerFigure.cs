@@ -113,6 +113,7 @@ public static class CustomerFigure
         var collider = cash.AddComponent<BoxCollider>();
         collider.Size = new Vector3(0.24f, 0.06f, 0.14f);
         collider.IsTrigger = true;
+        cash.AddComponent<oncashtake>();
         return cash;
     }
 }

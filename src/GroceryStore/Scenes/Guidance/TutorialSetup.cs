@@ -37,9 +37,12 @@ public static class TutorialSetup
     }
 
     /// <summary>The look pad and the joystick complete the first two steps when the player uses them.</summary>
-    public static void WireKitTriggers(SceneObject controls)
+    public static KitControls WireKitTriggers(SceneObject controls)
     {
-        controls.AddComponent<TouchLookPad>().Used += () => TutorialController.CompleteStep(TUTORIAL_STEP.LOOK);
-        controls.AddComponent<MovementJoystick>().Used += () => TutorialController.CompleteStep(TUTORIAL_STEP.MOVE);
+        var pad = new SceneObject(controls.Engine, "Touch look pad", controls.Transform);
+        pad.AddComponent<TouchLookPad>().Used += () => TutorialController.CompleteStep(TUTORIAL_STEP.LOOK);
+        var joystick = new SceneObject(controls.Engine, "Movement joystick", controls.Transform);
+        joystick.AddComponent<MovementJoystick>().Used += () => TutorialController.CompleteStep(TUTORIAL_STEP.MOVE);
+        return new KitControls(pad, joystick);
     }
 }

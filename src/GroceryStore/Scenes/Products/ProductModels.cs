@@ -49,6 +49,7 @@ public static class ProductModels
         collider.Radius = radius;
         collider.Center = new Vector3(0, centerHeight, 0);
         collider.IsTrigger = true;
+        root.AddComponent<ProductsMove>();
         return root;
     }
 }

@@ -13,14 +13,15 @@ public static class CounterBuilder
     public static readonly Vector3 Position = new(4.0f, 0, -1.0f);
     private const float QueueGap = 0.9f;
 
-    public static (SceneObject Counter, CounterDisplays Displays) Build(Engine engine)
+    public static (SceneObject Counter, SceneObject Drawer, CounterDisplays Displays) Build(Engine engine)
     {
         var counter = Props.SolidBox(engine, "Cash counter", Position + new Vector3(0, 0.48f, 0), new Vector3(3.0f, 0.96f, 0.8f), Palette.Counter);
         var t = counter.Transform;
         Props.Box(engine, "Counter top", new Vector3(0, 0.5f, 0), new Vector3(3.1f, 0.06f, 0.9f), Palette.CounterTop, t);
-        Props.Box(engine, "Change drawer", new Vector3(0.8f, 0.44f, 0.38f), new Vector3(0.7f, 0.16f, 0.2f), Palette.Drawer, t);
+        // Solid, so the cashier's aim finds it: it marks where to step behind the counter.
+        var drawer = Props.SolidBox(engine, "Change drawer", new Vector3(0.8f, 0.44f, 0.38f), new Vector3(0.7f, 0.16f, 0.2f), Palette.Drawer, t);
         Props.Box(engine, "Scanner", new Vector3(-0.3f, 0.55f, 0.1f), new Vector3(0.35f, 0.04f, 0.3f), Palette.Screen, t);
-        return (counter, BuildDisplays(engine, t));
+        return (counter, drawer, BuildDisplays(engine, t));
     }
 
     public static IReadOnlyList<Transform> QueueSpots(Engine engine)

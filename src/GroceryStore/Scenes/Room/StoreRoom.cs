@@ -17,7 +17,7 @@ public static class StoreRoom
             ShelfBuilder.BreakfastShelf(engine, "Breakfast shelf 3", new Vector3(1.2f, 0, 5.4f)),
             ShelfBuilder.BreakfastShelf(engine, "Breakfast shelf 4", new Vector3(-3.7f, 0, 1.4f)),
         };
-        var (counter, displays) = CounterBuilder.Build(engine);
+        var (counter, drawer, displays) = CounterBuilder.Build(engine);
         var counterTop = CounterBuilder.Position.Y + 1.02f;
         return new StoreRoomLayout
         {
@@ -31,7 +31,9 @@ public static class StoreRoom
             CashStart = Props.Point(engine, "Cash start", CounterBuilder.Position + new Vector3(0.8f, 0.9f, 0.38f)).Transform,
             CashEnd = Props.Point(engine, "Cash end", CounterBuilder.Position + new Vector3(0.3f, counterTop, 0.15f)).Transform,
             CustomerLookAt = Props.Point(engine, "Customer looking point", CounterBuilder.Position + new Vector3(0, 1.2f, 1.2f)).Transform,
-            CashierStand = Facing(Props.Point(engine, "Cashier stand", CounterBuilder.Position + new Vector3(0, 0, 1.1f)), -Vector3.UnitZ),
+            CashierStand = Facing(Props.Point(engine, "Cashier stand", CounterBuilder.Position + new Vector3(0, 0, 1.35f)), -Vector3.UnitZ),
+            CounterLookAt = Props.Point(engine, "Counter look point", CounterBuilder.Position + new Vector3(0.3f, 0.55f, -1.5f)).Transform,
+            Drawer = drawer,
             QueueSpots = CounterBuilder.QueueSpots(engine),
             Shelves = shelves,
             Displays = displays,

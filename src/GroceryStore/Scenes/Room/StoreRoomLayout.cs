@@ -16,6 +16,10 @@ public sealed class StoreRoomLayout
     public required Transform CashEnd { get; init; }
     public required Transform CustomerLookAt { get; init; }
     public required Transform CashierStand { get; init; }
+    /// <summary>Where the cashier faces while serving: the products and the customer's cash both in view.</summary>
+    public required Transform CounterLookAt { get; init; }
+    /// <summary>The change drawer, on the cashier's side of the counter.</summary>
+    public required SceneObject Drawer { get; init; }
     public required IReadOnlyList<Transform> QueueSpots { get; init; }
     public required IReadOnlyList<ShelfFixture> Shelves { get; init; }
     public required CounterDisplays Displays { get; init; }

@@ -1,0 +1,34 @@
+using System.Collections;
+using Platform;
+
+namespace GroceryStore.Autoplay;
+
+/// <summary>
+/// The built-in player of <c>--autoplay</c>: called before every frame, it gives that frame's input, as the window's
+/// keyboard and mouse do, from a plan of nested steps that each yield once per frame.
+/// </summary>
+public sealed class AutoPlayer
+{
+    private readonly Stack<IEnumerator> _plan = new();
+
+    public AutoPlayer(Engine engine) => _plan.Push(new StoreChores(engine).Play());
+
+    /// <summary>Runs the plan up to its next frame of input.</summary>
+    public void Act()
+    {
+        while (_plan.TryPeek(out var step))
+        {
+            if (!step.MoveNext())
+            {
+                _plan.Pop();
+                continue;
+            }
+            if (step.Current is IEnumerator inner)
+            {
+                _plan.Push(inner);
+                continue;
+            }
+            return;
+        }
+    }
+}

@@ -1,0 +1,184 @@
+using System.Collections;
+using System.Numerics;
+using GroceryStore.Scenes;
+using GroceryStore.Scenes.Checkout;
+using GroceryStore.Scenes.Menu;
+using Platform;
+using Store;
+
+namespace GroceryStore.Autoplay;
+
+/// <summary>
+/// What the built-in player does, in the tutorial's order: looks about, takes the start crate to the first shelf and
+/// stocks it, throws the crate, sets the price, opens the store, then serves customer after customer at the counter.
+/// It reads the store as a player sees it (where things are, which button shows, what the displays say) and acts only
+/// through the player's inputs.
+/// </summary>
+internal sealed class StoreChores(Engine engine)
+{
+    private const float StandOff = 1.3f;
+    private const int ButtonKeyFrames = 20;
+    // A note or coin every fifth of a second: slow enough to watch each one fly onto the pile.
+    private const int PieceGap = 12;
+    private const int PileLanding = 66;
+    private const string ActionKey = "E";
+    private const string ThrowKey = "Q";
+    private const string PricePlusKey = "Equal";
+    private const string PriceOkKey = "Enter";
+    private static readonly Vector3 CounterStand = new(4.6f, 0, 0.5f);
+    private static readonly Vector3 ProductMiddle = new(0, 0.08f, 0);
+
+    private readonly PlayerMoves _moves = new(engine);
+    private readonly int[] _pieces = new int[ChangeCount.Cents.Length];
+
+    private T? Find<T>() where T : class => engine.FindComponent<T>();
+    private GameManger Director => Find<GameManger>()!;
+
+    public IEnumerator Play()
+    {
+        yield return ReachTheStore();
+        yield return _moves.LookAround(20);
+        yield return _moves.StepBack(8);
+        if (Find<AFPC_Grab>() is { } crate && Director.AllShelfsRef[0].IsShelfEmpty) yield return StockFirstShelf(crate);
+        if (!Director.AllShelfsRef[0].IsShelfEmpty) yield return SetPrice(Director.AllShelfsRef[0]);
+        yield return OpenStore();
+        while (true) yield return ServeOneCustomer();
+    }
+
+    // The main menu waits for Play in the window; its key is pressed until the store comes.
+    private IEnumerator ReachTheStore()
+    {
+        while (engine.Scenes.ActiveSceneName != SceneCatalog.Store)
+        {
+            if (Find<MainMenu>() is { Play.IsLive: true } menu) yield return _moves.Press(menu.Play.Key);
+            yield return PlayerMoves.Wait(30);
+        }
+        yield return PlayerMoves.Wait(30);
+    }
+
+    private IEnumerator StockFirstShelf(AFPC_Grab crate)
+    {
+        var grabber = Find<AFPC_PlayerGrabber>()!;
+        for (var tries = 0; tries < 5 && grabber.grabbedObject is null; tries++)
+        {
+            yield return _moves.WalkTo(crate.Transform.Position, StandOff);
+            yield return _moves.AimAt(crate.Transform.Position);
+            yield return _moves.PressWhen(() => grabber.grabVButton.IsShown, ActionKey, ButtonKeyFrames);
+        }
+        var shelf = Director.AllShelfsRef[0];
+        yield return WalkUpTo(shelf);
+        var place = Find<AFPC_ItemPlace>()!;
+        for (var tries = 0; tries < 40 && crate.Fruits.Count > 0; tries++)
+        {
+            yield return _moves.AimAt(FirstFreeSlot(shelf));
+            yield return _moves.PressWhen(() => place.placeVButton.IsShown, ActionKey, ButtonKeyFrames);
+            yield return PlayerMoves.Wait(10);
+        }
+        yield return _moves.PressWhen(() => grabber.throwVButton.IsShown, ThrowKey, ButtonKeyFrames);
+        yield return PlayerMoves.Wait(30);
+    }
+
+    private IEnumerator SetPrice(AFPC_ShelfScript shelf)
+    {
+        var price = Find<AFPC_AdjustPrice>()!;
+        var popup = Find<adjustPricePopup>()!;
+        yield return WalkUpTo(shelf);
+        yield return _moves.AimAt(shelf.ShelfPrice.Transform.Position);
+        yield return _moves.PressWhen(() => price.AdjustPrice.IsShown, ActionKey, ButtonKeyFrames);
+        yield return PlayerMoves.WaitUntil(() => popup.SliderBar.Object.ActiveInHierarchy, 60);
+        yield return PlayerMoves.Wait(20);
+        yield return _moves.Press(PricePlusKey);
+        yield return PlayerMoves.Wait(20);
+        yield return _moves.Press(PriceOkKey);
+        yield return PlayerMoves.Wait(20);
+    }
+
+    private IEnumerator OpenStore()
+    {
+        if (GameConstant.ShopStatus == 1) yield break;
+        var sign = Find<openClose>()!.Transform.Position;
+        var control = Find<AFPC_openClose>()!;
+        yield return _moves.WalkTo(sign + new Vector3(0, 0, StandOff), 0.3f);
+        yield return _moves.AimAt(sign + new Vector3(0, 1.4f, 0));
+        yield return _moves.PressWhen(() => control.OpenCloseShop.IsShown, ActionKey, ButtonKeyFrames);
+    }
+
+    private IEnumerator ServeOneCustomer()
+    {
+        var counter = Find<AFPC_Counter>()!;
+        if (!GameConstant.IsAtCashier) yield return GoToCounter(counter);
+        var director = Director;
+        yield return PlayerMoves.WaitUntil(() => director.boughtObj.Count > 0, int.MaxValue);
+        // The products fly from the customer's hands for half a second.
+        yield return PlayerMoves.Wait(45);
+        while (director.boughtObj.Count > 0)
+        {
+            yield return _moves.TapOn(director.boughtObj[0].Transform.Position + ProductMiddle);
+            yield return PlayerMoves.Wait(12);
+        }
+        yield return TakeCash(director);
+        yield return GiveChange(director);
+        yield return _moves.PressWhen(() => counter.LeaveCounter.IsShown, ActionKey, ButtonKeyFrames);
+        yield return PlayerMoves.Wait(20);
+    }
+
+    private IEnumerator GoToCounter(AFPC_Counter counter)
+    {
+        var drawer = Find<AFPC_Billing>()!.Transform.Position;
+        for (var tries = 0; tries < 5 && !GameConstant.IsAtCashier; tries++)
+        {
+            if (!counter.GotToCounter.IsShown) yield return _moves.WalkTo(CounterStand, 0.3f);
+            yield return _moves.AimAt(drawer);
+            yield return _moves.PressWhen(() => counter.GotToCounter.IsShown, ActionKey, ButtonKeyFrames);
+        }
+        // The glide and the turn to the counter.
+        yield return PlayerMoves.Wait(80);
+    }
+
+    private IEnumerator TakeCash(GameManger director)
+    {
+        AFPC_CustomerMovement? payer = null;
+        yield return PlayerMoves.WaitUntil(() => (payer = HoldingOutCash(director)) is not null, 300);
+        for (var tries = 0; tries < 5 && payer is { cash.ActiveSelf: true }; tries++)
+        {
+            yield return _moves.TapOn(payer.cash.Transform.Position);
+            yield return PlayerMoves.Wait(10);
+        }
+        yield return PlayerMoves.WaitUntil(() => director.CurrentBillingCustomer is { TaragetNumber: 11 }, 120);
+        yield return PlayerMoves.Wait(20);
+    }
+
+    private IEnumerator GiveChange(GameManger director)
+    {
+        if (!ChangeCount.TryCount(director.ChangeMoney.Text, _pieces)) yield break;
+        for (var i = 0; i < _pieces.Length; i++)
+            for (var n = 0; n < _pieces[i]; n++)
+            {
+                yield return _moves.Press(ChangePopupBuilder.DenominationKeys[i]);
+                yield return PlayerMoves.Wait(PieceGap);
+            }
+        // The last piece lands before the hand-over, as a cashier checks the pile.
+        yield return PlayerMoves.Wait(PileLanding);
+        yield return _moves.Press(ChangePopupBuilder.HandOverKey);
+        yield return PlayerMoves.Wait(30);
+    }
+
+    // Once one cash has been taken the flag stays raised, so later customers reach the paying step as they turn.
+    private static AFPC_CustomerMovement? HoldingOutCash(GameManger director)
+    {
+        foreach (var obj in director.Customer)
+            if (obj.GetComponent<AFPC_CustomerMovement>() is { TaragetNumber: 10 or 11, cash.ActiveSelf: true } customer) return customer;
+        return null;
+    }
+
+    // Shelves face −Z: the player stands in front of one, facing it.
+    private IEnumerator WalkUpTo(AFPC_ShelfScript shelf) =>
+        _moves.WalkTo(shelf.Transform.Position + new Vector3(0, 0, -StandOff - 0.2f), 0.25f);
+
+    private static Vector3 FirstFreeSlot(AFPC_ShelfScript shelf)
+    {
+        foreach (var slot in shelf.Shelf)
+            if (!slot.isOccupied) return slot._TransformPostion.Position;
+        return shelf.Shelf[0]._TransformPostion.Position;
+    }
+}

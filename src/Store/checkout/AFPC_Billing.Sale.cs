@@ -1,0 +1,55 @@
+using Platform;
+using Sdk;
+
+namespace Store;
+
+/// <summary>Closing the sale: the customer sent off, the player paid, the sale counted towards the level.</summary>
+public partial class AFPC_Billing
+{
+    /// <summary>The hand-over button: closes the sale when the change given reads exactly like the change due.</summary>
+    public void _SendCustomerToExit()
+    {
+        var director = Director;
+        DebugLog.Log("__customer Money " + GameConstant.FormatNumber(director.currentGivingChange) + "    |||  " + director.ChangeMoney.Text);
+        var given = GameConstant.FormatNumber(GameConstant.LimitToSingleDecimal(director.currentGivingChange));
+        // Only a customer waiting to be paid closes a sale: the one paid before stays recorded until the next one
+        // turns to pay, and its bill must not be paid again.
+        if (given != director.ChangeMoney.Text || director.CurrentBillingCustomer is not { TaragetNumber: 11 } customer) return;
+        ClearDisplays(director);
+        customer.agent.Enabled = true;
+        customer.SetTarget(CustomersManager.instance!.CustomerExitPostion);
+        GameConstant.FreeingSpace = true;
+        RemoveCashPile(ClosingClearSeconds);
+        GameConstant.CustomerServed += 1;
+        GameConstant.Currency1Doller += customer.BoughtItemprice * PayoutRate;
+        OfferInterstitial(director);
+        ChangePopup.Close(director.GiveChangePopup);
+        TutorialController.CompleteStep(TUTORIAL_STEP.GIVE_CHANGE);
+        LevelUpOnQuota(director);
+    }
+
+    private static void ClearDisplays(GameManger director)
+    {
+        director.GivingMoney.Text = "";
+        director.ChangeMoney.Text = "";
+        director.RecievedMoney.Text = "";
+        director.TotalMoney.Text = "";
+    }
+
+    // An equality on a count that is never reset: at most one sale of the scene offers it, and a closed gate then is final.
+    private static void OfferInterstitial(GameManger director)
+    {
+        director.CustomerountForAdd += 1;
+        if (remoteValues.instances is not { } remote || director.CustomerountForAdd != remote._CustomerCount) return;
+        if (Kestrova.Instance is { canShowInterBecauseOfTimeCheck: true } sdk) sdk.ShowInterestitial(ServePlacement, null);
+    }
+
+    // At or past the quota: a served count saved beyond it (a shorter table, an edited save) must not hold the level for ever.
+    private static void LevelUpOnQuota(GameManger director)
+    {
+        if (GameConstant.CustomerServed < director.CustomersNeededForLevel(GameConstant.CurrentStoreLevel)) return;
+        GameConstant.CustomerServed = 0;
+        GameConstant.CurrentStoreLevel += 1;
+        LevelUpReport.LevelRaised(GameConstant.CurrentStoreLevel);
+    }
+}

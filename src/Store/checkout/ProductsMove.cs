@@ -1,0 +1,38 @@
+using Platform;
+using Platform.Tweens;
+
+namespace Store;
+
+/// <summary>
+/// On every product: tapped at the counter, it slides to the end of the counter and is gone, and one entry of
+/// the counter list is struck off, whichever product was tapped.
+/// </summary>
+public class ProductsMove : Component
+{
+    private const float SlideSeconds = 1f;
+    private Action? _checkedOut;
+
+    protected override void OnTapped()
+    {
+        // A product in a slot or a crate hangs from it; only the ones a customer put down lie loose on the counter.
+        if (GameConstant.IsAtCashier && Transform.Parent is null && GameManger.Instance is { } director) CheckOut(director);
+        DebugLog.Log("Clicked on this object!");
+    }
+
+    private void CheckOut(GameManger director)
+    {
+        _checkedOut ??= CheckedOut;
+        Transform.LocalMove(director.ProductEndingPosition.Position, SlideSeconds).OnComplete(_checkedOut);
+        var list = director.boughtObj;
+        if (list.Count == 0) return;
+        list.RemoveAt(0);
+        if (list.Count == 0) TutorialController.CompleteStep(TUTORIAL_STEP.TAP_ON_ORANGES);
+    }
+
+    // Nothing reads a checked-out product again; destroying it keeps a long session from piling up hidden ones.
+    private void CheckedOut()
+    {
+        Object.Hide();
+        Object.Destroy();
+    }
+}

@@ -1,0 +1,19 @@
+using Platform;
+
+namespace Store;
+
+// The lower-case name is fixed: scenes and saved layouts refer to the component by it.
+#pragma warning disable CS8981
+/// <summary>On every customer's cash: tapped, the cash is taken and the give-change popup opens.</summary>
+public class oncashtake : Component
+#pragma warning restore CS8981
+{
+    protected override void OnTapped()
+    {
+        if (GameManger.Instance is not { } director) return;
+        ChangePopup.Open(director.GiveChangePopup);
+        Object.Hide();
+        GameConstant.IsGivingCash = true;
+        TutorialController.CompleteStep(TUTORIAL_STEP.COLLECT_CASH);
+    }
+}

@@ -1,0 +1,241 @@
+using System.Numerics;
+using Platform.Rendering;
+using Sdk;
+using Store.Tests.Support;
+
+namespace Store.Tests.Checkout;
+
+/// <summary>Giving change at the drawer and closing the sale.</summary>
+public class BillingTests
+{
+    private static readonly Rgba Red = new(255, 0, 0);
+    private static readonly Rgba Green = new(0, 255, 0);
+
+    private readonly CheckoutDesk _desk = new();
+
+    private AFPC_Billing Drawer => _desk.Drawer;
+    private GameManger Director => _desk.Director;
+
+    public BillingTests() => _desk.World.Step();
+
+    [Fact]
+    public void ChangeDue1235GivenAs10And1And1And25And10CentsShows1235AndClosesTheSale()
+    {
+        var customer = _desk.CustomerPaying(7.65f, 20f);
+        Assert.Equal("12.35", Director.ChangeMoney.Text);
+
+        Drawer.Give10D();
+        Drawer.Give1D();
+        Drawer.Give1D();
+        Drawer.Give25C();
+        Drawer.Give10C();
+        Assert.Equal("12.35", Director.GivingMoney.Text);
+        Drawer._SendCustomerToExit();
+
+        Assert.True(GameConstant.FreeingSpace);
+        Assert.True(customer.agent.Enabled);
+        Assert.Equal(CustomerFloor.ExitAt.X, customer.agent.Destination.X, 3);
+        Assert.Equal(("", "", ""), (Director.ChangeMoney.Text, Director.RecievedMoney.Text, Director.TotalMoney.Text));
+        Assert.Equal(("0", Green), (Director.GivingMoney.Text, Director.GivingMoney.Color));
+        Assert.Equal(0f, Director.currentGivingChange);
+        Assert.Contains("__customer Money 12.35    |||  12.35", _desk.World.Logs.Messages);
+        _desk.World.Step(2);
+        Assert.Empty(Drawer.PileOfCash);
+    }
+
+    [Fact]
+    public void TenTenCentTapsReadAs1AndMatchAChangeDueOf1()
+    {
+        _desk.CustomerPaying(4f, 5f);
+
+        for (var i = 0; i < 10; i++) Drawer.Give10C();
+
+        Assert.NotEqual(1f, Director.currentGivingChange);
+        Assert.Equal("1", Director.GivingMoney.Text);
+        Drawer._SendCustomerToExit();
+        Assert.True(GameConstant.FreeingSpace);
+    }
+
+    [Fact]
+    public void AnOverPaymentTurnsTheDisplayRedIsIgnoredAndClearingBringsBackAGreenZero()
+    {
+        _desk.CustomerPaying(7.65f, 20f);
+        _desk.Give(12.35f);
+        Assert.NotEqual(Red, Director.GivingMoney.Color);
+
+        Drawer.Give5C();
+        Assert.Equal(("12.4", Red), (Director.GivingMoney.Text, Director.GivingMoney.Color));
+        Assert.Contains("money 12.4 12.35", _desk.World.Logs.Messages);
+        Drawer._SendCustomerToExit();
+        Assert.False(GameConstant.FreeingSpace);
+        Assert.Equal(6, Drawer.PileOfCash.Count);
+
+        Drawer.RemoveCashPile(0.3f);
+        Assert.Equal(("0", Green, 0f), (Director.GivingMoney.Text, Director.GivingMoney.Color, Director.currentGivingChange));
+        _desk.World.RunFor(0.4f);
+        Assert.Empty(Drawer.PileOfCash);
+        Assert.Null(_desk.World.Engine.Find("5c"));
+    }
+
+    [Fact]
+    public void TheHandOverIsIgnoredWithNothingGivenAndAfterAClosedSale()
+    {
+        _desk.CustomerPaying(7.65f, 20f);
+        Drawer._SendCustomerToExit();
+        Assert.False(GameConstant.FreeingSpace);
+
+        _desk.Give(12.35f);
+        Drawer._SendCustomerToExit();
+        GameConstant.FreeingSpace = false;
+        var cash = GameConstant.Currency1Doller;
+        Drawer._SendCustomerToExit();
+
+        Assert.False(GameConstant.FreeingSpace);
+        Assert.Equal(cash, GameConstant.Currency1Doller);
+        Assert.Equal(1, GameConstant.CustomerServed);
+    }
+
+    [Fact]
+    public void TheRightChangeForACustomerAlreadyPaidAndLeavingClosesNoSecondSale()
+    {
+        var customer = _desk.CustomerPaying(7.65f, 20f);
+        _desk.Give(12.35f);
+        Drawer._SendCustomerToExit();
+        _desk.World.Step(2);
+        Assert.Equal(12, customer.TaragetNumber);
+        var cash = GameConstant.Currency1Doller;
+
+        Director.ChangeMoney.Text = "1";
+        Drawer.Give1D();
+        Drawer._SendCustomerToExit();
+
+        Assert.Equal((cash, 1), (GameConstant.Currency1Doller, GameConstant.CustomerServed));
+    }
+
+    [Theory]
+    [InlineData(new[] { 50f, 25f, 25f, 0.01f, 50f }, "100", 3)]
+    [InlineData(new[] { 50f, 25f, 10f, 10f, 1f, 1f, 1f, 1f, 0.5f, 1f, 50f, 0.5f }, "100.5", 10)]
+    [InlineData(new[] { 50f, 25f, 10f, 10f, 1f, 1f, 1f, 1f, 0.5f, 0.25f, 0.1f, 0.1f, 0.01f, 0.01f, 0.01f, 0.01f, 50f, 0.01f }, "149.99", 17)]
+    public void AtOrAbove100EveryTapIsRefusedAndLeavesNoCashBehind(float[] taps, string shown, int onPile)
+    {
+        _desk.CustomerPaying(1f, 200f);
+        var give = new Dictionary<float, Action>
+        {
+            [50f] = Drawer.Give50D, [25f] = Drawer.Give25D, [10f] = Drawer.Give10D, [5f] = Drawer.Give5D, [1f] = Drawer.Give1D,
+            [0.5f] = Drawer.Give50C, [0.25f] = Drawer.Give25C, [0.1f] = Drawer.Give10C, [0.01f] = Drawer.Give1C,
+        };
+
+        foreach (var tap in taps) give[tap]();
+        _desk.World.Step();
+
+        Assert.Equal(shown, Director.GivingMoney.Text);
+        Assert.Equal(onPile, Drawer.PileOfCash.Count);
+        Assert.Equal(onPile, Director.CashStartpos.Children.Count);
+    }
+
+    [Theory]
+    [InlineData(TUTORIAL_STEP.GIVE_CHANGE, 12.35f, TUTORIAL_STEP.CHECKOUT)]
+    [InlineData(TUTORIAL_STEP.GIVE_CHANGE, 12.3f, TUTORIAL_STEP.GIVE_CHANGE)]
+    [InlineData(TUTORIAL_STEP.COLLECT_CASH, 12.35f, TUTORIAL_STEP.COLLECT_CASH)]
+    public void GiveChangeCompletesOnlyOnASaleClosedAtThatStep(TUTORIAL_STEP step, float given, TUTORIAL_STEP after)
+    {
+        TutorialController.IsTutorial = true;
+        var tutorial = _desk.World.AddTutorial();
+        tutorial.currentTutorialStep = step;
+        _desk.World.Step();
+        _desk.CustomerPaying(7.65f, 20f);
+
+        _desk.Give(given);
+        Drawer._SendCustomerToExit();
+
+        Assert.Equal(after, tutorial.currentTutorialStep);
+    }
+
+    [Theory]
+    [InlineData(7.65f, 20f)]
+    [InlineData(7.65f, 60f)]
+    [InlineData(0.15f, 2f)]
+    [InlineData(12.5f, 100f)]
+    public void EachClosedSalePaysTwoAndAHalfTimesTheBillWhateverCashWasHandedOver(float bill, float cash)
+    {
+        var before = GameConstant.Currency1Doller;
+        _desk.CustomerPaying(bill, cash);
+
+        _desk.Give(GameConstant.LimitToSingleDecimal(cash - bill));
+        Drawer._SendCustomerToExit();
+
+        Assert.Equal(before + bill * 2.5f, GameConstant.Currency1Doller);
+        Assert.Equal(GameConstant.FormatNumber(before + bill * 2.5f), Director.Doller.Text);
+    }
+
+    [Theory]
+    [InlineData(5, 0, new[] { 5 })]
+    [InlineData(3, 0, new[] { 3 })]
+    [InlineData(5, 3600, new int[0])]
+    public void TheInterstitialIsOfferedAtTheCountedSaleOfTheSceneOnlyIfTheTimeGateAllowsThen(int customerCount, int gapSeconds, int[] offeredAt)
+    {
+        var sdk = Kestrova.Instance!;
+        // The SDK's start-up fetches the remote values, which replace the count; the case's count comes after.
+        _desk.World.RunFor(2f);
+        _desk.Remote._CustomerCount = customerCount;
+        var offered = new List<int>();
+
+        for (var sale = 1; sale <= 7; sale++)
+        {
+            // The SDK's own start-up sets its pacing a few frames in; each sale meets the gate as the case sets it.
+            sdk.AdsSDKInitialized = true;
+            sdk.adTimerInter = gapSeconds;
+            sdk.lastAdShownTime = _desk.World.Engine.Clock.UtcNow.AddSeconds(-1);
+            var before = _desk.World.Logs.Messages.Count(IsOffer);
+            _desk.Sell(2.5f);
+            if (_desk.World.Logs.Messages.Count(IsOffer) > before) offered.Add(sale);
+        }
+
+        Assert.Equal(offeredAt, offered);
+        Assert.Equal(7, Director.CustomerountForAdd);
+        Assert.Single(_desk.World.Logs.Messages, m => m.StartsWith("Kestrova: LastAdShow Time: ", StringComparison.Ordinal));
+    }
+
+    private static bool IsOffer(string line) => line == "Kestrova: No interstitial manager is loaded: no interstitial for On_Customer_Serve";
+
+    [Fact]
+    public void WithATableStartingAt3TheThirdSaleAtLevel0StoresLevel1AndNoneServed()
+    {
+        Director.CustomerCounteEveryLevel = [3, 4];
+        Director.StoreLevel.Text = "1";
+
+        _desk.Sell(2.5f);
+        _desk.Sell(2.5f);
+        Assert.Equal((2, 0), (GameConstant.CustomerServed, GameConstant.CurrentStoreLevel));
+        Assert.Equal(2f / 3f, Director.StoreFillamount.FillAmount, 5);
+        _desk.Sell(2.5f);
+
+        Assert.Equal((0, 1), (GameConstant.CustomerServed, GameConstant.CurrentStoreLevel));
+        Assert.Equal("2", Director.StoreLevel.Text);
+        Assert.Equal(0f, Director.StoreFillamount.FillAmount);
+        Assert.Single(_desk.World.Logs.Messages, m => m == "Kestrova: ProgressionEvent::LevelComplete:Classic:1: NotApplicable");
+    }
+
+    [Fact]
+    public void EveryPieceLandsATenthOfACentimetreHigherThanTheOneBeforeAcrossSales()
+    {
+        var landed = new List<float>();
+        void GiveAndLand(Action give)
+        {
+            give();
+            var piece = Drawer.PileOfCash[^1];
+            _desk.World.RunFor(1.05f);
+            landed.Add(piece.Transform.Position.Y);
+        }
+
+        _desk.CustomerPaying(4f, 5f);
+        GiveAndLand(Drawer.Give1D);
+        Drawer._SendCustomerToExit();
+        _desk.CustomerPaying(3f, 5f);
+        GiveAndLand(Drawer.Give1D);
+        GiveAndLand(Drawer.Give1D);
+
+        var pile = Director.CashEndpos.Position.Y;
+        Assert.Equal([pile + 0.01f, pile + 0.011f, pile + 0.012f], landed.Select(y => MathF.Round(y, 4)));
+    }
+}

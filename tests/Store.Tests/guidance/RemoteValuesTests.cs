@@ -1,0 +1,36 @@
+using Store.Tests.Support;
+
+namespace Store.Tests.Guidance;
+
+public class RemoteValuesTests
+{
+    private readonly StoreWorld _world = new();
+
+    [Fact]
+    public void TheDefaultsCallbackAddsTheGamesThreeKeysBetweenItsTwoLogLines()
+    {
+        var remote = _world.Add<remoteValues>("Remote values");
+        _world.Step();
+        var defaults = new Dictionary<string, object> { ["SDK_adTimerInter"] = 0 };
+
+        remote.setFirebaseRemoteDefaults(defaults);
+
+        Assert.Equal([("SDK_adTimerInter", (object)0), ("AdBreakWait", 120), ("CustomerCount", 5), ("CanShowAdBreak", true)],
+            defaults.Select(d => (d.Key, d.Value)));
+        var lines = _world.Logs.Messages.Where(m => m.StartsWith("Kestrova: customRemote", StringComparison.Ordinal));
+        Assert.Equal(["Kestrova: customRemote", "Kestrova: customRemote End"], lines);
+    }
+
+    [Fact]
+    public void BeforeAnyFetchTheValuesAreTheInitialOnesAndTheSaleCountIsFive()
+    {
+        var remote = _world.Add<remoteValues>("Remote values");
+        _world.Step();
+
+        remote.fetchRemoteValues();
+
+        Assert.Equal((120, 5, true), (remote._AdBreakWait, remote._CustomerCount, remote._CanShowAdBreak));
+        Assert.Same(remote, remoteValues.instances);
+        Assert.Contains("Kestrova: fetchRemoteValues", _world.Logs.Messages);
+    }
+}
