@@ -35,6 +35,7 @@ public static class WindowHost
             options.BeforeFrame?.Invoke();
             engine.Step(MathF.Min(Raylib_cs.Raylib.GetFrameTime(), MaxStep));
             window.Draw(engine);
+            if (options.FrameShot?.Invoke() is { } shot) RenderWindow.SaveScreenshot(shot);
         }
         if (options.ScreenshotPath is { } path) RenderWindow.SaveScreenshot(path);
         return 0;

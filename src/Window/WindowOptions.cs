@@ -10,6 +10,8 @@ public sealed record WindowOptions
     public float? Seconds { get; init; }
     /// <summary>Saves the last frame here as a PNG when the window closes.</summary>
     public string? ScreenshotPath { get; init; }
+    /// <summary>Asked after each frame is drawn: a path to save that frame to as a PNG, or none.</summary>
+    public Func<string?>? FrameShot { get; init; }
     /// <summary>No frame cap (for measuring); otherwise 60 frames a second.</summary>
     public bool Uncapped { get; init; }
     /// <summary>Runs each frame after the window's input is read and before the engine steps.</summary>

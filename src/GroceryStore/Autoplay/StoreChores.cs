@@ -10,7 +10,8 @@ namespace GroceryStore.Autoplay;
 
 /// <summary>
 /// What the built-in player does, in the tutorial's order: looks about, takes the start crate to the first shelf and
-/// stocks it, throws the crate, sets the price, opens the store, then serves customer after customer at the counter.
+/// stocks it, throws the crate, sets the price, opens the store, then serves customer after customer at the counter,
+/// ordering stock at the terminal when the tutorial asks for it.
 /// It reads the store as a player sees it (where things are, which button shows, what the displays say) and acts only
 /// through the player's inputs.
 /// </summary>
@@ -29,6 +30,7 @@ internal sealed class StoreChores(Engine engine)
     private static readonly Vector3 ProductMiddle = new(0, 0.08f, 0);
 
     private readonly PlayerMoves _moves = new(engine);
+    private RestockChores? _restock;
     private readonly int[] _pieces = new int[ChangeCount.Cents.Length];
 
     private T? Find<T>() where T : class => engine.FindComponent<T>();
@@ -42,8 +44,27 @@ internal sealed class StoreChores(Engine engine)
         if (Find<AFPC_Grab>() is { } crate && Director.AllShelfsRef[0].IsShelfEmpty) yield return StockFirstShelf(crate);
         if (!Director.AllShelfsRef[0].IsShelfEmpty) yield return SetPrice(Director.AllShelfsRef[0]);
         yield return OpenStore();
-        while (true) yield return ServeOneCustomer();
+        while (true)
+        {
+            if (Director.AllShelfsRef[0].IsShelfEmpty) yield return RestockFirstShelf();
+            yield return ServeOneCustomer();
+            if (TutorialController.IsCurrentStep(TUTORIAL_STEP.ORDER_MORE_PRODUCTS)) yield return Restock.Reorder(ProductType.Orange_1);
+        }
     }
+
+    /// <summary>Stocks the emptied shelf from a delivered crate, ordering one first when none is left or on its way.</summary>
+    private IEnumerator RestockFirstShelf()
+    {
+        var delivery = Find<deliveryTimer>()!;
+        if (DeliveredCrate() is null && delivery.PendingLines.Count == 0) yield return Restock.Reorder(ProductType.Orange_1);
+        yield return PlayerMoves.WaitUntil(() => DeliveredCrate() is not null, int.MaxValue);
+        yield return StockFirstShelf(DeliveredCrate()!);
+    }
+
+    private static AFPC_Grab? DeliveredCrate() =>
+        CrateSaveManager._CrateSaveManager!.spawnedCrates.Find(crate => crate.Fruits.Count > 0);
+
+    private RestockChores Restock => _restock ??= new RestockChores(engine, _moves);
 
     // The main menu waits for Play in the window; its key is pressed until the store comes.
     private IEnumerator ReachTheStore()

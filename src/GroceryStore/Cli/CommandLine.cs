@@ -13,6 +13,7 @@ public sealed record CommandLine
     public bool Autoplay { get; init; }
     public float? Seconds { get; init; }
     public string? ScreenshotPath { get; init; }
+    public string? ScreenshotDir { get; init; }
     public string? RemoteConfigPath { get; init; }
     public string? ServicesPath { get; init; }
     public bool Offline { get; init; }
@@ -38,6 +39,8 @@ public sealed record CommandLine
     {
         if (Headless && ScreenshotPath is not null)
             throw new UsageException("--screenshot needs the window: it cannot be used with --headless");
+        if (Headless && ScreenshotDir is not null)
+            throw new UsageException("--screenshot-dir needs the window: it cannot be used with --headless");
         return this;
     }
 
@@ -49,6 +52,7 @@ public sealed record CommandLine
         "--autoplay" => this with { Autoplay = true },
         "--seconds" => this with { Seconds = ParseSeconds(value()) },
         "--screenshot" => this with { ScreenshotPath = NonEmpty(option, value()) },
+        "--screenshot-dir" => this with { ScreenshotDir = NonEmpty(option, value()) },
         "--remote-config" => this with { RemoteConfigPath = NonEmpty(option, value()) },
         "--services" => this with { ServicesPath = NonEmpty(option, value()) },
         "--offline" => this with { Offline = true },

@@ -64,6 +64,7 @@ public static class GameRun
                 Title = "Grocery Store",
                 Seconds = line.Seconds,
                 ScreenshotPath = line.ScreenshotPath,
+                FrameShot = line.ScreenshotDir is { } dir ? new TutorialStepShots(dir).Next : null,
                 BeforeFrame = player is null ? null : player.Act,
             });
         }

@@ -3,6 +3,7 @@ using GroceryStore.Scenes.Customers;
 using GroceryStore.Scenes.Guidance;
 using GroceryStore.Scenes.Hud;
 using GroceryStore.Scenes.Products;
+using GroceryStore.Scenes.Restock;
 using GroceryStore.Scenes.Room;
 using GroceryStore.Scenes.Sign;
 using GroceryStore.Scenes.Stock;
@@ -33,6 +34,7 @@ public static class StoreScene
         StockSetup.Build(engine, room, player, shelves);
         CheckoutSetup.Build(engine, room, director, player, kit);
         OpenCloseSetup.Build(engine, room.Sign, player);
+        RestockSetup.Build(engine, room, player);
         CustomerSetup.Build(engine, room, director);
     }
 

@@ -88,7 +88,7 @@ public class CrateSaveManager : Component
         crate.Fruits.RemoveRange(0, taken);
     }
 
-    private Template? TemplateFor(ProductType type) =>
+    internal Template? TemplateFor(ProductType type) =>
         type > ProductType.None && (int)type < FruitsCrateprefab.Count ? FruitsCrateprefab[(int)type] : null;
 
     private static bool Discard(List<AFPC_Grab> copies)

@@ -62,6 +62,7 @@ public class PrefsCommandTests : IDisposable
     [InlineData("the int VALUE 3000000000 is out of range: give a whole number from -2147483648 to 2147483647", "prefs", "set", "Currency1", "int", "3000000000")]
     [InlineData("the float VALUE 1e39 is not a finite number: give one such as 2.5", "prefs", "set", "Currency1", "float", "1e39")]
     [InlineData("--screenshot needs the window: it cannot be used with --headless", "--headless", "--screenshot", "shot.png")]
+    [InlineData("--screenshot-dir needs the window: it cannot be used with --headless", "--headless", "--screenshot-dir", "shots")]
     public void BadInputSaysExactlyWhatIsWrong(string message, params string[] args)
     {
         Assert.Equal($"grocery-store: {message}", Run(args).ErrorLines[0]);

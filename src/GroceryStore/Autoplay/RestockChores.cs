@@ -1,0 +1,70 @@
+using System.Collections;
+using System.Numerics;
+using Platform;
+using Platform.Ui;
+using Store;
+
+namespace GroceryStore.Autoplay;
+
+/// <summary>
+/// The built-in player at the order terminal: walks up to its screen, opens the order panel with the hand button,
+/// clicks a line's plus and add-to-cart, buys with the cart's key and closes the panel. It reads the panel as a
+/// player sees it and clicks the buttons where they show.
+/// </summary>
+internal sealed class RestockChores(Engine engine, PlayerMoves moves)
+{
+    private const int Crates = 2;
+    private const int ButtonKeyFrames = 20;
+    private const int ClickGap = 10;
+    private const string ActionKey = "E";
+    private const string BoughtLine = "Autoplay bought stock for ";
+    // The terminal's screen faces +X: the player stands before it and aims at its upper half.
+    private static readonly Vector3 StandBefore = new(1.1f, 0, 0);
+    private static readonly Vector3 Screen = new(0.3f, 0.35f, 0);
+
+    public IEnumerator Reorder(ProductType product)
+    {
+        var terminal = engine.FindComponent<OrderFromShop>()!;
+        var control = engine.FindComponent<AFPC_ShopOpen>()!;
+        for (var tries = 0; tries < 5 && !terminal.ShowShopUI.IsShown; tries++)
+        {
+            yield return moves.WalkTo(terminal.Transform.Position + StandBefore, 0.3f);
+            yield return moves.AimAt(terminal.Transform.Position + Screen);
+            yield return moves.PressWhen(() => control.HandButton.IsShown, ActionKey, ButtonKeyFrames);
+            yield return PlayerMoves.Wait(30);
+        }
+        if (!terminal.ShowShopUI.IsShown || LineOf(product) is not { } line) yield break;
+        for (var i = 0; i < Crates; i++) yield return Click(line, "+");
+        yield return Click(line, "Add to cart");
+        var cost = Shop.instance!.RequireCashTxt.Text;
+        yield return Click(terminal.ShowShopUI, "Buy");
+        // The cash display alone cannot tell a reader of the log what the run spent on stock.
+        DebugLog.Log(BoughtLine + cost);
+        yield return Click(terminal.ShowShopUI, "Close");
+    }
+
+    private IEnumerator Click(Component within, string label)
+    {
+        if (ButtonIn(within.Transform, label) is { } button)
+        {
+            var (topLeft, size) = button.ReferenceRect();
+            engine.Input.PointerClick(topLeft + size / 2);
+        }
+        yield return PlayerMoves.Wait(ClickGap);
+    }
+
+    private BuyProduct? LineOf(ProductType product)
+    {
+        var lines = new List<BuyProduct>();
+        engine.FindComponents(lines);
+        return lines.Find(l => l.type == product && l.Object is not null);
+    }
+
+    private static UiButton? ButtonIn(Transform t, string label)
+    {
+        if (t.Owner.GetComponent<UiButton>() is { } button && button.Label == label) return button;
+        foreach (var child in t.Children)
+            if (ButtonIn(child, label) is { } found) return found;
+        return null;
+    }
+}

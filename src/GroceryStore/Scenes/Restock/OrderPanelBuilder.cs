@@ -1,0 +1,82 @@
+using System.Numerics;
+using GroceryStore.Scenes.Stock;
+using Platform;
+using Platform.Ui;
+using Store;
+
+namespace GroceryStore.Scenes.Restock;
+
+/// <summary>
+/// The order panel in the middle of the screen: a header, one line per product (name, unit price, minus, count,
+/// plus, line total, delivery wait, add), the cart's crates and cost, and buy, clear and close.
+/// </summary>
+public static class OrderPanelBuilder
+{
+    private static readonly Vector2 PanelSize = new(900, 480);
+    private const float LineHeight = 52f;
+    private const float NameWidth = 210f;
+    private const float PriceWidth = 90f;
+    private const float StepButtonWidth = 56f;
+    private const float CountWidth = 70f;
+    private const float TotalWidth = 100f;
+    private const float WaitWidth = 70f;
+
+    /// <summary>Seconds from order to delivery, per product value (index 0, no product, has none).</summary>
+    private static readonly int[] DeliverySeconds = [0, 30, 40, 50, 60];
+
+    public static (UiPanel Panel, Shop Cart) Build(Engine engine, SceneObject holder, OrderFromShop terminal)
+    {
+        var panel = UiKit.Panel(engine, "Order panel", PanelSize, UiAnchor.Center, parent: holder.Transform);
+        var cart = holder.AddComponent<Shop>();
+        panel.Title("Order stock");
+        Header(panel);
+        for (var type = ProductType.Orange_1; type <= ProductType.WalnutButter_4; type++) Line(panel, type);
+        CartRow(panel, cart);
+        var buttons = panel.Row("Cart buttons", UiStyle.ButtonHeight);
+        buttons.Button("Buy", "Enter", cart.buy, color: UiStyle.Confirm);
+        buttons.Button("Clear", "Backspace", cart.Clear, color: UiStyle.Danger);
+        buttons.Button("Close", "Tab", terminal.closepanel, color: UiStyle.Neutral);
+        panel.Object.Hide();
+        return (panel, cart);
+    }
+
+    private static void Header(UiContainer panel)
+    {
+        var row = panel.Row("Order header", UiStyle.LineHeight);
+        HeaderCell(row, "Product", NameWidth, TextAlign.Left);
+        HeaderCell(row, "Price", PriceWidth, TextAlign.Center);
+        HeaderCell(row, "Crates", 2 * StepButtonWidth + CountWidth + 2 * UiStyle.Spacing, TextAlign.Center);
+        HeaderCell(row, "Total", TotalWidth, TextAlign.Center);
+        HeaderCell(row, "Arrives", WaitWidth, TextAlign.Center);
+        HeaderCell(row, "", 0, TextAlign.Center);
+    }
+
+    private static void HeaderCell(UiContainer row, string text, float width, TextAlign align) =>
+        row.Label(text + " heading", text, width, UiStyle.Small, UiStyle.Muted, align);
+
+    private static void Line(UiContainer panel, ProductType type)
+    {
+        var row = panel.Row(type + " line", LineHeight);
+        var line = row.Object.AddComponent<BuyProduct>();
+        line.type = type;
+        line.DeliveryTime = DeliverySeconds[(int)type];
+        line.PrefabRef = CrateModels.All[(int)type]!;
+        line.Title = row.Label("Product", "", NameWidth);
+        line.unitPrice = row.Label("Unit price", "", PriceWidth, UiStyle.Body, UiStyle.Money, TextAlign.Center);
+        row.Button("-", "", line.Minus, StepButtonWidth, UiStyle.Neutral);
+        line.ItemsCount = row.Label("Count", "", CountWidth, UiStyle.Value, align: TextAlign.Center);
+        row.Button("+", "", line.plus, StepButtonWidth, UiStyle.Neutral);
+        line.totalAmount = row.Label("Line total", "", TotalWidth, UiStyle.Body, UiStyle.Money, TextAlign.Center);
+        row.Label("Wait", GameConstant.FormatNumber(line.DeliveryTime) + " s", WaitWidth, UiStyle.Body, UiStyle.Muted, TextAlign.Center);
+        row.Button("Add to cart", "", line.AddToCart);
+    }
+
+    private static void CartRow(UiContainer panel, Shop cart)
+    {
+        var row = panel.Row("Cart", UiStyle.LineHeight + 8);
+        row.Label("Cart crates label", "Crates in cart", 0, UiStyle.Body, UiStyle.Muted, TextAlign.Right);
+        cart.cartCountTxt = row.Label("Cart crates", "0", CountWidth, UiStyle.Value, align: TextAlign.Center);
+        row.Label("Cart cost label", "Cost  $", 0, UiStyle.Body, UiStyle.Muted, TextAlign.Right);
+        cart.RequireCashTxt = row.Label("Cart cost", "0", TotalWidth, UiStyle.Value, UiStyle.Money, TextAlign.Center);
+    }
+}

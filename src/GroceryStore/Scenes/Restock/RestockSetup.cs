@@ -1,0 +1,46 @@
+using System.Numerics;
+using GroceryStore.Scenes.Room;
+using Platform;
+using Platform.FirstPerson;
+using Platform.Ui;
+using Store;
+
+namespace GroceryStore.Scenes.Restock;
+
+/// <summary>
+/// Restocking in the store scene: the terminal made the order point, the hand button on the player, the order
+/// panel with its cart, and the delivery popup the cart hands its orders to. Built after the crate manager: that
+/// one must bring the saved crates back before the delivery's start-up saves the list with the crates it delivers.
+/// </summary>
+public static class RestockSetup
+{
+    private static readonly Vector2 ButtonSize = new(210, UiStyle.ButtonHeight);
+
+    public static void Build(Engine engine, StoreRoomLayout room, SceneObject player)
+    {
+        var terminal = room.OrderTerminal.AddComponent<OrderFromShop>();
+        var (panel, cart) = OrderPanelBuilder.Build(engine, new SceneObject(engine, "Order popup"), terminal);
+        terminal.ShowShopUI = panel;
+        var delivery = DeliveryPopupBuilder.Build(engine);
+        delivery._shop = cart;
+        cart.DeliveryPopup = delivery;
+
+        var control = player.AddComponent<AFPC_ShopOpen>();
+        control.fpsCam = player.GetComponent<FirstPersonController>()!.Camera;
+        control.GrabObjScript = player.GetComponent<AFPC_PlayerGrabber>()!;
+        control.HandButton = HandButton(engine);
+    }
+
+    private static OnScreenButton HandButton(Engine engine)
+    {
+        var button = new SceneObject(engine, "Order button").AddComponent<UiButton>();
+        button.Label = "Order stock";
+        button.Key = "E";
+        button.Color = UiStyle.Primary;
+        button.Anchor = UiAnchor.BottomRight;
+        button.Pivot = UiAnchor.BottomRight;
+        button.Offset = new Vector2(-24, -24);
+        button.Size = ButtonSize;
+        return button.Object.AddComponent<OnScreenButton>();
+    }
+}

@@ -1,0 +1,59 @@
+using Platform;
+using Platform.Ui;
+
+namespace Store;
+
+/// <summary>
+/// The cart. It holds only lines not yet bought: buying hands them to the delivery countdown, which keeps them
+/// until they arrive, so a later buy charges only what was added since and clearing never drops a paid order.
+/// </summary>
+public class Shop : Component
+{
+    /// <summary>The cart of the running scene; none once it is gone.</summary>
+    public static Shop? instance => Engine.Current.Slots.FindLiving<Shop>();
+
+    /// <summary>Crates in the cart.</summary>
+    public int CartCount;
+    /// <summary>What the cart's lines cost.</summary>
+    public float RequireCash;
+    public UiText cartCountTxt = null!;
+    public UiText RequireCashTxt = null!;
+    public List<BuyProduct> ItemToBuy = new();
+    public deliveryTimer DeliveryPopup = null!;
+
+    /// <summary>Charges the cart without a check: the cash may go below zero.</summary>
+    public void buy()
+    {
+        var sum = 0f;
+        foreach (var line in ItemToBuy) sum += line.Purchaseprice * line.ProductCount;
+        DeliveryPopup.StartBuying(ItemToBuy);
+        GameConstant.Currency1Doller -= sum;
+        EmptyCart();
+        TutorialController.CompleteStep(TUTORIAL_STEP.BUY);
+    }
+
+    public void Clear() => EmptyCart();
+
+    internal void Add(BuyProduct line)
+    {
+        ItemToBuy.Add(line);
+        CartCount += line.ProductCount;
+        RequireCash += line.Purchaseprice * line.ProductCount;
+        cartCountTxt.Text = GameConstant.FormatNumber(CartCount);
+        RequireCashTxt.Text = GameConstant.FormatNumber(RequireCash);
+    }
+
+    protected override void OnWake()
+    {
+        if (instance is null) Engine.Slots.Set(this);
+    }
+
+    private void EmptyCart()
+    {
+        ItemToBuy.Clear();
+        CartCount = 0;
+        RequireCash = 0;
+        cartCountTxt.Text = "0";
+        RequireCashTxt.Text = "0";
+    }
+}

@@ -1,0 +1,46 @@
+using System.Globalization;
+using Platform;
+
+namespace Store;
+
+/// <summary>The saved start time of the current line's countdown, in the device's local time.</summary>
+public partial class deliveryTimer
+{
+    public const string StartTimeKey = "StartTime";
+
+    public void SetCurrentTime() => SaveStartTime(LocalNow());
+
+    /// <summary>Seconds from the saved start time to now; 0, with a warning, when none can be read.</summary>
+    public float CalculateSecondsSinceLastSave()
+    {
+        if (!Engine.Prefs.HasKey(StartTimeKey))
+        {
+            DebugLog.LogWarning("No start time saved.");
+            return 0f;
+        }
+        if (!TryReadStartTime(out var start))
+        {
+            DebugLog.LogWarning("Invalid start time format.");
+            return 0f;
+        }
+        return (float)SecondsSince(start);
+    }
+
+    /// <summary>The round-trip form, with the device's own offset from UTC (not the machine's).</summary>
+    private void SaveStartTime(DateTimeOffset at)
+    {
+        startTime = at;
+        Engine.Prefs.SetString(StartTimeKey, at.ToString("o", CultureInfo.InvariantCulture));
+    }
+
+    private bool TryReadStartTime(out DateTimeOffset start) =>
+        DateTimeOffset.TryParse(Engine.Prefs.GetString(StartTimeKey, ""), CultureInfo.InvariantCulture, DateTimeStyles.None, out start);
+
+    private double SecondsSince(DateTimeOffset start) => (LocalNow() - start).TotalSeconds;
+
+    private DateTimeOffset LocalNow()
+    {
+        var clock = Engine.Clock;
+        return new DateTimeOffset(DateTime.SpecifyKind(clock.Now, DateTimeKind.Unspecified), clock.LocalOffset);
+    }
+}

@@ -1,0 +1,136 @@
+using System.Globalization;
+using System.Numerics;
+using Platform;
+using Platform.Ui;
+
+namespace Store;
+
+// The lower-case name is fixed: the scene refers to the component by it.
+#pragma warning disable CS8981
+/// <summary>
+/// Turns bought lines into crates after a wait on the device's clock, one line after the other, first in, first
+/// out. Each line counts from a saved start time, so the wait goes on while the app is closed. It sits on an object
+/// that stays active above the <see cref="UiPanel"/> of its popup, which it shows while a line counts down.
+/// </summary>
+public partial class deliveryTimer : Component
+#pragma warning restore CS8981
+{
+    public const string SpeedUpPlacement = "SpeedUpDelivery";
+    private const int SpeedUpEnergy = 5;
+    /// <summary>How far from the drop point, on either horizontal axis, a delivered crate may land.</summary>
+    private const float DropSpread = 2.15f;
+
+    public Shop _shop = null!;
+    public UiText countdownText = null!;
+    private DateTimeOffset startTime;
+    private float remainingTime;
+    private float BOOst;
+
+    /// <summary>Bought lines not yet delivered, first in, first out.</summary>
+    public List<BuyProduct> PendingLines = new();
+    /// <summary>Asks for a rewarded video: placement, reward callback, failure callback.</summary>
+    public Action<string, Action, Action?> ShowRewardedVideo = RewardedVideo.Show;
+
+    private UiPanel _popup = null!;
+    private Action? _videoReward;
+    private bool _counting;
+    private int _shownMinutes = -1;
+    private int _shownSeconds = -1;
+
+    /// <summary>
+    /// Queues the lines behind those already paid for. Only an idle countdown starts a new wait: one that is running
+    /// keeps its start, so buying more never makes the first paid line wait its full time again.
+    /// </summary>
+    public void StartBuying(List<BuyProduct> itemList)
+    {
+        var idle = PendingLines.Count == 0;
+        PendingLines.AddRange(itemList);
+        SavePendingLines();
+        if (idle) SetCurrentTime();
+        ShowPopup();
+        _counting = true;
+        CountdownStep();
+    }
+
+    public void SpeedUpWithVideo() => ShowRewardedVideo(SpeedUpPlacement, _videoReward ??= videoReward, null);
+
+    public void videoReward() => BOOst = remainingTime;
+
+    /// <summary>No balance check: the energy may go below zero.</summary>
+    public void SpeedUpWithEnergy()
+    {
+        GameConstant.Currency2Energy = -SpeedUpEnergy;
+        BOOst = remainingTime;
+    }
+
+    protected override void OnWake() => _popup = Object.GetComponentInChildren<UiPanel>()!;
+
+    protected override void OnFrame()
+    {
+        if (_counting) CountdownStep();
+    }
+
+    private void CountdownStep()
+    {
+        if (!TryReadStartTime(out var start))
+        {
+            DebugLog.LogWarning("No start time saved or invalid format.");
+            return;
+        }
+        if (PendingLines.Count == 0)
+        {
+            StopCounting();
+            return;
+        }
+        var r = PendingLines[0].DeliveryTime - (BOOst + (float)SecondsSince(start));
+        BOOst = 0;
+        remainingTime = r;
+        if (r > 0)
+        {
+            ShowPopup();
+            ShowTimeLeft(r);
+            return;
+        }
+        DeliverFirstLine();
+        if (PendingLines.Count == 0) StopCounting();
+    }
+
+    /// <summary>
+    /// The line leaves the saved queue before its crates are saved: a stop between the two writes may lose the
+    /// crates of one line, but never hands them out twice.
+    /// </summary>
+    private void DeliverFirstLine()
+    {
+        var line = PendingLines[0];
+        PendingLines.RemoveAt(0);
+        SetCurrentTime();
+        SavePendingLines();
+        var crates = CrateSaveManager._CrateSaveManager!;
+        var drop = GameManger.Instance!.ProductBuyDropPosition.Position;
+        for (var i = 0; i < line.ProductCount; i++)
+        {
+            var u = Engine.Random.Range(-DropSpread, DropSpread);
+            var v = Engine.Random.Range(-DropSpread, DropSpread);
+            var copy = line.PrefabRef.Instantiate(drop + new Vector3(u, 0, v), Quaternion.Identity);
+            crates.spawnedCrates.Add(copy.GetComponent<AFPC_Grab>()!);
+        }
+        crates.Save();
+    }
+
+    // The text is written only when what it shows changes, so a counting frame allocates once a second at most.
+    private void ShowTimeLeft(float seconds)
+    {
+        var (minutes, wholeSeconds) = ((int)MathF.Floor(seconds / 60f), (int)MathF.Floor(seconds % 60f));
+        if (minutes == _shownMinutes && wholeSeconds == _shownSeconds) return;
+        (_shownMinutes, _shownSeconds) = (minutes, wholeSeconds);
+        countdownText.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, wholeSeconds);
+    }
+
+    private void ShowPopup() => _popup.Show();
+
+    private void StopCounting()
+    {
+        _counting = false;
+        _popup.Hide();
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using GroceryStore.Tests.Support;
+using Platform;
+using Platform.FirstPerson;
+using Platform.Ui;
+using Store;
+
+namespace GroceryStore.Tests.Scenes;
+
+public class RestockSceneTests
+{
+    private readonly StoreSceneWorld _world = new();
+
+    [Fact]
+    public void AtTheTerminalTheOrderButtonOpensThePanelWithAFreePointerAndCloseCapturesItAgain()
+    {
+        var engine = OpenFinished();
+        var control = GameManger.Instance!.PLAYER.GetComponent<AFPC_ShopOpen>()!;
+        Assert.False(control.HandButton.IsShown);
+
+        FaceTheTerminal(engine);
+        Assert.True(control.HandButton.IsShown);
+        engine.Input.PressKey(control.HandButton.Button.Key);
+        _world.Step(30);
+        var panel = engine.FindComponent<OrderFromShop>()!.ShowShopUI;
+        var opened = (panel.IsShown, engine.Input.PointerCaptured);
+
+        engine.Input.Click(ButtonOf(panel.Object, "Close"));
+        _world.Step(30);
+
+        Assert.Equal((true, false), opened);
+        Assert.Equal((false, true), (panel.Object.ActiveSelf, engine.Input.PointerCaptured));
+    }
+
+    [Fact]
+    public void TwoCratesOrderedWithThePanelsButtonsArriveAroundTheDropPointAfterTheirWait()
+    {
+        var engine = OpenFinished();
+        FaceTheTerminal(engine);
+        engine.Input.PressKey(GameManger.Instance!.PLAYER.GetComponent<AFPC_ShopOpen>()!.HandButton.Button.Key);
+        _world.Step(30);
+        var oranges = LineOf(engine, ProductType.Orange_1);
+        foreach (var label in new[] { "+", "+", "Add to cart" })
+        {
+            engine.Input.Click(ButtonOf(oranges.Object, label));
+            _world.Step();
+        }
+        engine.Input.Click(ButtonOf(engine.FindComponent<OrderFromShop>()!.ShowShopUI.Object, "Buy"));
+        _world.Step(30);
+        var timer = engine.FindComponent<deliveryTimer>()!;
+        var waiting = (timer.countdownText.Text, timer.Object.GetComponentInChildren<UiPanel>()!.IsShown);
+
+        engine.Clock.Advance(TimeSpan.FromSeconds(oranges.DeliveryTime));
+        _world.Step();
+
+        Assert.Equal(("00:29", true), waiting);
+        Assert.Equal(50f - 2 * 0.15f, GameConstant.Currency1Doller, 4);
+        var drop = GameManger.Instance!.ProductBuyDropPosition.Position;
+        var crates = CrateSaveManager._CrateSaveManager!.spawnedCrates;
+        Assert.Equal(2, crates.Count);
+        Assert.All(crates, c => Assert.InRange(Vector2.Distance(new(c.Transform.Position.X, c.Transform.Position.Z), new(drop.X, drop.Z)), 0f, 2.15f * MathF.Sqrt(2)));
+    }
+
+    [Fact]
+    public void AStartAfterTheWaitBringsBackTheSavedCratesAndDeliversTheDueLineOnceBesideThem()
+    {
+        _world.Prefs.SetString(CrateSaveManager.SaveKey, "{\"cratesSaveData\":[{\"type\":2,\"numberOfFruit\":3}]}");
+        _world.Prefs.SetString("PendingDeliverySaveDataKey", "{\"lines\":[{\"type\":1,\"ProductCount\":2,\"DeliveryTime\":30}]}");
+        var clock = _world.Engine.Clock;
+        var anHourAgo = new DateTimeOffset(DateTime.SpecifyKind(clock.Now, DateTimeKind.Unspecified), clock.LocalOffset).AddHours(-1);
+        _world.Prefs.SetString("StartTime", anHourAgo.ToString("o", System.Globalization.CultureInfo.InvariantCulture));
+
+        OpenFinished();
+        _world.Step(10);
+
+        Assert.Equal(new[] { ProductType.Kiwi_2, ProductType.Orange_1, ProductType.Orange_1 },
+            CrateSaveManager._CrateSaveManager!.spawnedCrates.Select(c => c.CrateType));
+        Assert.Equal("{\"cratesSaveData\":[{\"type\":2,\"numberOfFruit\":3},{\"type\":1,\"numberOfFruit\":6},{\"type\":1,\"numberOfFruit\":6}]}",
+            _world.Prefs.GetString(CrateSaveManager.SaveKey));
+        Assert.Equal("{\"lines\":[]}", _world.Prefs.GetString("PendingDeliverySaveDataKey"));
+    }
+
+    private Engine OpenFinished()
+    {
+        _world.Prefs.SetInt("IsTutorial", 0);
+        return _world.Open();
+    }
+
+    /// <summary>Stands a step in front of the terminal's screen side, looking down at it.</summary>
+    private void FaceTheTerminal(Engine engine)
+    {
+        var terminal = engine.FindComponent<OrderFromShop>()!.Transform.Position;
+        var player = GameManger.Instance!.PLAYER;
+        player.Transform.Position = new Vector3(terminal.X + 1.1f, 0, terminal.Z);
+        player.GetComponent<FirstPersonController>()!.SetLook(-90f, -35f);
+        _world.Step();
+    }
+
+    private static BuyProduct LineOf(Engine engine, ProductType type)
+    {
+        var lines = new List<BuyProduct>();
+        engine.FindComponents(lines);
+        return lines.Single(l => l.type == type && l.Object is not null);
+    }
+
+    private static UiButton ButtonOf(SceneObject root, string label)
+    {
+        var buttons = new List<UiButton>();
+        Collect(root.Transform, buttons);
+        return buttons.First(b => b.Label == label);
+    }
+
+    private static void Collect(Transform t, List<UiButton> into)
+    {
+        if (t.Owner.GetComponent<UiButton>() is { } button) into.Add(button);
+        foreach (var child in t.Children) Collect(child, into);
+    }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Platform;
+using Store.Tests.Support;
+using TestKit;
+
+namespace Store.Tests.Restock;
+
+public class DeliveryTimerTests
+{
+    private static readonly TimeSpan OneFrame = TimeSpan.FromSeconds(HeadlessWorld.Frame);
+
+    private readonly StoreWorld _world = new(withSdk: false);
+    private readonly Restocking _restock;
+
+    public DeliveryTimerTests()
+    {
+        _world.FinishTutorial();
+        _restock = new Restocking(_world);
+    }
+
+    [Theory]
+    [InlineData(3600, 0, "60:00")]
+    [InlineData(130, 4.5, "02:05")]
+    [InlineData(60, 0.1, "00:59")]
+    public void TheCountdownShowsWholeMinutesAndSecondsLeftRoundedDown(int deliveryTime, double secondsLater, string shown)
+    {
+        _restock.Add(ProductType.Orange_1, 1, deliveryTime);
+        _restock.Cart.buy();
+        if (secondsLater > 0)
+        {
+            _restock.SetLocalTime(Restocking.Noon + TimeSpan.FromSeconds(secondsLater) - OneFrame);
+            _world.Step();
+        }
+
+        Assert.Equal(shown, _restock.Timer.countdownText.Text);
+        Assert.True(_restock.PopupPanel.IsShown);
+    }
+
+    [Fact]
+    public void ALineOfThreeCratesArrivesInTheFirstFrameAtOrAfterItsTimeAroundTheDropPointAndSaved()
+    {
+        _restock.Add(ProductType.Orange_1, 3, 30);
+        _restock.Cart.buy();
+
+        Assert.True(_restock.StepUntilDelivery(31f));
+
+        var due = Restocking.Noon.AddSeconds(30);
+        Assert.InRange(_restock.LocalNow, due, due + OneFrame);
+        Assert.Equal(3, _restock.Delivered.Count);
+        Assert.All(_restock.Delivered, crate =>
+        {
+            var offset = crate.Transform.Position - Restocking.DropPoint;
+            Assert.InRange(MathF.Abs(offset.X), 0f, 2.15f);
+            Assert.InRange(MathF.Abs(offset.Z), 0f, 2.15f);
+            Assert.InRange(MathF.Abs(offset.Y), 0f, 0.01f);
+        });
+        Assert.Equal("{\"cratesSaveData\":[{\"type\":1,\"numberOfFruit\":4},{\"type\":1,\"numberOfFruit\":4},{\"type\":1,\"numberOfFruit\":4}]}",
+            _world.Prefs.GetString(CrateSaveManager.SaveKey));
+        _world.RunFor(0.5f);
+        Assert.False(_restock.PopupPanel.IsShown);
+    }
+
+    [Fact]
+    public void LinesArriveOneAfterTheOtherEachWaitingItsOwnTimeFromTheLastDelivery()
+    {
+        _restock.Add(ProductType.Orange_1, 1, 30);
+        _restock.Add(ProductType.Kiwi_2, 2, 60);
+        _restock.Cart.buy();
+
+        Assert.True(_restock.StepUntilDelivery(31f));
+        var first = _restock.LocalNow;
+        Assert.True(_restock.StepUntilDelivery(61f));
+
+        Assert.InRange(first, Restocking.Noon.AddSeconds(30), Restocking.Noon.AddSeconds(30) + OneFrame);
+        Assert.InRange((_restock.LocalNow - first).TotalSeconds, 60, 60 + 2 * HeadlessWorld.Frame);
+        Assert.Equal(new[] { ProductType.Orange_1, ProductType.Kiwi_2, ProductType.Kiwi_2 }, _restock.Delivered.Select(c => c.CrateType));
+    }
+
+    [Theory]
+    [InlineData("energy")]
+    [InlineData("video")]
+    public void ASpeedUpDeliversOnlyTheFirstLineAtOnceAndTheNextWaitsItsFullTime(string speedUp)
+    {
+        string? placement = null;
+        _restock.Timer.ShowRewardedVideo = (asked, rewarded, _) => { placement = asked; rewarded(); };
+        _restock.Add(ProductType.Orange_1, 2, 30);
+        _restock.Add(ProductType.Kiwi_2, 1, 60);
+        _restock.Cart.buy();
+        _world.RunFor(5f);
+
+        if (speedUp == "energy") _restock.Timer.SpeedUpWithEnergy();
+        else _restock.Timer.SpeedUpWithVideo();
+        _world.Step();
+
+        Assert.Equal(2, _restock.Delivered.Count);
+        Assert.Equal(speedUp == "video" ? "SpeedUpDelivery" : null, placement);
+        _world.Step();
+        Assert.Equal("00:59", _restock.Timer.countdownText.Text);
+        Assert.False(_restock.StepUntilDelivery(59.9f));
+        Assert.True(_restock.StepUntilDelivery(0.2f));
+    }
+
+    [Fact]
+    public void SpendingEnergyWithThreeLeftLeavesMinusTwoAndStillDelivers()
+    {
+        _world.Prefs.SetInt("Currency2", 3);
+        _restock.Add(ProductType.Orange_1, 1, 30);
+        _restock.Cart.buy();
+        _world.Step();
+
+        _restock.Timer.SpeedUpWithEnergy();
+        _world.Step();
+
+        Assert.Equal((-2, "-2"), (GameConstant.Currency2Energy, _restock.Director.energy.Text));
+        Assert.Single(_restock.Delivered);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARefusedVideoLeavesTheCountdownAsItWas(bool scripted)
+    {
+        if (scripted) _restock.Timer.ShowRewardedVideo = (_, _, failed) => failed?.Invoke();
+        _restock.Add(ProductType.Orange_1, 1, 30);
+        _restock.Cart.buy();
+        _world.RunFor(5f);
+
+        _restock.Timer.SpeedUpWithVideo();
+
+        Assert.False(_restock.StepUntilDelivery(24.9f));
+        Assert.True(_restock.StepUntilDelivery(0.2f));
+    }
+
+    [Fact]
+    public void MovingTheDeviceClockForwardShortensTheWaitByAsMuch()
+    {
+        _restock.Add(ProductType.Orange_1, 1, 30);
+        _restock.Cart.buy();
+        _world.RunFor(5f);
+
+        _world.Engine.Clock.Advance(TimeSpan.FromSeconds(20));
+
+        Assert.False(_restock.StepUntilDelivery(4.9f));
+        Assert.True(_restock.StepUntilDelivery(0.2f));
+    }
+
+    [Fact]
+    public void ADamagedStartTimeHoldsTheDeliveryBackWithAWarningEveryFrame()
+    {
+        _restock.Add(ProductType.Orange_1, 1, 30);
+        _restock.Cart.buy();
+        _world.Prefs.SetString("StartTime", "noon-ish");
+
+        _world.Engine.Clock.Advance(TimeSpan.FromSeconds(60));
+        _world.Step(3);
+
+        Assert.Empty(_restock.Delivered);
+        Assert.Equal(3, _world.Lines(LogChannel.Debug).Count(l => l == "No start time saved or invalid format."));
+    }
+}
