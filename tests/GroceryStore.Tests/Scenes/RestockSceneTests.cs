@@ -36,17 +36,7 @@ public class RestockSceneTests
     public void TwoCratesOrderedWithThePanelsButtonsArriveAroundTheDropPointAfterTheirWait()
     {
         var engine = OpenFinished();
-        FaceTheTerminal(engine);
-        engine.Input.PressKey(GameManger.Instance!.PLAYER.GetComponent<AFPC_ShopOpen>()!.HandButton.Button.Key);
-        _world.Step(30);
-        var oranges = LineOf(engine, ProductType.Orange_1);
-        foreach (var label in new[] { "+", "+", "Add to cart" })
-        {
-            engine.Input.Click(ButtonOf(oranges.Object, label));
-            _world.Step();
-        }
-        engine.Input.Click(ButtonOf(engine.FindComponent<OrderFromShop>()!.ShowShopUI.Object, "Buy"));
-        _world.Step(30);
+        var oranges = BuyTwoOrangeCrates(engine);
         var timer = engine.FindComponent<deliveryTimer>()!;
         var waiting = (timer.countdownText.Text, timer.Object.GetComponentInChildren<UiPanel>()!.IsShown);
 
@@ -78,6 +68,69 @@ public class RestockSceneTests
         Assert.Equal("{\"cratesSaveData\":[{\"type\":2,\"numberOfFruit\":3},{\"type\":1,\"numberOfFruit\":6},{\"type\":1,\"numberOfFruit\":6}]}",
             _world.Prefs.GetString(CrateSaveManager.SaveKey));
         Assert.Equal("{\"lines\":[]}", _world.Prefs.GetString("PendingDeliverySaveDataKey"));
+    }
+
+    [Fact]
+    public void TheVideoSpeedUpShowsARewardedVideoAndDeliversTheLineOnlyOnceItWasWatchedToTheEnd()
+    {
+        var engine = OpenFinished();
+        _world.RunFor(2);
+        BuyTwoOrangeCrates(engine);
+        var timer = engine.FindComponent<deliveryTimer>()!;
+        var crates = CrateSaveManager._CrateSaveManager!.spawnedCrates;
+
+        engine.Input.Click(ButtonOf(timer.Object, "Watch ad"));
+        _world.Step();
+        var video = AdStage.Of(engine).Showing;
+        Assert.NotNull(video);
+        Assert.Equal(deliveryTimer.SpeedUpPlacement, video.Content.Placement);
+        while (!video.CanClose) _world.Step();
+        Assert.Empty(crates);
+
+        video.PressClose();
+        _world.Step(2);
+
+        Assert.True(video.Watched);
+        Assert.Equal(2, crates.Count);
+        Assert.False(timer.Object.GetComponentInChildren<UiPanel>()!.IsShown);
+    }
+
+    [Fact]
+    public void AVideoClosedBeforeItsEndDeliversNothingAndTheCountdownGoesOn()
+    {
+        var engine = OpenFinished();
+        _world.RunFor(2);
+        var oranges = BuyTwoOrangeCrates(engine);
+        var timer = engine.FindComponent<deliveryTimer>()!;
+
+        engine.Input.Click(ButtonOf(timer.Object, "Watch ad"));
+        _world.Step();
+        AdStage.Of(engine).Showing!.Close();
+        _world.Step(2);
+        var crates = CrateSaveManager._CrateSaveManager!.spawnedCrates;
+        var early = crates.Count;
+
+        engine.Clock.Advance(TimeSpan.FromSeconds(oranges.DeliveryTime));
+        _world.Step();
+
+        Assert.Equal((0, 2), (early, crates.Count));
+    }
+
+    /// <summary>Orders two crates of oranges with the terminal's panel, leaving the delivery counting down.</summary>
+    private BuyProduct BuyTwoOrangeCrates(Engine engine)
+    {
+        FaceTheTerminal(engine);
+        engine.Input.PressKey(GameManger.Instance!.PLAYER.GetComponent<AFPC_ShopOpen>()!.HandButton.Button.Key);
+        _world.Step(30);
+        var oranges = LineOf(engine, ProductType.Orange_1);
+        foreach (var label in new[] { "+", "+", "Add to cart" })
+        {
+            engine.Input.Click(ButtonOf(oranges.Object, label));
+            _world.Step();
+        }
+        engine.Input.Click(ButtonOf(engine.FindComponent<OrderFromShop>()!.ShowShopUI.Object, "Buy"));
+        _world.Step(30);
+        return oranges;
     }
 
     private Engine OpenFinished()
