@@ -21,7 +21,11 @@ internal sealed class PlayerMoves(Engine engine)
     private readonly List<Vector3> _corners = new();
 
     private InputState Input => engine.Input;
-    private FirstPersonController Body => engine.FindComponent<FirstPersonController>()!;
+    private FirstPersonController? _body;
+
+    // Looked up again only when the store scene was built anew: a search of the scene every frame costs more than the walk.
+    private FirstPersonController Body =>
+        _body is { IsDestroyed: false } ? _body : _body = engine.FindComponent<FirstPersonController>()!;
 
     public Vector3 Position => Body.Transform.Position;
 

@@ -12,6 +12,7 @@ public sealed partial class InputState
     public const float TapRange = 10f;
 
     private readonly List<UiElement> _uiTargets = new();
+    private readonly UiDrawList _drawList = new();
     private readonly List<UiButton> _boundButtons = new();
 
     /// <summary>Layers a tap's ray can hit; the game leaves out its player's own body.</summary>
@@ -24,7 +25,7 @@ public sealed partial class InputState
         for (var i = 0; i < _clicks.Count; i++) _clicks[i].Click();
         for (var i = 0; i < _keys.Count; i++) DispatchKey(engine, _keys[i]);
         if (_taps.Count == 0) return;
-        UiDrawList.Collect(engine, _uiTargets);
+        _drawList.Collect(engine, _uiTargets);
         for (var i = 0; i < _taps.Count; i++) DispatchTap(engine, _taps[i]);
         _uiTargets.Clear();
     }
