@@ -14,7 +14,6 @@ public sealed partial class InputState
     private readonly List<UiElement> _uiTargets = new();
     private readonly UiDrawList _drawList = new();
     private readonly List<UiButton> _boundButtons = new();
-    private readonly List<UiButton> _enabledButtons = new();
 
     /// <summary>Layers a tap's ray can hit; the game leaves out its player's own body.</summary>
     public int TapLayerMask { get; set; } = Layers.AllMask;
@@ -24,38 +23,35 @@ public sealed partial class InputState
     {
         ContinueDrag();
         for (var i = 0; i < _clicks.Count; i++) _clicks[i].Click();
-        for (var i = 0; i < _keys.Count; i++) DispatchKey(_keys[i]);
+        for (var i = 0; i < _keys.Count; i++) DispatchKey(engine, _keys[i]);
         if (_taps.Count == 0) return;
         _drawList.Collect(engine, _uiTargets);
         for (var i = 0; i < _taps.Count; i++) DispatchTap(engine, _taps[i]);
         _uiTargets.Clear();
     }
 
-    private void DispatchKey(string key)
+    private void DispatchKey(Engine engine, string key)
     {
         if (string.Equals(key, EscapeKey, StringComparison.OrdinalIgnoreCase)) PointerCaptured = false;
-        CollectBoundButtons(key);
+        CollectBoundButtons(engine, key);
         // Collected before any click, so a button that a click reveals is not pressed by the same key.
         for (var i = 0; i < _boundButtons.Count; i++) _boundButtons[i].Click();
         _boundButtons.Clear();
     }
 
-    // Only the enabled buttons are looked at, not every object of the scene: a key is pressed on many frames.
-    private void CollectBoundButtons(string key)
+    // Only the enabled elements are looked at, not every object of the scene: a key is pressed on many frames.
+    private void CollectBoundButtons(Engine engine, string key)
     {
-        for (var i = 0; i < _enabledButtons.Count; i++)
+        var elements = EnabledUi.Of(engine).Elements;
+        for (var i = 0; i < elements.Count; i++)
         {
-            var button = _enabledButtons[i];
-            if (button.IsLive && InScope(button.Transform) && string.Equals(button.Key, key, StringComparison.OrdinalIgnoreCase))
+            if (elements[i] is UiButton { IsLive: true } button && InScope(button.Transform)
+                && string.Equals(button.Key, key, StringComparison.OrdinalIgnoreCase))
                 _boundButtons.Add(button);
         }
         // In the order the buttons were made, whatever order they were enabled in.
         if (_boundButtons.Count > 1) _boundButtons.Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }
-
-    internal void ButtonEnabled(UiButton button) => _enabledButtons.Add(button);
-
-    internal void ButtonDisabled(UiButton button) => _enabledButtons.Remove(button);
 
     private bool InScope(Transform node)
     {

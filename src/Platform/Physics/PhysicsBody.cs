@@ -155,7 +155,9 @@ internal sealed class PhysicsBody
     private void Rebuild(World native)
     {
         _shapesChanged = false;
-        if (Motion is null && !HasSolidCollider())
+        // A kinematic body with no solid shape (a crate in the player's hands) can touch nothing: out of Jitter it
+        // cannot keep the world awake and stepping either, as a carried body Jitter is told about would.
+        if (Motion is not { IsKinematic: false } && !HasSolidCollider())
         {
             Release(native);
             return;

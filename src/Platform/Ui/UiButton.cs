@@ -25,10 +25,6 @@ public sealed class UiButton : UiElement
     /// <see cref="RemoveAllListeners"/> in game code cannot cut them off.</summary>
     public event Action? Clicked;
 
-    protected internal override void OnEnabled() => Engine.Input.ButtonEnabled(this);
-
-    protected internal override void OnDisabled() => Engine.Input.ButtonDisabled(this);
-
     /// <summary>A click: runs the listeners in the order they were added.</summary>
     public void Click()
     {

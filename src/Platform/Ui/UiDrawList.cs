@@ -14,14 +14,9 @@ public sealed class UiDrawList
     {
         into.Clear();
         var count = 0;
-        var objects = engine.Objects;
-        for (var o = 0; o < objects.Count; o++)
-        {
-            if (!objects[o].ActiveInHierarchy) continue;
-            var components = objects[o].Components;
-            for (var c = 0; c < components.Count; c++)
-                if (components[c] is UiElement { IsLive: true } element) Add(ref count, element);
-        }
+        var elements = EnabledUi.Of(engine).Elements;
+        for (var i = 0; i < elements.Count; i++)
+            if (elements[i].IsLive) Add(ref count, elements[i]);
         // The keys are worked out once per element: comparing walks up to each element's panel would cost that walk
         // at every comparison of the sort.
         var keys = _keys.AsSpan(0, count);

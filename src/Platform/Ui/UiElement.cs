@@ -72,6 +72,10 @@ public abstract class UiElement : Component
         }
     }
 
+    protected internal sealed override void OnEnabled() => EnabledUi.Of(Engine).Add(this);
+
+    protected internal sealed override void OnDisabled() => EnabledUi.Of(Engine).Remove(this);
+
     /// <summary>The rectangle children are laid out in.</summary>
     internal virtual UiRect ContentRect() => Rect();
 }
