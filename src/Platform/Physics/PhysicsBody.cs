@@ -76,8 +76,12 @@ internal sealed class PhysicsBody
         world.QueueSync(this);
     }
 
-    /// <summary>The object or an ancestor moved.</summary>
-    public void MarkMoved() => world.QueueSync(this);
+    /// <summary>The object or an ancestor moved. Triggers alone are left out of Jitter: they read their pose when asked.</summary>
+    public void MarkMoved()
+    {
+        if (Native is null && Motion is null && !_shapesChanged) return;
+        world.QueueSync(this);
+    }
 
     /// <summary>
     /// Pushes a changed transform or changed shapes into Jitter; true when that may set bodies in motion.

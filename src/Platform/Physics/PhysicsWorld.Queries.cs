@@ -47,7 +47,9 @@ public sealed partial class PhysicsWorld
         var replaced = false;
         foreach (var trigger in _triggers)
         {
-            if (!Layers.Includes(_rayMask, trigger.Object.Layer) || trigger.Contains(origin)) continue;
+            if (!Layers.Includes(_rayMask, trigger.Object.Layer)) continue;
+            trigger.EnsurePose();
+            if (trigger.Contains(origin)) continue;
             if (!trigger.RayEntry(origin, unit, within, out var distance, out var normal)) continue;
             within = distance;
             hit = new RaycastHit(trigger, origin + unit * distance, normal, distance);
@@ -71,8 +73,11 @@ public sealed partial class PhysicsWorld
                 results.Add(c);
         if (!includeTriggers) return results.Count;
         foreach (var trigger in _triggers)
-            if (Layers.Includes(layerMask, trigger.Object.Layer) && trigger.OverlapsSphere(center, radius))
-                results.Add(trigger);
+        {
+            if (!Layers.Includes(layerMask, trigger.Object.Layer)) continue;
+            trigger.EnsurePose();
+            if (trigger.OverlapsSphere(center, radius)) results.Add(trigger);
+        }
         return results.Count;
     }
 
