@@ -9,12 +9,13 @@ namespace GroceryStore.Bench;
 
 /// <summary>
 /// The store scene made busy for measuring: the store open, 200 product objects on the shelves and on display
-/// pallets, and four customers inside, walking in and queueing; a stand-in cashier serves them unless the measurement
+/// pallets, ten crates by the drop point, and four customers inside, walking in and queueing; a stand-in cashier serves them unless the measurement
 /// brings its own player.
 /// </summary>
 public static class BusyStore
 {
     public const int Products = 200;
+    public const int Crates = 10;
     private const int MaxStartFrames = 600;
     // The spawner needs four of its 8 to 16 second cycles and the walk in; well past that something is wrong.
     private const int MostFillFrames = 60 * 150;
@@ -26,6 +27,7 @@ public static class BusyStore
         engine.Prefs.SetInt("ShopStatus", 1);
         // With ads on, the interstitial of a counted sale would hold the store still, with no one to close it.
         engine.Prefs.SetInt("RemoveAds", 1);
+        engine.Prefs.SetString(CrateSaveManager.SaveKey, SavedCrates());
         SceneCatalog.Open(engine);
         if (!HeadlessLoop.RunUntilScene(engine, SceneCatalog.Store, MaxStartFrames))
             throw new InvalidOperationException("The start-up never reached the store scene");
@@ -36,6 +38,10 @@ public static class BusyStore
         FillStore(engine);
         return engine;
     }
+
+    // Ten crates of the four products with a few products left in each, put back at the drop point as a saved game's are.
+    private static string SavedCrates() =>
+        "{\"cratesSaveData\":[" + string.Join(",", Enumerable.Range(0, Crates).Select(i => $"{{\"type\":{1 + i % 4},\"numberOfFruit\":3}}")) + "]}";
 
     /// <summary>Fills every free slot of the shelf with one product, priced; returns how many were placed.</summary>
     public static int Stock(AFPC_ShelfScript shelf)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Platform.Physics;
 
 namespace Store;
 
@@ -10,6 +11,9 @@ namespace Store;
 public class CrateSaveManager : Component
 {
     public const string SaveKey = "CrateSpawnSaveDataKey";
+    private const int StackHeight = 3;
+    // A little room between crates, so none starts touching another.
+    private const float StackSpacing = 1.05f;
 
     /// <summary>The manager of the running scene, the first to wake; none once it is gone.</summary>
     public static CrateSaveManager? _CrateSaveManager => Engine.Current.Slots.FindLiving<CrateSaveManager>();
@@ -21,7 +25,7 @@ public class CrateSaveManager : Component
     public CrateSpawnSaveData? crateSpawnSaveData;
 
     /// <summary>
-    /// Brings the saved crates back, all at the drop point, each showing only its last products. A record that
+    /// Brings the saved crates back at the drop point, in stacks beside it, each showing only its last products. A record that
     /// cannot be rebuilt in full brings back nothing and is left as it is for a person to look at.
     /// </summary>
     public void Load()
@@ -73,10 +77,25 @@ public class CrateSaveManager : Component
             copy.Destroy();
             return false;
         }
+        copy.Transform.Position += RestingOffset(copies.Count, copy);
         copies.Add(crate);
         if (saved.numberOfFruit < 0 || saved.numberOfFruit > crate.Fruits.Count) return false;
         KeepLast(crate, saved.numberOfFruit);
         return true;
+    }
+
+    /// <summary>
+    /// Where the crate of that place in the list goes, from the drop point: crates put into one another there would be
+    /// flung apart by the physics, one of them out through the floor and lost. So the first is at the drop point and
+    /// the others in stacks of three beside it, one crate's width apart, to either side in turn.
+    /// </summary>
+    private static Vector3 RestingOffset(int index, SceneObject crate)
+    {
+        if (crate.GetComponent<BoxCollider>() is not { } box) return Vector3.Zero;
+        var size = box.Size * crate.Transform.LossyScale;
+        var (column, layer) = (index / StackHeight, index % StackHeight);
+        var side = column % 2 == 0 ? column / 2 : -(column + 1) / 2;
+        return new Vector3(side * size.X * StackSpacing, layer * size.Y * StackSpacing, 0);
     }
 
     /// <summary>Shows only the last <paramref name="left"/> products; the others stay hidden in the crate, out of its list.</summary>

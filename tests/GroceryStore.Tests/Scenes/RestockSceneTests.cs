@@ -71,6 +71,25 @@ public class RestockSceneTests
     }
 
     [Fact]
+    public void TenSavedCratesComeBackRestingOnTheStoreFloorAndThePhysicsSettles()
+    {
+        var crates = string.Join(",", Enumerable.Range(0, 10).Select(i => $"{{\"type\":{1 + i % 4},\"numberOfFruit\":3}}"));
+        _world.Prefs.SetString(CrateSaveManager.SaveKey, "{\"cratesSaveData\":[" + crates + "]}");
+        var engine = OpenFinished();
+        _world.RunFor(6f);
+        var steps = engine.Physics.StepCount;
+
+        _world.RunFor(2f);
+
+        var (min, max) = GroceryStore.Scenes.Room.StoreShell.WalkableBounds;
+        var restored = CrateSaveManager._CrateSaveManager!.spawnedCrates;
+        Assert.Equal(10, restored.Count);
+        Assert.All(restored, c => Assert.True(c.Transform.Position.Y is > 0f and < 1.5f && c.Transform.Position.X > min.X - 1 && c.Transform.Position.X < max.X + 1
+            && c.Transform.Position.Z > min.Z - 1 && c.Transform.Position.Z < max.Z + 1, $"a crate is not on the store floor: {c.Transform.Position}"));
+        Assert.Equal(steps, engine.Physics.StepCount);
+    }
+
+    [Fact]
     public void TheVideoSpeedUpShowsARewardedVideoAndDeliversTheLineOnlyOnceItWasWatchedToTheEnd()
     {
         var engine = OpenFinished();

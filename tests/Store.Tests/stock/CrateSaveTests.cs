@@ -68,8 +68,11 @@ public class CrateSaveTests
         _world.Step();
 
         Assert.Equal([(ProductType.WalnutButter_4, 2), (ProductType.Guava_3, 6)], manager.spawnedCrates.Select(c => (c.CrateType, c.Fruits.Count)));
-        // Both were put at the one drop point; the frame's physics step has begun to push them apart.
-        Assert.All(manager.spawnedCrates, c => Assert.InRange(Vector3.Distance(Drop, c.Transform.Position), 0f, 0.1f));
+        // The first at the drop point and the second on top of it, not inside it.
+        var (first, second) = (manager.spawnedCrates[0].Transform.Position, manager.spawnedCrates[1].Transform.Position);
+        Assert.InRange(Vector3.Distance(Drop, first), 0f, 0.1f);
+        Assert.Equal((Drop.X, Drop.Z), (second.X, second.Z));
+        Assert.True(second.Y > first.Y, $"the second crate is not above the first: {first} {second}");
     }
 
     [Fact]
