@@ -1,5 +1,7 @@
 using System.Collections;
+using GroceryStore.Scenes.Prompts;
 using Platform;
+using Sdk;
 
 namespace GroceryStore.Autoplay;
 
@@ -25,6 +27,12 @@ public sealed class AutoPlayer
         if (_engine.Slots.FindLiving<AdStage>()?.Showing is { } ad)
         {
             if (ad.CanClose) _engine.Input.PressKey(AdCreative.CloseKey);
+            return;
+        }
+        // The rate-us dialog lies over the counter and takes the taps meant for the products: the player closes it.
+        if (Kestrova.Instance?.RateUsDialog is { ActiveInHierarchy: true })
+        {
+            _engine.Input.PressKey(RateUsDialogBuilder.CloseKey);
             return;
         }
         while (_plan.TryPeek(out var step))

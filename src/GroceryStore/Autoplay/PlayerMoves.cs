@@ -17,6 +17,7 @@ internal sealed class PlayerMoves(Engine engine)
     private const float Aimed = 0.6f;
     private const int StuckFrames = 60;
     private const float StuckDistance = 0.25f;
+    private const int MostHoldUps = 10;
     private const int MostAimFrames = 120;
     private readonly List<Vector3> _corners = new();
 
@@ -25,11 +26,15 @@ internal sealed class PlayerMoves(Engine engine)
 
     public Vector3 Position => Body.Transform.Position;
 
-    /// <summary>Walks the floor's path to within <paramref name="within"/> of <paramref name="goal"/>, finding a new way when held up.</summary>
+    /// <summary>
+    /// Walks the floor's path to within <paramref name="within"/> of <paramref name="goal"/>, finding a new way when held
+    /// up; gives up when held up again and again, as by a thrown crate the floor's paths do not know, so that the
+    /// steps after it try again instead of the walk lasting for ever.
+    /// </summary>
     public IEnumerator WalkTo(Vector3 goal, float within)
     {
         var corner = Plan(goal);
-        var (checkAt, frames) = (Position, 0);
+        var (checkAt, frames, holdUps) = (Position, 0, 0);
         while (corner < _corners.Count)
         {
             var to = _corners[corner] - Position;
@@ -42,7 +47,11 @@ internal sealed class PlayerMoves(Engine engine)
             }
             if (++frames % StuckFrames == 0)
             {
-                if (Vector3.Distance(checkAt, Position) < StuckDistance) corner = Plan(goal);
+                if (Vector3.Distance(checkAt, Position) < StuckDistance)
+                {
+                    if (++holdUps > MostHoldUps) break;
+                    corner = Plan(goal);
+                }
                 checkAt = Position;
             }
             var turn = Turn(Heading(to), Body.Yaw);

@@ -18,6 +18,11 @@ namespace GroceryStore.Autoplay;
 internal sealed class StoreChores(Engine engine)
 {
     private const float StandOff = 1.3f;
+    // Empty crates stay where they land, and the floor's paths do not know them: thrown where the player stands,
+    // crate after crate piles up before the shelf until the player cannot walk up to it. They go against the back
+    // wall's right end instead, away from every walk of the player and the customers, spread along it.
+    private static readonly Vector3[] CrateDumps = [new(3.6f, 0, 4f), new(4.6f, 0, 4f), new(5.6f, 0, 4f), new(6.6f, 0, 4f), new(7.4f, 0, 4f)];
+    private static readonly Vector3 OverTheWallFoot = new(0, 1.4f, 2f);
     private const int ButtonKeyFrames = 20;
     // A note or coin every fifth of a second: slow enough to watch each one fly onto the pile.
     private const int PieceGap = 12;
@@ -32,6 +37,7 @@ internal sealed class StoreChores(Engine engine)
     private readonly PlayerMoves _moves = new(engine);
     private RestockChores? _restock;
     private readonly int[] _pieces = new int[ChangeCount.Cents.Length];
+    private int _thrown;
 
     private T? Find<T>() where T : class => engine.FindComponent<T>();
     private GameManger Director => Find<GameManger>()!;
@@ -95,8 +101,16 @@ internal sealed class StoreChores(Engine engine)
             yield return _moves.PressWhen(() => place.placeVButton.IsShown, ActionKey, ButtonKeyFrames);
             yield return PlayerMoves.Wait(10);
         }
-        yield return _moves.PressWhen(() => grabber.throwVButton.IsShown, ThrowKey, ButtonKeyFrames);
+        yield return ThrowAway(grabber);
         yield return PlayerMoves.Wait(30);
+    }
+
+    private IEnumerator ThrowAway(AFPC_PlayerGrabber grabber)
+    {
+        var dump = CrateDumps[_thrown++ % CrateDumps.Length];
+        yield return _moves.WalkTo(dump, 0.3f);
+        yield return _moves.AimAt(dump + OverTheWallFoot);
+        yield return _moves.PressWhen(() => grabber.throwVButton.IsShown, ThrowKey, ButtonKeyFrames);
     }
 
     private IEnumerator SetPrice(AFPC_ShelfScript shelf)
