@@ -17,7 +17,15 @@ public static class Program
             Console.Error.WriteLine($"soak: {problem}");
             return 2;
         }
-        var result = new SoakRunner(options).Run();
+        SoakResult result;
+        try
+        {
+            result = new SoakRunner(options).Run();
+        }
+        finally
+        {
+            Directory.Delete(options.DataDir, recursive: true);
+        }
         Directory.CreateDirectory(options.OutDir);
         File.WriteAllText(Path.Combine(options.OutDir, "soak.csv"), SoakCsv.Write(result.Samples));
         File.WriteAllBytes(Path.Combine(options.OutDir, "soak.png"), PngEncoder.Encode(SoakPlot.Draw(result.Samples, Title(options))));

@@ -24,8 +24,13 @@ public static class SoakBounds
     // up in its first quarter. Each run's own start-up (splash, menu, store filling) is its first tenth.
     private const double RunStartShare = 0.1;
 
+    // The spawner sends a customer every 8 to 16 seconds and a restock takes a few minutes: ten minutes without a
+    // sale is a store that has stopped.
+    private const double MostSecondsWithoutSale = 600;
+
     public static IEnumerable<string> Broken(IReadOnlyList<SoakSample> samples)
     {
+        foreach (var stall in Stalls(samples)) yield return stall;
         var warm = WarmSamples(samples);
         foreach (var bound in Bounds)
         {
@@ -36,6 +41,21 @@ public static class SoakBounds
                 var settled = run.Skip((int)(run.Count() * RunStartShare)).ToList();
                 if (Growth(bound, settled, $"within run {run.Key}") is { } within) yield return within;
             }
+        }
+    }
+
+    private static IEnumerable<string> Stalls(IReadOnlyList<SoakSample> samples)
+    {
+        foreach (var run in samples.GroupBy(s => s.Run))
+        {
+            var (since, longest) = (run.First(), 0.0);
+            foreach (var sample in run)
+            {
+                if (sample.Sales != since.Sales) since = sample;
+                longest = Math.Max(longest, sample.GameSeconds - since.GameSeconds);
+            }
+            if (longest > MostSecondsWithoutSale)
+                yield return string.Create(CultureInfo.InvariantCulture, $"run {run.Key} went {longest:0} s of game time without a sale");
         }
     }
 

@@ -8,7 +8,7 @@ public sealed record SoakOptions
     public int Runs { get; init; } = 8;
     public int RunSeconds { get; init; } = 3600;
     public int SampleSeconds { get; init; } = 30;
-    /// <summary>The folder the runs share; a fresh one, since the first run must find no saved game.</summary>
+    /// <summary>The folder the runs share: a fresh one, since the first run must find no saved game, deleted at the end.</summary>
     public string DataDir { get; init; } = Path.Combine(Path.GetTempPath(), "soak-" + Guid.NewGuid().ToString("N"));
     public string OutDir { get; init; } = Path.Combine("docs", "soak");
 

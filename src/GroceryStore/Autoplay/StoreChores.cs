@@ -27,6 +27,9 @@ internal sealed class StoreChores(Engine engine)
     // A note or coin every fifth of a second: slow enough to watch each one fly onto the pile.
     private const int PieceGap = 12;
     private const int PileLanding = 66;
+    private const int SlideOff = 66;
+    private const int MostScanTaps = 20;
+    private const float CounterReach = 0.6f;
     private const string ActionKey = "E";
     private const string ThrowKey = "Q";
     private const string PricePlusKey = "Equal";
@@ -37,6 +40,7 @@ internal sealed class StoreChores(Engine engine)
     private readonly PlayerMoves _moves = new(engine);
     private RestockChores? _restock;
     private readonly int[] _pieces = new int[ChangeCount.Cents.Length];
+    private readonly List<ProductsMove> _products = new();
     private int _thrown;
 
     private T? Find<T>() where T : class => engine.FindComponent<T>();
@@ -146,10 +150,13 @@ internal sealed class StoreChores(Engine engine)
         yield return PlayerMoves.WaitUntil(() => director.boughtObj.Count > 0, int.MaxValue);
         // The products fly from the customer's hands for half a second.
         yield return PlayerMoves.Wait(45);
-        while (director.boughtObj.Count > 0)
+        // Any product lying on the counter, each tap once the last one has slid off: a tap strikes the list's first
+        // entry whichever product it lands on, and one that lands on a product still sliding leaves another on the
+        // counter for good.
+        for (var tries = 0; tries < MostScanTaps && director.boughtObj.Count > 0; tries++)
         {
-            yield return _moves.TapOn(director.boughtObj[0].Transform.Position + ProductMiddle);
-            yield return PlayerMoves.Wait(12);
+            if (ProductOnCounter(director) is { } product) yield return _moves.TapOn(product.Transform.Position + ProductMiddle);
+            yield return PlayerMoves.Wait(SlideOff);
         }
         yield return TakeCash(director);
         yield return GiveChange(director);
@@ -196,6 +203,15 @@ internal sealed class StoreChores(Engine engine)
         yield return PlayerMoves.Wait(PileLanding);
         yield return _moves.Press(ChangePopupBuilder.HandOverKey);
         yield return PlayerMoves.Wait(30);
+    }
+
+    private ProductsMove? ProductOnCounter(GameManger director)
+    {
+        var drop = director.PlaecObjectAtCounter.Transform.Position;
+        _products.Clear();
+        engine.FindComponents(_products);
+        return _products.Find(p => p.Transform.Parent is null && p.Object.ActiveInHierarchy
+                                   && Vector3.Distance(p.Transform.Position, drop) < CounterReach);
     }
 
     // Once one cash has been taken the flag stays raised, so later customers reach the paying step as they turn.
