@@ -4,6 +4,7 @@ using GroceryStore.Scenes;
 using GroceryStore.Scenes.Checkout;
 using GroceryStore.Scenes.Menu;
 using Platform;
+using Platform.Physics;
 using Store;
 
 namespace GroceryStore.Autoplay;
@@ -155,7 +156,7 @@ internal sealed class StoreChores(Engine engine)
         // counter for good.
         for (var tries = 0; tries < MostScanTaps && director.boughtObj.Count > 0; tries++)
         {
-            if (ProductOnCounter(director) is { } product) yield return _moves.TapOn(product.Transform.Position + ProductMiddle);
+            if (ProductOnCounter(director) is { } product) yield return _moves.TapOn(MiddleOf(product));
             yield return PlayerMoves.Wait(SlideOff);
         }
         yield return TakeCash(director);
@@ -204,6 +205,10 @@ internal sealed class StoreChores(Engine engine)
         yield return _moves.Press(ChangePopupBuilder.HandOverKey);
         yield return PlayerMoves.Wait(30);
     }
+
+    // Where the product shows, and where a tap finds it: the middle of its collider, whatever the product's size.
+    private static Vector3 MiddleOf(ProductsMove product) =>
+        product.Object.GetComponent<Collider>() is { } collider ? collider.WorldCenter : product.Transform.Position + ProductMiddle;
 
     private ProductsMove? ProductOnCounter(GameManger director)
     {
