@@ -5,19 +5,23 @@ namespace Soak;
 /// <summary>
 /// No growth from sale to sale: after a warm-up, the highest value of the last third of the samples may pass the
 /// highest of the first third by only a share and a little slack, over the whole soak and within each run. Highs,
-/// not means, so that the customers coming and going do not count as growth; the objects are bounded with and
-/// without those of empty crates, which the game leaves where they were thrown until the run ends.
+/// not means, so that the customers coming and going do not count as growth. The game leaves empty crates where
+/// they were thrown until the run ends, so all the objects are bounded from run to run (the last run's high against
+/// the first warm run's), and those less the empty crates' over the soak and within each run.
 /// </summary>
 public static class SoakBounds
 {
-    private sealed record Bound(string Name, Func<SoakSample, double> Value, double Share, double Slack, bool WithinRuns);
+    [Flags]
+    private enum Span { Soak = 1, WithinRuns = 2, RunToRun = 4 }
+
+    private sealed record Bound(string Name, Func<SoakSample, double> Value, double Share, double Slack, Span Spans);
 
     private static readonly Bound[] Bounds =
     [
-        new("objects", s => s.Objects, 0.05, 20, WithinRuns: false),
-        new("objects_less_empty_crates", s => s.Objects - s.EmptyCrateObjects, 0.05, 20, WithinRuns: true),
-        new("heap_mb", s => s.HeapMb, 0.10, 0.5, WithinRuns: true),
-        new("working_set_mb", s => s.WorkingSetMb, 0.10, 16, WithinRuns: false),
+        new("objects", s => s.Objects, 0.05, 20, Span.RunToRun),
+        new("objects_less_empty_crates", s => s.Objects - s.EmptyCrateObjects, 0.05, 20, Span.Soak | Span.WithinRuns),
+        new("heap_mb", s => s.HeapMb, 0.10, 0.5, Span.Soak | Span.WithinRuns),
+        new("working_set_mb", s => s.WorkingSetMb, 0.10, 16, Span.Soak),
     ];
 
     // The first run is the warm-up of the process (its code compiled, its caches filled); a soak of one run warms
@@ -32,14 +36,16 @@ public static class SoakBounds
     {
         foreach (var stall in Stalls(samples)) yield return stall;
         var warm = WarmSamples(samples);
+        var runs = warm.GroupBy(s => s.Run).Select(run => run.ToList()).ToList();
         foreach (var bound in Bounds)
         {
-            if (Growth(bound, warm, "over the soak") is { } overall) yield return overall;
-            if (!bound.WithinRuns) continue;
-            foreach (var run in warm.GroupBy(s => s.Run))
+            if (bound.Spans.HasFlag(Span.Soak) && Growth(bound, warm, "over the soak") is { } overall) yield return overall;
+            if (bound.Spans.HasFlag(Span.RunToRun) && runs.Count > 1 && RunToRun(bound, runs[0], runs[^1]) is { } across) yield return across;
+            if (!bound.Spans.HasFlag(Span.WithinRuns)) continue;
+            foreach (var run in runs)
             {
-                var settled = run.Skip((int)(run.Count() * RunStartShare)).ToList();
-                if (Growth(bound, settled, $"within run {run.Key}") is { } within) yield return within;
+                var settled = run.Skip((int)(run.Count * RunStartShare)).ToList();
+                if (Growth(bound, settled, $"within run {run[0].Run}") is { } within) yield return within;
             }
         }
     }
@@ -70,10 +76,16 @@ public static class SoakBounds
     {
         var third = samples.Count / 3;
         if (third == 0) return null;
-        var early = samples.Take(third).Max(bound.Value);
-        var late = samples.Skip(samples.Count - third).Max(bound.Value);
+        return Passed(bound, samples.Take(third).Max(bound.Value), samples.Skip(samples.Count - third).Max(bound.Value), where, "the first third", "the last");
+    }
+
+    private static string? RunToRun(Bound bound, List<SoakSample> first, List<SoakSample> last) =>
+        Passed(bound, first.Max(bound.Value), last.Max(bound.Value), "from run to run", $"run {first[0].Run}", $"run {last[0].Run}");
+
+    private static string? Passed(Bound bound, double early, double late, string where, string earlyName, string lateName)
+    {
         var most = early * (1 + bound.Share) + bound.Slack;
         return late <= most ? null : string.Create(CultureInfo.InvariantCulture,
-            $"{bound.Name} grew {where}: its high went from {early:0.##} in the first third to {late:0.##} in the last, past the bound of {most:0.##}");
+            $"{bound.Name} grew {where}: its high went from {early:0.##} in {earlyName} to {late:0.##} in {lateName}, past the bound of {most:0.##}");
     }
 }

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Soak.Plot;
 
 /// <summary>
-/// The soak's curves over game time, three panels one above the other: the live scene objects (and those of empty
-/// crates among them), the managed heap after a full collection, and the working set. Each axis starts at zero, so a
+/// The soak's curves over game time, three panels one above the other: the live scene objects (all, those of empty
+/// crates, and the rest), the managed heap after a full collection, and the working set. Each axis starts at zero, so a
 /// flat curve reads as bounded; dashed lines mark where a run ended and the next began.
 /// </summary>
 public static class SoakPlot
@@ -13,7 +13,7 @@ public static class SoakPlot
     public const int Height = 1000;
     private const int Left = 100, Right = 30, Top = 90, PanelHeight = 230, PanelGap = 80, Scale = 2, TickLength = 5;
     private static readonly Colour Paper = new(255, 255, 255), Ink = new(30, 30, 30), Grid = new(225, 225, 225), RunMark = new(160, 160, 160);
-    private static readonly Colour ObjectsColour = new(30, 90, 200), CratesColour = new(230, 130, 20), HeapColour = new(20, 150, 70), WorkingSetColour = new(190, 40, 60);
+    private static readonly Colour ObjectsColour = new(30, 90, 200), OthersColour = new(120, 60, 170), CratesColour = new(230, 130, 20), HeapColour = new(20, 150, 70), WorkingSetColour = new(190, 40, 60);
 
     private sealed record Curve(string Label, Colour Colour, Func<SoakSample, double> Value);
 
@@ -24,6 +24,7 @@ public static class SoakPlot
         var hours = Math.Max(samples.Count > 0 ? samples[^1].GameSeconds / 3600 : 0, 1e-3);
         Panel(image, samples, hours, 0, "live scene objects", [
             new("all", ObjectsColour, s => s.Objects),
+            new("less empty crates", OthersColour, s => s.Objects - s.EmptyCrateObjects),
             new("in empty crates", CratesColour, s => s.EmptyCrateObjects)]);
         Panel(image, samples, hours, 1, "managed heap (MB)", [new("after a full collection, at each sample", HeapColour, s => s.HeapMb)]);
         Panel(image, samples, hours, 2, "working set (MB)", [new("resident memory of the process", WorkingSetColour, s => s.WorkingSetMb)]);
