@@ -24,9 +24,10 @@ public static class SoakBounds
         new("working_set_mb", s => s.WorkingSetMb, 0.10, 16, Span.Soak),
     ];
 
-    // The first run is the warm-up of the process (its code compiled, its caches filled); a soak of one run warms
-    // up in its first quarter. Each run's own start-up (splash, menu, store filling) is its first tenth.
-    private const double RunStartShare = 0.1;
+    // The first run is the warm-up of the process (its code compiled, its caches filled). Each run's own start-up
+    // is its first five minutes: the splash and the menu, the first stocking, and four customers arriving 8 to 16
+    // seconds apart, each walking in to the shelf and the queue.
+    private const double RunStartSeconds = 300;
 
     // The spawner sends a customer every 8 to 16 seconds and a restock takes a few minutes: ten minutes without a
     // sale is a store that has stopped.
@@ -44,8 +45,7 @@ public static class SoakBounds
             if (!bound.Spans.HasFlag(Span.WithinRuns)) continue;
             foreach (var run in runs)
             {
-                var settled = run.Skip((int)(run.Count * RunStartShare)).ToList();
-                if (Growth(bound, settled, $"within run {run[0].Run}") is { } within) yield return within;
+                if (Growth(bound, Settled(run), $"within run {run[0].Run}") is { } within) yield return within;
             }
         }
     }
@@ -69,8 +69,11 @@ public static class SoakBounds
     {
         if (samples.Count == 0) return [];
         var runs = samples[^1].Run;
-        return runs > 1 ? samples.Where(s => s.Run > 1).ToList() : samples.Skip(samples.Count / 4).ToList();
+        return runs > 1 ? samples.Where(s => s.Run > 1).ToList() : Settled(samples);
     }
+
+    private static List<SoakSample> Settled(IReadOnlyList<SoakSample> run) =>
+        run.Where(s => s.GameSeconds - run[0].GameSeconds >= RunStartSeconds).ToList();
 
     private static string? Growth(Bound bound, IReadOnlyList<SoakSample> samples, string where)
     {
