@@ -20,12 +20,14 @@ public sealed class SaleLedger : ILogSink
     private readonly object _gate = new();
     private readonly Queue<double> _charges = new();
     private readonly List<string> _problems;
+    private readonly int _run;
     private double? _bill;
     private bool _billPaid;
     private double _cash;
 
-    public SaleLedger(float startCash, List<string> problems)
+    public SaleLedger(int run, float startCash, List<string> problems)
     {
+        _run = run;
         _cash = startCash;
         _problems = problems;
     }
@@ -49,16 +51,16 @@ public sealed class SaleLedger : ILogSink
     }
 
     /// <summary>What is left to check once the run is over.</summary>
-    public void Close(int run)
+    public void Close()
     {
-        if (_charges.Count > 0) _problems.Add($"run {run}: {_charges.Count} cash charges with no order in the log");
+        if (_charges.Count > 0) Problem($"{_charges.Count} cash charges with no order in the log");
     }
 
     private void OnBill(string message)
     {
         var at = message.IndexOf(BillMarker, StringComparison.Ordinal);
         var end = message.IndexOf(' ', at + BillMarker.Length);
-        if (SaleInFlight) _problems.Add($"a customer with a bill of {_bill} left the counter unpaid");
+        if (SaleInFlight) Problem($"a customer with a bill of {_bill} left the counter unpaid");
         _bill = Number(message[(at + BillMarker.Length)..end]);
         _billPaid = false;
     }
@@ -78,11 +80,11 @@ public sealed class SaleLedger : ILogSink
     {
         if (_bill is not { } bill || _billPaid)
         {
-            _problems.Add($"{Format(amount)} paid out with no sale waiting at the counter (a sale paid twice?)");
+            Problem($"{Format(amount)} paid out with no sale waiting at the counter (a sale paid twice?)");
             return;
         }
         if (Math.Abs(amount - bill * AFPC_Billing.PayoutRate) > Cent)
-            _problems.Add($"a bill of {Format(bill)} paid {Format(amount)}, not {Format(bill * AFPC_Billing.PayoutRate)}");
+            Problem($"a bill of {Format(bill)} paid {Format(amount)}, not {Format(bill * AFPC_Billing.PayoutRate)}");
         _billPaid = true;
         Sales++;
     }
@@ -90,9 +92,11 @@ public sealed class SaleLedger : ILogSink
     private void OnOrder(double cost)
     {
         Orders++;
-        if (!_charges.TryDequeue(out var charged)) _problems.Add($"an order of {Format(cost)} in the log was never charged");
-        else if (Math.Abs(charged - cost) > Cent) _problems.Add($"an order of {Format(cost)} charged {Format(charged)}");
+        if (!_charges.TryDequeue(out var charged)) Problem($"an order of {Format(cost)} in the log was never charged");
+        else if (Math.Abs(charged - cost) > Cent) Problem($"an order of {Format(cost)} charged {Format(charged)}");
     }
+
+    private void Problem(string what) => _problems.Add($"run {_run}: {what}");
 
     private static double Number(string text) => double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 

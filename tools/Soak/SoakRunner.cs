@@ -1,7 +1,7 @@
+using System.Globalization;
 using GroceryStore.Cli;
 using GroceryStore.Running;
 using Platform;
-using Store;
 
 namespace Soak;
 
@@ -16,7 +16,6 @@ public sealed class SoakRunner(SoakOptions options)
     private const string CashKey = "Currency1";
     private readonly List<SoakSample> _samples = new();
     private readonly List<string> _problems = new();
-    private readonly List<AFPC_Grab> _crates = new();
     private readonly DateTime _clockStart = DateTime.UtcNow;
     private int _sales;
     private int _orders;
@@ -42,25 +41,14 @@ public sealed class SoakRunner(SoakOptions options)
 
     private void PlayRun(int run)
     {
-        SaleLedger? ledger = null;
         var runStart = (run - 1) * (double)options.RunSeconds;
-        var nextSample = 0L;
-        var line = CommandLine.Parse(["--headless", "--autoplay", "--seconds", options.RunSecondsText, "--seed", run.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", options.DataDir]);
-        var exit = GameRun.Play(line, new RunHooks { DeviceClockStartUtc = _clockStart.AddSeconds(runStart), BetweenFrames = engine =>
-        {
-            if (ledger is null)
-            {
-                ledger = new SaleLedger(GameConstant.Currency1Doller, _problems);
-                engine.Log.Attach(ledger);
-                ledger.Watch(GameConstant.Run);
-            }
-            if (engine.Time.FrameCount < nextSample) return;
-            nextSample += options.SampleFrames;
-            _samples.Add(Sample(engine, runStart + engine.Time.FrameCount * (double)HeadlessLoop.Frame, run, _sales + ledger.Sales));
-        } });
+        var watch = new RunWatch(run, runStart, options.SampleFrames, _sales, _samples, _problems);
+        var line = CommandLine.Parse(["--headless", "--autoplay", "--seconds", options.RunSecondsText,
+            "--seed", run.ToString(CultureInfo.InvariantCulture), "--data-dir", options.DataDir]);
+        var exit = GameRun.Play(line, new RunHooks { BetweenFrames = watch.BetweenFrames, DeviceClockStartUtc = _clockStart.AddSeconds(runStart) });
         if (exit != ExitCodes.Ok) _problems.Add($"run {run} ended with exit code {exit}");
-        if (ledger is null) return;
-        ledger.Close(run);
+        if (watch.Ledger is not { } ledger) return;
+        ledger.Close();
         (_sales, _orders, _inFlight) = (_sales + ledger.Sales, _orders + ledger.Orders, _inFlight + (ledger.SaleInFlight ? 1 : 0));
         if (ledger.Sales == 0) _problems.Add($"run {run} closed no sale");
         CheckSaved(run, (float)ledger.Cash);
@@ -86,38 +74,5 @@ public sealed class SoakRunner(SoakOptions options)
         foreach (var problem in SavedRecords.Unreadable(prefs.ReadAll())) _problems.Add($"after run {run}: {problem}");
     }
 
-    private SoakSample Sample(Engine engine, double gameSeconds, int run, int sales)
-    {
-        var heap = GC.GetTotalMemory(forceFullCollection: true);
-        return new SoakSample(gameSeconds, run, LiveObjects(engine), EmptyCrateObjects(engine), Megabytes(heap), Megabytes(Environment.WorkingSet), sales);
-    }
-
-    private static int LiveObjects(Engine engine)
-    {
-        var live = 0;
-        foreach (var o in engine.Objects)
-            if (!o.IsDestroyed) live++;
-        return live;
-    }
-
-    private int EmptyCrateObjects(Engine engine)
-    {
-        _crates.Clear();
-        engine.FindComponents(_crates);
-        var objects = 0;
-        foreach (var crate in _crates)
-            if (crate.Fruits.Count == 0 && crate.Transform.Parent is null) objects += Subtree(crate.Transform);
-        return objects;
-    }
-
-    private static int Subtree(Transform root)
-    {
-        var count = 1;
-        foreach (var child in root.Children) count += Subtree(child);
-        return count;
-    }
-
     private SqlitePreferenceStore OpenPrefs() => SqlitePreferenceStore.Open(options.DataDir, _ => { }, repairDamage: false);
-
-    private static double Megabytes(long bytes) => bytes / (1024.0 * 1024.0);
 }
