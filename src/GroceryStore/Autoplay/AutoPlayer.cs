@@ -1,5 +1,7 @@
 using System.Collections;
+using GroceryStore.Scenes.Prompts;
 using Platform;
+using Sdk;
 
 namespace GroceryStore.Autoplay;
 
@@ -11,12 +13,10 @@ public sealed class AutoPlayer
 {
     private readonly Stack<IEnumerator> _plan = new();
     private readonly Engine _engine;
-    private readonly PromptCloser _prompts;
 
     public AutoPlayer(Engine engine)
     {
         _engine = engine;
-        _prompts = new PromptCloser(engine);
         _plan.Push(new StoreChores(engine).Play());
     }
 
@@ -29,7 +29,12 @@ public sealed class AutoPlayer
             if (ad.CanClose) _engine.Input.PressKey(AdCreative.CloseKey);
             return;
         }
-        if (_prompts.CloseShownDialog()) return;
+        // The rate-us dialog lies over the counter and takes the taps meant for the products: the player closes it.
+        if (Kestrova.Instance?.RateUsDialog is { ActiveInHierarchy: true })
+        {
+            _engine.Input.PressKey(RateUsDialogBuilder.CloseKey);
+            return;
+        }
         while (_plan.TryPeek(out var step))
         {
             if (!step.MoveNext())

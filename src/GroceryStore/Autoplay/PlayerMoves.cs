@@ -36,7 +36,11 @@ internal sealed class PlayerMoves(Engine engine)
 
     public Vector3 Position => Body.Transform.Position;
 
-    /// <summary>Walks the floor's path to within <paramref name="within"/> of <paramref name="goal"/>, finding a new way when held up.</summary>
+    /// <summary>
+    /// Walks the floor's path to within <paramref name="within"/> of <paramref name="goal"/>, finding a new way when held
+    /// up; gives up when held up again and again, as by a thrown crate the floor's paths do not know, so that the
+    /// steps after it try again instead of the walk lasting for ever.
+    /// </summary>
     public IEnumerator WalkTo(Vector3 goal, float within)
     {
         var corner = Plan(goal);

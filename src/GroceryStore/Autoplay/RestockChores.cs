@@ -14,6 +14,7 @@ namespace GroceryStore.Autoplay;
 internal sealed class RestockChores(Engine engine, PlayerMoves moves)
 {
     private const int Crates = 2;
+    private const int MostCountDown = 100;
     private const int ButtonKeyFrames = 20;
     private const int ClickGap = 10;
     private const string ActionKey = "E";
@@ -34,6 +35,9 @@ internal sealed class RestockChores(Engine engine, PlayerMoves moves)
             yield return PlayerMoves.Wait(30);
         }
         if (!terminal.ShowShopUI.IsShown || LineOf(product) is not { } line) yield break;
+        // The line keeps its count after a buy: back to none first, or every order would be two crates larger than the
+        // last, and the growing deliveries pile up at the drop point until the player is walled in.
+        for (var i = 0; i < MostCountDown && line.ItemsCount.Text != "0"; i++) yield return Click(line, "-");
         for (var i = 0; i < Crates; i++) yield return Click(line, "+");
         yield return Click(line, "Add to cart");
         var cost = Shop.instance!.RequireCashTxt.Text;

@@ -4,6 +4,7 @@ using GroceryStore.Scenes;
 using GroceryStore.Scenes.Checkout;
 using GroceryStore.Scenes.Menu;
 using Platform;
+using Platform.Physics;
 using Store;
 
 namespace GroceryStore.Autoplay;
@@ -18,8 +19,11 @@ namespace GroceryStore.Autoplay;
 internal sealed class StoreChores(Engine engine)
 {
     private const float StandOff = 1.3f;
-    // Outside the square deliveries land in (2.15 either way of the drop point), so none lands on the player.
-    private const float DropStandOff = 3.5f;
+    // Empty crates stay where they land, and the floor's paths do not know them: thrown where the player stands,
+    // crate after crate piles up before the shelf until the player cannot walk up to it. They go against the back
+    // wall's right end instead, away from every walk of the player and the customers, spread along it.
+    private static readonly Vector3[] CrateDumps = [new(3.6f, 0, 4f), new(4.6f, 0, 4f), new(5.6f, 0, 4f), new(6.6f, 0, 4f), new(7.4f, 0, 4f)];
+    private static readonly Vector3 OverTheWallFoot = new(0, 1.4f, 2f);
     private const int ButtonKeyFrames = 20;
     // A note or coin every fifth of a second: slow enough to watch each one fly onto the pile.
     private const int PieceGap = 12;
@@ -27,6 +31,9 @@ internal sealed class StoreChores(Engine engine)
     // Customers come every 8 to 16 seconds while a shelf holds something; twice the longest wait means none will.
     private const int MostCustomerWait = 60 * 32;
     private const int MostDeliveryWait = 60 * 120;
+    private const int SlideOff = 66;
+    private const int MostScanTaps = 20;
+    private const float CounterReach = 0.6f;
     private const string ActionKey = "E";
     private const string ThrowKey = "Q";
     private const string PricePlusKey = "Equal";
@@ -38,6 +45,8 @@ internal sealed class StoreChores(Engine engine)
     private RestockChores? _restock;
     private readonly int[] _pieces = new int[ChangeCount.Cents.Length];
     private readonly HashSet<AFPC_Grab> _givenUp = new();
+    private readonly List<ProductsMove> _products = new();
+    private int _thrown;
 
     private T? Find<T>() where T : class => engine.FindComponent<T>();
     private GameManger Director => Find<GameManger>()!;
@@ -116,13 +125,16 @@ internal sealed class StoreChores(Engine engine)
             yield return _moves.PressWhen(() => place.placeVButton.IsShown, ActionKey, ButtonKeyFrames);
             yield return PlayerMoves.Wait(10);
         }
-        // Thrown onto the open floor where deliveries land, not into the aisle: a crate with products left in it is
-        // taken up again later, and crates left between the shelves pile up until no one gets through.
-        var drop = Director.ProductBuyDropPosition.Position;
-        yield return _moves.WalkTo(drop, DropStandOff);
-        yield return _moves.AimAt(drop);
-        yield return _moves.PressWhen(() => grabber.throwVButton.IsShown, ThrowKey, ButtonKeyFrames);
+        yield return ThrowAway(grabber);
         yield return PlayerMoves.Wait(30);
+    }
+
+    private IEnumerator ThrowAway(AFPC_PlayerGrabber grabber)
+    {
+        var dump = CrateDumps[_thrown++ % CrateDumps.Length];
+        yield return _moves.WalkTo(dump, 0.3f);
+        yield return _moves.AimAt(dump + OverTheWallFoot);
+        yield return _moves.PressWhen(() => grabber.throwVButton.IsShown, ThrowKey, ButtonKeyFrames);
     }
 
     // Tried from where the player stands first: a crate within reach needs no walk, and one lying against a wall
@@ -180,10 +192,13 @@ internal sealed class StoreChores(Engine engine)
         }
         // The products fly from the customer's hands for half a second.
         yield return PlayerMoves.Wait(45);
-        while (director.boughtObj.Count > 0)
+        // Any product lying on the counter, each tap once the last one has slid off: a tap strikes the list's first
+        // entry whichever product it lands on, and one that lands on a product still sliding leaves another on the
+        // counter for good.
+        for (var tries = 0; tries < MostScanTaps && director.boughtObj.Count > 0; tries++)
         {
-            yield return _moves.TapOn(director.boughtObj[0].Transform.Position + ProductMiddle);
-            yield return PlayerMoves.Wait(12);
+            if (ProductOnCounter(director) is { } product) yield return _moves.TapOn(MiddleOf(product));
+            yield return PlayerMoves.Wait(SlideOff);
         }
         yield return TakeCash(director);
         yield return GiveChange(director);
@@ -235,6 +250,19 @@ internal sealed class StoreChores(Engine engine)
         yield return PlayerMoves.Wait(PileLanding);
         yield return _moves.Press(ChangePopupBuilder.HandOverKey);
         yield return PlayerMoves.Wait(30);
+    }
+
+    // Where the product shows, and where a tap finds it: the middle of its collider, whatever the product's size.
+    private static Vector3 MiddleOf(ProductsMove product) =>
+        product.Object.GetComponent<Collider>() is { } collider ? collider.WorldCenter : product.Transform.Position + ProductMiddle;
+
+    private ProductsMove? ProductOnCounter(GameManger director)
+    {
+        var drop = director.PlaecObjectAtCounter.Transform.Position;
+        _products.Clear();
+        engine.FindComponents(_products);
+        return _products.Find(p => p.Transform.Parent is null && p.Object.ActiveInHierarchy
+                                   && Vector3.Distance(p.Transform.Position, drop) < CounterReach);
     }
 
     // Once one cash has been taken the flag stays raised, so later customers reach the paying step as they turn.

@@ -9,15 +9,15 @@ namespace GroceryStore.Running;
 /// <summary>Sets up the data folder, logs and engine for a run of the game, then plays it headless or in the window.</summary>
 public static class GameRun
 {
-    public static int Play(CommandLine line)
+    public static int Play(CommandLine line, RunHooks? hooks = null)
     {
-        var exit = PlayOnce(line, out var restart);
+        var exit = PlayOnce(line, hooks ?? new RunHooks(), out var restart);
         if (exit == ExitCodes.Ok && restart) ProgramRestart.Start();
         return exit;
     }
 
     // Everything the run holds is let go on return, before a restart starts the program again.
-    private static int PlayOnce(CommandLine line, out bool restart)
+    private static int PlayOnce(CommandLine line, RunHooks hooks, out bool restart)
     {
         if (!line.Headless && !WindowHost.HasDisplay())
             throw new ProgramFault("there is no display to open the window on; use --headless, or run under xvfb-run", ExitCodes.NoDisplay);
@@ -30,13 +30,14 @@ public static class GameRun
         var notices = new PlayerNotices();
         using var prefs = SqlitePreferenceStore.Open(folder.Folder, notices.Tell);
         prefs.WriteNotice += notices.Tell;
-        using var engine = new Engine(new EngineSetup { Prefs = prefs, Seed = line.Seed ?? Environment.TickCount, Services = services });
+        using var engine = new Engine(new EngineSetup { Prefs = prefs, Seed = line.Seed ?? Environment.TickCount, Services = services, DeviceClockStartUtc = hooks.DeviceClockStartUtc });
         engine.Log.Attach(new TextLogSink(Console.Out));
         engine.Log.Attach(fileLog);
         notices.Attach(engine);
         SceneCatalog.Open(engine, playerPressesPlay: !line.Headless);
         var player = line.Autoplay ? new AutoPlayer(engine) : null;
-        var exit = line.Headless ? RunHeadless(engine, line.Seconds, player) : RunWindow(engine, line, player);
+        var beforeFrame = BeforeFrame(engine, player, hooks.BetweenFrames);
+        var exit = line.Headless ? RunHeadless(engine, line.Seconds, beforeFrame) : RunWindow(engine, line, beforeFrame);
         restart = services.Update is SimulatedAppUpdate { RestartRequested: true };
         return exit;
     }
@@ -49,13 +50,23 @@ public static class GameRun
             : new OutsideServices(dataDir, line.RemoteConfigPath, readDeviceNetwork: true) { ScreenSleep = new DesktopScreenSleep() };
     }
 
-    private static int RunHeadless(Engine engine, float? seconds, AutoPlayer? player)
+    private static Action? BeforeFrame(Engine engine, AutoPlayer? player, Action<Engine>? betweenFrames)
     {
-        HeadlessLoop.Run(engine, seconds, player is null ? null : player.Act);
+        if (player is null && betweenFrames is null) return null;
+        return () =>
+        {
+            player?.Act();
+            betweenFrames?.Invoke(engine);
+        };
+    }
+
+    private static int RunHeadless(Engine engine, float? seconds, Action? beforeFrame)
+    {
+        HeadlessLoop.Run(engine, seconds, beforeFrame);
         return ExitCodes.Ok;
     }
 
-    private static int RunWindow(Engine engine, CommandLine line, AutoPlayer? player)
+    private static int RunWindow(Engine engine, CommandLine line, Action? beforeFrame)
     {
         try
         {
@@ -65,7 +76,7 @@ public static class GameRun
                 Seconds = line.Seconds,
                 ScreenshotPath = line.ScreenshotPath,
                 FrameShot = line.ScreenshotDir is { } dir ? new TutorialStepShots(dir).Next : null,
-                BeforeFrame = player is null ? null : player.Act,
+                BeforeFrame = beforeFrame,
             });
         }
         catch (ScreenshotNotSavedException e)

@@ -13,6 +13,7 @@ public static class RateUsDialogBuilder
     public const int StarCount = 5;
     // Over the HUD and the store's popups, under the developer panel.
     public const int DrawOrder = 40;
+    public const string CloseKey = "X";
     /// <summary>Nearly opaque, so the screen behind does not show through the dialog's text.</summary>
     public static readonly Rgba Fill = new(22, 30, 42, 252);
     private const string EmptyStar = "\u2606";
@@ -50,7 +51,7 @@ public static class RateUsDialogBuilder
         manager.filledStars = Stars(panel, name, manager, rows);
         var buttons = panel.Row(name + " buttons", UiStyle.ButtonHeight);
         Spacer(buttons);
-        manager.CloseBtn = buttons.Button("Close", "X", extent: CloseWidth, color: UiStyle.Neutral);
+        manager.CloseBtn = buttons.Button("Close", CloseKey, extent: CloseWidth, color: UiStyle.Neutral);
         manager.NotNowBtn = buttons.Button(name + " main button", "Enter", extent: MainWidth, color: UiStyle.Confirm);
         manager.NotNowButtonTxt = manager.NotNowBtn;
         Spacer(buttons);

@@ -1,0 +1,3 @@
+namespace Soak.Plot;
+
+public readonly record struct Colour(byte R, byte G, byte B);
