@@ -49,9 +49,11 @@ public static class GameRun
             : new OutsideServices(dataDir, line.RemoteConfigPath, readDeviceNetwork: true) { ScreenSleep = new DesktopScreenSleep() };
     }
 
+    // With no one at the screen, a full-screen ad (such as the start-up app-open ad) closes itself once it may,
+    // as the main menu presses its own Play: game time stands still while it shows.
     private static int RunHeadless(Engine engine, float? seconds, AutoPlayer? player)
     {
-        HeadlessLoop.Run(engine, seconds, player is null ? null : player.Act);
+        HeadlessLoop.Run(engine, seconds, player is null ? () => AdViewer.Watch(engine) : player.Act);
         return ExitCodes.Ok;
     }
 

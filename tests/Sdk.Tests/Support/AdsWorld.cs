@@ -39,8 +39,8 @@ public sealed class AdsWorld : IDisposable
 
     public SdkWorld World { get; }
     public Kestrova Sdk { get; }
-    public SimulatedAdmob Admob => (SimulatedAdmob)World.Engine.Services.Admob;
-    public SimulatedMax Max => (SimulatedMax)World.Engine.Services.Max;
+    public SimulatedAdmob Admob => World.Admob;
+    public SimulatedMax Max => World.Max;
     public InterestitialsManager Inter => InterestitialsManager.Instance!;
     public RVManager Videos => RVManager.Instance!;
     public AdmobRVInter RVInter => AdmobRVInter.Instance!;

@@ -22,6 +22,25 @@ public sealed class MaxAdViews : MaxAdEvents
         _network.AnswerLoadOf(adUnitId, () => RaiseLoaded(_network.Info(adUnitId, Format, 0)), error => RaiseLoadFailed(adUnitId, error));
     }
 
+    /// <summary>An extra of the view; "adaptive_banner" = "true" makes a banner the anchored adaptive form.</summary>
+    public void SetExtraParameter(string adUnitId, string key, string value)
+    {
+        if (!_views.TryGetValue(adUnitId, out var view)) return;
+        Extras[(adUnitId, key)] = value;
+        if (key == "adaptive_banner" && value == "true" && Format == AdFormat.Banner) AdBannerStrip.MakeAdaptive(view);
+    }
+
+    public void SetBackgroundColor(string adUnitId, Rendering.Rgba color)
+    {
+        if (_views.TryGetValue(adUnitId, out var view)) AdBannerStrip.Paint(view, color);
+    }
+
+    /// <summary>The extras set per ad unit, kept so they can be looked at.</summary>
+    public Dictionary<(string AdUnitId, string Key), string> Extras { get; } = new();
+
+    /// <summary>The view's strip on the screen, if one was created.</summary>
+    public Ui.UiText? ViewOf(string adUnitId) => _views.GetValueOrDefault(adUnitId);
+
     public bool IsShowing(string adUnitId) => _views.TryGetValue(adUnitId, out var view) && view.Object.ActiveSelf;
 
     /// <summary>Shows the view; each showing is a paid impression.</summary>
@@ -42,6 +61,7 @@ public sealed class MaxAdViews : MaxAdEvents
     {
         if (!_views.Remove(adUnitId, out var view)) return;
         view.Object.Destroy();
+        foreach (var key in Extras.Keys.Where(k => k.AdUnitId == adUnitId).ToList()) Extras.Remove(key);
     }
 
     /// <summary>The viewer opens the banner's advertiser.</summary>
