@@ -21,9 +21,9 @@ public class AutoplayAdRunTests : IDisposable
         var events = ProgramRun.Start("events", "--data-dir", _dir.Path).Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         var log = File.ReadAllLines(Path.Combine(_dir.Path, "game.log")).ToList();
 
-        var impression = Assert.Single(events, e => e.StartsWith("""{"name":"ad_impression",""", StringComparison.Ordinal));
+        var impression = Assert.Single(events, e => e.StartsWith("""{"name":"ad_impression",""", StringComparison.Ordinal) && e.Contains("INTER", StringComparison.Ordinal));
         Assert.Matches("""^\{"name":"ad_impression","params":\[\["ad_platform","AppLovin"\],\["ad_source","AppLovin"\],\["ad_unit_name","[^"]+"\],\["ad_format","INTER"\],\["value",[0-9.E-]+\],\["currency","USD"\]\]\}$""", impression);
-        var paid = Assert.Single(events, e => e.StartsWith("""{"name":"AdPaid",""", StringComparison.Ordinal));
+        var paid = Assert.Single(events, e => e.StartsWith("""{"name":"AdPaid",""", StringComparison.Ordinal) && e.Contains("Interestitial", StringComparison.Ordinal));
         Assert.Matches("""^\{"name":"AdPaid","params":\[\["Placeholder","On_Customer_Serve"\],\["LevelNo",-?\d+\],\["AdSource","AppLovin"\],\["AdPlatform","Max"\],\["AdUnitName","[^"]+"\],\["Currency","USD"\],\["value",[0-9.E-]+\],\["LevelNo",-?\d+\],\["LevelType","\w+"\],\["AdFormat","Interestitial"\]\]\}$""", paid);
         Assert.Contains(events, e => e.StartsWith("""{"name":"AdRequest","params":[["Placeholder","N.A"]""", StringComparison.Ordinal) && e.Contains("""["AdFormat","Interestitial"]""", StringComparison.Ordinal));
         var opened = log.IndexOf("Kestrova: InterHandleAdOpening event received");

@@ -98,7 +98,8 @@ public class StartUpRunTests : IDisposable
     {
         var path = Write("services.json", """{"consent":{"updateError":"form service down"},"analytics":{"dependencies":"UnavailableMissing"},"answerDelayMs":20}""");
 
-        var run = Run("--headless", "--seconds", "1", "--services", path, "--offline");
+        // Past the wait for the start-up app-open ad, which the networks answer in about a second.
+        var run = Run("--headless", "--seconds", "3", "--services", path, "--offline");
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("Kestrova: Error in OnConsentInfoUpdated form service down", run.Stdout);
