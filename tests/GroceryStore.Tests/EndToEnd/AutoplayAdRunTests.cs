@@ -16,14 +16,17 @@ public class AutoplayAdRunTests : IDisposable
     [Fact]
     public void TheCountedSaleShowsTheInterstitialWhichIsPaidForItsPlacementAndClosedAndGameTimeGoesOn()
     {
-        var run = ProgramRun.Start(["--headless", "--autoplay", "--seconds", "600", "--seed", "3", "--data-dir", _dir.Path], timeoutSeconds: 240);
+        // Without ad breaks, whose interstitials could take the one the sale would show.
+        var remote = Path.Combine(_dir.Path, "remote.json");
+        File.WriteAllText(remote, """{"CanShowAdBreak":false}""");
+        var run = ProgramRun.Start(["--headless", "--autoplay", "--seconds", "600", "--seed", "3", "--data-dir", _dir.Path, "--remote-config", remote], timeoutSeconds: 240);
         Assert.Equal(0, run.ExitCode);
         var events = ProgramRun.Start("events", "--data-dir", _dir.Path).Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         var log = File.ReadAllLines(Path.Combine(_dir.Path, "game.log")).ToList();
 
         var impression = Assert.Single(events, e => e.StartsWith("""{"name":"ad_impression",""", StringComparison.Ordinal) && e.Contains("INTER", StringComparison.Ordinal));
         Assert.Matches("""^\{"name":"ad_impression","params":\[\["ad_platform","AppLovin"\],\["ad_source","AppLovin"\],\["ad_unit_name","[^"]+"\],\["ad_format","INTER"\],\["value",[0-9.E-]+\],\["currency","USD"\]\]\}$""", impression);
-        var paid = Assert.Single(events, e => e.StartsWith("""{"name":"AdPaid",""", StringComparison.Ordinal) && e.Contains("Interestitial", StringComparison.Ordinal));
+        var paid = Assert.Single(events, e => e.StartsWith("""{"name":"AdPaid",""", StringComparison.Ordinal) && e.Contains("On_Customer_Serve", StringComparison.Ordinal));
         Assert.Matches("""^\{"name":"AdPaid","params":\[\["Placeholder","On_Customer_Serve"\],\["LevelNo",-?\d+\],\["AdSource","AppLovin"\],\["AdPlatform","Max"\],\["AdUnitName","[^"]+"\],\["Currency","USD"\],\["value",[0-9.E-]+\],\["LevelNo",-?\d+\],\["LevelType","\w+"\],\["AdFormat","Interestitial"\]\]\}$""", paid);
         Assert.Contains(events, e => e.StartsWith("""{"name":"AdRequest","params":[["Placeholder","N.A"]""", StringComparison.Ordinal) && e.Contains("""["AdFormat","Interestitial"]""", StringComparison.Ordinal));
         var opened = log.IndexOf("Kestrova: InterHandleAdOpening event received");
