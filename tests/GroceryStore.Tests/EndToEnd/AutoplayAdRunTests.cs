@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.Json;
 using GroceryStore.Tests.Support;
 using TestKit;
 
@@ -36,4 +38,28 @@ public class AutoplayAdRunTests : IDisposable
         // The open-ad pause ends 15 s of game time after the close: game time went on once the ad closed.
         Assert.Contains(log.Skip(closed), l => l == "Kestrova: Temporary OpenAds Paused Disabled");
     }
+
+    [Fact]
+    public void AdBreaksDueEarlyShowTheAdBreakInterstitialAndTheRevenueValueIsTheSumOfEveryPaidValue()
+    {
+        var remote = Path.Combine(_dir.Path, "remote.json");
+        File.WriteAllText(remote, """{"AdBreakWait":20}""");
+
+        var run = ProgramRun.Start(["--headless", "--autoplay", "--seconds", "240", "--seed", "3", "--data-dir", _dir.Path, "--remote-config", remote], timeoutSeconds: 240);
+
+        Assert.Equal(0, run.ExitCode);
+        var events = ProgramRun.Start("events", "--data-dir", _dir.Path).Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l)).ToList();
+        var paid = events.Where(e => Name(e) == "AdPaid").ToList();
+        Assert.Contains(paid, e => Parameter(e, "Placeholder").GetString() == "Ad_Break");
+        Assert.Equal(["AdLTV_OneDay_Top50Percent", "AdLTV_OneDay_Top40Percent", "AdLTV_OneDay_Top30Percent", "AdLTV_OneDay_Top20Percent", "AdLTV_OneDay_Top10Percent"],
+            events.Select(Name).Where(n => n.StartsWith("AdLTV_", StringComparison.Ordinal)));
+        var sum = paid.Sum(e => (double)(float)Parameter(e, "value").GetDouble());
+        var saved = ProgramRun.Start("prefs", "--data-dir", _dir.Path).Stdout.Split('\n').Single(l => l.StartsWith("userLevelLTV\t", StringComparison.Ordinal));
+        Assert.Equal(sum, double.Parse(saved.Split('\t')[2], CultureInfo.InvariantCulture), 1e-6);
+    }
+
+    private static string Name(JsonDocument sent) => sent.RootElement.GetProperty("name").GetString()!;
+
+    private static JsonElement Parameter(JsonDocument sent, string name) =>
+        sent.RootElement.GetProperty("params").EnumerateArray().First(p => p[0].GetString() == name)[1];
 }
