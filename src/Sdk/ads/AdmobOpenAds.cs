@@ -31,7 +31,7 @@ public class AdmobOpenAds : OpenAdManager
 
     protected override void OnWake()
     {
-        base.OnWake();
+        SceneSingleton.Record(this);
         handlers = new Handlers(this);
     }
 

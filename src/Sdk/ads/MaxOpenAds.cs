@@ -67,6 +67,8 @@ public class MaxOpenAds : OpenAdManager
 
     public void onClick(string adUnitId, MaxAdInfo adInfo) => Firebase.logMaxAdData(AdStatus.AdClick, AdFormats.OpenAd, Sdk.Placeholder_OpenAd, adInfo);
 
+    protected override void OnWake() => SceneSingleton.Record(this);
+
     // The Max network's events come on the frame loop's thread; they are taken whichever network serves app-open ads.
     protected override void OnStart()
     {

@@ -80,8 +80,6 @@ public abstract partial class OpenAdManager : Component
     /// <summary>Asks the network for an app-open ad.</summary>
     protected abstract void RequestLoad();
 
-    protected override void OnWake() => SceneSingleton.Record(this);
-
     protected override void OnFrame()
     {
         TakeAdReports();

@@ -5,6 +5,7 @@ public sealed class MaxAdViews : MaxAdEvents
 {
     private readonly SimulatedMax _network;
     private readonly Dictionary<string, Ui.UiText> _views = new();
+    private readonly Dictionary<(string AdUnitId, string Key), string> _extras = new();
 
     internal MaxAdViews(SimulatedMax network, AdFormat format)
     {
@@ -26,7 +27,7 @@ public sealed class MaxAdViews : MaxAdEvents
     public void SetExtraParameter(string adUnitId, string key, string value)
     {
         if (!_views.TryGetValue(adUnitId, out var view)) return;
-        Extras[(adUnitId, key)] = value;
+        _extras[(adUnitId, key)] = value;
         if (key == "adaptive_banner" && value == "true" && Format == AdFormat.Banner) AdBannerStrip.MakeAdaptive(view);
     }
 
@@ -36,7 +37,7 @@ public sealed class MaxAdViews : MaxAdEvents
     }
 
     /// <summary>The extras set per ad unit, kept so they can be looked at.</summary>
-    public Dictionary<(string AdUnitId, string Key), string> Extras { get; } = new();
+    public IReadOnlyDictionary<(string AdUnitId, string Key), string> Extras => _extras;
 
     /// <summary>The view's strip on the screen, if one was created.</summary>
     public Ui.UiText? ViewOf(string adUnitId) => _views.GetValueOrDefault(adUnitId);
@@ -61,7 +62,7 @@ public sealed class MaxAdViews : MaxAdEvents
     {
         if (!_views.Remove(adUnitId, out var view)) return;
         view.Object.Destroy();
-        foreach (var key in Extras.Keys.Where(k => k.AdUnitId == adUnitId).ToList()) Extras.Remove(key);
+        foreach (var key in _extras.Keys.Where(k => k.AdUnitId == adUnitId).ToList()) _extras.Remove(key);
     }
 
     /// <summary>The viewer opens the banner's advertiser.</summary>
