@@ -28,7 +28,6 @@ public class AdmobBanners : Component
 
     /// <summary>The banner on screen or on its way, if any.</summary>
     public AdmobBannerView? Banner => SimplebannerView;
-    public AdmobBannerView? BigBanner => BigBannerView;
 
     public void ShowBanner(AdmobAdSize adSize, AdmobAdPosition bannerPosition, bool CanBannerBeCollapseAble, bool CanBannerBeAdaptive)
     {
