@@ -44,6 +44,22 @@ public class WindowAdTests : IDisposable
         Assert.True(ArtPixels(image) > 2000, "the creative's art is not on the screenshot");
     }
 
+    [SkippableFact]
+    public void AFreshRunShowsTheStartUpAppOpenAdInTheWindow()
+    {
+        Skip.If(!File.Exists("/usr/bin/xvfb-run"), "Xvfb is not installed (apt-get install xvfb); the window test is skipped");
+        var shot = Path.Combine(_dir.Path, "open-ad.png");
+
+        var run = ProgramRun.Start(new[]
+        {
+            "-a", "-s", "-screen 0 1280x720x24", "dotnet", ProgramRun.ProgramDll, "--data-dir", _dir.Path, "--seconds", "3", "--screenshot", shot,
+        }, launcher: "xvfb-run");
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
+        Assert.Contains("Kestrova: Displayed app open ad", run.Stdout);
+        Assert.True(ArtPixels(PngImage.Read(shot)) > 2000, "the app-open creative is not on the screenshot");
+    }
+
     // The creative's art block, a warm orange in the middle of the screen.
     private static int ArtPixels(PngImage image)
     {
