@@ -23,7 +23,7 @@ public class AdBreak : Component
 
     /// <summary>The panel that slides in.</summary>
     public UiElement MainImage = null!;
-    /// <summary>The panel's offset while it waits, out of view.</summary>
+    /// <summary>The panel's offset while it waits, out of view (and hidden, so it costs no drawing).</summary>
     public Vector2 StartPoint;
     /// <summary>The panel's offset during the countdown.</summary>
     public Vector2 EndPoint;
@@ -38,12 +38,13 @@ public class AdBreak : Component
 
     private IEnumerator Cycle()
     {
-        MainImage.Offset = StartPoint;
+        ToStartPoint();
         var wait = remoteValues.instances?._AdBreakWait ?? DefaultWait;
         DebugLog.Log("AdBreak wait" + wait.ToString(CultureInfo.InvariantCulture));
         yield return new WaitForGameSeconds(wait);
         while (!IsReady()) yield return new WaitForGameSeconds(PollSeconds);
         AdbreakText.Text = Text(time);
+        MainImage.Object.Show();
         MainImage.MoveOffset(EndPoint, SlideSeconds).OnComplete(() => StartRoutine(Countdown()));
     }
 
@@ -61,7 +62,13 @@ public class AdBreak : Component
         }
         AdbreakText.Text = "0";
         Kestrova.Instance?.ShowInterestitial(Placement, giveReward);
+        ToStartPoint();
+    }
+
+    private void ToStartPoint()
+    {
         MainImage.Offset = StartPoint;
+        MainImage.Object.Hide();
     }
 
     private static string Text(int seconds) => seconds.ToString(CultureInfo.InvariantCulture);

@@ -50,7 +50,7 @@ public class AdBreakTests
     {
         _world.FinishTutorial();
         RunTo(119.9);
-        Assert.Equal(Waiting, _adBreak.MainImage.Offset);
+        Assert.Equal((Waiting, false), (_adBreak.MainImage.Offset, _adBreak.MainImage.Object.ActiveSelf));
         Assert.Contains("AdBreak wait120", _world.Logs.Messages);
         var texts = new List<string>();
         double? slidIn = null;
@@ -67,7 +67,7 @@ public class AdBreakTests
         Assert.InRange(slidIn!.Value, 120.9, 121.2);
         Assert.Equal(["5", "4", "3", "2", "1", "0"], texts);
         Assert.Equal("Ad_Break", Showing!.Content.Placement);
-        Assert.Equal(Waiting, _adBreak.MainImage.Offset);
+        Assert.Equal((Waiting, false), (_adBreak.MainImage.Offset, _adBreak.MainImage.Object.ActiveSelf));
     }
 
     [Fact]

@@ -15,11 +15,13 @@ public static class AdBreakSetup
 
     public static AdBreak Build(Engine engine)
     {
-        var panel = UiKit.Panel(engine, "Ad break panel", PanelSize, UiAnchor.TopRight, Waiting);
+        // The cycle runs on the holder, so hiding the panel while it waits does not stop it.
+        var holder = new SceneObject(engine, "Ad break");
+        var panel = UiKit.Panel(engine, "Ad break panel", PanelSize, UiAnchor.TopRight, Waiting, parent: holder.Transform);
         panel.Color = UiStyle.PopupFill;
         panel.Title("Ad break", UiStyle.LineHeight);
         var seconds = panel.Label("Ad break countdown", "", 0, UiStyle.Title + 14, UiStyle.Energy, TextAlign.Center);
-        var adBreak = panel.Object.AddComponent<AdBreak>();
+        var adBreak = holder.AddComponent<AdBreak>();
         adBreak.MainImage = panel;
         adBreak.StartPoint = Waiting;
         adBreak.EndPoint = Shown;
