@@ -7,9 +7,9 @@ namespace GroceryStore.Tests.Support;
 
 /// <summary>
 /// The shared headless world with the program's own scenes: <see cref="Open"/> starts a run as the program does, but
-/// without a start-up app-open ad, which would hold the store still until someone closed it, unless asked for one.
+/// without a start-up app-open ad, which would hold the store still until someone closed it.
 /// </summary>
-public sealed class StoreSceneWorld(MemoryPreferenceStore? prefs = null, int seed = 5, OutsideServices? services = null, bool openAdAtStart = false)
+public sealed class StoreSceneWorld(MemoryPreferenceStore? prefs = null, int seed = 5, OutsideServices? services = null)
     : HeadlessWorld(prefs, seed, services)
 {
     private const int MaxStartFrames = 600;
@@ -28,7 +28,6 @@ public sealed class StoreSceneWorld(MemoryPreferenceStore? prefs = null, int see
     {
         SceneCatalog.Open(Engine, playerPressesPlay);
         Step();
-        if (openAdAtStart) return;
         // With no app-open ad unit, the start-up ad's load fails and the splash hands over at once.
         var sdk = Kestrova.Instance!;
         sdk.AdmobOpenAdID = sdk.ApplovinOpenAdID = "";
