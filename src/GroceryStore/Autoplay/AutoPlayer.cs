@@ -23,12 +23,7 @@ public sealed class AutoPlayer
     /// <summary>Runs the plan up to its next frame of input.</summary>
     public void Act()
     {
-        // A full-screen ad takes the input until it is closed: the player closes it once its countdown has run out.
-        if (_engine.Slots.FindLiving<AdStage>()?.Showing is { } ad)
-        {
-            if (ad.CanClose) _engine.Input.PressKey(AdCreative.CloseKey);
-            return;
-        }
+        if (AdViewer.Watch(_engine)) return;
         // The rate-us dialog lies over the counter and takes the taps meant for the products: the player closes it.
         if (Kestrova.Instance?.RateUsDialog is { ActiveInHierarchy: true })
         {

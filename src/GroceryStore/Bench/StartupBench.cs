@@ -7,7 +7,8 @@ namespace GroceryStore.Bench;
 
 /// <summary>
 /// Milliseconds from building the engine of a fresh install to its first frame in the store scene, headless,
-/// through the splash and the main menu as a run takes them. No ad network waits here yet.
+/// through the splash and the main menu as a run takes them. The ad networks' simulated latencies pass as frames, as
+/// fast as the machine runs them, and the start-up app-open ad shows over the menu without holding the store back.
 /// </summary>
 public static class StartupBench
 {

@@ -35,8 +35,7 @@ public static class GameRun
         engine.Log.Attach(fileLog);
         notices.Attach(engine);
         SceneCatalog.Open(engine, playerPressesPlay: !line.Headless);
-        var player = line.Autoplay ? new AutoPlayer(engine) : null;
-        var beforeFrame = BeforeFrame(engine, player, hooks.BetweenFrames);
+        var beforeFrame = BeforeFrame(engine, Player(engine, line), hooks.BetweenFrames);
         var exit = line.Headless ? RunHeadless(engine, line.Seconds, beforeFrame) : RunWindow(engine, line, beforeFrame);
         restart = services.Update is SimulatedAppUpdate { RestartRequested: true };
         return exit;
@@ -50,12 +49,20 @@ public static class GameRun
             : new OutsideServices(dataDir, line.RemoteConfigPath, readDeviceNetwork: true) { ScreenSleep = new DesktopScreenSleep() };
     }
 
-    private static Action? BeforeFrame(Engine engine, AutoPlayer? player, Action<Engine>? betweenFrames)
+    // With no one at the screen, a full-screen ad (such as the start-up app-open ad) closes itself once it may,
+    // as the main menu presses its own Play: game time stands still while it shows.
+    private static Action? Player(Engine engine, CommandLine line)
     {
-        if (player is null && betweenFrames is null) return null;
+        if (line.Autoplay) return new AutoPlayer(engine).Act;
+        return line.Headless ? () => AdViewer.Watch(engine) : null;
+    }
+
+    private static Action? BeforeFrame(Engine engine, Action? act, Action<Engine>? betweenFrames)
+    {
+        if (act is null && betweenFrames is null) return null;
         return () =>
         {
-            player?.Act();
+            act?.Invoke();
             betweenFrames?.Invoke(engine);
         };
     }

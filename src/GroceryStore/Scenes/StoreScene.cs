@@ -36,6 +36,7 @@ public static class StoreScene
         OpenCloseSetup.Build(engine, room.Sign, player);
         RestockSetup.Build(engine, room, player);
         CustomerSetup.Build(engine, room, director);
+        AdBreakSetup.Build(engine);
     }
 
     private static SceneObject BuildPlayer(Engine engine, StoreRoomLayout room)

@@ -8,7 +8,8 @@ namespace Platform;
 public sealed class RatingSheetDisplay : Component
 {
     private static readonly Vector2 Size = new(560, 250);
-    private const int DrawOrder = 45;
+    // The store's sheet is the phone's, over the app and its banners (a bottom banner would hide its button).
+    private const int DrawOrder = 950;
 
     private SimulatedReview? _review;
     private UiPanel? _sheet;

@@ -23,6 +23,9 @@ public static class TransformTweens
     public static Tween LookAt(this Transform t, Vector3 worldPoint, float duration, bool yawOnly = false) =>
         Tweens(t).LookAt(t, worldPoint, duration, yawOnly);
 
+    /// <summary>Slides a screen element to the offset <paramref name="to"/>.</summary>
+    public static Tween MoveOffset(this Ui.UiElement element, Vector2 to, float duration) => element.Engine.Tweens.MoveOffset(element, to, duration);
+
     public static void KillTweens(this Transform t, bool complete = false) => Tweens(t).Kill(t, complete);
 
     private static TweenSystem Tweens(Transform t) => t.Owner.Engine.Tweens;

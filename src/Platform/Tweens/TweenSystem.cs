@@ -47,6 +47,9 @@ public sealed class TweenSystem(Engine engine)
     public Tween LookAt(Transform target, Vector3 worldPoint, float duration, bool yawOnly = false) =>
         Add(new LookAtTween(target, worldPoint, yawOnly, duration));
 
+    /// <summary>Slides a screen element to the offset <paramref name="to"/>.</summary>
+    public Tween MoveOffset(Ui.UiElement element, Vector2 to, float duration) => Add(new OffsetTween(element, to, duration));
+
     /// <summary>Kills every tween on <paramref name="target"/>; with <paramref name="complete"/> they jump to their ends and call back.</summary>
     public void Kill(Transform target, bool complete = false)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform;
 
 namespace Sdk;
 
@@ -7,6 +8,56 @@ public partial class Kestrova
     private const string NotInitialisedStop = "!!!!SDK is not Initialized. Make sure you have called init funtion.!!!";
     private const string RewardedUnavailableTitleCase = "Rewarded Videos are Not Available. Check your Internet Connection.";
     private const string RewardedUnavailableSentenceCase = "Rewarded Videos are Not Available. Check your internet connection.";
+
+    /// <summary>The banner from the network <c>isBannerAdmob</c> picks; each network takes its own size and position. A banner asked for before <c>initKestrova</c> waits for it on the Max network.</summary>
+    public void ShowBanner(string BannerAdPlaceholderName, AdmobAdSize AdmobAdsize, AdmobAdPosition AdmobAdPosition, MaxBannerPosition bannerPosition,
+        bool collapsableBanner, bool adaptiveBanner)
+    {
+        Placeholder_Banner = BannerAdPlaceholderName;
+        _collapseableBanner = collapsableBanner;
+        _adaptiveBanner = adaptiveBanner;
+        if (!isInternetAvailable()) return;
+        if (isBannerAdmob) AdmobBanners.Instance?.ShowBanner(AdmobAdsize, AdmobAdPosition, collapsableBanner, _adaptiveBanner);
+        else MaxBanners.Instance?.ShowBanner(bannerPosition, _adaptiveBanner);
+    }
+
+    /// <summary>The big banner (a medium rectangle); used before <c>initKestrova</c> it stops the app.</summary>
+    public void showBigBanner(string BannerAdPlaceholderName, AdmobAdPosition AdmobAdPosition, MaxBannerPosition bannerPosition)
+    {
+        Placeholder_BigBanner = BannerAdPlaceholderName;
+        if (!AdsSDKInitialized)
+        {
+            StopApp();
+            return;
+        }
+        if (isBannerAdmob) AdmobBanners.Instance?.showBigBanner(AdmobAdPosition);
+        else MaxBanners.Instance?.showBigBanner(bannerPosition);
+    }
+
+    public void hideBanner()
+    {
+        if (isBannerAdmob) AdmobBanners.Instance?.hideBanner();
+        else MaxBanners.Instance?.hideBanner();
+    }
+
+    public void hideBigBanner()
+    {
+        if (isBannerAdmob) AdmobBanners.Instance?.hideBigBanner();
+        else MaxBanners.Instance?.hideBigBanner();
+    }
+
+    /// <summary>The banner again with the stored placement and the banner managers' current sizes and positions.</summary>
+    internal void ShowStoredBanner(bool collapsableBanner, bool adaptiveBanner)
+    {
+        var (admob, max) = (AdmobBanners.Instance, MaxBanners.Instance);
+        ShowBanner(Placeholder_Banner, admob?.CurrentSimpleBannerSize ?? AdmobAdSize.Banner, admob?.CurrentSimpleBannerPosition ?? AdmobAdPosition.Bottom,
+            max?.CurrentSimpleBannerPosition ?? MaxBannerPosition.TopCenter, collapsableBanner, adaptiveBanner);
+    }
+
+    /// <summary>The big banner again with the stored placement and the banner managers' current positions.</summary>
+    internal void ShowStoredBigBanner() =>
+        showBigBanner(Placeholder_BigBanner, AdmobBanners.Instance?.CurrentBigBannerPosition ?? AdmobAdPosition.BottomLeft,
+            MaxBanners.Instance?.CurrentBigBannerPosition ?? MaxBannerPosition.BottomLeft);
 
     /// <summary>True when an interstitial is being shown; <paramref name="interAdClosed"/> runs when it closes.</summary>
     public bool ShowInterestitial(string placeHolderName, Action? interAdClosed)

@@ -25,9 +25,7 @@ public partial class Kestrova
             return;
         }
         log("Calling StartOpenAdLogic " + isOpenAdsAdmob + ": " + msg);
-        // The app-open managers that may show a start-up ad come later; until then the hand-off starts the ad networks and opens the main menu.
-        startAdNetworksRequested = true;
-        mainMenuRequested = true;
+        if (ChosenOpenAdManager() is { } manager) manager.CallFromFirebase_StartOpenAdFuntionality = true;
         firebase.canCallStartUpScene = false;
     }
 
@@ -80,9 +78,12 @@ public partial class Kestrova
             return;
         }
         if (!AdsSDKInitialized) return;
-        // The check for an app-open ad on return belongs to the app-open managers, which come with the ads.
         log("Show OpenAds on State Changed.");
+        ChosenOpenAdManager()?.checkForOpenAdsOnStateChanged(true);
     }
+
+    /// <summary>The app-open manager of the network <c>isOpenAdsAdmob</c> picks now.</summary>
+    private OpenAdManager? ChosenOpenAdManager() => isOpenAdsAdmob ? AdmobOpenAds.Instance : MaxOpenAds.Instance;
 
     private IEnumerator LoadSceneForMainMenu()
     {

@@ -99,7 +99,7 @@ public partial class Kestrova : Component
     private string AdFormat = "";
     private string thresholdEventName = "";
     private volatile bool logLTV;
-    // Raised by the start-up hand-off, and by a consent that forbids ads; see OnFrame.
+    // Raised by a consent that forbids ads, where no hand-off will come; see OnFrame.
     private volatile bool mainMenuRequested;
 
     /// <summary>
@@ -130,7 +130,12 @@ public partial class Kestrova : Component
     public void initKestrova(AdmobAdPosition AdmobBannerPosition, MaxBannerPosition bannerPosition, bool isDefaultBannerAdaptive)
     {
         PlatformLog.Write("SDK VERSION: " + sdkVersion);
-        // The banner managers, which take the two positions and the standard size, come with the ads.
+        if (MaxBanners.Instance is { } max) max.CurrentSimpleBannerPosition = bannerPosition;
+        if (AdmobBanners.Instance is { } admob)
+        {
+            admob.CurrentSimpleBannerPosition = AdmobBannerPosition;
+            admob.CurrentSimpleBannerSize = AdmobAdSize.Banner;
+        }
         if (runOnce) return;
         initAdsSDKs();
     }
@@ -190,7 +195,8 @@ public partial class Kestrova : Component
         if (pleaseRemoveAds)
         {
             Engine.Prefs.SetInt(RemoveAdsKey, 1);
-            // Hiding the banner and the big banner comes with the banner managers.
+            hideBanner();
+            hideBigBanner();
             _areAdsRemoved = true;
             pleaseRemoveAds = false;
         }
@@ -210,8 +216,6 @@ public partial class Kestrova : Component
             updateUserLevelLTVOnMainThread();
         }
         RunPromptRequests();
-        TakeAdNetworkRequests();
-        // Until the app-open managers take the hand-off, the main menu activates straight away.
         if (mainMenuRequested)
         {
             mainMenuRequested = false;
@@ -280,7 +284,7 @@ public partial class Kestrova : Component
         SDKInitCallSent = true;
         AdsSDKInitialized = true;
         if (!EnableBannerOnInit && !bannerCalledBeforeInit) return;
-        // The banner request itself comes with the banner managers.
+        ShowStoredBanner(collapsableBanner: false, adaptiveBanner: true);
         bannerCalledBeforeInit = false;
         SDKInitSuccessCallback?.Invoke();
         log("Show Banner Called Before Init.");

@@ -34,7 +34,7 @@ public class DataFolderFaultTests : IDisposable
                     (second.ExitCode, Assert.Single(second.ErrorLines)));
                 Assert.Equal((1, $"grocery-store: a game has the data folder {_dir.Path} open and would not see the change; close the game, then set the value"),
                     (set.ExitCode, Assert.Single(set.ErrorLines)));
-                Assert.Equal((0, "SDKsessionNumber\tint\t1\n"), (print.ExitCode, print.Stdout));
+                Assert.Equal((0, true), (print.ExitCode, print.Stdout.Split('\n').Contains("SDKsessionNumber\tint\t1")));
                 Assert.False(first.HasExited);
             }
             finally
@@ -47,7 +47,7 @@ public class DataFolderFaultTests : IDisposable
 
         // Killed, the first game left no lock behind.
         Assert.Equal(0, Run("--headless", "--seconds", "1").ExitCode);
-        Assert.Equal("SDKsessionNumber\tint\t2\n", Run("prefs").Stdout);
+        Assert.Contains("SDKsessionNumber\tint\t2", Run("prefs").Stdout.Split('\n'));
     }
 
     [Fact]

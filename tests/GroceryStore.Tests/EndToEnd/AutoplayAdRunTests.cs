@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.Json;
 using GroceryStore.Tests.Support;
 using TestKit;
 
@@ -16,14 +18,17 @@ public class AutoplayAdRunTests : IDisposable
     [Fact]
     public void TheCountedSaleShowsTheInterstitialWhichIsPaidForItsPlacementAndClosedAndGameTimeGoesOn()
     {
-        var run = ProgramRun.Start(["--headless", "--autoplay", "--seconds", "600", "--seed", "3", "--data-dir", _dir.Path], timeoutSeconds: 240);
+        // Without ad breaks, whose interstitials could take the one the sale would show.
+        var remote = Path.Combine(_dir.Path, "remote.json");
+        File.WriteAllText(remote, """{"CanShowAdBreak":false}""");
+        var run = ProgramRun.Start(["--headless", "--autoplay", "--seconds", "600", "--seed", "3", "--data-dir", _dir.Path, "--remote-config", remote], timeoutSeconds: 240);
         Assert.Equal(0, run.ExitCode);
         var events = ProgramRun.Start("events", "--data-dir", _dir.Path).Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         var log = File.ReadAllLines(Path.Combine(_dir.Path, "game.log")).ToList();
 
-        var impression = Assert.Single(events, e => e.StartsWith("""{"name":"ad_impression",""", StringComparison.Ordinal));
+        var impression = Assert.Single(events, e => e.StartsWith("""{"name":"ad_impression",""", StringComparison.Ordinal) && e.Contains("INTER", StringComparison.Ordinal));
         Assert.Matches("""^\{"name":"ad_impression","params":\[\["ad_platform","AppLovin"\],\["ad_source","AppLovin"\],\["ad_unit_name","[^"]+"\],\["ad_format","INTER"\],\["value",[0-9.E-]+\],\["currency","USD"\]\]\}$""", impression);
-        var paid = Assert.Single(events, e => e.StartsWith("""{"name":"AdPaid",""", StringComparison.Ordinal));
+        var paid = Assert.Single(events, e => e.StartsWith("""{"name":"AdPaid",""", StringComparison.Ordinal) && e.Contains("On_Customer_Serve", StringComparison.Ordinal));
         Assert.Matches("""^\{"name":"AdPaid","params":\[\["Placeholder","On_Customer_Serve"\],\["LevelNo",-?\d+\],\["AdSource","AppLovin"\],\["AdPlatform","Max"\],\["AdUnitName","[^"]+"\],\["Currency","USD"\],\["value",[0-9.E-]+\],\["LevelNo",-?\d+\],\["LevelType","\w+"\],\["AdFormat","Interestitial"\]\]\}$""", paid);
         Assert.Contains(events, e => e.StartsWith("""{"name":"AdRequest","params":[["Placeholder","N.A"]""", StringComparison.Ordinal) && e.Contains("""["AdFormat","Interestitial"]""", StringComparison.Ordinal));
         var opened = log.IndexOf("Kestrova: InterHandleAdOpening event received");
@@ -33,4 +38,28 @@ public class AutoplayAdRunTests : IDisposable
         // The open-ad pause ends 15 s of game time after the close: game time went on once the ad closed.
         Assert.Contains(log.Skip(closed), l => l == "Kestrova: Temporary OpenAds Paused Disabled");
     }
+
+    [Fact]
+    public void AdBreaksDueEarlyShowTheAdBreakInterstitialAndTheRevenueValueIsTheSumOfEveryPaidValue()
+    {
+        var remote = Path.Combine(_dir.Path, "remote.json");
+        File.WriteAllText(remote, """{"AdBreakWait":20}""");
+
+        var run = ProgramRun.Start(["--headless", "--autoplay", "--seconds", "240", "--seed", "3", "--data-dir", _dir.Path, "--remote-config", remote], timeoutSeconds: 240);
+
+        Assert.Equal(0, run.ExitCode);
+        var events = ProgramRun.Start("events", "--data-dir", _dir.Path).Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l)).ToList();
+        var paid = events.Where(e => Name(e) == "AdPaid").ToList();
+        Assert.Contains(paid, e => Parameter(e, "Placeholder").GetString() == "Ad_Break");
+        Assert.Equal(["AdLTV_OneDay_Top50Percent", "AdLTV_OneDay_Top40Percent", "AdLTV_OneDay_Top30Percent", "AdLTV_OneDay_Top20Percent", "AdLTV_OneDay_Top10Percent"],
+            events.Select(Name).Where(n => n.StartsWith("AdLTV_", StringComparison.Ordinal)));
+        var sum = paid.Sum(e => (double)(float)Parameter(e, "value").GetDouble());
+        var saved = ProgramRun.Start("prefs", "--data-dir", _dir.Path).Stdout.Split('\n').Single(l => l.StartsWith("userLevelLTV\t", StringComparison.Ordinal));
+        Assert.Equal(sum, double.Parse(saved.Split('\t')[2], CultureInfo.InvariantCulture), 1e-6);
+    }
+
+    private static string Name(JsonDocument sent) => sent.RootElement.GetProperty("name").GetString()!;
+
+    private static JsonElement Parameter(JsonDocument sent, string name) =>
+        sent.RootElement.GetProperty("params").EnumerateArray().First(p => p[0].GetString() == name)[1];
 }

@@ -94,11 +94,30 @@ public class StartUpRunTests : IDisposable
     }
 
     [Fact]
+    public void AFreshRunHandsTheSplashOverThroughTheMaxAppOpenManagerBehindItsStartUpAd()
+    {
+        Assert.Equal(0, Run("--headless", "--seconds", "8").ExitCode);
+
+        var log = File.ReadAllLines(Path.Combine(_dir.Path, "game.log")).ToList();
+        string[] handOver =
+        [
+            "Kestrova: Calling StartOpenAdLogic False: Call from Default", "Kestrova: Max SDK Initted.", "Kestrova: Call sent to load OpenAds.",
+            "Kestrova: Loading Open Ads. ", "Kestrova: Open Ad Show call Started.", "Kestrova: Call sent to Show MainMenu", "Kestrova: Displayed app open ad",
+            "Kestrova: Closed app open ad",
+        ];
+        Assert.Equal(handOver, log.Where(handOver.Contains).Distinct());
+        Assert.Contains("SDK VERSION: Kestrovas_3.3", log);
+        var startTime = Assert.Single(Lines(Run("events").Stdout), l => l.Contains("\"name\":\"SDKStartTime\"", StringComparison.Ordinal));
+        Assert.Matches("""^\{"name":"SDKStartTime","params":\[\["Seconds",\d+\]\]\}$""", startTime);
+    }
+
+    [Fact]
     public void ServicesFileFailuresShowInTheRunAndTheStoreIsStillReached()
     {
         var path = Write("services.json", """{"consent":{"updateError":"form service down"},"analytics":{"dependencies":"UnavailableMissing"},"answerDelayMs":20}""");
 
-        var run = Run("--headless", "--seconds", "1", "--services", path, "--offline");
+        // Past the wait for the start-up app-open ad, which the networks answer in about a second.
+        var run = Run("--headless", "--seconds", "3", "--services", path, "--offline");
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("Kestrova: Error in OnConsentInfoUpdated form service down", run.Stdout);

@@ -32,8 +32,8 @@ public class StartUpScenesTests
     public void WithAPlayerTheMainMenuWaitsForPlay()
     {
         var world = new StoreSceneWorld();
-        SceneCatalog.Open(world.Engine, playerPressesPlay: true);
-        world.Step(60);
+        world.OpenSplash(playerPressesPlay: true);
+        world.Step(120);
         Assert.Equal(SceneCatalog.MainMenu, world.Engine.Scenes.ActiveSceneName);
 
         world.Engine.Input.Click(world.Engine.Find("Play button")!.GetComponent<UiButton>()!);

@@ -40,7 +40,7 @@ public class NoInternetWindowTests : IDisposable
         Skip.If(!File.Exists("/usr/bin/xvfb-run"), "Xvfb is not installed (apt-get install xvfb); the window test is skipped");
         Skip.If(!File.Exists("/usr/bin/xdotool"), "xdotool is not installed (apt-get install xdotool); the window test is skipped");
         var remote = Path.Combine(_dir.Path, "remote.json");
-        File.WriteAllText(remote, """{"SDKEnableNoInternetCheck":true}""");
+        File.WriteAllText(remote, """{"SDKEnableNoInternetCheck":true,"SDKEnableOpenAds":false}""");
         // An online run fetches the values; the offline run finds them in the fetch cache.
         var online = ProgramRun.Start("--headless", "--seconds", "2", "--data-dir", _dir.Path, "--remote-config", remote);
         Assert.True(online.ExitCode == 0, online.Stderr);

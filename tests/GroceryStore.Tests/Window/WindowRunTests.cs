@@ -10,9 +10,9 @@ public class WindowRunTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    // The player presses Play on the main menu with Enter once the window is up.
+    // The player presses Play on the main menu with Enter once the window is up; no app-open ad covers the menu.
     private const string PressPlay = """
-        dotnet "$1" --data-dir "$2" --seconds 5 --screenshot "$3" & game=$!
+        dotnet "$1" --data-dir "$2" --remote-config "$4" --seconds 5 --screenshot "$3" & game=$!
         sleep 2
         xdotool search --sync --name "Grocery Store" windowfocus key Return
         wait $game
@@ -24,10 +24,12 @@ public class WindowRunTests : IDisposable
         Skip.If(!File.Exists("/usr/bin/xvfb-run"), "Xvfb is not installed (apt-get install xvfb); the window test is skipped");
         Skip.If(!File.Exists("/usr/bin/xdotool"), "xdotool is not installed (apt-get install xdotool); the window test is skipped");
         var shot = Path.Combine(_dir.Path, "store.png");
+        var remote = Path.Combine(_dir.Path, "remote.json");
+        File.WriteAllText(remote, """{"SDKEnableOpenAds":false}""");
 
         var run = ProgramRun.Start(new[]
         {
-            "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", PressPlay, "press-play", ProgramRun.ProgramDll, _dir.Path, shot,
+            "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", PressPlay, "press-play", ProgramRun.ProgramDll, _dir.Path, shot, remote,
         }, launcher: "xvfb-run");
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");

@@ -61,7 +61,7 @@ public class AnalyticsEventTests
 
         _world.Firebase.logAdmobData(AdStatus.AdRequest, AdFormats.Interestitial, "Ad_Break", null);
 
-        var sent = Assert.Single(_world.EventsNamed("AdRequest"));
+        var sent = Assert.Single(_world.EventsNamed("AdRequest"), e => e.Parameters[0] == T("Placeholder", "Ad_Break"));
         Assert.Equal(
             [T("Placeholder", "Ad_Break"), I("LevelNo", -1), T("AdSource", "N.A"), T("AdPlatform", "Admob"), T("AdUnitName", "N.A"), T("Currency", "N.A"),
                 T("value", "N.A"), I("LevelNo", -1), T("LevelType", "Default"), T("AdFormat", "Interestitial")],

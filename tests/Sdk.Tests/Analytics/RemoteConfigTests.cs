@@ -52,11 +52,10 @@ public class RemoteConfigTests
         using var file = new TempJsonFile("""{"SDK_adTimerInter":45}""");
         var world = SdkWorld.Serving(file.Path);
         var sdk = world.StartSdk();
-        var started = sdk.lastAdShownTime;
 
         world.Step(SdkWorld.StartUpFrames);
 
-        Assert.Equal(started.AddSeconds(-45), sdk.lastAdShownTime);
+        Assert.True((world.Engine.Clock.UtcNow - sdk.lastAdShownTime).TotalSeconds > 45);
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public class KestrovaHandOffTests
 
         AnswerRemoteValuesNow();
         Assert.Equal(["Kestrova: Calling StartOpenAdLogic False: Call from Default"], HandOffLines());
-        _world.Step(2);
+        _world.Step(SdkWorld.HandOverFrames);
         Assert.Equal(SdkWorld.MainMenuScene, _world.Engine.Scenes.ActiveSceneName);
         _world.RunFor(3f);
 
@@ -57,6 +57,8 @@ public class KestrovaHandOffTests
 
         Assert.True(sdk.isOpenAdsAdmob);
         Assert.Equal("Kestrova: Cannot Call StartOpenAdLogic because of the check.: Call from Default", HandOffLines()[^1]);
+        Assert.Contains("Kestrova: Loading Open Ads. ", _world.PlatformLines);
+        Assert.DoesNotContain("Kestrova: Loading OpenAds!", _world.PlatformLines);
         Assert.Equal(SdkWorld.MainMenuScene, _world.Engine.Scenes.ActiveSceneName);
     }
 
@@ -74,6 +76,7 @@ public class KestrovaHandOffTests
         _analytics.AnswerActivation(false);
 
         _world.RunFor(5f);
+        _world.Step(SdkWorld.HandOverFrames);
 
         Assert.Equal(0, sdk.adTimerInter);
         Assert.Equal([TimerLine, "Kestrova: Calling StartOpenAdLogic False: Call from Timer Logic"], HandOffLines());
@@ -88,7 +91,7 @@ public class KestrovaHandOffTests
         _world.Step();
 
         _analytics.AnswerDependencies(DependencyStatus.UnavailableMissing);
-        _world.Step(2);
+        _world.Step(SdkWorld.HandOverFrames);
         SdkWorld.Init(sdk);
 
         Assert.Contains(_world.Logs.Lines, l => l is { Level: LogLevel.Error, Message: "Could not resolve all Firebase dependencies: UnavailableMissing" });
@@ -145,7 +148,8 @@ public class KestrovaHandOffTests
 
         _world.Engine.SetFocus(true);
 
-        Assert.Equal(["Kestrova: The App is No Longer in Bckground", .. after], _world.PlatformLines);
+        Assert.Equal(["Kestrova: The App is No Longer in Bckground", .. after], _world.PlatformLines.Take(after.Length + 1));
+        Assert.Equal(initialised && !paused, _world.PlatformLines.Any(l => l.StartsWith("Kestrova: Cannot Show Open Ads on State Changed.")));
     }
 
     [Fact]

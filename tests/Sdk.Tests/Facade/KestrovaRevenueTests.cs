@@ -41,6 +41,20 @@ public class KestrovaRevenueTests
     }
 
     [Fact]
+    public void ATotalLandingExactlyOnAThresholdSendsItsEventOnceOnly()
+    {
+        var sdk = _world.RunStartUp();
+        var top50 = _world.Firebase.LtvDay1Top50;
+
+        sdk.updateUserLevelLTV(top50, "Banner");
+        _world.Step();
+        sdk.updateUserLevelLTV(0.0001, "Banner");
+        _world.Step();
+
+        Assert.Equal(["AdLTV_OneDay_Top50Percent"], ThresholdEvents());
+    }
+
+    [Fact]
     public void ThresholdsPassedInAnEarlierSessionAreNotSentAgain()
     {
         var first = _world.RunStartUp();

@@ -3,8 +3,9 @@ using Platform;
 namespace Sdk.Tests.Support;
 
 /// <summary>
-/// An initialised SDK whose remote values serve every format from one network, with both networks
-/// answering at once and their creatives closable after half a second.
+/// An initialised SDK whose remote values serve every format from one network, app-open ads included, with both
+/// networks answering at once and their creatives closable after half a second. <paramref name="remote"/> adds
+/// remote values; <paramref name="openAdIds"/> gives the app-open ad units, so the start-up shows an app-open ad.
 /// </summary>
 public sealed class AdsWorld : IDisposable
 {
@@ -12,11 +13,11 @@ public sealed class AdsWorld : IDisposable
 
     private readonly TempJsonFile _remote;
 
-    public AdsWorld(bool admob = false, int session = 1, bool rvInterAdmob = false, bool fill = true)
+    public AdsWorld(bool admob = false, int session = 1, bool rvInterAdmob = false, bool fill = true, string remote = "", bool openAdIds = false)
     {
         var flag = admob ? "true" : "false";
         _remote = new TempJsonFile("{\"SDKareIntertitialsAdmob\":" + flag + ",\"SDKareRewardedAdmob\":" + flag + ",\"SDKisBannerAdmob\":" + flag
-            + ",\"isRVInterAdmob\":" + (rvInterAdmob ? "true" : "false") + "}");
+            + ",\"SDKisOpenAdsAdmob\":" + flag + ",\"isRVInterAdmob\":" + (rvInterAdmob ? "true" : "false") + remote + "}");
         var prefs = new MemoryPreferenceStore();
         if (session > 1) prefs.SetInt("SDKsessionNumber", session - 1);
         World = SdkWorld.Serving(_remote.Path, prefs);
@@ -32,6 +33,7 @@ public sealed class AdsWorld : IDisposable
             s.areRewardedAdmob = admob;
             s.isBannerAdmob = admob;
             s.isRVInterAdmob = rvInterAdmob;
+            if (openAdIds) SdkWorld.GiveOpenAdIds(s);
         });
         SdkWorld.Init(Sdk);
         World.Step(5);
@@ -39,11 +41,13 @@ public sealed class AdsWorld : IDisposable
 
     public SdkWorld World { get; }
     public Kestrova Sdk { get; }
-    public SimulatedAdmob Admob => (SimulatedAdmob)World.Engine.Services.Admob;
-    public SimulatedMax Max => (SimulatedMax)World.Engine.Services.Max;
+    public SimulatedAdmob Admob => World.Admob;
+    public SimulatedMax Max => World.Max;
     public InterestitialsManager Inter => InterestitialsManager.Instance!;
     public RVManager Videos => RVManager.Instance!;
     public AdmobRVInter RVInter => AdmobRVInter.Instance!;
+    /// <summary>The app-open manager the remote values chose.</summary>
+    public OpenAdManager OpenAds => Sdk.isOpenAdsAdmob ? AdmobOpenAds.Instance! : MaxOpenAds.Instance!;
     public AdCreative? Showing => AdStage.Of(World.Engine).Showing;
 
     /// <summary>

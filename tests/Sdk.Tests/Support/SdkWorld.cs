@@ -10,9 +10,18 @@ public sealed class SdkWorld : HeadlessWorld
     public const string MainMenuScene = "MainMenu";
     /// <summary>Enough frames for the simulators' start-up answers and the hand-off to the main menu.</summary>
     public const int StartUpFrames = 30;
+    /// <summary>Frames from the hand-off to the main menu: the app-open manager starts its network and its start-up load fails.</summary>
+    public const int HandOverFrames = 10;
 
-    public SdkWorld(MemoryPreferenceStore? prefs = null, OutsideServices? services = null) : base(prefs, services: services) =>
+    /// <summary>The ad networks answer at once, so the start-up's waits for them stay within a few frames.</summary>
+    public SdkWorld(MemoryPreferenceStore? prefs = null, OutsideServices? services = null) : base(prefs, services: services)
+    {
         Engine.Scenes.Register(MainMenuScene, engine => new SceneObject(engine, "Menu"));
+        foreach (var network in new SimulatedAdNetwork[] { Admob, Max }) network.Settings.LoadLatencySeconds = 0;
+    }
+
+    public SimulatedAdmob Admob => (SimulatedAdmob)Engine.Services.Admob;
+    public SimulatedMax Max => (SimulatedMax)Engine.Services.Max;
 
     /// <summary>A world whose simulated server serves the remote values in <paramref name="remoteConfigFile"/>.</summary>
     public static SdkWorld Serving(string remoteConfigFile, MemoryPreferenceStore? prefs = null) =>
@@ -35,6 +44,7 @@ public sealed class SdkWorld : HeadlessWorld
         host.AddComponent<GooglePlayReviewManager>();
         sdk.SplashSceneName = SplashScene;
         sdk.MainMenuSceneName = MainMenuScene;
+        GiveAdUnitIds(sdk);
         sceneValues?.Invoke(sdk);
         var attribution = host.AddComponent<Kestrova_AppsFlyer>();
         attribution.AppsFlyerDevKey = "test-dev-key";
@@ -42,7 +52,35 @@ public sealed class SdkWorld : HeadlessWorld
         host.AddComponent<InterestitialsManager>();
         host.AddComponent<RVManager>();
         host.AddComponent<AdmobRVInter>();
+        host.AddComponent<AdmobBanners>();
+        host.AddComponent<MaxBanners>();
+        host.AddComponent<AdmobOpenAds>();
+        host.AddComponent<MaxOpenAds>();
         return sdk;
+    }
+
+    /// <summary>
+    /// Ids for every format but the app-open ads, whose loads therefore fail: the splash hands over without waiting
+    /// for a start-up ad unless a test gives those ids too.
+    /// </summary>
+    private static void GiveAdUnitIds(Kestrova sdk)
+    {
+        sdk.AdmobBannerID = "admob-banner";
+        sdk.AdmobBigBannerID = "admob-big-banner";
+        sdk.AdmobInterID = "admob-inter";
+        sdk.AdmobRVideoID = "admob-rewarded";
+        sdk.AdmobRVInterID = "admob-rv-inter";
+        sdk.ApplovinBannerUnitID = "max-banner";
+        sdk.ApplovinBigBannerUnitID = "max-big-banner";
+        sdk.ApplovoinInterestitialUnitID = "max-inter";
+        sdk.ApplovoinRewardedVideoUnitID = "max-rewarded";
+    }
+
+    /// <summary>Gives the app-open ids, so the start-up may wait for an app-open ad and show it.</summary>
+    public static void GiveOpenAdIds(Kestrova sdk)
+    {
+        sdk.AdmobOpenAdID = "admob-open";
+        sdk.ApplovinOpenAdID = "max-open";
     }
 
     /// <summary>Starts the app: the SDK object is created and runs its first frame.</summary>

@@ -1,3 +1,4 @@
+using Sdk;
 using Store.Tests.Support;
 
 namespace Store.Tests.Guidance;
@@ -32,5 +33,21 @@ public class RemoteValuesTests
         Assert.Equal((120, 5, true), (remote._AdBreakWait, remote._CustomerCount, remote._CanShowAdBreak));
         Assert.Same(remote, remoteValues.instances);
         Assert.Contains("Kestrova: fetchRemoteValues", _world.Logs.Messages);
+    }
+
+    [Fact]
+    public void OfTwoProvidersTheOneThatStartsLastIsTheOneTheSdkCalls()
+    {
+        _world.Add<remoteValues>("Remote values");
+        _world.Step();
+        _world.Add<SetFirebaseDefaults>("Sample defaults");
+        _world.Step();
+        var defaults = new Dictionary<string, object>();
+
+        FirebaseManager.Instance.customRemoteValuesFuntion!(defaults);
+        FirebaseManager.Instance.setGameLogicRemoteValuesFuntion!();
+
+        Assert.Equal([("Var`", (object)1), ("Var1", 2), ("Var2", 3), ("Var3", 4)], defaults.Select(d => (d.Key, d.Value)));
+        Assert.Equal("Kestrova: fetchRemoteValues", _world.Logs.Messages[^1]);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GroceryStore.Scenes.Guidance;
+using GroceryStore.Scenes.Hud;
 using GroceryStore.Scenes.Room;
 using Platform;
 using Platform.FirstPerson;
@@ -19,7 +20,6 @@ public static class CheckoutSetup
 
     public static AFPC_Counter Build(Engine engine, StoreRoomLayout room, GameManger director, SceneObject player, KitControls kit)
     {
-        new SceneObject(engine, "Remote values").AddComponent<remoteValues>();
         var drawer = Drawer(room.Drawer);
         director.GiveChangePopup = ChangePopupBuilder.Build(engine, drawer).Object;
         var counter = player.AddComponent<AFPC_Counter>();
@@ -52,7 +52,7 @@ public static class CheckoutSetup
         column.Layout = UiLayout.Free;
         column.Anchor = UiAnchor.Bottom;
         column.Pivot = UiAnchor.Bottom;
-        column.Offset = new Vector2(0, -40);
+        column.Offset = new Vector2(0, -40 - BannerRoom.Bottom);
         column.Size = ButtonSize;
         return column;
     }

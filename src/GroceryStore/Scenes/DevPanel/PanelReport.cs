@@ -31,7 +31,8 @@ public static class PanelReport
             .Append(", network ").Append(services.Network.Reachability == NetworkReachability.NotReachable ? "offline" : "online");
         text.Append("\nAds: Admob ").Append(Started(services.Admob))
             .Append(", Max ").Append(Started(services.Max))
-            .Append(", full-screen ad showing ").Append(YesNo(sdk.AdShowingAtTheMoment));
+            .Append(", full-screen ad showing ").Append(YesNo(sdk.AdShowingAtTheMoment))
+            .Append(", banner ").Append(YesNo(sdk.bannerBeingShown)).Append(", big banner ").Append(YesNo(sdk.BigbannerBeingShown));
         if (services.Max is SimulatedMax max)
             text.Append(", Max told consent ").Append(max.HasUserConsent is { } consented ? YesNo(consented) : "not yet");
         if (services.Consent is SimulatedConsent consent)

@@ -5,7 +5,7 @@ using Platform.Ui;
 
 namespace GroceryStore.Scenes.Hud;
 
-/// <summary>Lays out the HUD on the reference canvas: money and energy top left, level top right, guidance top centre.</summary>
+/// <summary>Lays out the HUD on the reference canvas: money and energy top left, level top right, guidance top centre, messages above the banner.</summary>
 public static class HudBuilder
 {
     private static readonly Vector2 PanelSize = new(250, 92);
@@ -29,7 +29,7 @@ public static class HudBuilder
         var bar = levelPanel.Bar("Level progress", 0f, BarHeight);
 
         var instruction = UiKit.Banner(engine, "Instruction", new Vector2(620, 52), UiAnchor.Top, new Vector2(0, 24), UiStyle.Banner, UiStyle.DarkInk, t);
-        var message = UiKit.Banner(engine, "Message", new Vector2(560, 44), UiAnchor.Bottom, new Vector2(0, -106), UiStyle.PanelFill, UiStyle.Ink, t);
+        var message = UiKit.Banner(engine, "Message", new Vector2(560, 44), UiAnchor.Bottom, new Vector2(0, -106 - BannerRoom.Bottom), UiStyle.PanelFill, UiStyle.Ink, t);
         return new Hud(root, cash, energy, level, bar, instruction, message);
     }
 

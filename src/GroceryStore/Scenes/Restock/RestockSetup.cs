@@ -1,4 +1,5 @@
 using System.Numerics;
+using GroceryStore.Scenes.Hud;
 using GroceryStore.Scenes.Room;
 using Platform;
 using Platform.FirstPerson;
@@ -39,7 +40,7 @@ public static class RestockSetup
         button.Color = UiStyle.Primary;
         button.Anchor = UiAnchor.BottomRight;
         button.Pivot = UiAnchor.BottomRight;
-        button.Offset = new Vector2(-24, -24);
+        button.Offset = new Vector2(-24, -24 - BannerRoom.Bottom);
         button.Size = ButtonSize;
         return button.Object.AddComponent<OnScreenButton>();
     }

@@ -6,7 +6,8 @@ namespace GroceryStore.Scenes.Splash;
 
 /// <summary>
 /// The SDK's object as the splash scene places it, kept across scene changes: the facade, the attribution
-/// wrapper, the ad managers, the review manager, the daily reminder and the SDK's dialogs.
+/// wrapper, the ad managers, the review manager, the daily reminder, the SDK's dialogs and the screen behind an
+/// app-open ad. The store asks for its banner as the SDK finishes starting.
 /// </summary>
 public static class SdkObject
 {
@@ -20,17 +21,23 @@ public static class SdkObject
         var sdk = host.AddComponent<Kestrova>();
         sdk.SplashSceneName = SceneCatalog.Splash;
         sdk.MainMenuSceneName = SceneCatalog.MainMenu;
+        sdk.EnableBannerOnInit = true;
         settings.ApplyTo(sdk);
         settings.ApplyTo(host.AddComponent<Kestrova_AppsFlyer>());
         host.AddComponent<InterestitialsManager>();
         host.AddComponent<RVManager>();
         host.AddComponent<AdmobRVInter>();
+        host.AddComponent<AdmobBanners>();
+        host.AddComponent<MaxBanners>();
+        host.AddComponent<AdmobOpenAds>();
+        host.AddComponent<MaxOpenAds>();
         host.AddComponent<GooglePlayReviewManager>().EnableInAppReview = true;
         var reminder = host.AddComponent<DailyNotification>();
         reminder.Hours = ReminderHours;
         reminder.MessageText = ReminderText;
         sdk.RateUsDialog = RateUsDialogBuilder.Build(engine, host.Transform);
         sdk.NoInternetDialog = NoInternetDialogBuilder.Build(engine, host.Transform);
+        sdk.OpenAdBG = OpenAdBackground.Build(engine, host.Transform);
         return sdk;
     }
 }

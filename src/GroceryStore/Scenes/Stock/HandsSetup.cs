@@ -1,4 +1,5 @@
 using System.Numerics;
+using GroceryStore.Scenes.Hud;
 using Platform;
 using Platform.FirstPerson;
 using Platform.Rendering;
@@ -59,7 +60,7 @@ public static class HandsSetup
         column.Layout = UiLayout.Column;
         column.Anchor = UiAnchor.BottomRight;
         column.Pivot = UiAnchor.BottomRight;
-        column.Offset = new Vector2(-24, -24);
+        column.Offset = new Vector2(-24, -24 - BannerRoom.Bottom);
         column.Size = new Vector2(ButtonSize.X, 2 * ButtonSize.Y + UiStyle.Spacing);
         column.Spacing = UiStyle.Spacing;
         return column;

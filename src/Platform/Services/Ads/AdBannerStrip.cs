@@ -9,11 +9,16 @@ public static class AdBannerStrip
 {
     private static readonly Rgba Fill = new(250, 250, 250, 240);
     private static readonly Vector2 BannerSize = new(640, 64);
+    /// <summary>An anchored adaptive banner spans the screen's width.</summary>
+    private static readonly Vector2 AdaptiveSize = new(UiElement.ReferenceWidth, 64);
     private static readonly Vector2 RectangleSize = new(300, 250);
 
-    public static UiText Create(Engine engine, string network, AdFormat format, Vector2 anchor)
+    /// <summary>The height a banner takes at the screen's edge, so a screen can keep its controls clear of it.</summary>
+    public static float BannerHeight => BannerSize.Y;
+
+    public static UiText Create(Engine engine, string network, AdFormat format, Vector2 anchor, bool adaptive = false)
     {
-        var size = format == AdFormat.MediumRectangle ? RectangleSize : BannerSize;
+        var size = format == AdFormat.MediumRectangle ? RectangleSize : adaptive ? AdaptiveSize : BannerSize;
         var strip = UiKit.Banner(engine, "Test " + AdCreative.FormatName(format), size, anchor, Vector2.Zero, Fill, UiStyle.DarkInk);
         strip.Object.KeepAcrossScenes();
         strip.Text = "Test ad - " + network + " " + AdCreative.FormatName(format);
@@ -21,6 +26,16 @@ public static class AdBannerStrip
         strip.DrawOrder = 900;
         strip.Object.Hide();
         return strip;
+    }
+
+    /// <summary>Makes a banner the anchored adaptive form.</summary>
+    public static void MakeAdaptive(UiText strip) => strip.Size = AdaptiveSize;
+
+    /// <summary>Paints the strip on an opaque background of <paramref name="color"/>, with light text on a dark one.</summary>
+    public static void Paint(UiText strip, Rgba color)
+    {
+        strip.Background = color;
+        strip.Color = color.R + color.G + color.B < 3 * 128 ? Rgba.White : UiStyle.DarkInk;
     }
 
     public static Vector2 AnchorOf(AdmobAdPosition position) => position switch

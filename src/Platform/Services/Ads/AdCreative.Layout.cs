@@ -27,7 +27,7 @@ public sealed partial class AdCreative
         card.Label("Badge", "TEST AD", UiStyle.LineHeight, UiStyle.Small, Badge, TextAlign.Center);
         card.Title(content.Network);
         card.Label("Format", FormatName(content.Format), UiStyle.LineHeight, UiStyle.Value, align: TextAlign.Center);
-        card.Label("Placement", "Placement: " + content.Placement, UiStyle.LineHeight, UiStyle.Body, UiStyle.Muted, TextAlign.Center);
+        card.Label("Placement", "Placement: " + (content.Placement.Length > 0 ? content.Placement : "none"), UiStyle.LineHeight, UiStyle.Body, UiStyle.Muted, TextAlign.Center);
         if (content.Reward is { } reward)
             card.Label("Reward", "Reward: " + reward, UiStyle.LineHeight, UiStyle.Body, UiStyle.Energy, TextAlign.Center);
         var art = card.Label("Art", "Your product here", ArtHeight, UiStyle.Title, Rgba.White, TextAlign.Center);

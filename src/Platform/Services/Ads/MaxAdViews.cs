@@ -5,6 +5,7 @@ public sealed class MaxAdViews : MaxAdEvents
 {
     private readonly SimulatedMax _network;
     private readonly Dictionary<string, Ui.UiText> _views = new();
+    private readonly Dictionary<(string AdUnitId, string Key), string> _extras = new();
 
     internal MaxAdViews(SimulatedMax network, AdFormat format)
     {
@@ -21,6 +22,25 @@ public sealed class MaxAdViews : MaxAdEvents
         _views[adUnitId] = AdBannerStrip.Create(Engine.Current, _network.Name, Format, AdBannerStrip.AnchorOf(position));
         _network.AnswerLoadOf(adUnitId, () => RaiseLoaded(_network.Info(adUnitId, Format, 0)), error => RaiseLoadFailed(adUnitId, error));
     }
+
+    /// <summary>An extra of the view; "adaptive_banner" = "true" makes a banner the anchored adaptive form.</summary>
+    public void SetExtraParameter(string adUnitId, string key, string value)
+    {
+        if (!_views.TryGetValue(adUnitId, out var view)) return;
+        _extras[(adUnitId, key)] = value;
+        if (key == "adaptive_banner" && value == "true" && Format == AdFormat.Banner) AdBannerStrip.MakeAdaptive(view);
+    }
+
+    public void SetBackgroundColor(string adUnitId, Rendering.Rgba color)
+    {
+        if (_views.TryGetValue(adUnitId, out var view)) AdBannerStrip.Paint(view, color);
+    }
+
+    /// <summary>The extras set per ad unit, kept so they can be looked at.</summary>
+    public IReadOnlyDictionary<(string AdUnitId, string Key), string> Extras => _extras;
+
+    /// <summary>The view's strip on the screen, if one was created.</summary>
+    public Ui.UiText? ViewOf(string adUnitId) => _views.GetValueOrDefault(adUnitId);
 
     public bool IsShowing(string adUnitId) => _views.TryGetValue(adUnitId, out var view) && view.Object.ActiveSelf;
 
@@ -42,6 +62,7 @@ public sealed class MaxAdViews : MaxAdEvents
     {
         if (!_views.Remove(adUnitId, out var view)) return;
         view.Object.Destroy();
+        foreach (var key in _extras.Keys.Where(k => k.AdUnitId == adUnitId).ToList()) _extras.Remove(key);
     }
 
     /// <summary>The viewer opens the banner's advertiser.</summary>

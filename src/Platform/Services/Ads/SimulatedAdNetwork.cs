@@ -39,15 +39,18 @@ public abstract class SimulatedAdNetwork(ServiceAnswers answers)
     });
 
     /// <summary>Answers a load after the latency: with the error of the settings, else with a fresh ad.</summary>
-    protected void AnswerLoad(Action loaded, Action<string> failed)
+    protected void AnswerLoad(string adUnitId, Action loaded, Action<string> failed)
     {
-        var error = Settings.LoadError;
+        var error = LoadErrorFor(adUnitId);
         Raise(() =>
         {
             if (error is null) loaded();
             else failed(error);
         }, Settings.LoadLatencySeconds);
     }
+
+    /// <summary>The error a load for <paramref name="adUnitId"/> answers with now, or none: a network knows no ad unit without an id.</summary>
+    protected string? LoadErrorFor(string adUnitId) => adUnitId.Length == 0 ? "Invalid ad unit id" : Settings.LoadError;
 
     /// <summary>The revenue of one impression in US dollars, drawn around the price.</summary>
     protected double DrawRevenue() => Settings.Price * Engine.Current.Random.Range(0.5f, 1.5f);

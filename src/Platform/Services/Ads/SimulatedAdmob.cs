@@ -22,7 +22,7 @@ public sealed class SimulatedAdmob(ServiceAnswers answers) : SimulatedAdNetwork(
     public void Initialize(Action initialized) => StartNetwork(initialized);
 
     public void Load(AdFormat format, string adUnitId, Action<AdmobFullScreenAd?, string?> answered) =>
-        AnswerLoad(() => answered(new AdmobFullScreenAd(this, format, adUnitId), null), error => answered(null, error));
+        AnswerLoad(adUnitId, () => answered(new AdmobFullScreenAd(this, format, adUnitId), null), error => answered(null, error));
 
     public AdmobBannerView CreateBanner(string adUnitId, AdmobAdSize size, AdmobAdPosition position, bool collapsible) =>
         new(this, adUnitId, size, position, collapsible);
@@ -31,7 +31,7 @@ public sealed class SimulatedAdmob(ServiceAnswers answers) : SimulatedAdNetwork(
 
     internal void LoadBanner(AdmobBannerView banner)
     {
-        var error = Settings.LoadError;
+        var error = LoadErrorFor(banner.AdUnitId);
         Stage.Post(Settings.LoadLatencySeconds, () =>
         {
             if (error is not null) Raise(() => banner.Failed(error));

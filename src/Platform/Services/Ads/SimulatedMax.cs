@@ -48,7 +48,7 @@ public sealed class SimulatedMax : SimulatedAdNetwork, IMaxNetwork
 
     internal void RaiseOn(Action raise) => Raise(raise);
 
-    internal void AnswerLoadOf(string adUnitId, Action loaded, Action<string> failed) => AnswerLoad(loaded, failed);
+    internal void AnswerLoadOf(string adUnitId, Action loaded, Action<string> failed) => AnswerLoad(adUnitId, loaded, failed);
 
     internal AdCreativeListener ListenerOf(Action clicked, Action closed, Action? rewarded) => Listener(clicked, closed, rewarded);
 
