@@ -2,6 +2,7 @@ using GroceryStore.Scenes.Checkout;
 using GroceryStore.Scenes.Customers;
 using GroceryStore.Scenes.Guidance;
 using GroceryStore.Scenes.Hud;
+using GroceryStore.Scenes.Pause;
 using GroceryStore.Scenes.Products;
 using GroceryStore.Scenes.Restock;
 using GroceryStore.Scenes.Room;
@@ -10,6 +11,7 @@ using GroceryStore.Scenes.Stock;
 using Platform;
 using Platform.FirstPerson;
 using Platform.Physics;
+using Platform.Settings;
 using Store;
 
 namespace GroceryStore.Scenes;
@@ -36,6 +38,7 @@ public static class StoreScene
         OpenCloseSetup.Build(engine, room.Sign, player);
         RestockSetup.Build(engine, room, player);
         CustomerSetup.Build(engine, room, director);
+        PauseMenuBuilder.Build(engine);
     }
 
     private static SceneObject BuildPlayer(Engine engine, StoreRoomLayout room)
@@ -43,6 +46,7 @@ public static class StoreScene
         var player = new SceneObject(engine, "Player") { Layer = GameLayers.Player };
         player.Transform.Position = room.PlayerStart.Position;
         player.AddComponent<FirstPersonController>();
+        player.AddComponent<FieldOfViewFollower>();
         return player;
     }
 

@@ -31,7 +31,11 @@ public sealed partial class InputState
 
     private void DispatchKey(Engine engine, string key)
     {
-        if (string.Equals(key, EscapeKey, StringComparison.OrdinalIgnoreCase)) PointerCaptured = false;
+        if (string.Equals(key, EscapeKey, StringComparison.OrdinalIgnoreCase))
+        {
+            PointerCaptured = false;
+            if (OverlayTakesEscape(engine)) return;
+        }
         CollectBoundButtons(engine, key);
         // Collected before any click, so a button that a click reveals is not pressed by the same key.
         for (var i = 0; i < _boundButtons.Count; i++) _boundButtons[i].Click();
@@ -50,6 +54,34 @@ public sealed partial class InputState
                     && string.Equals(button.Key, key, StringComparison.OrdinalIgnoreCase))
                     _boundButtons.Add(button);
         }
+    }
+
+    /// <summary>
+    /// While an overlay shows (a full-screen ad, a dialog on its shade), Esc is its close button's and nobody else's:
+    /// it presses the topmost live button marked <see cref="UiButton.ClosesOnEscape"/>, if the overlay has one.
+    /// </summary>
+    private bool OverlayTakesEscape(Engine engine)
+    {
+        UiButton? close = null;
+        var overlay = Exclusive is not null;
+        var objects = engine.Objects;
+        for (var o = 0; o < objects.Count; o++)
+        {
+            if (!objects[o].ActiveInHierarchy) continue;
+            var components = objects[o].Components;
+            for (var c = 0; c < components.Count; c++)
+            {
+                if (components[c] is not UiElement { IsLive: true } element) continue;
+                overlay |= element.Modal;
+                if (element is UiButton { ClosesOnEscape: true } button && InScope(button.Transform)
+                    && (close is null || UiElement.BackToFront(close, button) < 0))
+                    close = button;
+            }
+        }
+        if (!overlay) return false;
+        _escapeTaken = true;
+        close?.Click();
+        return true;
     }
 
     private bool InScope(Transform node)

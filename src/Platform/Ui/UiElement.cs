@@ -25,6 +25,9 @@ public abstract class UiElement : Component
     /// <summary>Takes the taps and clicks that land on it, so they never reach the world behind it.</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>An overlay over the game (a dialog's shade): while one shows, Esc closes it instead of pausing the game.</summary>
+    public bool Modal { get; set; }
+
     /// <summary>In a column or row, takes an equal share of the room its fixed-size siblings leave.</summary>
     public bool Expand { get; set; }
 

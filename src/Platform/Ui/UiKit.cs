@@ -137,6 +137,7 @@ public static class UiKit
         shade.Size = new Vector2(UiElement.ReferenceWidth, UiElement.ReferenceHeight);
         shade.Color = UiStyle.Shade;
         shade.BlocksPointer = true;
+        shade.Modal = true;
         return shade;
     }
 

@@ -1,0 +1,10 @@
+namespace Platform.Settings;
+
+/// <summary>Any setting, whatever its value's type: what a display that follows several of them needs.</summary>
+public interface ISetting
+{
+    string Key { get; }
+
+    /// <summary>Raised after the value changed.</summary>
+    event Action? Changed;
+}
