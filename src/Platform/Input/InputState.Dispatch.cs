@@ -132,5 +132,5 @@ public sealed partial class InputState
         if (engine.Physics.Raycast(origin, direction, TapRange, out var hit, TapLayerMask, includeTriggers: true)) engine.Tap(hit.Object);
     }
 
-    private static Vector2 Crosshair => new(UiElement.ReferenceWidth / 2f, UiElement.ReferenceHeight / 2f);
+    private Vector2 Crosshair => new(UiElement.CanvasWidth(ScreenAspect) / 2f, UiElement.ReferenceHeight / 2f);
 }

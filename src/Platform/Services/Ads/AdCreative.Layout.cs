@@ -18,6 +18,7 @@ public sealed partial class AdCreative
         root.KeepAcrossScenes();
         var backdrop = root.AddComponent<UiPanel>();
         backdrop.Size = new Vector2(UiElement.ReferenceWidth, UiElement.ReferenceHeight);
+        backdrop.FillsParent = true;
         backdrop.Color = Backdrop;
         backdrop.Border = Rgba.Clear;
         backdrop.CornerRadius = 0;
