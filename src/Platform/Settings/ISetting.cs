@@ -7,4 +7,7 @@ public interface ISetting
 
     /// <summary>Raised after the value changed.</summary>
     event Action? Changed;
+
+    /// <summary>Takes the stored value, or keeps the default when there is none or it is damaged (one log line then).</summary>
+    void Load(IPreferenceStore prefs, LogHub log);
 }

@@ -30,6 +30,9 @@ public sealed class PlayerSettings
     public BoolSetting WindowMaximized { get; } = new("settings.windowMaximized", false);
     public IReadOnlyList<KeyBinding> KeyBindings { get; }
 
+    /// <summary>Every setting, the key bindings' last.</summary>
+    public IReadOnlyList<ISetting> All { get; }
+
     public const int Unplaced = -65536;
 
     private PlayerSettings()
@@ -42,6 +45,11 @@ public sealed class PlayerSettings
             Binding("Walk right", "D"),
             Binding("Grab, place, use", "E"),
             Binding("Throw", "Q"),
+        ];
+        All =
+        [
+            MouseSensitivity, InvertLook, FieldOfView, MasterVolume, EffectsVolume, FullScreen, FrameCap,
+            WindowWidth, WindowHeight, WindowX, WindowY, WindowMaximized, .. KeyBindings.Select(static b => b.Key),
         ];
     }
 
@@ -57,19 +65,7 @@ public sealed class PlayerSettings
     public static PlayerSettings Load(IPreferenceStore prefs, LogHub log)
     {
         var settings = new PlayerSettings();
-        settings.MouseSensitivity.Load(prefs, log);
-        settings.InvertLook.Load(prefs, log);
-        settings.FieldOfView.Load(prefs, log);
-        settings.MasterVolume.Load(prefs, log);
-        settings.EffectsVolume.Load(prefs, log);
-        settings.FullScreen.Load(prefs, log);
-        settings.FrameCap.Load(prefs, log);
-        settings.WindowWidth.Load(prefs, log);
-        settings.WindowHeight.Load(prefs, log);
-        settings.WindowX.Load(prefs, log);
-        settings.WindowY.Load(prefs, log);
-        settings.WindowMaximized.Load(prefs, log);
-        foreach (var binding in settings.KeyBindings) binding.Key.Load(prefs, log);
+        foreach (var setting in settings.All) setting.Load(prefs, log);
         return settings;
     }
 

@@ -23,7 +23,7 @@ public abstract class Setting<T>(string key, T defaultValue) : ISetting where T 
         Changed?.Invoke();
     }
 
-    internal void Load(IPreferenceStore prefs, LogHub log)
+    public void Load(IPreferenceStore prefs, LogHub log)
     {
         if (!prefs.HasKey(Key)) return;
         if (TryRead(prefs, out var stored) && Fit(stored).Equals(stored))

@@ -78,12 +78,12 @@ public sealed class SettingsPanel : Component
     // Followed only while shown: the settings outlive the scene, the panel does not.
     protected override void OnEnabled()
     {
-        foreach (var setting in Followed()) setting.Changed += Refresh;
+        foreach (var setting in _settings.All) setting.Changed += Refresh;
     }
 
     protected override void OnDisabled()
     {
-        foreach (var setting in Followed()) setting.Changed -= Refresh;
+        foreach (var setting in _settings.All) setting.Changed -= Refresh;
     }
 
     protected override void OnFrame()
@@ -98,18 +98,6 @@ public sealed class SettingsPanel : Component
     {
         _waitingFor = binding;
         Refresh();
-    }
-
-    private IEnumerable<ISetting> Followed()
-    {
-        yield return _settings.MouseSensitivity;
-        yield return _settings.FieldOfView;
-        yield return _settings.MasterVolume;
-        yield return _settings.EffectsVolume;
-        yield return _settings.InvertLook;
-        yield return _settings.FullScreen;
-        yield return _settings.FrameCap;
-        foreach (var binding in _settings.KeyBindings) yield return binding.Key;
     }
 
     private void Refresh()
