@@ -69,10 +69,21 @@ public abstract class UiElement : Component
         if (parent is UiContainer { Layout: not UiLayout.Free } stack) return stack.SlotOf(this).ScaledAboutCenter(own);
         var within = parent?.ContentRect() ?? UiRect.CanvasOf(Engine.Input.ScreenAspect);
         if (FillsParent) return within.ScaledAboutCenter(own);
+        if (parent is null || parent.FillsParent) own *= NarrowCanvasFit(within.Size.X);
         var scale = within.Scale * own;
         var size = Size * scale;
         var at = within.TopLeft + Anchor * within.Size + Offset * within.Scale;
         return new UiRect(at - Pivot * size, size, scale);
+    }
+
+    /// <summary>
+    /// On a canvas narrower than an element on it (a tall or square window), the share of its size that fits, so a
+    /// wide panel shrinks whole instead of being cut off; 1 wherever it fits.
+    /// </summary>
+    private float NarrowCanvasFit(float canvasWidth)
+    {
+        var needed = Size.X * Transform.LocalScale.X + 2 * MathF.Abs(Offset.X);
+        return needed > canvasWidth && needed > 0 ? canvasWidth / needed : 1f;
     }
 
     /// <summary>The element's rectangle on the reference canvas: top-left corner and size.</summary>
