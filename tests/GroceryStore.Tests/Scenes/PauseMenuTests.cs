@@ -100,14 +100,14 @@ public class PauseMenuTests
         OpenPause();
         Press("S");
         _world.Step();
-        var settingsShown = (Pause.SettingsPanel.IsShown, Pause.Menu.ActiveSelf);
+        var settingsShown = (Pause.SettingsPanel!.IsShown, Pause.Menu.ActiveSelf);
         Press("Q");
 
         Press("Escape");
 
         Assert.Equal((true, false), settingsShown);
         Assert.False(_engine.QuitRequested);
-        Assert.Equal((false, true, true), (Pause.SettingsPanel.IsShown, Pause.Menu.ActiveSelf, Pause.IsOpen));
+        Assert.Equal((false, true, true), (Pause.SettingsPanel!.IsShown, Pause.Menu.ActiveSelf, Pause.IsOpen));
     }
 
     [Fact]

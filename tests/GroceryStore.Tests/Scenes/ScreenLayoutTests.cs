@@ -44,7 +44,7 @@ public class ScreenLayoutTests
         pause.Settings.Click();
         _world.Step();
 
-        Assert.True(pause.SettingsPanel.IsShown);
+        Assert.True(pause.SettingsPanel!.IsShown);
         AssertAllOnScreen(engine, width, height);
     }
 

@@ -20,7 +20,7 @@ public class SettingsPanelTests
         _world.Step();
         pause.Settings.Click();
         _world.Step();
-        _panel = pause.SettingsPanel;
+        _panel = pause.SettingsPanel!;
     }
 
     private PlayerSettings Settings => PlayerSettings.Of(_engine);

@@ -19,8 +19,9 @@ public static class MainMenuScene
         var play = panel.Button("PLAY", "Enter", extent: UiStyle.ButtonHeight + 16, color: UiStyle.Confirm);
         play.Object.Name = "Play button";
         play.FontSize = UiStyle.Title;
-        var settingsPanel = SettingsPanelBuilder.Build(engine);
-        var settings = panel.Button("Settings", "S", () => settingsPanel.Show(null), color: UiStyle.Primary);
+        SettingsPanel? settingsPanel = null;
+        // Built the first time it is asked for, so the menu opens without it.
+        var settings = panel.Button("Settings", "S", () => (settingsPanel ??= SettingsPanelBuilder.Build(engine)).Show(null), color: UiStyle.Primary);
         settings.Object.Name = "Settings button";
         var menu = new SceneObject(engine, "Main menu").AddComponent<MainMenu>();
         menu.Play = play;

@@ -17,12 +17,14 @@ public sealed class PauseMenu : Component
     public UiButton Settings = null!;
     public UiButton MainMenu = null!;
     public UiButton Quit = null!;
-    public SettingsPanel SettingsPanel = null!;
 
     private float _timeScaleBefore;
     private Transform? _exclusiveBefore;
 
     public bool IsOpen { get; private set; }
+
+    /// <summary>Built the first time the player opens it, so the store starts without it.</summary>
+    public SettingsPanel? SettingsPanel { get; private set; }
 
     /// <summary>Wires the buttons the builder set.</summary>
     public void Bind()
@@ -49,7 +51,7 @@ public sealed class PauseMenu : Component
     {
         if (!IsOpen) return;
         IsOpen = false;
-        SettingsPanel.Close();
+        SettingsPanel?.Close();
         Menu.SetActive(false);
         Engine.Time.TimeScale = _timeScaleBefore;
         Engine.Input.Exclusive = _exclusiveBefore;
@@ -64,6 +66,7 @@ public sealed class PauseMenu : Component
     private void OpenSettings()
     {
         Menu.SetActive(false);
+        SettingsPanel ??= SettingsPanelBuilder.Build(Engine);
         SettingsPanel.Show(() => Menu.SetActive(IsOpen));
     }
 

@@ -1,11 +1,10 @@
 using System.Numerics;
-using GroceryStore.Scenes.Settings;
 using Platform;
 using Platform.Ui;
 
 namespace GroceryStore.Scenes.Pause;
 
-/// <summary>The pause menu on its shade: Resume, Settings, Main menu and Quit, with the settings panel it opens.</summary>
+/// <summary>The pause menu on its shade: Resume, Settings, Main menu and Quit.</summary>
 public static class PauseMenuBuilder
 {
     // Over the HUD and the store's popups, under the settings panel and the SDK's dialogs.
@@ -24,7 +23,6 @@ public static class PauseMenuBuilder
         pause.Settings = panel.Button("Settings", "S", color: UiStyle.Primary);
         pause.MainMenu = panel.Button("Main menu", "M", color: UiStyle.Neutral);
         pause.Quit = panel.Button("Quit", "Q", color: UiStyle.Danger);
-        pause.SettingsPanel = SettingsPanelBuilder.Build(engine);
         pause.Bind();
         UiKit.DrawOnTop(root.Transform, DrawOrder);
         root.Object.SetActive(false);
