@@ -145,6 +145,25 @@ public class PauseMenuTests
         Assert.False(Pause.IsOpen);
     }
 
+    [Fact]
+    public void WhileTheStoresRatingSheetShowsEscClosesItAsItsDoneButtonDoesAndDoesNotPause()
+    {
+        var sdk = Kestrova.Instance!;
+        var review = (SimulatedReview)_engine.Services.Review;
+        Assert.True(sdk.ShowRateUsDialog(sdk.UserReviewLevelNo));
+        _world.Step();
+        Press("5");
+        Press("Enter");
+        _world.Step(30);
+        var opened = review.SheetOpen;
+
+        Press("Escape");
+        _world.Step();
+
+        Assert.True(opened);
+        Assert.Equal((false, false), (review.SheetOpen, Pause.IsOpen));
+    }
+
     private bool RunUntil(Func<bool> done, float seconds)
     {
         for (var t = 0f; t < seconds; t += StoreSceneWorld.Frame)
