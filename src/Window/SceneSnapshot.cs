@@ -11,6 +11,7 @@ internal sealed class SceneSnapshot
     private readonly List<ShapeRenderer> _overlay = new();
     private readonly List<WorldText> _texts = new();
     private readonly List<UiElement> _ui = new();
+    private readonly UiDrawList _drawList = new();
 
     public IReadOnlyList<ShapeRenderer> Shapes => _shapes;
     /// <summary>The shapes on the camera's overlay layer, drawn in front of the world.</summary>
@@ -42,6 +43,6 @@ internal sealed class SceneSnapshot
                 else if (components[c] is WorldText text) _texts.Add(text);
             }
         }
-        UiDrawList.Collect(engine, _ui);
+        _drawList.Collect(engine, _ui);
     }
 }

@@ -11,10 +11,12 @@ public sealed class AutoPlayer
 {
     private readonly Stack<IEnumerator> _plan = new();
     private readonly Engine _engine;
+    private readonly PromptCloser _prompts;
 
     public AutoPlayer(Engine engine)
     {
         _engine = engine;
+        _prompts = new PromptCloser(engine);
         _plan.Push(new StoreChores(engine).Play());
     }
 
@@ -27,6 +29,7 @@ public sealed class AutoPlayer
             if (ad.CanClose) _engine.Input.PressKey(AdCreative.CloseKey);
             return;
         }
+        if (_prompts.CloseShownDialog()) return;
         while (_plan.TryPeek(out var step))
         {
             if (!step.MoveNext())

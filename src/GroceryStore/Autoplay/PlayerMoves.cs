@@ -3,6 +3,7 @@ using System.Numerics;
 using Platform;
 using Platform.FirstPerson;
 using Platform.Input;
+using Store;
 
 namespace GroceryStore.Autoplay;
 
@@ -16,12 +17,22 @@ internal sealed class PlayerMoves(Engine engine)
     private const float WalkWhileWithin = 35f;
     private const float Aimed = 0.6f;
     private const int StuckFrames = 60;
+    private const int SideStepFrames = 36;
+    private const int MostHoldUps = 6;
+    private const float CornerReached = 0.3f;
     private const float StuckDistance = 0.25f;
     private const int MostAimFrames = 120;
+    private const float CrateRadius = 0.45f;
     private readonly List<Vector3> _corners = new();
+    private readonly List<AFPC_Grab> _crates = new();
+    private readonly List<(Vector3 At, float Radius)> _discs = new();
 
     private InputState Input => engine.Input;
-    private FirstPersonController Body => engine.FindComponent<FirstPersonController>()!;
+    private FirstPersonController? _body;
+
+    // Looked up again only when the store scene was built anew: a search of the scene every frame costs more than the walk.
+    private FirstPersonController Body =>
+        _body is { IsDestroyed: false } ? _body : _body = engine.FindComponent<FirstPersonController>()!;
 
     public Vector3 Position => Body.Transform.Position;
 
@@ -29,20 +40,30 @@ internal sealed class PlayerMoves(Engine engine)
     public IEnumerator WalkTo(Vector3 goal, float within)
     {
         var corner = Plan(goal);
-        var (checkAt, frames) = (Position, 0);
+        var (checkAt, frames, holdUps) = (Position, 0, 0);
         while (corner < _corners.Count)
         {
+            // Near enough to the goal ends the walk, whichever corner of the way is next: a detour is for getting
+            // there, not for walking for its own sake.
+            if (FlatDistance(_corners[^1], Position) < within) break;
             var to = _corners[corner] - Position;
             to.Y = 0;
-            var last = corner == _corners.Count - 1;
-            if (to.Length() < (last ? within : 0.3f))
+            if (to.Length() < CornerReached)
             {
                 corner++;
                 continue;
             }
             if (++frames % StuckFrames == 0)
             {
-                if (Vector3.Distance(checkAt, Position) < StuckDistance) corner = Plan(goal);
+                if (Vector3.Distance(checkAt, Position) < StuckDistance)
+                {
+                    // The floor's paths know the fixed furniture, not a crate left lying about: back off and step
+                    // aside, to one side and then the other, before taking the path again. Held up that often,
+                    // something stands on the goal itself, and the caller goes on from where the walk ended.
+                    if (holdUps == MostHoldUps) break;
+                    yield return SideStep(++holdUps % 2 == 0 ? 1f : -1f);
+                    corner = PlanRoundCrates(goal);
+                }
                 checkAt = Position;
             }
             var turn = Turn(Heading(to), Body.Yaw);
@@ -76,6 +97,16 @@ internal sealed class PlayerMoves(Engine engine)
             Input.AddLook(new Vector2(i < frames / 2 ? 2f : -2f, 0));
             yield return null;
         }
+    }
+
+    private IEnumerator SideStep(float side)
+    {
+        for (var i = 0; i < SideStepFrames; i++)
+        {
+            Input.SetMove(i < SideStepFrames / 3 ? new Vector2(0, -1) : new Vector2(side, 0));
+            yield return null;
+        }
+        Input.SetMove(Vector2.Zero);
     }
 
     /// <summary>A step backwards, a finger briefly on the joystick.</summary>
@@ -128,6 +159,21 @@ internal sealed class PlayerMoves(Engine engine)
             _corners.Clear();
             _corners.Add(goal);
         }
+        return 0;
+    }
+
+    private static float FlatDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+
+    /// <summary>A way that keeps clear of the crates on the floor too, which the floor's paths do not know.</summary>
+    private int PlanRoundCrates(Vector3 goal)
+    {
+        _crates.Clear();
+        engine.FindComponents(_crates);
+        _discs.Clear();
+        foreach (var crate in _crates)
+            if (crate.Transform.Parent is null && FlatDistance(crate.Transform.Position, goal) > CrateRadius)
+                _discs.Add((crate.Transform.Position, CrateRadius));
+        if (!engine.Navigation.FindPathAround(Position, goal, Body.Radius, _discs, _corners)) return Plan(goal);
         return 0;
     }
 

@@ -18,10 +18,15 @@ namespace GroceryStore.Autoplay;
 internal sealed class StoreChores(Engine engine)
 {
     private const float StandOff = 1.3f;
+    // Outside the square deliveries land in (2.15 either way of the drop point), so none lands on the player.
+    private const float DropStandOff = 3.5f;
     private const int ButtonKeyFrames = 20;
     // A note or coin every fifth of a second: slow enough to watch each one fly onto the pile.
     private const int PieceGap = 12;
     private const int PileLanding = 66;
+    // Customers come every 8 to 16 seconds while a shelf holds something; twice the longest wait means none will.
+    private const int MostCustomerWait = 60 * 32;
+    private const int MostDeliveryWait = 60 * 120;
     private const string ActionKey = "E";
     private const string ThrowKey = "Q";
     private const string PricePlusKey = "Equal";
@@ -32,6 +37,7 @@ internal sealed class StoreChores(Engine engine)
     private readonly PlayerMoves _moves = new(engine);
     private RestockChores? _restock;
     private readonly int[] _pieces = new int[ChangeCount.Cents.Length];
+    private readonly HashSet<AFPC_Grab> _givenUp = new();
 
     private T? Find<T>() where T : class => engine.FindComponent<T>();
     private GameManger Director => Find<GameManger>()!;
@@ -57,12 +63,26 @@ internal sealed class StoreChores(Engine engine)
     {
         var delivery = Find<deliveryTimer>()!;
         if (DeliveredCrate() is null && delivery.PendingLines.Count == 0) yield return Restock.Reorder(ProductType.Orange_1);
-        yield return PlayerMoves.WaitUntil(() => DeliveredCrate() is not null, int.MaxValue);
-        yield return StockFirstShelf(DeliveredCrate()!);
+        // An order that did not go through brings nothing: after the longest delivery and more, order again.
+        yield return PlayerMoves.WaitUntil(() => DeliveredCrate() is not null, MostDeliveryWait);
+        if (DeliveredCrate() is { } crate) yield return StockFirstShelf(crate);
     }
 
-    private static AFPC_Grab? DeliveredCrate() =>
-        CrateSaveManager._CrateSaveManager!.spawnedCrates.Find(crate => crate.Fruits.Count > 0);
+    /// <summary>The nearest crate with products in it, passing over those the player could not take up of late.</summary>
+    private AFPC_Grab? DeliveredCrate()
+    {
+        var crates = CrateSaveManager._CrateSaveManager!.spawnedCrates;
+        if (!crates.Exists(c => c.Fruits.Count > 0 && !_givenUp.Contains(c))) _givenUp.Clear();
+        AFPC_Grab? nearest = null;
+        var best = float.MaxValue;
+        foreach (var crate in crates)
+        {
+            if (crate.Fruits.Count == 0 || _givenUp.Contains(crate)) continue;
+            var distance = Vector3.DistanceSquared(crate.Transform.Position, _moves.Position);
+            if (distance < best) (nearest, best) = (crate, distance);
+        }
+        return nearest;
+    }
 
     private RestockChores Restock => _restock ??= new RestockChores(engine, _moves);
 
@@ -80,23 +100,43 @@ internal sealed class StoreChores(Engine engine)
     private IEnumerator StockFirstShelf(AFPC_Grab crate)
     {
         var grabber = Find<AFPC_PlayerGrabber>()!;
-        for (var tries = 0; tries < 5 && grabber.grabbedObject is null; tries++)
+        for (var tries = 0; tries < 3 && grabber.grabbedObject is null; tries++) yield return TakeUp(crate, grabber);
+        // Without a crate in hand there is nothing to stock; the store's loop comes back for another one.
+        if (grabber.grabbedObject is not { } held)
         {
-            yield return _moves.WalkTo(crate.Transform.Position, StandOff);
-            yield return _moves.AimAt(crate.Transform.Position);
-            yield return _moves.PressWhen(() => grabber.grabVButton.IsShown, ActionKey, ButtonKeyFrames);
+            _givenUp.Add(crate);
+            yield break;
         }
         var shelf = Director.AllShelfsRef[0];
         yield return WalkUpTo(shelf);
         var place = Find<AFPC_ItemPlace>()!;
-        for (var tries = 0; tries < 40 && crate.Fruits.Count > 0; tries++)
+        for (var tries = 0; tries < 40 && held.Fruits.Count > 0; tries++)
         {
             yield return _moves.AimAt(FirstFreeSlot(shelf));
             yield return _moves.PressWhen(() => place.placeVButton.IsShown, ActionKey, ButtonKeyFrames);
             yield return PlayerMoves.Wait(10);
         }
+        // Thrown onto the open floor where deliveries land, not into the aisle: a crate with products left in it is
+        // taken up again later, and crates left between the shelves pile up until no one gets through.
+        var drop = Director.ProductBuyDropPosition.Position;
+        yield return _moves.WalkTo(drop, DropStandOff);
+        yield return _moves.AimAt(drop);
         yield return _moves.PressWhen(() => grabber.throwVButton.IsShown, ThrowKey, ButtonKeyFrames);
         yield return PlayerMoves.Wait(30);
+    }
+
+    // Tried from where the player stands first: a crate within reach needs no walk, and one lying against a wall
+    // may never be walked up to.
+    private IEnumerator TakeUp(AFPC_Grab crate, AFPC_PlayerGrabber grabber)
+    {
+        yield return _moves.AimAt(crate.Transform.Position);
+        yield return PlayerMoves.Wait(2);
+        if (!grabber.grabVButton.IsShown)
+        {
+            yield return _moves.WalkTo(crate.Transform.Position, StandOff);
+            yield return _moves.AimAt(crate.Transform.Position);
+        }
+        yield return _moves.PressWhen(() => grabber.grabVButton.IsShown, ActionKey, ButtonKeyFrames);
     }
 
     private IEnumerator SetPrice(AFPC_ShelfScript shelf)
@@ -128,8 +168,16 @@ internal sealed class StoreChores(Engine engine)
     {
         var counter = Find<AFPC_Counter>()!;
         if (!GameConstant.IsAtCashier) yield return GoToCounter(counter);
+        // Held up on the way: the store's loop sends the player again.
+        if (!GameConstant.IsAtCashier) yield break;
         var director = Director;
-        yield return PlayerMoves.WaitUntil(() => director.boughtObj.Count > 0, int.MaxValue);
+        yield return PlayerMoves.WaitUntil(() => director.boughtObj.Count > 0, MostCustomerWait);
+        // No one comes to empty shelves: back to the floor to stock them.
+        if (director.boughtObj.Count == 0)
+        {
+            yield return LeaveCounter(counter);
+            yield break;
+        }
         // The products fly from the customer's hands for half a second.
         yield return PlayerMoves.Wait(45);
         while (director.boughtObj.Count > 0)
@@ -139,6 +187,11 @@ internal sealed class StoreChores(Engine engine)
         }
         yield return TakeCash(director);
         yield return GiveChange(director);
+        yield return LeaveCounter(counter);
+    }
+
+    private IEnumerator LeaveCounter(AFPC_Counter counter)
+    {
         yield return _moves.PressWhen(() => counter.LeaveCounter.IsShown, ActionKey, ButtonKeyFrames);
         yield return PlayerMoves.Wait(20);
     }

@@ -9,7 +9,8 @@ namespace GroceryStore.Bench;
 
 /// <summary>
 /// The store scene made busy for measuring: the store open, 200 product objects on the shelves and on display
-/// pallets, and four customers inside, walking in, queueing and being served by a stand-in cashier.
+/// pallets, and four customers inside, walking in and queueing; a stand-in cashier serves them unless the measurement
+/// brings its own player.
 /// </summary>
 public static class BusyStore
 {
@@ -18,7 +19,7 @@ public static class BusyStore
     // The spawner needs four of its 8 to 16 second cycles and the walk in; well past that something is wrong.
     private const int MostFillFrames = 60 * 150;
 
-    public static Engine Build()
+    public static Engine Build(bool withCashier = true)
     {
         var engine = new Engine(new EngineSetup { Prefs = new MemoryPreferenceStore(), Seed = 11 });
         engine.Prefs.SetInt("IsTutorial", 0);
@@ -31,7 +32,7 @@ public static class BusyStore
         var placed = 0;
         foreach (var shelf in GameManger.Instance!.AllShelfsRef) placed += Stock(shelf);
         StackPallets(Products - placed);
-        new SceneObject(engine, "Bench cashier").AddComponent<BenchCashier>();
+        if (withCashier) new SceneObject(engine, "Bench cashier").AddComponent<BenchCashier>();
         FillStore(engine);
         return engine;
     }

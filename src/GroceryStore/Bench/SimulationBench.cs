@@ -1,16 +1,33 @@
 using System.Diagnostics;
+using GroceryStore.Autoplay;
+using Platform;
 
 namespace GroceryStore.Bench;
 
-/// <summary>How many seconds of busy-store game time the headless loop runs per second of wall time.</summary>
+/// <summary>
+/// How many seconds of busy-store game time the headless loop runs per second of wall time, with the built-in
+/// player of <c>--autoplay</c> serving at the counter and restocking, as a headless autoplay run does.
+/// </summary>
 public static class SimulationBench
 {
+    private const int WarmupFrames = 600;
+
     public static double MeasureSpeed(int frames = 20_000)
     {
-        var engine = BusyStore.Build();
-        for (var i = 0; i < 600; i++) engine.Step(1f / 60f);
+        using var engine = BusyStore.Build(withCashier: false);
+        var player = new AutoPlayer(engine);
+        Run(engine, player, WarmupFrames);
         var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++) engine.Step(1f / 60f);
+        Run(engine, player, frames);
         return frames / 60.0 / watch.Elapsed.TotalSeconds;
+    }
+
+    private static void Run(Engine engine, AutoPlayer player, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            player.Act();
+            engine.Step(1f / 60f);
+        }
     }
 }

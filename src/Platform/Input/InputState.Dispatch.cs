@@ -12,6 +12,7 @@ public sealed partial class InputState
     public const float TapRange = 10f;
 
     private readonly List<UiElement> _uiTargets = new();
+    private readonly UiDrawList _drawList = new();
     private readonly List<UiButton> _boundButtons = new();
 
     /// <summary>Layers a tap's ray can hit; the game leaves out its player's own body.</summary>
@@ -24,7 +25,7 @@ public sealed partial class InputState
         for (var i = 0; i < _clicks.Count; i++) _clicks[i].Click();
         for (var i = 0; i < _keys.Count; i++) DispatchKey(engine, _keys[i]);
         if (_taps.Count == 0) return;
-        UiDrawList.Collect(engine, _uiTargets);
+        _drawList.Collect(engine, _uiTargets);
         for (var i = 0; i < _taps.Count; i++) DispatchTap(engine, _taps[i]);
         _uiTargets.Clear();
     }
@@ -42,18 +43,18 @@ public sealed partial class InputState
         _boundButtons.Clear();
     }
 
+    // Only the enabled elements are looked at, not every object of the scene: a key is pressed on many frames.
     private void CollectBoundButtons(Engine engine, string key)
     {
-        var objects = engine.Objects;
-        for (var o = 0; o < objects.Count; o++)
+        var elements = EnabledUi.Of(engine).Elements;
+        for (var i = 0; i < elements.Count; i++)
         {
-            if (!objects[o].ActiveInHierarchy) continue;
-            var components = objects[o].Components;
-            for (var c = 0; c < components.Count; c++)
-                if (components[c] is UiButton { IsLive: true } button && InScope(button.Transform)
-                    && string.Equals(button.Key, key, StringComparison.OrdinalIgnoreCase))
-                    _boundButtons.Add(button);
+            if (elements[i] is UiButton { IsLive: true } button && InScope(button.Transform)
+                && string.Equals(button.Key, key, StringComparison.OrdinalIgnoreCase))
+                _boundButtons.Add(button);
         }
+        // In the order the buttons were made, whatever order they were enabled in.
+        if (_boundButtons.Count > 1) _boundButtons.Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }
 
     /// <summary>

@@ -38,6 +38,21 @@ public sealed partial class NavigationSystem
         return found;
     }
 
+    /// <summary>
+    /// A path from <paramref name="from"/> to <paramref name="to"/> for a walker of <paramref name="radius"/> that also
+    /// keeps clear of the discs given (things the grid was not baked with, such as crates on the floor); false
+    /// when they close every way.
+    /// </summary>
+    public bool FindPathAround(Vector3 from, Vector3 to, float radius, IReadOnlyList<(Vector3 At, float Radius)> discs, List<Vector3> corners)
+    {
+        if (_grid is null) return FindPath(from, to, corners);
+        var margin = radius + _grid.CellSize * 0.5f;
+        for (var i = 0; i < discs.Count; i++) _grid.Hold(discs[i].At, discs[i].Radius + margin);
+        var found = FindPath(from, to, corners);
+        _grid.ReleaseHeld();
+        return found;
+    }
+
     private static bool Blocks(Vector3 other, float otherRadius, float radius, Vector3 before, Vector3 after)
     {
         var gap = radius + otherRadius;

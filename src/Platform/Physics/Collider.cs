@@ -13,6 +13,7 @@ public abstract class Collider : Component
     private bool _isTrigger;
     private Vector3 _center;
     private ColliderShape? _shape;
+    private int _poseVersion = -1;
 
     public bool IsTrigger
     {
@@ -55,6 +56,16 @@ public abstract class Collider : Component
         WorldCenter = position + Vector3.Transform(_center * scale, rotation);
         WorldRotation = rotation;
         Resize(Vector3.Abs(scale));
+        _poseVersion = Transform.Version;
+    }
+
+    /// <summary>
+    /// A trigger is not synced as it moves (a product in a walking customer's hands moves every frame, and only a
+    /// tap or an overlap test ever asks where it is): the query that needs its pose reads it, when it has moved.
+    /// </summary>
+    internal void EnsurePose()
+    {
+        if (_poseVersion != Transform.Version) RefreshPose();
     }
 
     /// <summary>Reads the pose straight from the transform, for callers that may run before the next sync.</summary>

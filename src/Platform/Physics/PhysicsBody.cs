@@ -76,8 +76,12 @@ internal sealed class PhysicsBody
         world.QueueSync(this);
     }
 
-    /// <summary>The object or an ancestor moved.</summary>
-    public void MarkMoved() => world.QueueSync(this);
+    /// <summary>The object or an ancestor moved. Triggers alone are left out of Jitter: they read their pose when asked.</summary>
+    public void MarkMoved()
+    {
+        if (Native is null && Motion is null && !_shapesChanged) return;
+        world.QueueSync(this);
+    }
 
     /// <summary>
     /// Pushes a changed transform or changed shapes into Jitter; true when that may set bodies in motion.
@@ -155,7 +159,9 @@ internal sealed class PhysicsBody
     private void Rebuild(World native)
     {
         _shapesChanged = false;
-        if (Motion is null && !HasSolidCollider())
+        // A kinematic body with no solid shape (a crate in the player's hands) can touch nothing: out of Jitter it
+        // cannot keep the world awake and stepping either, as a carried body Jitter is told about would.
+        if (Motion is not { IsKinematic: false } && !HasSolidCollider())
         {
             Release(native);
             return;

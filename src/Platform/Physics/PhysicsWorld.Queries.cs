@@ -12,7 +12,9 @@ public sealed partial class PhysicsWorld
 
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private Vector3 _rayOrigin;
+    private Vector3 _rayUnit;
     private int _rayMask;
+    private RaycastHit _rayNearest;
 
     /// <summary>
     /// The nearest collider along the ray within <paramref name="maxDistance"/>, on a layer of <paramref name="layerMask"/>:
@@ -29,12 +31,14 @@ public sealed partial class PhysicsWorld
         EnsureSynced();
         if (_native is null) return false;
         var unit = direction / length;
-        _rayOrigin = origin;
-        _rayMask = layerMask;
-        var found = _native.DynamicTree.RayCast(origin, unit, MathF.Min(maxDistance, LongestRay), _rayFilter, null,
-            out var proxy, out var normal, out var lambda);
-        if (found) hit = new RaycastHit(((ColliderShape)proxy!).Collider, origin + unit * lambda, normal, lambda);
-        return includeTriggers ? NearestTrigger(origin, unit, found ? lambda : maxDistance, ref hit) || found : found;
+        (_rayOrigin, _rayUnit, _rayMask) = (origin, unit, layerMask);
+        _rayNearest = new RaycastHit(null!, default, default, MathF.Min(maxDistance, LongestRay));
+        // The tree only finds the colliders whose bounds the ray crosses; the filter tests each one's own shape exactly
+        // and keeps the nearest, and refuses them all, so the tree's general-purpose convex ray test never runs.
+        _native.DynamicTree.RayCast(origin, unit, _rayNearest.Distance, _rayFilter, null, out _, out _, out _);
+        var found = _rayNearest.Collider is not null;
+        if (found) hit = _rayNearest;
+        return includeTriggers ? NearestTrigger(origin, unit, found ? hit.Distance : maxDistance, ref hit) || found : found;
     }
 
     /// <summary>Replaces <paramref name="hit"/> with the first trigger the ray enters before <paramref name="within"/>; true if one does.</summary>
@@ -43,7 +47,9 @@ public sealed partial class PhysicsWorld
         var replaced = false;
         foreach (var trigger in _triggers)
         {
-            if (!Layers.Includes(_rayMask, trigger.Object.Layer) || trigger.Contains(origin)) continue;
+            if (!Layers.Includes(_rayMask, trigger.Object.Layer)) continue;
+            trigger.EnsurePose();
+            if (trigger.Contains(origin)) continue;
             if (!trigger.RayEntry(origin, unit, within, out var distance, out var normal)) continue;
             within = distance;
             hit = new RaycastHit(trigger, origin + unit * distance, normal, distance);
@@ -67,8 +73,11 @@ public sealed partial class PhysicsWorld
                 results.Add(c);
         if (!includeTriggers) return results.Count;
         foreach (var trigger in _triggers)
-            if (Layers.Includes(layerMask, trigger.Object.Layer) && trigger.OverlapsSphere(center, radius))
-                results.Add(trigger);
+        {
+            if (!Layers.Includes(layerMask, trigger.Object.Layer)) continue;
+            trigger.EnsurePose();
+            if (trigger.OverlapsSphere(center, radius)) results.Add(trigger);
+        }
         return results.Count;
     }
 
@@ -79,6 +88,12 @@ public sealed partial class PhysicsWorld
         _native!.DynamicTree.Query(_candidates, new JBoundingBox(min, max));
     }
 
-    private bool AcceptRayCandidate(IDynamicTreeProxy proxy) =>
-        proxy is ColliderShape { Collider: var c } && Layers.Includes(_rayMask, c.Object.Layer) && !c.Contains(_rayOrigin);
+    private bool TestRayCandidate(IDynamicTreeProxy proxy)
+    {
+        if (proxy is not ColliderShape { Collider: var c } || !Layers.Includes(_rayMask, c.Object.Layer) || c.Contains(_rayOrigin)) return false;
+        if (c.RayEntry(_rayOrigin, _rayUnit, _rayNearest.Distance, out var distance, out var normal)
+            && (_rayNearest.Collider is null || distance < _rayNearest.Distance))
+            _rayNearest = new RaycastHit(c, _rayOrigin + _rayUnit * distance, normal, distance);
+        return false;
+    }
 }

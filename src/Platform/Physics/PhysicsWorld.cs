@@ -27,7 +27,7 @@ public sealed partial class PhysicsWorld : IDisposable
     public PhysicsWorld(Engine engine)
     {
         Engine = engine;
-        _rayFilter = AcceptRayCandidate;
+        _rayFilter = TestRayCandidate;
     }
 
     public Engine Engine { get; }

@@ -49,18 +49,6 @@ public abstract class UiElement : Component
         }
     }
 
-    /// <summary>
-    /// Back to front: panels by their <see cref="DrawOrder"/>, then by creation, each drawn whole before the next;
-    /// within a panel by draw order, then creation, so children made after their panel draw over it.
-    /// </summary>
-    /// <remarks>A <see cref="Comparison{T}"/>, not a comparer: sorting a list with a comparer allocates on every call.</remarks>
-    public static Comparison<UiElement> BackToFront { get; } = static (a, b) =>
-    {
-        var rootA = a.LayoutRoot;
-        var rootB = b.LayoutRoot;
-        return rootA != rootB ? InOrder(rootA, rootB) : InOrder(a, b);
-    };
-
     /// <summary>The element's place on the reference canvas, with the scale it is drawn at.</summary>
     public UiRect Rect()
     {
@@ -106,19 +94,10 @@ public abstract class UiElement : Component
         }
     }
 
+    protected internal sealed override void OnEnabled() => EnabledUi.Of(Engine).Add(this);
+
+    protected internal sealed override void OnDisabled() => EnabledUi.Of(Engine).Remove(this);
+
     /// <summary>The rectangle children are laid out in.</summary>
     internal virtual UiRect ContentRect() => Rect();
-
-    private UiElement LayoutRoot
-    {
-        get
-        {
-            var root = this;
-            while (root.ParentElement is { } parent) root = parent;
-            return root;
-        }
-    }
-
-    private static int InOrder(UiElement a, UiElement b) =>
-        a.DrawOrder != b.DrawOrder ? a.DrawOrder.CompareTo(b.DrawOrder) : a.Order.CompareTo(b.Order);
 }

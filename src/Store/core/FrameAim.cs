@@ -10,8 +10,11 @@ namespace Store;
 /// </summary>
 internal sealed class FrameAim
 {
-    /// <summary>Farther than any control reaches.</summary>
-    public const float Reach = 10f;
+    /// <summary>
+    /// The longest reach of the player's controls (the grabber's); a longer ray crosses more of the store's bounds
+    /// for nothing, and a control reaching farther casts on its own.
+    /// </summary>
+    public const float Reach = 5f;
 
     private long _frame = -1;
     private CameraView? _camera;

@@ -19,6 +19,40 @@ public sealed class InputDispatchTests
         Assert.Equal(clicks, f.Clicks);
     }
 
+    [Theory]
+    [InlineData("hidden and shown again", 1)]
+    [InlineData("disabled", 0)]
+    [InlineData("disabled and enabled again", 1)]
+    [InlineData("destroyed", 0)]
+    public void AKeyFollowsTheButtonBoundToItThroughHidingDisablingAndDestroying(string change, int clicks)
+    {
+        var f = new InputFixture();
+        f.World.Step();
+        switch (change)
+        {
+            case "hidden and shown again":
+                f.Button.Object.Hide();
+                f.World.Step();
+                f.Button.Object.Show();
+                break;
+            case "disabled":
+                f.Button.Enabled = false;
+                break;
+            case "disabled and enabled again":
+                f.Button.Enabled = false;
+                f.World.Step();
+                f.Button.Enabled = true;
+                break;
+            case "destroyed":
+                f.Button.Object.Destroy();
+                break;
+        }
+        f.World.Step();
+        f.Engine.Input.PressKey("E");
+        f.World.Step();
+        Assert.Equal(clicks, f.Clicks);
+    }
+
     [Fact]
     public void AKeyPressDoesNotClickAButtonThatItsOwnClickReveals()
     {

@@ -94,6 +94,34 @@ public sealed class AvoidanceTests : IDisposable
         Assert.InRange(Vector3.Distance(first.Transform.Position, second.Transform.Position), Touching - 1e-3f, 1.2f);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AWayRoundDiscsKeepsClearOfThemOrIsRefusedWhenTheyCloseTheGap(bool gapClosed, bool found)
+    {
+        var from = new Vector3(0, 0, 4);
+        var to = new Vector3(0, 0, -6);
+        var discs = new List<(Vector3, float)> { (new Vector3(0, 0, 1), 0.5f) };
+        if (gapClosed) discs.Add((new Vector3(0, 0, -2), 0.3f));
+        var corners = new List<Vector3>();
+
+        Assert.Equal(found, _world.Engine.Navigation.FindPathAround(from, to, 0.3f, discs, corners));
+
+        if (!found) return;
+        var way = new List<Vector3> { from };
+        way.AddRange(corners);
+        for (var i = 1; i < way.Count; i++)
+            Assert.True(DistanceToSegment(new Vector3(0, 0, 1), way[i - 1], way[i]) >= 0.5f + 0.3f, "the way runs through the disc");
+        Assert.True(_world.Engine.Navigation.FindPath(from, to, corners) && corners.Count == 1, "the disc was left held on the grid");
+    }
+
+    private static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        var t = Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector3.Distance(p, a + ab * t);
+    }
+
     private NavAgent Agent(string name, Vector3 at)
     {
         var agent = _world.Create(name).AddComponent<NavAgent>();

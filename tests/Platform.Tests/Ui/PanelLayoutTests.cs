@@ -75,7 +75,7 @@ public sealed class PanelLayoutTests
         world.Step();
 
         var list = new List<UiElement>();
-        UiDrawList.Collect(world.Engine, list);
+        new UiDrawList().Collect(world.Engine, list);
         Assert.Equal(["First", "First's label", "Second", "Second's label"], list.Select(e => e.Object.Name));
     }
 }

@@ -22,7 +22,7 @@ public sealed class UiHitTestTests
         foreach (var hide in new[] { (SceneObject?)null, front.Object, back.Object })
         {
             hide?.Hide();
-            UiDrawList.Collect(world.Engine, list);
+            new UiDrawList().Collect(world.Engine, list);
             found.Add(UiHitTest.TopmostAt(list, new Vector2(640, 360))?.Object.Name);
         }
         Assert.Equal(["Front", "Back", null], found);
