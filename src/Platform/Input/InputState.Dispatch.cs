@@ -65,19 +65,14 @@ public sealed partial class InputState
     {
         UiButton? close = null;
         var overlay = Exclusive is not null;
-        var objects = engine.Objects;
-        for (var o = 0; o < objects.Count; o++)
+        var elements = EnabledUi.Of(engine).Elements;
+        for (var i = 0; i < elements.Count; i++)
         {
-            if (!objects[o].ActiveInHierarchy) continue;
-            var components = objects[o].Components;
-            for (var c = 0; c < components.Count; c++)
-            {
-                if (components[c] is not UiElement { IsLive: true } element) continue;
-                overlay |= element.Modal;
-                if (element is UiButton { ClosesOnEscape: true } button && InScope(button.Transform)
-                    && (close is null || UiElement.BackToFront(close, button) < 0))
-                    close = button;
-            }
+            if (elements[i] is not { IsLive: true } element) continue;
+            overlay |= element.Modal;
+            if (element is UiButton { ClosesOnEscape: true } button && InScope(button.Transform)
+                && (close is null || default(DrawKey.BackToFront).Compare(DrawKey.Of(close), DrawKey.Of(button)) < 0))
+                close = button;
         }
         if (!overlay) return false;
         _escapeTaken = true;
