@@ -78,6 +78,9 @@ public sealed class PlayerSettings
         binding.Key.Set(prefs, key);
     }
 
+    /// <summary>Whether a binding may move to <paramref name="key"/>.</summary>
+    public static bool IsBindable(string key) => BindableKeys.Contains(key);
+
     /// <summary>The game key a press of <paramref name="pressed"/> stands for: a bound action's, else the key itself unless an action moved off it.</summary>
     public string? GameKeyFor(string pressed)
     {

@@ -90,7 +90,7 @@ public sealed class SettingsPanel : Component
     {
         if (_waitingFor is not { } binding || Engine.Input.TypedKey is not { } key) return;
         _waitingFor = null;
-        if (_settings.KeyBindings[0].Key.Choices.Contains(key)) _settings.Rebind(Engine.Prefs, binding, key);
+        if (PlayerSettings.IsBindable(key)) _settings.Rebind(Engine.Prefs, binding, key);
         Refresh();
     }
 
