@@ -92,6 +92,9 @@ public class PauseMenuTests
         // A run without a window presses the menu's Play itself, so the store opens again straight after.
         Assert.Equal([SceneCatalog.MainMenu, SceneCatalog.Store], loaded);
         Assert.Equal(1f, _engine.Time.TimeScale);
+        // The store built again keeps going: customers come in and nothing goes wrong on the way.
+        Assert.True(RunUntil(() => OpenStore.Customers(_engine).Count > 0, 60f), "no customer came into the store built again");
+        Assert.DoesNotContain(_world.Logs.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]
