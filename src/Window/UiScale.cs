@@ -10,22 +10,22 @@ namespace Window;
 /// </summary>
 internal readonly struct UiScale
 {
-    public UiScale(int screenHeight) => Text = screenHeight / UiElement.ReferenceHeight;
+    public UiScale(int screenHeight) => Factor = screenHeight / UiElement.ReferenceHeight;
 
     /// <summary>Screen pixels per reference pixel, for positions, sizes, font sizes and strokes alike.</summary>
-    public float Text { get; }
+    public float Factor { get; }
 
-    public Vector2 ToReference(Vector2 screen) => Text > 0 ? screen / Text : screen;
+    public Vector2 ToReference(Vector2 screen) => Factor > 0 ? screen / Factor : screen;
 
-    public Vector2 ToScreen(Vector2 reference) => reference * Text;
+    public Vector2 ToScreen(Vector2 reference) => reference * Factor;
 
     public Rectangle Rect(UiRect place)
     {
-        var at = place.TopLeft * Text;
-        var extent = place.Size * Text;
+        var at = place.TopLeft * Factor;
+        var extent = place.Size * Factor;
         return new Rectangle(at.X, at.Y, extent.X, extent.Y);
     }
 
     /// <summary>Screen pixels per reference pixel of font size and stroke for an element at <paramref name="place"/>, so text shrinks with its panel.</summary>
-    public float Ink(UiRect place) => Text * place.UniformScale;
+    public float Ink(UiRect place) => Factor * place.UniformScale;
 }
