@@ -6,8 +6,19 @@ namespace Window;
 internal static class KeyNames
 {
     private static readonly Dictionary<KeyboardKey, string> Names = Build();
+    private static readonly Dictionary<string, KeyboardKey> Keys = Reverse(Names);
 
     public static string? Of(KeyboardKey key) => Names.GetValueOrDefault(key);
+
+    /// <summary>The key a name stands for (the first of its keys, for a name two keys share); none for an unknown name.</summary>
+    public static KeyboardKey KeyOf(string name) => Keys.GetValueOrDefault(name, KeyboardKey.Null);
+
+    private static Dictionary<string, KeyboardKey> Reverse(Dictionary<KeyboardKey, string> names)
+    {
+        var keys = new Dictionary<string, KeyboardKey>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (key, name) in names.OrderBy(static pair => pair.Key)) keys.TryAdd(name, key);
+        return keys;
+    }
 
     private static Dictionary<KeyboardKey, string> Build()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Input;
 using Platform.Rendering;
+using Platform.Settings;
 using Platform.Ui;
 using Raylib_cs;
 
@@ -21,7 +22,7 @@ internal sealed class UiDrawer
 
     public UiDrawer(TextPainter painter) => _painter = painter;
 
-    public void Draw(IReadOnlyList<UiElement> backToFront, InputState input, UiScale scale)
+    public void Draw(IReadOnlyList<UiElement> backToFront, InputState input, PlayerSettings settings, UiScale scale)
     {
         var hovered = input.PointerCaptured || input.PointerPosition is not { } at ? null : UiHitTest.TopmostAt(backToFront, at);
         for (var i = 0; i < backToFront.Count; i++)
@@ -42,7 +43,7 @@ internal sealed class UiDrawer
                     DrawText(text, rect, ink);
                     break;
                 case UiButton button:
-                    DrawButton(button, rect, ink, button == hovered, input.PointerHeld);
+                    DrawButton(button, ChipText(button.Key, input, settings), rect, ink, button == hovered, input.PointerHeld);
                     break;
                 case UiSlider slider:
                     DrawSlider(slider, rect, ink, slider == hovered || slider == input.DraggedSlider);
@@ -77,7 +78,15 @@ internal sealed class UiDrawer
         _painter.Draw(text.Text, box, text.FontSize * ink, text.Align, RaylibSpace.Color(text.Color), wrap: true);
     }
 
-    private void DrawButton(UiButton button, Rectangle rect, float ink, bool hovered, bool held)
+    /// <summary>What the chip of a button bound to <paramref name="key"/> shows: the pad's button while a pad is in use, else the key the player bound.</summary>
+    private static string ChipText(string key, InputState input, PlayerSettings settings)
+    {
+        if (key.Length == 0) return key;
+        if (input.PadInUse && GamepadMapping.ChipFor(key) is { } padButton) return padButton;
+        return settings.KeyFor(key);
+    }
+
+    private void DrawButton(UiButton button, string chipText, Rectangle rect, float ink, bool hovered, bool held)
     {
         var fill = !button.Interactable ? Shade.Disabled(button.Color)
             : hovered && held ? Shade.Darker(button.Color, 0.18f)
@@ -86,15 +95,15 @@ internal sealed class UiDrawer
         var textColor = button.Interactable ? RaylibSpace.Color(button.TextColor) : Shade.Disabled(button.TextColor);
         Raylib.DrawRectangleRounded(rect with { Y = rect.Y + 3 * ink }, Roundness, Segments, Outline);
         Raylib.DrawRectangleRounded(rect, Roundness, Segments, fill);
-        DrawButtonFace(button, rect, button.FontSize * ink, textColor);
+        DrawButtonFace(button, chipText, rect, button.FontSize * ink, textColor);
     }
 
     /// <summary>The label centred on the button, after a chip with the bound key, like "[E] Grab".</summary>
-    private void DrawButtonFace(UiButton button, Rectangle rect, float size, Color ink)
+    private void DrawButtonFace(UiButton button, string chipText, Rectangle rect, float size, Color ink)
     {
         var label = _painter.Measure(button.Label, size).X;
         var keySize = size * 0.8f;
-        var keyText = button.Key.Length > 0 ? _painter.Measure(button.Key, keySize).X : 0f;
+        var keyText = chipText.Length > 0 ? _painter.Measure(chipText, keySize).X : 0f;
         var chip = keyText > 0 ? MathF.Max(keyText + keySize * 0.7f, keySize * 1.5f) : 0f;
         var gap = chip > 0 && label > 0 ? size * 0.4f : 0f;
         var left = rect.X + (rect.Width - chip - gap - label) / 2f;
@@ -102,7 +111,7 @@ internal sealed class UiDrawer
         {
             var chipRect = new Rectangle(left, rect.Y + (rect.Height - keySize * 1.35f) / 2f, chip, keySize * 1.35f);
             Raylib.DrawRectangleRounded(chipRect, 0.35f, Segments, KeyChip);
-            _painter.Draw(button.Key, Box(chipRect), keySize, TextAlign.Center, ink, wrap: false);
+            _painter.Draw(chipText, Box(chipRect), keySize, TextAlign.Center, ink, wrap: false);
         }
         var labelRect = new Rectangle(left + chip + gap, rect.Y, label, rect.Height);
         _painter.Draw(button.Label, Box(labelRect), size, TextAlign.Left, ink, wrap: false);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Platform;
+using Platform.Settings;
 
 namespace Window;
 
@@ -25,12 +26,15 @@ public static class WindowHost
             Console.Error.WriteLine("No X display (DISPLAY is unset or does not answer): cannot open a window; try --headless");
             return 1;
         }
-        using var window = RenderWindow.Open(options.Title, options.Width, options.Height, options.Uncapped);
+        var settings = PlayerSettings.Of(engine);
+        using var window = RenderWindow.Open(options.Title, settings.WindowWidth.Value, settings.WindowHeight.Value, options.Uncapped);
+        using var windowSettings = new WindowSettings(settings, engine.Prefs, options.Uncapped);
         using var audio = RaylibAudio.Open(engine);
         var input = new RaylibInput();
         var clock = Stopwatch.StartNew();
         while (!window.CloseRequested && !engine.QuitRequested && !TimeIsUp(options, clock))
         {
+            windowSettings.Frame();
             input.Poll(engine);
             options.BeforeFrame?.Invoke();
             engine.Step(MathF.Min(Raylib_cs.Raylib.GetFrameTime(), MaxStep));

@@ -4,15 +4,13 @@ namespace Window;
 public sealed record WindowOptions
 {
     public string Title { get; init; } = "Grocery Store";
-    public int Width { get; init; } = 1280;
-    public int Height { get; init; } = 720;
     /// <summary>Closes the window after this many seconds of real time; runs until closed when null.</summary>
     public float? Seconds { get; init; }
     /// <summary>Saves the last frame here as a PNG when the window closes.</summary>
     public string? ScreenshotPath { get; init; }
     /// <summary>Asked after each frame is drawn: a path to save that frame to as a PNG, or none.</summary>
     public Func<string?>? FrameShot { get; init; }
-    /// <summary>No frame cap (for measuring); otherwise 60 frames a second.</summary>
+    /// <summary>No frame cap (for measuring), whatever the player's settings say.</summary>
     public bool Uncapped { get; init; }
     /// <summary>Runs each frame after the window's input is read and before the engine steps.</summary>
     public Action? BeforeFrame { get; init; }

@@ -1,4 +1,5 @@
 using GroceryStore.Scenes.Menu;
+using GroceryStore.Scenes.Sound;
 using GroceryStore.Scenes.Splash;
 using Platform;
 
@@ -26,6 +27,7 @@ public static class SceneCatalog
     public static void Open(Engine engine, bool playerPressesPlay = false)
     {
         RegisterAll(engine, playerPressesPlay, SdkSettings.Load(SdkSettings.DefaultPath));
+        engine.Slots.Set(GameSounds.Shared);
         engine.Scenes.LoadNow(First);
     }
 }

@@ -2,6 +2,7 @@ using GroceryStore.Scenes.Checkout;
 using GroceryStore.Scenes.Customers;
 using GroceryStore.Scenes.Guidance;
 using GroceryStore.Scenes.Hud;
+using GroceryStore.Scenes.Pause;
 using GroceryStore.Scenes.Products;
 using GroceryStore.Scenes.Restock;
 using GroceryStore.Scenes.Room;
@@ -10,6 +11,7 @@ using GroceryStore.Scenes.Stock;
 using Platform;
 using Platform.FirstPerson;
 using Platform.Physics;
+using Platform.Settings;
 using Store;
 
 namespace GroceryStore.Scenes;
@@ -37,6 +39,7 @@ public static class StoreScene
         RestockSetup.Build(engine, room, player);
         CustomerSetup.Build(engine, room, director);
         AdBreakSetup.Build(engine);
+        PauseMenuBuilder.Build(engine);
     }
 
     private static SceneObject BuildPlayer(Engine engine, StoreRoomLayout room)
@@ -44,6 +47,7 @@ public static class StoreScene
         var player = new SceneObject(engine, "Player") { Layer = GameLayers.Player };
         player.Transform.Position = room.PlayerStart.Position;
         player.AddComponent<FirstPersonController>();
+        player.AddComponent<FieldOfViewFollower>();
         return player;
     }
 

@@ -32,7 +32,11 @@ public sealed partial class InputState
 
     private void DispatchKey(Engine engine, string key)
     {
-        if (string.Equals(key, EscapeKey, StringComparison.OrdinalIgnoreCase)) PointerCaptured = false;
+        if (string.Equals(key, EscapeKey, StringComparison.OrdinalIgnoreCase))
+        {
+            PointerCaptured = false;
+            if (OverlayTakesEscape(engine)) return;
+        }
         CollectBoundButtons(engine, key);
         // Collected before any click, so a button that a click reveals is not pressed by the same key.
         for (var i = 0; i < _boundButtons.Count; i++) _boundButtons[i].Click();
@@ -51,6 +55,29 @@ public sealed partial class InputState
         }
         // In the order the buttons were made, whatever order they were enabled in.
         if (_boundButtons.Count > 1) _boundButtons.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    /// <summary>
+    /// While an overlay shows (a full-screen ad, a dialog on its shade), Esc is its close button's and nobody else's:
+    /// it presses the topmost live button marked <see cref="UiButton.ClosesOnEscape"/>, if the overlay has one.
+    /// </summary>
+    private bool OverlayTakesEscape(Engine engine)
+    {
+        UiButton? close = null;
+        var overlay = Exclusive is not null;
+        var elements = EnabledUi.Of(engine).Elements;
+        for (var i = 0; i < elements.Count; i++)
+        {
+            if (elements[i] is not { IsLive: true } element) continue;
+            overlay |= element.Modal;
+            if (element is UiButton { ClosesOnEscape: true } button && InScope(button.Transform)
+                && (close is null || default(DrawKey.BackToFront).Compare(DrawKey.Of(close), DrawKey.Of(button)) < 0))
+                close = button;
+        }
+        if (!overlay) return false;
+        _escapeTaken = true;
+        close?.Click();
+        return true;
     }
 
     private bool InScope(Transform node)
@@ -101,5 +128,5 @@ public sealed partial class InputState
         if (engine.Physics.Raycast(origin, direction, TapRange, out var hit, TapLayerMask, includeTriggers: true)) engine.Tap(hit.Object);
     }
 
-    private static Vector2 Crosshair => new(UiElement.ReferenceWidth / 2f, UiElement.ReferenceHeight / 2f);
+    private Vector2 Crosshair => new(UiElement.CanvasWidth(ScreenAspect) / 2f, UiElement.ReferenceHeight / 2f);
 }

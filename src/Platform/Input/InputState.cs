@@ -16,6 +16,7 @@ public sealed partial class InputState
     private readonly List<UiButton> _clicks = new();
     private readonly List<TapRequest> _taps = new();
     private bool _wasMoveHeld;
+    private bool _escapeTaken;
 
     /// <summary>The joystick axis, within the unit circle: X strafes right, Y walks forward.</summary>
     public Vector2 Move { get; private set; }
@@ -57,10 +58,20 @@ public sealed partial class InputState
     /// <summary>A key pressed this frame, by name ("E", "Space", "Enter", "Escape").</summary>
     public void PressKey(string name) => _keys.Add(name);
 
-    /// <summary>False for every key while an <see cref="Exclusive"/> overlay shows.</summary>
+    /// <summary>
+    /// The key the player struck this frame as the keyboard names it, before the settings' key bindings turn it into
+    /// a game key; for the settings panel, which moves a binding to the next key struck.
+    /// </summary>
+    public string? TypedKey { get; set; }
+
+    /// <summary>The player is playing with a gamepad (its last input came from one), so the key chips show its buttons.</summary>
+    public bool PadInUse { get; set; }
+
+    /// <summary>False for every key while an <see cref="Exclusive"/> overlay shows, and for an Esc that closed an overlay.</summary>
     public bool WasKeyPressed(string name)
     {
         if (Exclusive is not null) return false;
+        if (_escapeTaken && string.Equals(name, EscapeKey, StringComparison.OrdinalIgnoreCase)) return false;
         for (var i = 0; i < _keys.Count; i++)
             if (string.Equals(_keys[i], name, StringComparison.OrdinalIgnoreCase)) return true;
         return false;
@@ -80,6 +91,8 @@ public sealed partial class InputState
         _keys.Clear();
         _clicks.Clear();
         _taps.Clear();
+        _escapeTaken = false;
+        TypedKey = null;
         Look = Vector2.Zero;
         LookDragging = false;
         _wasMoveHeld = MoveHeld;

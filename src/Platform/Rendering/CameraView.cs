@@ -20,13 +20,13 @@ public sealed class CameraView : Component
     public int OverlayLayer { get; set; } = -1;
 
     /// <summary>
-    /// The ray from the camera through a point of the 1280x720 reference canvas (+Y down) on a screen of
+    /// The ray from the camera through a point of the reference canvas (+Y down) on a screen of
     /// width/height <paramref name="aspect"/>; the direction has unit length.
     /// </summary>
     public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 referencePoint, float aspect)
     {
         var tanHalf = MathF.Tan(FieldOfView * MathF.PI / 360f);
-        var x = (referencePoint.X / UiElement.ReferenceWidth * 2f - 1f) * tanHalf * aspect;
+        var x = (referencePoint.X / UiElement.CanvasWidth(aspect) * 2f - 1f) * tanHalf * aspect;
         var y = (1f - referencePoint.Y / UiElement.ReferenceHeight * 2f) * tanHalf;
         var local = Vector3.Normalize(new Vector3(x, y, 1f));
         return (Transform.Position, Vector3.Normalize(Vector3.Transform(local, Transform.Rotation)));

@@ -23,7 +23,8 @@ public sealed class RatingSheetDisplay : Component
         sheet.Title("Rate Grocery Store").Color = UiStyle.DarkInk;
         sheet.Label("Rating sheet stars", "\u2605 \u2605 \u2605 \u2605 \u2605", 60f, 44f, new Rgba(250, 170, 30), TextAlign.Center);
         sheet.Label("Rating sheet note", "Reviews are public and include your account name.", UiStyle.LineHeight, UiStyle.Small, new Rgba(90, 96, 104), TextAlign.Center);
-        sheet.Button("Done", "Enter", review.CloseSheet, color: new(1, 135, 95));
+        sheet.Modal = true;
+        sheet.Button("Done", "Enter", review.CloseSheet, color: new(1, 135, 95)).ClosesOnEscape = true;
         UiKit.DrawOnTop(sheet.Transform, DrawOrder);
         sheet.Hide(instantly: true);
         display._review = review;

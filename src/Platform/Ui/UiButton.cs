@@ -16,6 +16,8 @@ public sealed class UiButton : UiElement
     public Rgba TextColor { get; set; } = Rgba.White;
     public float FontSize { get; set; } = 22f;
     public bool Interactable { get; set; } = true;
+    /// <summary>The close of its overlay: Esc presses it while the overlay shows.</summary>
+    public bool ClosesOnEscape { get; set; }
 
     public void AddListener(Action listener) => _listeners.Add(listener);
     public void RemoveListener(Action listener) => _listeners.Remove(listener);

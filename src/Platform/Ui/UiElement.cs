@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Platform.Ui;
 
 /// <summary>
-/// A screen-space element laid out on a 1280x720 reference canvas that the window scales to its size.
+/// A screen-space element laid out on a reference canvas 720 pixels tall that the window scales to its height; the
+/// canvas is as wide as the screen's shape makes it (1280 on a 16:9 screen, see <see cref="CanvasWidth"/>).
 /// The element's <see cref="Pivot"/> sits at <see cref="Anchor"/> (a fraction of the parent's rectangle) plus
 /// <see cref="Offset"/> (reference pixels, +Y down); the parent is the nearest ancestor object with an element,
 /// else the whole canvas. A stacking <see cref="UiContainer"/> places its children itself. The transform's local
@@ -15,6 +16,9 @@ public abstract class UiElement : Component
     public const float ReferenceWidth = 1280f;
     public const float ReferenceHeight = 720f;
 
+    /// <summary>The reference canvas's width on a screen of <paramref name="aspect"/> (width over height).</summary>
+    public static float CanvasWidth(float aspect) => ReferenceHeight * aspect;
+
     public Vector2 Anchor { get; set; } = new(0.5f, 0.5f);
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
     public Vector2 Offset { get; set; }
@@ -24,6 +28,12 @@ public abstract class UiElement : Component
 
     /// <summary>Takes the taps and clicks that land on it, so they never reach the world behind it.</summary>
     public bool BlocksPointer { get; set; }
+
+    /// <summary>An overlay over the game (a dialog's shade): while one shows, Esc closes it instead of pausing the game.</summary>
+    public bool Modal { get; set; }
+
+    /// <summary>Covers its parent's rectangle (the whole canvas at the root) whatever its <see cref="Size"/>, as a shade or backdrop does.</summary>
+    public bool FillsParent { get; set; }
 
     /// <summary>In a column or row, takes an equal share of the room its fixed-size siblings leave.</summary>
     public bool Expand { get; set; }
@@ -45,11 +55,23 @@ public abstract class UiElement : Component
         var own = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
         var parent = ParentElement;
         if (parent is UiContainer { Layout: not UiLayout.Free } stack) return stack.SlotOf(this).ScaledAboutCenter(own);
-        var within = parent?.ContentRect() ?? UiRect.Canvas;
+        var within = parent?.ContentRect() ?? UiRect.CanvasOf(Engine.Input.ScreenAspect);
+        if (FillsParent) return within.ScaledAboutCenter(own);
+        if (parent is null || parent.FillsParent) own *= NarrowCanvasFit(within.Size.X);
         var scale = within.Scale * own;
         var size = Size * scale;
         var at = within.TopLeft + Anchor * within.Size + Offset * within.Scale;
         return new UiRect(at - Pivot * size, size, scale);
+    }
+
+    /// <summary>
+    /// On a canvas narrower than an element on it (a tall or square window), the share of its size that fits, so a
+    /// wide panel shrinks whole instead of being cut off; 1 wherever it fits.
+    /// </summary>
+    private float NarrowCanvasFit(float canvasWidth)
+    {
+        var needed = Size.X * Transform.LocalScale.X + 2 * MathF.Abs(Offset.X);
+        return needed > canvasWidth && needed > 0 ? canvasWidth / needed : 1f;
     }
 
     /// <summary>The element's rectangle on the reference canvas: top-left corner and size.</summary>

@@ -135,8 +135,10 @@ public static class UiKit
     {
         var shade = new SceneObject(engine, name, parent).AddComponent<UiImage>();
         shade.Size = new Vector2(UiElement.ReferenceWidth, UiElement.ReferenceHeight);
+        shade.FillsParent = true;
         shade.Color = UiStyle.Shade;
         shade.BlocksPointer = true;
+        shade.Modal = true;
         return shade;
     }
 

@@ -8,7 +8,8 @@ namespace Platform.Ui;
 /// </summary>
 public readonly record struct UiRect(Vector2 TopLeft, Vector2 Size, Vector2 Scale)
 {
-    public static UiRect Canvas => new(Vector2.Zero, new Vector2(UiElement.ReferenceWidth, UiElement.ReferenceHeight), Vector2.One);
+    /// <summary>The whole reference canvas of a screen of <paramref name="aspect"/> (width over height).</summary>
+    public static UiRect CanvasOf(float aspect) => new(Vector2.Zero, new Vector2(UiElement.CanvasWidth(aspect), UiElement.ReferenceHeight), Vector2.One);
 
     public Vector2 Center => TopLeft + Size / 2f;
 

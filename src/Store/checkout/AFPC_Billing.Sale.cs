@@ -1,4 +1,5 @@
 using Platform;
+using Platform.Audio;
 using Sdk;
 
 namespace Store;
@@ -15,6 +16,7 @@ public partial class AFPC_Billing
         // Only a customer waiting to be paid closes a sale: the one paid before stays recorded until the next one
         // turns to pay, and its bill must not be paid again.
         if (given != director.ChangeMoney.Text || director.CurrentBillingCustomer is not { TaragetNumber: 11 } customer) return;
+        SoundBoard.Play(SoundCue.SaleClosed);
         ClearDisplays(director);
         // Paid is paid: the cash a customer held out was never tapped once the cashier flag stays raised, and it
         // would walk out waving it.
@@ -54,5 +56,6 @@ public partial class AFPC_Billing
         GameConstant.CustomerServed = 0;
         GameConstant.CurrentStoreLevel += 1;
         LevelUpReport.LevelRaised(GameConstant.CurrentStoreLevel);
+        SoundBoard.Play(SoundCue.LevelUp);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Platform.Audio;
 using Platform.Rendering;
 using Platform.Tweens;
 
@@ -59,6 +60,7 @@ public partial class AFPC_Billing : Component
             obj.Destroy();
             return;
         }
+        SoundBoard.Play(value >= 1f ? SoundCue.Note : SoundCue.Coin);
         PileOfCash.Add(obj);
         FlyOntoPile(obj, director);
         director.currentGivingChange += value;

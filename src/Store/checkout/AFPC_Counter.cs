@@ -1,4 +1,5 @@
 using Platform;
+using Platform.Audio;
 using Platform.FirstPerson;
 using Platform.Rendering;
 using Platform.Tweens;
@@ -69,6 +70,7 @@ public class AFPC_Counter : Component
         TouchPad.Hide();
         JoyStick.Hide();
         GameConstant.IsAtCashier = true;
+        SoundBoard.Play(SoundCue.Drawer);
         // Both buttons answer the same key: the go-to one goes at once, so a second press cannot reach it as well.
         GotToCounter.Hide();
         LeaveCounter.Show();

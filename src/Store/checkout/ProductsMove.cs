@@ -1,4 +1,5 @@
 using Platform;
+using Platform.Audio;
 using Platform.Tweens;
 
 namespace Store;
@@ -21,6 +22,7 @@ public class ProductsMove : Component
 
     private void CheckOut(GameManger director)
     {
+        SoundBoard.Play(SoundCue.Scan);
         _checkedOut ??= CheckedOut;
         Transform.LocalMove(director.ProductEndingPosition.Position, SlideSeconds).OnComplete(_checkedOut);
         var list = director.boughtObj;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Platform;
+using Platform.Audio;
 
 namespace Store;
 
@@ -53,6 +54,7 @@ public class CustomersManager : Component
         var movement = customer.GetComponent<AFPC_CustomerMovement>()!;
         movement.agent.Enabled = true;
         gameManger.Customer.Add(customer);
+        SoundBoard.Play(SoundCue.Door);
         movement.SetTarget(gameManger.getTarget()!, shelf);
     }
 }

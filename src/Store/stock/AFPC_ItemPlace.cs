@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Platform.Audio;
 using Platform.FirstPerson;
 using Platform.Physics;
 using Platform.Rendering;
@@ -63,6 +64,7 @@ public class AFPC_ItemPlace : Component
         shelf.ProductType = crate.CrateType;
         crate.Fruits.RemoveAt(0);
         MoveOntoShelf(product, slot);
+        SoundBoard.Play(SoundCue.Place);
         if (crate.Fruits.Count == 0) OnCrateEmptied(crate, shelf);
         shelf.Save();
         CrateSaveManager._CrateSaveManager?.Save();

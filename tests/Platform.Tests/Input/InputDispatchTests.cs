@@ -70,7 +70,8 @@ public sealed class InputDispatchTests
     }
 
     [Theory]
-    [InlineData(640f, 360f, 1, false)]
+    // A square screen's canvas is 720 wide: its centre is (360, 360).
+    [InlineData(360f, 360f, 1, false)]
     [InlineData(100f, 360f, 0, true)]
     public void ATapIsTakenByTheButtonUnderItAndOtherwiseReachesTheWorld(float x, float y, int clicks, bool crateTapped)
     {

@@ -19,9 +19,10 @@ public sealed class ScreenPointToRayTests
     }
 
     [Theory]
-    [InlineData(640f, 0f, 0f, 1f)]
-    [InlineData(640f, 720f, 0f, -1f)]
-    [InlineData(1280f, 360f, 1f, 0f)]
+    // A 2:1 screen's canvas is 1440 by 720.
+    [InlineData(720f, 0f, 0f, 1f)]
+    [InlineData(720f, 720f, 0f, -1f)]
+    [InlineData(1440f, 360f, 1f, 0f)]
     [InlineData(0f, 360f, -1f, 0f)]
     public void ScreenEdgesLieAtTheEdgesOfTheFieldOfView(float x, float y, float right, float up)
     {

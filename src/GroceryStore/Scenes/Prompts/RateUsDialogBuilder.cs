@@ -52,6 +52,7 @@ public static class RateUsDialogBuilder
         var buttons = panel.Row(name + " buttons", UiStyle.ButtonHeight);
         Spacer(buttons);
         manager.CloseBtn = buttons.Button("Close", CloseKey, extent: CloseWidth, color: UiStyle.Neutral);
+        manager.CloseBtn.ClosesOnEscape = true;
         manager.NotNowBtn = buttons.Button(name + " main button", "Enter", extent: MainWidth, color: UiStyle.Confirm);
         manager.NotNowButtonTxt = manager.NotNowBtn;
         Spacer(buttons);

@@ -18,6 +18,7 @@ public sealed partial class AdCreative
         root.KeepAcrossScenes();
         var backdrop = root.AddComponent<UiPanel>();
         backdrop.Size = new Vector2(UiElement.ReferenceWidth, UiElement.ReferenceHeight);
+        backdrop.FillsParent = true;
         backdrop.Color = Backdrop;
         backdrop.Border = Rgba.Clear;
         backdrop.CornerRadius = 0;
@@ -37,6 +38,7 @@ public sealed partial class AdCreative
         var buttons = card.Row("Buttons", UiStyle.ButtonHeight);
         buttons.Button("Visit advertiser", VisitKey, creative.PressVisit, color: UiStyle.Neutral);
         creative._close = buttons.Button("Close", CloseKey, creative.PressClose, color: UiStyle.Confirm);
+        creative._close.ClosesOnEscape = true;
         creative._close.Object.Hide();
         // Each level over its parent, so the card draws over the backdrop and both over the game's screens.
         UiKit.DrawOnTop(root.Transform, OverGame);

@@ -1,0 +1,78 @@
+using Platform;
+using Platform.Input;
+using Platform.Ui;
+using GroceryStore.Scenes.Settings;
+
+namespace GroceryStore.Scenes.Pause;
+
+/// <summary>
+/// Esc in the store: game time stands still (timed routines and tweens in game time wait; the device clock, and
+/// the delivery countdown that reads it, goes on), the pointer is free and the input is the menu's. Resume or Esc
+/// gives all of it back.
+/// </summary>
+public sealed class PauseMenu : Component
+{
+    public SceneObject Menu = null!;
+    public UiButton Resume = null!;
+    public UiButton Settings = null!;
+    public UiButton MainMenu = null!;
+    public UiButton Quit = null!;
+
+    private float _timeScaleBefore;
+    private Transform? _exclusiveBefore;
+
+    public bool IsOpen { get; private set; }
+
+    /// <summary>Built the first time the player opens it, so the store starts without it.</summary>
+    public SettingsPanel? SettingsPanel { get; private set; }
+
+    /// <summary>Wires the buttons the builder set.</summary>
+    public void Bind()
+    {
+        Resume.AddListener(Close);
+        Settings.AddListener(OpenSettings);
+        MainMenu.AddListener(ToMainMenu);
+        Quit.AddListener(() => Engine.Quit());
+    }
+
+    public void Open()
+    {
+        if (IsOpen) return;
+        IsOpen = true;
+        _timeScaleBefore = Engine.Time.TimeScale;
+        _exclusiveBefore = Engine.Input.Exclusive;
+        Engine.Time.TimeScale = 0;
+        Engine.Input.Exclusive = Menu.Transform;
+        Engine.Input.PointerCaptured = false;
+        Menu.SetActive(true);
+    }
+
+    public void Close()
+    {
+        if (!IsOpen) return;
+        IsOpen = false;
+        SettingsPanel?.Close();
+        Menu.SetActive(false);
+        Engine.Time.TimeScale = _timeScaleBefore;
+        Engine.Input.Exclusive = _exclusiveBefore;
+        Engine.Input.PointerCaptured = true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!IsOpen && Engine.Input.WasKeyPressed(InputState.EscapeKey)) Open();
+    }
+
+    private void OpenSettings()
+    {
+        Menu.SetActive(false);
+        SettingsPanel ??= SettingsPanelBuilder.Build(Engine);
+        SettingsPanel.Show(() => Menu.SetActive(IsOpen));
+    }
+
+    private void ToMainMenu()
+    {
+        Close();
+        Engine.Scenes.Load(SceneCatalog.MainMenu);
+    }
+}

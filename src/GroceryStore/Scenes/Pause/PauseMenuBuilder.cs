@@ -1,0 +1,31 @@
+using System.Numerics;
+using Platform;
+using Platform.Ui;
+
+namespace GroceryStore.Scenes.Pause;
+
+/// <summary>The pause menu on its shade: Resume, Settings, Main menu and Quit.</summary>
+public static class PauseMenuBuilder
+{
+    // Over the HUD and the store's popups, under the settings panel and the SDK's dialogs.
+    public const int DrawOrder = 34;
+    private static readonly Vector2 Size = new(420, 330);
+
+    public static PauseMenu Build(Engine engine)
+    {
+        var root = UiKit.Shade(engine, "Pause menu");
+        var panel = UiKit.Panel(engine, "Pause panel", Size, UiAnchor.Center, parent: root.Transform);
+        panel.Title("PAUSED");
+        var pause = new SceneObject(engine, "Pause").AddComponent<PauseMenu>();
+        pause.Menu = root.Object;
+        pause.Resume = panel.Button("Resume", "Enter", color: UiStyle.Confirm);
+        pause.Resume.ClosesOnEscape = true;
+        pause.Settings = panel.Button("Settings", "S", color: UiStyle.Primary);
+        pause.MainMenu = panel.Button("Main menu", "M", color: UiStyle.Neutral);
+        pause.Quit = panel.Button("Quit", "Q", color: UiStyle.Danger);
+        pause.Bind();
+        UiKit.DrawOnTop(root.Transform, DrawOrder);
+        root.Object.SetActive(false);
+        return pause;
+    }
+}

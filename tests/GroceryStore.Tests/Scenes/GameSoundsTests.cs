@@ -1,0 +1,72 @@
+using GroceryStore.Scenes.Sound;
+using GroceryStore.Scenes.Stock;
+using GroceryStore.Tests.Support;
+using Platform;
+using Platform.Audio;
+using Store;
+
+namespace GroceryStore.Tests.Scenes;
+
+public class GameSoundsTests
+{
+    public static TheoryData<string> Clips()
+    {
+        var data = new TheoryData<string>();
+        foreach (var clip in AllClips()) data.Add(clip.Name);
+        return data;
+    }
+
+    [Fact]
+    public void EveryCueHasItsOwnClip()
+    {
+        var clips = GameSounds.Shared.Clips;
+
+        Assert.Equal(Enum.GetValues<SoundCue>(), clips.Keys.Order());
+        Assert.Equal(clips.Count, clips.Values.Select(c => c.Name).Distinct().Count());
+    }
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void AClipIsShortLoudEnoughNeverClipsAndEndsInSilence(string name)
+    {
+        var clip = AllClips().Single(c => c.Name == name);
+        var samples = clip.Samples;
+        var peak = samples.Max(MathF.Abs);
+
+        Assert.InRange(clip.Seconds, 0.05f, 1f);
+        Assert.InRange(peak, 0.3f, 1f);
+        Assert.All(samples, s => Assert.True(float.IsFinite(s)));
+        Assert.True(MathF.Abs(samples[^1]) < 0.02f, $"{name} stops with a click at {samples[^1]}");
+    }
+
+    [Fact]
+    public void ACustomerComingInRingsTheDoorOnTheRunsAudioOutput()
+    {
+        var world = new StoreSceneWorld();
+        OpenStore.Seed(world.Prefs);
+        var engine = world.Open();
+        var heard = new RecordingOutput();
+        engine.Slots.Set<IAudioOutput>(heard);
+
+        for (var i = 0; i < 60 * 60 && OpenStore.Customers(engine).Count == 0; i++) world.Step();
+
+        Assert.NotEmpty(OpenStore.Customers(engine));
+        Assert.Contains(GameSounds.Shared.Clips[SoundCue.Door], heard.Played);
+    }
+
+    private static IEnumerable<AudioClip> AllClips()
+    {
+        var crate = CrateModels.All.First(t => t is not null)!;
+        // Copying the crate's template needs an engine to build it in.
+        _ = new StoreSceneWorld();
+        var grab = crate.Instantiate(default, System.Numerics.Quaternion.Identity).GetComponent<AFPC_Grab>()!;
+        return GameSounds.Shared.Clips.Values.Append(grab.grabSound!).Append(grab.throwSound!);
+    }
+
+    private sealed class RecordingOutput : IAudioOutput
+    {
+        public List<AudioClip> Played { get; } = new();
+
+        public void Play(AudioClip clip, float volume) => Played.Add(clip);
+    }
+}
