@@ -36,10 +36,10 @@ internal sealed class RestockChores(Engine engine, PlayerMoves moves)
         if (!terminal.ShowShopUI.IsShown || LineOf(product) is not { } line) yield break;
         for (var i = 0; i < Crates; i++) yield return Click(line, "+");
         yield return Click(line, "Add to cart");
-        var cost = Shop.instance!.RequireCashTxt.Text;
+        // The cash display alone cannot tell a reader of the log what the run spent on stock. Logged before the click,
+        // so that a run killed at any moment has logged every order it paid for.
+        DebugLog.Log(BoughtLine + Shop.instance!.RequireCashTxt.Text);
         yield return Click(terminal.ShowShopUI, "Buy");
-        // The cash display alone cannot tell a reader of the log what the run spent on stock.
-        DebugLog.Log(BoughtLine + cost);
         yield return Click(terminal.ShowShopUI, "Close");
     }
 

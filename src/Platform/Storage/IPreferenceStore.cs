@@ -24,6 +24,13 @@ public interface IPreferenceStore : IDisposable
     /// <summary>The float counterpart of <see cref="AddInt"/>, with the same float arithmetic as a get, add and set.</summary>
     float AddFloat(string key, float delta, float defaultValue);
 
+    /// <summary>
+    /// Runs <paramref name="writes"/> once and saves what it wrote in one step, so that a process killed at any moment
+    /// leaves all of it or none: for changes that only make sense together (paid and queued, delivered and unpacked).
+    /// Reads of single keys inside see the writes made so far; a group inside a group joins it.
+    /// </summary>
+    void Together(Action writes);
+
     /// <summary>All entries, sorted by key with ordinal comparison.</summary>
     IReadOnlyList<PreferenceEntry> ReadAll();
 }

@@ -23,8 +23,12 @@ public partial class AFPC_Billing
         customer.SetTarget(CustomersManager.instance!.CustomerExitPostion);
         GameConstant.FreeingSpace = true;
         RemoveCashPile(ClosingClearSeconds);
-        GameConstant.CustomerServed += 1;
-        GameConstant.Currency1Doller += customer.BoughtItemprice * PayoutRate;
+        // Counted and paid in one saved step: a stop in between must not count a sale it never paid.
+        Engine.Prefs.Together(() =>
+        {
+            GameConstant.CustomerServed += 1;
+            GameConstant.Currency1Doller += customer.BoughtItemprice * PayoutRate;
+        });
         OfferInterstitial(director);
         ChangePopup.Close(director.GiveChangePopup);
         TutorialController.CompleteStep(TUTORIAL_STEP.GIVE_CHANGE);

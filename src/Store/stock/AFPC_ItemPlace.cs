@@ -64,8 +64,12 @@ public class AFPC_ItemPlace : Component
         crate.Fruits.RemoveAt(0);
         MoveOntoShelf(product, slot);
         if (crate.Fruits.Count == 0) OnCrateEmptied(crate, shelf);
-        shelf.Save();
-        CrateSaveManager._CrateSaveManager?.Save();
+        // One saved step: a stop in between would leave the product both on the shelf and in the crate.
+        Engine.Prefs.Together(() =>
+        {
+            shelf.Save();
+            CrateSaveManager._CrateSaveManager?.Save();
+        });
     }
 
     /// <summary>

@@ -133,6 +133,26 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal([new PreferenceEntry("cash", PreferenceType.Float, "1.0000001")], store.ReadAll());
     }
 
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void WritesOfAGroupAreReadInsideItAndKeptWithTheStoreAfterIt(string kind)
+    {
+        using var store = Create(kind);
+        store.SetInt("gone", 1);
+        var seen = new List<string>();
+
+        store.Together(() =>
+        {
+            store.SetString("queue", "[1]");
+            store.DeleteKey("gone");
+            store.Together(() => store.AddInt("cash", -5, 50));
+            seen.Add($"{store.GetString("queue")} {store.HasKey("gone")} {store.GetInt("cash")}");
+        });
+
+        Assert.Equal(["[1] False 45"], seen);
+        Assert.Equal([new PreferenceEntry("cash", PreferenceType.Int, "45"), new PreferenceEntry("queue", PreferenceType.String, "[1]")], store.ReadAll());
+    }
+
     public void Dispose() => _folder.Dispose();
 
     private IPreferenceStore Create(string kind) => kind switch
