@@ -10,6 +10,9 @@ public interface IPreferenceStore : IDisposable
     int GetInt(string key, int defaultValue = 0);
     float GetFloat(string key, float defaultValue = 0f);
     string GetString(string key, string defaultValue = "");
+    /// <summary>The saved entry when <paramref name="key"/> holds one that does not read as <paramref name="type"/> (so a get returns its default); else null.</summary>
+    PreferenceEntry? Unreadable(string key, PreferenceType type);
+
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
     void SetString(string key, string value);

@@ -14,19 +14,23 @@ public abstract class PreferenceStoreBase : IPreferenceStore
     public bool HasKey(string key) => Lookup(Checked(key)) is not null;
 
     public int GetInt(string key, int defaultValue = 0) =>
-        Lookup(Checked(key)) is { Type: PreferenceType.Int } entry
-        && int.TryParse(entry.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
-            ? value
-            : defaultValue;
+        Lookup(Checked(key)) is { } entry && TryInt(entry, out var value) ? value : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        Lookup(Checked(key)) is { Type: PreferenceType.Float } entry
-        && float.TryParse(entry.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
-            ? value
-            : defaultValue;
+        Lookup(Checked(key)) is { } entry && TryFloat(entry, out var value) ? value : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
         Lookup(Checked(key)) is { Type: PreferenceType.String } entry ? entry.Value : defaultValue;
+
+    public PreferenceEntry? Unreadable(string key, PreferenceType type) =>
+        Lookup(Checked(key)) is { } entry && !(type switch
+        {
+            PreferenceType.Int => TryInt(entry, out _),
+            PreferenceType.Float => TryFloat(entry, out _),
+            _ => entry.Type == PreferenceType.String,
+        })
+            ? entry
+            : null;
 
     public void SetInt(string key, int value) =>
         Store(new PreferenceEntry(Checked(key), PreferenceType.Int, value.ToString(CultureInfo.InvariantCulture)));
@@ -107,6 +111,18 @@ public abstract class PreferenceStoreBase : IPreferenceStore
     {
         if (_group is not null) _group[entry.Key] = entry;
         else Put(entry);
+    }
+
+    private static bool TryInt(PreferenceEntry entry, out int value)
+    {
+        value = 0;
+        return entry.Type == PreferenceType.Int && int.TryParse(entry.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+    }
+
+    private static bool TryFloat(PreferenceEntry entry, out float value)
+    {
+        value = 0;
+        return entry.Type == PreferenceType.Float && float.TryParse(entry.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
     }
 
     private static string Checked(string key)
