@@ -67,6 +67,8 @@ public class KilledRunTests : IDisposable
     private int AssertAccountedFor(Dictionary<string, SavedValue> before, Dictionary<string, SavedValue> after, string[] log, bool killed, string run)
     {
         Assert.Empty(after.Select(e => SavedValues.Problem(e.Key, e.Value)).OfType<string>());
+        // A record or service file torn by the kill before would have been reported when this run read it.
+        Assert.DoesNotContain(log, l => l.StartsWith("error: ", StringComparison.Ordinal));
         var ledger = RunLedger.Read(log, ProductsPerCrate(ProductType.Orange_1));
         var (cash, stock) = (Cash(after), Stock(after));
         // The logged line comes just before its change: a kill may have left the last one undone.
