@@ -28,11 +28,12 @@ public interface IPreferenceStore : IDisposable
     float AddFloat(string key, float delta, float defaultValue);
 
     /// <summary>
-    /// Runs <paramref name="writes"/> once and saves what it wrote in one step, so that a process killed at any moment
-    /// leaves all of it or none: for changes that only make sense together (paid and queued, delivered and unpacked).
-    /// Reads of single keys inside see the writes made so far; a group inside a group joins it.
+    /// Runs <paramref name="writes"/> once on <paramref name="state"/> and saves what it wrote in one step, so that a
+    /// process killed at any moment leaves all of it or none: for changes that only make sense together (paid and
+    /// queued, delivered and unpacked). Reads of single keys inside see the writes made so far; a group inside a group
+    /// joins it. With a static lambda, a group allocates nothing of its own.
     /// </summary>
-    void Together(Action writes);
+    void Together<TState>(TState state, Action<TState> writes);
 
     /// <summary>All entries, sorted by key with ordinal comparison.</summary>
     IReadOnlyList<PreferenceEntry> ReadAll();

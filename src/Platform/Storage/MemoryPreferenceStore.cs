@@ -32,7 +32,7 @@ public sealed class MemoryPreferenceStore : PreferenceStoreBase
         StepSaved?.Invoke([key]);
     }
 
-    protected override void PutAll(IReadOnlyDictionary<string, PreferenceEntry?> changes)
+    protected override void PutAll(Dictionary<string, PreferenceEntry?> changes)
     {
         foreach (var (key, entry) in changes)
         {

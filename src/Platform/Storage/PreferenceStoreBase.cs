@@ -8,8 +8,9 @@ namespace Platform;
 /// </summary>
 public abstract class PreferenceStoreBase : IPreferenceStore
 {
-    // The writes of the running group, a null entry being a delete; null when no group runs.
-    private Dictionary<string, PreferenceEntry?>? _group;
+    // The writes of the running group, a null entry being a delete; kept from group to group.
+    private readonly Dictionary<string, PreferenceEntry?> _group = new(StringComparer.Ordinal);
+    private bool _grouping;
 
     public bool HasKey(string key) => Lookup(Checked(key)) is not null;
 
@@ -47,28 +48,35 @@ public abstract class PreferenceStoreBase : IPreferenceStore
 
     public void DeleteKey(string key)
     {
-        if (_group is not null) _group[Checked(key)] = null;
+        if (_grouping) _group[Checked(key)] = null;
         else Remove(Checked(key));
     }
 
-    public void Together(Action writes)
+    public void Together<TState>(TState state, Action<TState> writes)
     {
         ArgumentNullException.ThrowIfNull(writes);
-        if (_group is not null)
+        if (_grouping)
         {
-            writes();
+            writes(state);
             return;
         }
-        var group = _group = new Dictionary<string, PreferenceEntry?>(StringComparer.Ordinal);
+        _grouping = true;
         try
         {
-            writes();
+            writes(state);
         }
         finally
         {
-            _group = null;
+            _grouping = false;
         }
-        if (group.Count > 0) PutAll(group);
+        try
+        {
+            if (_group.Count > 0) PutAll(_group);
+        }
+        finally
+        {
+            _group.Clear();
+        }
     }
 
     public int AddInt(string key, int delta, int defaultValue) => AtomicallyOutsideGroups(() =>
@@ -95,21 +103,21 @@ public abstract class PreferenceStoreBase : IPreferenceStore
 
     protected abstract void Remove(string key);
 
-    /// <summary>Writes a group's changes in one step, all or none.</summary>
-    protected abstract void PutAll(IReadOnlyDictionary<string, PreferenceEntry?> changes);
+    /// <summary>Writes a group's changes in one step, all or none; the dictionary is the caller's again on return.</summary>
+    protected abstract void PutAll(Dictionary<string, PreferenceEntry?> changes);
 
     /// <summary>Runs a read-then-write so that no other writer's change can land between its read and its write.</summary>
     protected abstract T Atomically<T>(Func<T> readThenWrite);
 
     // Inside a group the write only joins the group, which is saved in one step at its end.
-    private T AtomicallyOutsideGroups<T>(Func<T> readThenWrite) => _group is null ? Atomically(readThenWrite) : readThenWrite();
+    private T AtomicallyOutsideGroups<T>(Func<T> readThenWrite) => _grouping ? readThenWrite() : Atomically(readThenWrite);
 
     private PreferenceEntry? Lookup(string key) =>
-        _group is not null && _group.TryGetValue(key, out var grouped) ? grouped : Find(key);
+        _grouping && _group.TryGetValue(key, out var grouped) ? grouped : Find(key);
 
     private void Store(PreferenceEntry entry)
     {
-        if (_group is not null) _group[entry.Key] = entry;
+        if (_grouping) _group[entry.Key] = entry;
         else Put(entry);
     }
 

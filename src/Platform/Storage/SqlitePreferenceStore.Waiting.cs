@@ -103,7 +103,7 @@ public sealed partial class SqlitePreferenceStore
         return true;
     }
 
-    private int WriteAll(IReadOnlyDictionary<string, PreferenceEntry?> changes)
+    private int WriteAll(Dictionary<string, PreferenceEntry?> changes)
     {
         foreach (var (key, entry) in changes)
         {

@@ -112,7 +112,7 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
     protected override void Remove(string key) =>
         Write(key, null, () => Bind(_delete, key).ExecuteNonQuery());
 
-    protected override void PutAll(IReadOnlyDictionary<string, PreferenceEntry?> changes)
+    protected override void PutAll(Dictionary<string, PreferenceEntry?> changes)
     {
         if (!IsWaiting)
         {

@@ -24,10 +24,10 @@ public partial class AFPC_Billing
         GameConstant.FreeingSpace = true;
         RemoveCashPile(ClosingClearSeconds);
         // Counted and paid in one saved step: a stop in between must not count a sale it never paid.
-        Engine.Prefs.Together(() =>
+        Engine.Prefs.Together(customer.BoughtItemprice * PayoutRate, static pay =>
         {
             GameConstant.CustomerServed += 1;
-            GameConstant.Currency1Doller += customer.BoughtItemprice * PayoutRate;
+            GameConstant.Currency1Doller += pay;
         });
         OfferInterstitial(director);
         ChangePopup.Close(director.GiveChangePopup);

@@ -29,10 +29,10 @@ public class Shop : Component
     {
         var sum = 0f;
         foreach (var line in ItemToBuy) sum += line.Purchaseprice * line.ProductCount;
-        Engine.Prefs.Together(() =>
+        Engine.Prefs.Together((cart: this, sum), static buying =>
         {
-            DeliveryPopup.StartBuying(ItemToBuy);
-            GameConstant.Currency1Doller -= sum;
+            buying.cart.DeliveryPopup.StartBuying(buying.cart.ItemToBuy);
+            GameConstant.Currency1Doller -= buying.sum;
         });
         EmptyCart();
         TutorialController.CompleteStep(TUTORIAL_STEP.BUY);

@@ -96,7 +96,7 @@ public partial class deliveryTimer : Component
     }
 
     /// <summary>The line leaves the saved queue and its crates join the saved crates in one saved step: a stop never loses them nor hands them out twice.</summary>
-    private void DeliverFirstLine() => Engine.Prefs.Together(DeliverFirstLineCrates);
+    private void DeliverFirstLine() => Engine.Prefs.Together(this, static timer => timer.DeliverFirstLineCrates());
 
     private void DeliverFirstLineCrates()
     {

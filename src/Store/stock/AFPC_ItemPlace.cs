@@ -65,9 +65,9 @@ public class AFPC_ItemPlace : Component
         MoveOntoShelf(product, slot);
         if (crate.Fruits.Count == 0) OnCrateEmptied(crate, shelf);
         // One saved step: a stop in between would leave the product both on the shelf and in the crate.
-        Engine.Prefs.Together(() =>
+        Engine.Prefs.Together(shelf, static stocked =>
         {
-            shelf.Save();
+            stocked.Save();
             CrateSaveManager._CrateSaveManager?.Save();
         });
     }

@@ -141,11 +141,11 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetInt("gone", 1);
         var seen = new List<string>();
 
-        store.Together(() =>
+        store.Together(0, _ =>
         {
             store.SetString("queue", "[1]");
             store.DeleteKey("gone");
-            store.Together(() => store.AddInt("cash", -5, 50));
+            store.Together(0, _ => store.AddInt("cash", -5, 50));
             seen.Add($"{store.GetString("queue")} {store.HasKey("gone")} {store.GetInt("cash")}");
         });
 

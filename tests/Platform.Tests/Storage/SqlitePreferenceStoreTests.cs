@@ -128,7 +128,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         using var reader = SqlitePreferenceStore.Open(_folder.Path, _reports.Add);
         var seenMidway = new List<PreferenceEntry>();
 
-        store.Together(() =>
+        store.Together(0, _ =>
         {
             store.SetString("queue", "[]");
             seenMidway.AddRange(reader.ReadAll());
@@ -136,7 +136,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         });
         using (HoldWriteLock())
         {
-            store.Together(() =>
+            store.Together(0, _ =>
             {
                 store.SetString("queue", "[1]");
                 store.SetFloat("cash", 47.4f);
