@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 using GroceryStore.Scenes.Stock;
 using GroceryStore.Tests.Support;
 using Platform;
@@ -9,8 +10,9 @@ namespace GroceryStore.Tests.Robustness;
 
 /// <summary>
 /// The built-in player killed (SIGKILL) at random moments and started again on the same folder, over and over: after
-/// every kill the store opens, every saved record reads back, the cash moved only by the logged sales and orders, and
-/// the stock (saved crates, shelves and paid deliveries still to come) lost nothing but what customers took.
+/// every kill the store opens, every saved record and recorded event reads back, the cash moved only by the logged
+/// sales and orders, and the stock (saved crates, shelves and paid deliveries still to come) lost nothing but what
+/// customers took.
 /// </summary>
 public class KilledRunTests : IDisposable
 {
@@ -69,6 +71,9 @@ public class KilledRunTests : IDisposable
         Assert.Empty(after.Select(e => SavedValues.Problem(e.Key, e.Value)).OfType<string>());
         // A record or service file torn by the kill before would have been reported when this run read it.
         Assert.DoesNotContain(log, l => l.StartsWith("error: ", StringComparison.Ordinal));
+        var events = ProgramRun.Start("events", "--data-dir", _dir.Path);
+        Assert.True(events.ExitCode == 0, $"{run}: events exited {events.ExitCode}: {events.Stderr}");
+        Assert.All(events.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => JsonDocument.Parse(line).Dispose());
         var ledger = RunLedger.Read(log, ProductsPerCrate(ProductType.Orange_1));
         var (cash, stock) = (Cash(after), Stock(after));
         // The logged line comes just before its change: a kill may have left the last one undone.
