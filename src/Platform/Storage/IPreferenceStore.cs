@@ -1,8 +1,9 @@
 namespace Platform;
 
 /// <summary>
-/// Typed key-value preferences. Reading a key that is missing, or that was stored with another type,
-/// returns the given default instead of throwing, so a renamed or retyped setting never breaks start-up.
+/// Typed key-value preferences. Reading a key that is missing, that was stored with another type, or that holds a
+/// float that is not finite, returns the given default instead of throwing, so a renamed or retyped setting never
+/// breaks start-up.
 /// </summary>
 public interface IPreferenceStore : IDisposable
 {

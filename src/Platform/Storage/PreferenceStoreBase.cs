@@ -127,10 +127,13 @@ public abstract class PreferenceStoreBase : IPreferenceStore
         return entry.Type == PreferenceType.Int && int.TryParse(entry.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
     }
 
+    // Infinity or NaN is never a saved amount: read as one, a damaged price stops every sale and a damaged cash stays
+    // infinite for good.
     private static bool TryFloat(PreferenceEntry entry, out float value)
     {
         value = 0;
-        return entry.Type == PreferenceType.Float && float.TryParse(entry.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+        return entry.Type == PreferenceType.Float && float.TryParse(entry.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out value)
+            && float.IsFinite(value);
     }
 
     private static string Checked(string key)

@@ -45,6 +45,10 @@ public class BadInputTests : IDisposable
     public static TheoryData<string, string, string, string> DamagedRecords => new()
     {
         { "Currency1", "string", "garbage", "error: Saved value Currency1 cannot be read as a float (string \"garbage\"); it reads as 50 until a new value is saved" },
+        // Read as infinite, the cash would stay so for good.
+        { "Currency1", "float", "1e39", "error: Saved value Currency1 cannot be read as a float (float \"1e39\"); it reads as 50 until a new value is saved" },
+        // Read as NaN, the price made every bill NaN and no sale could ever close.
+        { "ProductPriceOrange_1", "float", "NaN", "error: Saved value ProductPriceOrange_1 cannot be read as a float (float \"NaN\"); it reads as the product's default price until a new value is saved" },
         { "Currency2", "float", "1.5", "error: Saved value Currency2 cannot be read as an int (float \"1.5\"); it reads as 50 until a new value is saved" },
         { "ShopStatus", "int", "99999999999", "error: Saved value ShopStatus cannot be read as an int (int \"99999999999\"); it reads as 0 until a new value is saved" },
         { "CustomerServed", "string", "{\"n\":2}", "error: Saved value CustomerServed cannot be read as an int (string \"{\"n\":2}\"); it reads as 0 until a new value is saved" },
