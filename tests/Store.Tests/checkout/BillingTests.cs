@@ -44,6 +44,20 @@ public class BillingTests
     }
 
     [Fact]
+    public void TheSaleIsCountedAndPaidInOneSavedStep()
+    {
+        _desk.CustomerPaying(2.5f, 5f);
+        _desk.Give(2.5f);
+        var steps = new List<string[]>();
+        _desk.World.Prefs.StepSaved += keys => steps.Add([.. keys.Order(StringComparer.Ordinal)]);
+
+        Drawer._SendCustomerToExit();
+
+        Assert.Equal(["Currency1", "CustomerServed"], steps[0]);
+        Assert.DoesNotContain(steps.Skip(1), step => step.Contains("Currency1") || step.Contains("CustomerServed"));
+    }
+
+    [Fact]
     public void ACustomerPaidWithoutItsCashTappedLeavesWithoutHoldingItOut()
     {
         var customer = _desk.CustomerPaying(2.5f, 5f);
