@@ -55,8 +55,12 @@ public partial class AFPC_Billing
     private static void LevelUpOnQuota(GameManger director)
     {
         if (GameConstant.CustomerServed < director.CustomersNeededForLevel(GameConstant.CurrentStoreLevel)) return;
-        GameConstant.CustomerServed = 0;
-        GameConstant.CurrentStoreLevel += 1;
+        // Reset and raised in one saved step: a stop in between would lose the level just earned.
+        Engine.Current.Prefs.Together(0, static _ =>
+        {
+            GameConstant.CustomerServed = 0;
+            GameConstant.CurrentStoreLevel += 1;
+        });
         LevelUpReport.LevelRaised(GameConstant.CurrentStoreLevel);
     }
 }
