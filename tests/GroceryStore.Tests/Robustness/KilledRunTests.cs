@@ -82,13 +82,15 @@ public class KilledRunTests : IDisposable
             .Select(done => ledger.After(done, Cash(before)))
             .Select(o => (o.Cash, Taken: Stock(before) + o.Products - stock))
             .ToList();
-        // Stock staged by the tutorial is not saved, and becomes saved stock once the tutorial ends.
-        var tutorialEnded = Tutorial(before) && !Tutorial(after);
+        // What customers take from the shelves the tutorial stocks is not saved stock, and those shelves become saved stock
+        // once it ends: then only the most taken holds.
+        var least = Tutorial(before) ? int.MinValue : ledger.Sales;
         Assert.True(
-            outcomes.Any(o => MathF.Abs(o.Cash - cash) < 1e-3f && (tutorialEnded || o.Taken >= 0) && o.Taken <= ledger.MostProductsTaken),
+            outcomes.Any(o => MathF.Abs(o.Cash - cash) < 1e-3f && o.Taken >= least && o.Taken <= ledger.MostProductsTaken),
             $"{run}: cash {cash} and stock {stock} from cash {Cash(before)} and stock {Stock(before)}, " +
             $"but the log accounts for {string.Join(" or ", outcomes.Select(o => $"cash {o.Cash} with {o.Taken} taken"))} " +
-            $"(at most {ledger.MostProductsTaken} by {ledger.QueuedCustomers} queued customers and those still shopping); saved now: " +
+            $"(at least {least} by {ledger.Sales} sales, at most {ledger.MostProductsTaken} tapped or still held); saved before: " +
+            string.Join(", ", before.Select(e => $"{e.Key}={e.Value.Text}")) + "; saved now: " +
             string.Join(", ", after.Select(e => $"{e.Key}={e.Value.Text}")) + "; log ends: " + string.Join(" | ", log.TakeLast(8)));
         return logged;
     }

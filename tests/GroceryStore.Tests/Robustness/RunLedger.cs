@@ -9,38 +9,42 @@ public readonly record struct LoggedChange(float Cash, int Products);
 
 /// <summary>
 /// What one run's game.log says changed: each closed sale pays 2.5 times its customer's bill, each order at the terminal
-/// costs what the autoplay logged before it clicked Buy and brings two crates of oranges; and how many customers took
-/// products from the shelves. Both lines are written before the change they announce, so a kill can leave at most the
-/// last one not yet done.
+/// costs what the autoplay logged before it clicked Buy and brings two crates of oranges; and how many products
+/// customers can have taken off the shelves. Both lines are written before the change they announce, so a kill can
+/// leave at most the last one not yet done.
 /// </summary>
 public sealed partial class RunLedger
 {
     private const string BoughtLine = "Autoplay bought stock for ";
     private const string HandOverLine = "__customer Money ";
-    private const string QueuedLine = "Destination reached! 1 ";
+    private const string TapLine = "Clicked on this object!";
     private const float PayoutRate = 2.5f;
     private const int CratesPerOrder = 2;
-    /// <summary>At most this many customers are inside at once; each may have taken products before the log names it.</summary>
+    /// <summary>At most this many customers are inside at once; at the end of a run each may hold products not yet tapped.</summary>
     private const int CustomersInside = 4;
     private const int ProductsPerCustomer = 2;
 
     [GeneratedRegex(@"^Customer_Cash\S+  ItemsPrice (\S+) Require Change (\S+)$")]
     private static partial Regex BillLine();
 
-    private RunLedger(List<LoggedChange> changes, int queuedCustomers) => (Changes, QueuedCustomers) = (changes, queuedCustomers);
+    private RunLedger(List<LoggedChange> changes, int sales, int taps) => (Changes, Sales, Taps) = (changes, sales, taps);
 
     public IReadOnlyList<LoggedChange> Changes { get; }
 
-    public int QueuedCustomers { get; }
+    /// <summary>Sales closed: each customer served took at least one product.</summary>
+    public int Sales { get; }
 
-    /// <summary>Products customers may have taken off the shelves during the run: each one or two, and some not yet queued.</summary>
-    public int MostProductsTaken => ProductsPerCustomer * (QueuedCustomers + CustomersInside);
+    /// <summary>Products tapped at the counter: every product a served customer took was tapped, once or more.</summary>
+    public int Taps { get; }
+
+    /// <summary>Products customers may have taken off the shelves during the run: those tapped, and those still held inside.</summary>
+    public int MostProductsTaken => Taps + ProductsPerCustomer * CustomersInside;
 
     public static RunLedger Read(IEnumerable<string> log, int productsPerCrate)
     {
         var changes = new List<LoggedChange>();
         (float Bill, string Due)? waiting = null;
-        var queued = 0;
+        var (sales, taps) = (0, 0);
         foreach (var line in log)
         {
             if (BillLine().Match(line) is { Success: true } bill)
@@ -48,14 +52,15 @@ public sealed partial class RunLedger
             else if (line.StartsWith(HandOverLine, StringComparison.Ordinal) && waiting is { } sale && Closes(line, sale.Due))
             {
                 changes.Add(new LoggedChange(sale.Bill * PayoutRate, 0));
+                sales++;
                 waiting = null;
             }
             else if (line.StartsWith(BoughtLine, StringComparison.Ordinal))
                 changes.Add(new LoggedChange(-Number(line[BoughtLine.Length..]), CratesPerOrder * productsPerCrate));
-            else if (line.StartsWith(QueuedLine, StringComparison.Ordinal))
-                queued++;
+            else if (line == TapLine)
+                taps++;
         }
-        return new RunLedger(changes, queued);
+        return new RunLedger(changes, sales, taps);
     }
 
     /// <summary>The cash and products after the first <paramref name="count"/> changes, in the game's own float arithmetic.</summary>
