@@ -18,7 +18,9 @@ public sealed class SaleLedger : ILogSink
     private const double Cent = 0.01;
 
     private readonly object _gate = new();
+    // An order is logged just before its charge, so either may be waiting for the other.
     private readonly Queue<double> _charges = new();
+    private readonly Queue<double> _orders = new();
     private readonly List<string> _problems;
     private readonly int _run;
     private double? _bill;
@@ -54,6 +56,7 @@ public sealed class SaleLedger : ILogSink
     public void Close()
     {
         if (_charges.Count > 0) Problem($"{_charges.Count} cash charges with no order in the log");
+        foreach (var cost in _orders) Problem($"an order of {Format(cost)} in the log was never charged");
     }
 
     private void OnBill(string message)
@@ -72,7 +75,7 @@ public sealed class SaleLedger : ILogSink
             var change = cash - _cash;
             _cash = cash;
             if (change > 0) OnPayout(change);
-            else if (change < 0) _charges.Enqueue(-change);
+            else if (change < 0) OnCharge(-change);
         }
     }
 
@@ -92,8 +95,19 @@ public sealed class SaleLedger : ILogSink
     private void OnOrder(double cost)
     {
         Orders++;
-        if (!_charges.TryDequeue(out var charged)) Problem($"an order of {Format(cost)} in the log was never charged");
-        else if (Math.Abs(charged - cost) > Cent) Problem($"an order of {Format(cost)} charged {Format(charged)}");
+        if (_charges.TryDequeue(out var charged)) Match(cost, charged);
+        else _orders.Enqueue(cost);
+    }
+
+    private void OnCharge(double charged)
+    {
+        if (_orders.TryDequeue(out var cost)) Match(cost, charged);
+        else _charges.Enqueue(charged);
+    }
+
+    private void Match(double cost, double charged)
+    {
+        if (Math.Abs(charged - cost) > Cent) Problem($"an order of {Format(cost)} charged {Format(charged)}");
     }
 
     private void Problem(string what) => _problems.Add($"run {_run}: {what}");

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Platform;
 using Platform.Ui;
@@ -14,9 +15,10 @@ namespace GroceryStore.Autoplay;
 internal sealed class RestockChores(Engine engine, PlayerMoves moves)
 {
     private const int Crates = 2;
-    private const int MostCountDown = 100;
     private const int ButtonKeyFrames = 20;
     private const int ClickGap = 10;
+    // Enough to come down from any count a run reaches; a panel that stops answering is left after this many.
+    private const int MostCountClicks = 100;
     private const string ActionKey = "E";
     private const string BoughtLine = "Autoplay bought stock for ";
     // The terminal's screen faces +X: the player stands before it and aims at its upper half.
@@ -35,17 +37,27 @@ internal sealed class RestockChores(Engine engine, PlayerMoves moves)
             yield return PlayerMoves.Wait(30);
         }
         if (!terminal.ShowShopUI.IsShown || LineOf(product) is not { } line) yield break;
-        // The line keeps its count after a buy: back to none first, or every order would be two crates larger than the
-        // last, and the growing deliveries pile up at the drop point until the player is walled in.
-        for (var i = 0; i < MostCountDown && line.ItemsCount.Text != "0"; i++) yield return Click(line, "-");
-        for (var i = 0; i < Crates; i++) yield return Click(line, "+");
+        yield return CountTo(line, Crates);
         yield return Click(line, "Add to cart");
-        var cost = Shop.instance!.RequireCashTxt.Text;
+        // The cash display alone cannot tell a reader of the log what the run spent on stock. Logged before the click,
+        // so that a run killed at any moment has logged every order it paid for.
+        DebugLog.Log(BoughtLine + Shop.instance!.RequireCashTxt.Text);
         yield return Click(terminal.ShowShopUI, "Buy");
-        // The cash display alone cannot tell a reader of the log what the run spent on stock.
-        DebugLog.Log(BoughtLine + cost);
         yield return Click(terminal.ShowShopUI, "Close");
     }
+
+    /// <summary>
+    /// Brings the line's count, as its panel shows it, to <paramref name="crates"/>: the line keeps the count of the
+    /// last order, so adding the same clicks each time would order ever more crates.
+    /// </summary>
+    private IEnumerator CountTo(BuyProduct line, int crates)
+    {
+        for (var clicks = 0; clicks < MostCountClicks && ShownCount(line) is var shown && shown != crates; clicks++)
+            yield return Click(line, shown < crates ? "+" : "-");
+    }
+
+    private static int ShownCount(BuyProduct line) =>
+        int.TryParse(line.ItemsCount.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) ? count : 0;
 
     private IEnumerator Click(Component within, string label)
     {

@@ -43,7 +43,9 @@ public static class RemoteConfigFile
     private static bool Fits(JsonElement value, object fallback) => fallback switch
     {
         bool => value.ValueKind is JsonValueKind.True or JsonValueKind.False,
-        int or long => value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out _),
+        // Read into an int: a larger number would wrap round (the longest wait turning into none).
+        int => value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out _),
+        long => value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out _),
         float or double => value.ValueKind == JsonValueKind.Number,
         _ => value.ValueKind == JsonValueKind.String,
     };
@@ -51,7 +53,8 @@ public static class RemoteConfigFile
     private static string KindOf(object fallback) => fallback switch
     {
         bool => "true or false",
-        int or long => "a whole number",
+        int => "a whole number from -2147483648 to 2147483647",
+        long => "a whole number",
         float or double => "a number",
         _ => "a text",
     };

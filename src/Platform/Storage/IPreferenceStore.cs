@@ -1,8 +1,9 @@
 namespace Platform;
 
 /// <summary>
-/// Typed key-value preferences. Reading a key that is missing, or that was stored with another type,
-/// returns the given default instead of throwing, so a renamed or retyped setting never breaks start-up.
+/// Typed key-value preferences. Reading a key that is missing, that was stored with another type, or that holds a
+/// float that is not finite, returns the given default instead of throwing, so a renamed or retyped setting never
+/// breaks start-up.
 /// </summary>
 public interface IPreferenceStore : IDisposable
 {
@@ -10,6 +11,9 @@ public interface IPreferenceStore : IDisposable
     int GetInt(string key, int defaultValue = 0);
     float GetFloat(string key, float defaultValue = 0f);
     string GetString(string key, string defaultValue = "");
+    /// <summary>The saved entry when <paramref name="key"/> holds one that does not read as <paramref name="type"/> (so a get returns its default); else null.</summary>
+    PreferenceEntry? Unreadable(string key, PreferenceType type);
+
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
     void SetString(string key, string value);
@@ -23,6 +27,14 @@ public interface IPreferenceStore : IDisposable
 
     /// <summary>The float counterpart of <see cref="AddInt"/>, with the same float arithmetic as a get, add and set.</summary>
     float AddFloat(string key, float delta, float defaultValue);
+
+    /// <summary>
+    /// Runs <paramref name="writes"/> once on <paramref name="state"/> and saves what it wrote in one step, so that a
+    /// process killed at any moment leaves all of it or none: for changes that only make sense together (paid and
+    /// queued, delivered and unpacked). Reads of single keys inside see the writes made so far; a group inside a group
+    /// joins it. With a static lambda, a group allocates nothing of its own.
+    /// </summary>
+    void Together<TState>(TState state, Action<TState> writes);
 
     /// <summary>All entries, sorted by key with ordinal comparison.</summary>
     IReadOnlyList<PreferenceEntry> ReadAll();

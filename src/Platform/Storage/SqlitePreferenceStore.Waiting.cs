@@ -89,7 +89,7 @@ public sealed partial class SqlitePreferenceStore
         _lastTry = Stopwatch.GetTimestamp();
         try
         {
-            InTransaction(WriteWaiting);
+            InTransaction(() => WriteAll(_waiting));
         }
         catch (SqliteException e) when (StoreFault.IsPassing(e))
         {
@@ -103,14 +103,14 @@ public sealed partial class SqlitePreferenceStore
         return true;
     }
 
-    private int WriteWaiting()
+    private int WriteAll(Dictionary<string, PreferenceEntry?> changes)
     {
-        foreach (var (key, entry) in _waiting)
+        foreach (var (key, entry) in changes)
         {
             if (entry is null) Bind(_delete, key).ExecuteNonQuery();
             else Bind(_upsert, key, entry.Type.ToName(), entry.Value).ExecuteNonQuery();
         }
-        return _waiting.Count;
+        return changes.Count;
     }
 
     private void SaveOrReportPendingAtClose()

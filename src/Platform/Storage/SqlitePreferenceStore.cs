@@ -112,6 +112,25 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
     protected override void Remove(string key) =>
         Write(key, null, () => Bind(_delete, key).ExecuteNonQuery());
 
+    protected override void PutAll(Dictionary<string, PreferenceEntry?> changes)
+    {
+        if (!IsWaiting)
+        {
+            try
+            {
+                InTransaction(() => WriteAll(changes));
+                return;
+            }
+            catch (SqliteException e) when (StoreFault.IsPassing(e))
+            {
+                StartWaiting(e);
+            }
+        }
+        // Waiting changes are saved together too, in one transaction, once the file takes them.
+        foreach (var (key, entry) in changes) _waiting[key] = entry;
+        RetryWhenDue();
+    }
+
     protected override T Atomically<T>(Func<T> readThenWrite)
     {
         if (!IsWaiting)

@@ -152,10 +152,19 @@ public partial class FirebaseManager
         facade.AdmobRVInterID = "ca-app-pub-3940256099942544/5354046379";
     }
 
-    /// <summary>Parses a thresholds text; an empty or invalid one leaves the thresholds as they are and logs nothing.</summary>
+    /// <summary>
+    /// Parses a thresholds text; an empty one leaves the thresholds as they are, and so does an invalid one, which
+    /// says so in one line: a server sending a broken text would otherwise never learn why nothing changed.
+    /// </summary>
     private void SetThresholds(string json, string heading)
     {
-        if (ParseThresholds(json) is not { ltvjson: { } thresholds } parsed) return;
+        if (string.IsNullOrWhiteSpace(json)) return;
+        if (ParseThresholds(json) is not { ltvjson: { } thresholds } parsed || !AllFinite(thresholds))
+        {
+            // Not silenced with the SDK's own lines: it reports bad input from the server.
+            PlatformLog.WriteError("LTV thresholds text is not valid (it needs {\"ltvjson\":{...}} of finite numbers); the thresholds stay as they were");
+            return;
+        }
         ltvData = parsed;
         LtvDay1Top10 = thresholds.AdLTV_OneDay_Top10Percent;
         LtvDay1Top20 = thresholds.AdLTV_OneDay_Top20Percent;
@@ -168,9 +177,12 @@ public partial class FirebaseManager
         log(line.ToString());
     }
 
+    private static bool AllFinite(LTVData t) =>
+        float.IsFinite(t.AdLTV_OneDay_Top10Percent) && float.IsFinite(t.AdLTV_OneDay_Top20Percent) && float.IsFinite(t.AdLTV_OneDay_Top30Percent)
+        && float.IsFinite(t.AdLTV_OneDay_Top40Percent) && float.IsFinite(t.AdLTV_OneDay_Top50Percent);
+
     private static RootObject? ParseThresholds(string json)
     {
-        if (string.IsNullOrWhiteSpace(json)) return null;
         try
         {
             return JsonSerializer.Deserialize<RootObject>(json, RecordFields);

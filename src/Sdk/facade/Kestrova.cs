@@ -178,6 +178,7 @@ public partial class Kestrova : Component
     protected override void OnStart()
     {
         log("Start Method Called.");
+        ReportUnreadableValues();
         frameThreadId = Environment.CurrentManagedThreadId;
         SDKStartTime = Engine.Clock.UtcNow;
         previousOnedayAdRevenueCache = Engine.Prefs.GetFloat(LifetimeRevenueKey, 0f);
@@ -259,6 +260,14 @@ public partial class Kestrova : Component
         OpenAdCheck_BigBannerBeingShown = false;
         EnableForceUpdate = true;
         SDKInitCallSent = false;
+    }
+
+    private void ReportUnreadableValues()
+    {
+        UnreadableValues.Report(Engine.Prefs, SessionNumberKey, PreferenceType.Int, "0");
+        UnreadableValues.Report(Engine.Prefs, RemoveAdsKey, PreferenceType.Int, "0");
+        UnreadableValues.Report(Engine.Prefs, LifetimeRevenueKey, PreferenceType.Float, "0");
+        UnreadableValues.Report(Engine.Prefs, UserReviewedKey, PreferenceType.Int, "0");
     }
 
     internal void CountSession()

@@ -25,8 +25,12 @@ public partial class AFPC_Billing
         customer.SetTarget(CustomersManager.instance!.CustomerExitPostion);
         GameConstant.FreeingSpace = true;
         RemoveCashPile(ClosingClearSeconds);
-        GameConstant.CustomerServed += 1;
-        GameConstant.Currency1Doller += customer.BoughtItemprice * PayoutRate;
+        // Counted and paid in one saved step: a stop in between must not count a sale it never paid.
+        Engine.Prefs.Together(customer.BoughtItemprice * PayoutRate, static pay =>
+        {
+            GameConstant.CustomerServed += 1;
+            GameConstant.Currency1Doller += pay;
+        });
         OfferInterstitial(director);
         ChangePopup.Close(director.GiveChangePopup);
         TutorialController.CompleteStep(TUTORIAL_STEP.GIVE_CHANGE);
@@ -53,8 +57,12 @@ public partial class AFPC_Billing
     private static void LevelUpOnQuota(GameManger director)
     {
         if (GameConstant.CustomerServed < director.CustomersNeededForLevel(GameConstant.CurrentStoreLevel)) return;
-        GameConstant.CustomerServed = 0;
-        GameConstant.CurrentStoreLevel += 1;
+        // Reset and raised in one saved step: a stop in between would lose the level just earned.
+        Engine.Current.Prefs.Together(0, static _ =>
+        {
+            GameConstant.CustomerServed = 0;
+            GameConstant.CurrentStoreLevel += 1;
+        });
         LevelUpReport.LevelRaised(GameConstant.CurrentStoreLevel);
         SoundBoard.Play(SoundCue.LevelUp);
     }

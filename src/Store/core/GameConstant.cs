@@ -100,6 +100,18 @@ public static class GameConstant
         }
     }
 
+    /// <summary>One error line for each saved value of the store that cannot be read as its type and so reads as its default.</summary>
+    public static void ReportUnreadableValues()
+    {
+        UnreadableValues.Report(Prefs, CashKey, PreferenceType.Float, FormatNumber(StartingCash));
+        UnreadableValues.Report(Prefs, EnergyKey, PreferenceType.Int, FormatNumber(StartingEnergy));
+        UnreadableValues.Report(Prefs, ShopStatusKey, PreferenceType.Int, "0");
+        UnreadableValues.Report(Prefs, CustomerServedKey, PreferenceType.Int, "0");
+        UnreadableValues.Report(Prefs, StoreLevelKey, PreferenceType.Int, "0");
+        foreach (var product in Enum.GetValues<ProductType>())
+            UnreadableValues.Report(Prefs, PriceKey(product), PreferenceType.Float, "the product's default price");
+    }
+
     public static float GetProductPrice(ProductType product) => Prefs.GetFloat(PriceKey(product), DefaultProductPrice);
 
     /// <summary>Every move of the price slider lands here, which is what completes the price step of the tutorial.</summary>

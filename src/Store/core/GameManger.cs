@@ -110,6 +110,7 @@ public class GameManger : Component
         PLAYER.Transform.LocalPosition = SPAWNPOSTION.Position;
         PLAYER.Transform.Forward = SPAWNPOSTION.Forward;
         StartSdk();
+        GameConstant.ReportUnreadableValues();
         ShowStoreLevel();
         ShowCash(GameConstant.Currency1Doller);
         ShowEnergy(GameConstant.Currency2Energy);

@@ -62,6 +62,7 @@ public class TutorialController : Component
 
     protected override void OnStart()
     {
+        UnreadableValues.Report(Engine.Prefs, RunningKey, PreferenceType.Int, "1 (the tutorial runs again)");
         if (IsTutorial) StartTutorialStep(TUTORIAL_STEP.LOOK);
     }
 

@@ -21,13 +21,19 @@ public class Shop : Component
     public List<BuyProduct> ItemToBuy = new();
     public deliveryTimer DeliveryPopup = null!;
 
-    /// <summary>Charges the cart without a check: the cash may go below zero.</summary>
+    /// <summary>
+    /// Charges the cart without a check: the cash may go below zero. The lines are queued and paid for in one saved
+    /// step, so a stop in between neither hands out a free delivery nor loses a paid one.
+    /// </summary>
     public void buy()
     {
         var sum = 0f;
         foreach (var line in ItemToBuy) sum += line.Purchaseprice * line.ProductCount;
-        DeliveryPopup.StartBuying(ItemToBuy);
-        GameConstant.Currency1Doller -= sum;
+        Engine.Prefs.Together((cart: this, sum), static buying =>
+        {
+            buying.cart.DeliveryPopup.StartBuying(buying.cart.ItemToBuy);
+            GameConstant.Currency1Doller -= buying.sum;
+        });
         EmptyCart();
         TutorialController.CompleteStep(TUTORIAL_STEP.BUY);
     }

@@ -9,6 +9,11 @@ namespace Store;
 public partial class deliveryTimer
 {
     public const string PendingSaveKey = "PendingDeliverySaveDataKey";
+    /// <summary>
+    /// More crates than a line restored from the save may bring: each crate is built at once on delivery, and a damaged
+    /// count of two billion would stop the game building them until memory runs out.
+    /// </summary>
+    private const int MostCratesRestoredPerLine = 1000;
 
     private void SavePendingLines()
     {
@@ -33,7 +38,7 @@ public partial class deliveryTimer
         var restored = new List<BuyProduct>();
         foreach (var saved in record.lines)
         {
-            if (saved is null || saved.ProductCount < 0 || saved.DeliveryTime < 0 || crates?.TemplateFor(saved.type) is not { } crate) return false;
+            if (saved is null || saved.ProductCount is < 0 or > MostCratesRestoredPerLine || saved.DeliveryTime < 0 || crates?.TemplateFor(saved.type) is not { } crate) return false;
             restored.Add(new BuyProduct { type = saved.type, ProductCount = saved.ProductCount, DeliveryTime = saved.DeliveryTime, PrefabRef = crate });
         }
         PendingLines.AddRange(restored);

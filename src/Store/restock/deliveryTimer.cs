@@ -95,11 +95,10 @@ public partial class deliveryTimer : Component
         if (PendingLines.Count == 0) StopCounting();
     }
 
-    /// <summary>
-    /// The line leaves the saved queue before its crates are saved: a stop between the two writes may lose the
-    /// crates of one line, but never hands them out twice.
-    /// </summary>
-    private void DeliverFirstLine()
+    /// <summary>The line leaves the saved queue and its crates join the saved crates in one saved step: a stop never loses them nor hands them out twice.</summary>
+    private void DeliverFirstLine() => Engine.Prefs.Together(this, static timer => timer.DeliverFirstLineCrates());
+
+    private void DeliverFirstLineCrates()
     {
         var line = PendingLines[0];
         PendingLines.RemoveAt(0);

@@ -66,8 +66,12 @@ public class AFPC_ItemPlace : Component
         MoveOntoShelf(product, slot);
         SoundBoard.Play(SoundCue.Place);
         if (crate.Fruits.Count == 0) OnCrateEmptied(crate, shelf);
-        shelf.Save();
-        CrateSaveManager._CrateSaveManager?.Save();
+        // One saved step: a stop in between would leave the product both on the shelf and in the crate.
+        Engine.Prefs.Together(shelf, static stocked =>
+        {
+            stocked.Save();
+            CrateSaveManager._CrateSaveManager?.Save();
+        });
     }
 
     /// <summary>

@@ -97,12 +97,25 @@ public class DataFolderFaultTests : IDisposable
         var run = fault switch
         {
             "locked" => WhileLocked(() => Run("prefs", "set", "Currency2", "int", "6")),
-            "read-only" => WhileReadOnly(() => Run("prefs", "set", "Currency2", "int", "6")),
+            "read-only" => WhileReadOnly(Db, () => Run("prefs", "set", "Currency2", "int", "6")),
             _ => OnAFullDisk(freeKilobytes: 64, $"prefs set Big string \"$(head -c 100000 /dev/zero | tr '\\0' x)\""),
         };
 
         Assert.Equal(1, run.ExitCode);
         Assert.Equal($"grocery-store: cannot use prefs.db in {_dir.Path}: {reason}", Assert.Single(run.ErrorLines));
+    }
+
+    [SkippableFact]
+    public void AGameOnAFolderItCannotWriteGetsOneLineAndExit1AndTheStoreIsKept()
+    {
+        Assert.Equal(0, Run("prefs", "set", "Currency1", "int", "5").ExitCode);
+        var saved = File.ReadAllBytes(Db);
+
+        var run = WhileReadOnly(_dir.Path, () => Run("--headless", "--seconds", "1"));
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Equal($"grocery-store: cannot use the preference folder {_dir.Path}: permission denied; pass a folder you can write with --data-dir", Assert.Single(run.ErrorLines));
+        Assert.Equal(saved, File.ReadAllBytes(Db));
     }
 
     [SkippableFact]
@@ -142,22 +155,30 @@ public class DataFolderFaultTests : IDisposable
         return run();
     }
 
-    // Root ignores permission bits, so for root the file is made immutable instead, which stops root too.
-    private ProgramRun WhileReadOnly(Func<ProgramRun> run)
+    // Root ignores permission bits, so for root the file or folder is made immutable instead, which stops root too.
+    private static ProgramRun WhileReadOnly(string path, Func<ProgramRun> run)
     {
         if (!OperatingSystem.IsWindows() && !Environment.IsPrivilegedProcess)
         {
-            File.SetUnixFileMode(Db, UnixFileMode.UserRead);
-            return run();
+            var mode = File.GetUnixFileMode(path);
+            File.SetUnixFileMode(path, mode & ~(UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite));
+            try
+            {
+                return run();
+            }
+            finally
+            {
+                File.SetUnixFileMode(path, mode);
+            }
         }
-        Skip.IfNot(Shell($"chattr +i '{Db}'") == 0, "chattr +i does not work here (not root, or a file system without it)");
+        Skip.IfNot(Shell($"chattr +i '{path}'") == 0, "chattr +i does not work here (not root, or a file system without it)");
         try
         {
             return run();
         }
         finally
         {
-            Shell($"chattr -i '{Db}'");
+            Shell($"chattr -i '{path}'");
         }
     }
 

@@ -22,7 +22,11 @@ public class RestockRunTests : IDisposable
 
         Assert.Equal((0, 0), (run.ExitCode, later.ExitCode));
         Assert.Equal("0", saved["IsTutorial"]);
-        Assert.True(log.Count(l => l.StartsWith("Autoplay bought stock for ", StringComparison.Ordinal)) >= 2, "fewer than two orders");
+        var orders = log.Where(l => l.StartsWith("Autoplay bought stock for ", StringComparison.Ordinal)).ToList();
+        Assert.True(orders.Count >= 2, "fewer than two orders");
+        // Two crates each time at the line's price of this run: the panel keeps the last order's count, and adding to
+        // it had doubled the second order.
+        Assert.Single(orders.Distinct());
         // Only delivered crates are ever saved, and nothing is saved during the tutorial.
         Assert.True(saved.ContainsKey("CrateSpawnSaveDataKey"), "no delivered crate was ever saved");
         Assert.Equal(

@@ -19,6 +19,8 @@ public class SaleLedgerTests
         { "a sale paid the bill only", [Bill, 52f], "run 1: a bill of 2 paid 2, not 5" },
         { "a customer who leaves unpaid", [Bill, Bill, 55f], "run 1: a customer with a bill of 2 left the counter unpaid" },
         { "an order charged and logged", [49.7f, Order], null },
+        { "an order logged and then charged", [Order, 49.7f], null },
+        { "an order logged and never charged", [Order], "run 1: an order of 0.3 in the log was never charged" },
         { "a charge with no order", [49.7f], "run 1: 1 cash charges with no order in the log" },
         { "an order charged another amount", [49f, Order], "run 1: an order of 0.3 charged 1" },
     };

@@ -49,7 +49,8 @@ public class SimulatedAnalyticsClientTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"Wait":"soon"}""", "\"Wait\" should be a whole number but is \"soon\"")]
+    [InlineData("""{"Wait":"soon"}""", "\"Wait\" should be a whole number from -2147483648 to 2147483647 but is \"soon\"")]
+    [InlineData("""{"Wait":2147483648}""", "\"Wait\" should be a whole number from -2147483648 to 2147483647 but is 2147483648")]
     [InlineData("""{"Logs":1}""", "\"Logs\" should be true or false but is 1")]
     [InlineData("""{"Wait":12""", "cannot be read")]
     [InlineData("""[1,2]""", "is not a JSON object of key to value")]

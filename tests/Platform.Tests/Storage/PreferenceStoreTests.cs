@@ -20,7 +20,6 @@ public sealed class PreferenceStoreTests : IDisposable
                 (float.MaxValue, PreferenceType.Float, "3.4028235E+38"),
                 (float.Epsilon, PreferenceType.Float, "1E-45"),
                 (-0f, PreferenceType.Float, "-0"),
-                (float.NaN, PreferenceType.Float, "NaN"),
                 ("", PreferenceType.String, ""),
                 ("Käse 😀 \"quoted\"\nline two", PreferenceType.String, "Käse 😀 \"quoted\"\nline two"),
             };
@@ -50,17 +49,22 @@ public sealed class PreferenceStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Stores))]
-    public void MissingKeysAndKeysOfAnotherTypeGiveTheDefault(string kind)
+    public void MissingKeysKeysOfAnotherTypeAndFloatsThatAreNotFiniteGiveTheDefault(string kind)
     {
         using var store = Create(kind);
         store.SetInt("int", 5);
         store.SetFloat("float", 1.5f);
         store.SetString("string", "x");
+        store.SetFloat("nan", float.NaN);
+        store.SetFloat("infinity", float.NegativeInfinity);
 
         Assert.Equal((9f, "d"), (store.GetFloat("int", 9f), store.GetString("int", "d")));
         Assert.Equal((7, "d"), (store.GetInt("float", 7), store.GetString("float", "d")));
         Assert.Equal((7, 2f), (store.GetInt("string", 7), store.GetFloat("string", 2f)));
         Assert.Equal((3, 0f, ""), (store.GetInt("missing", 3), store.GetFloat("missing"), store.GetString("missing")));
+        Assert.Equal((4f, 4f), (store.GetFloat("nan", 4f), store.GetFloat("infinity", 4f)));
+        Assert.Equal(new PreferenceEntry("nan", PreferenceType.Float, "NaN"), store.Unreadable("nan", PreferenceType.Float));
+        Assert.Null(store.Unreadable("float", PreferenceType.Float));
         Assert.Equal((true, false), (store.HasKey("int"), store.HasKey("missing")));
     }
 
@@ -131,6 +135,26 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.Equal(1.0000001f, sum);
         Assert.Equal([new PreferenceEntry("cash", PreferenceType.Float, "1.0000001")], store.ReadAll());
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void WritesOfAGroupAreReadInsideItAndKeptWithTheStoreAfterIt(string kind)
+    {
+        using var store = Create(kind);
+        store.SetInt("gone", 1);
+        var seen = new List<string>();
+
+        store.Together(0, _ =>
+        {
+            store.SetString("queue", "[1]");
+            store.DeleteKey("gone");
+            store.Together(0, _ => store.AddInt("cash", -5, 50));
+            seen.Add($"{store.GetString("queue")} {store.HasKey("gone")} {store.GetInt("cash")}");
+        });
+
+        Assert.Equal(["[1] False 45"], seen);
+        Assert.Equal([new PreferenceEntry("cash", PreferenceType.Int, "45"), new PreferenceEntry("queue", PreferenceType.String, "[1]")], store.ReadAll());
     }
 
     public void Dispose() => _folder.Dispose();

@@ -122,6 +122,34 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void AGroupReachesTheFileInOneStepAndWaitsAsOneWhileTheFileRefusesIt()
+    {
+        using var store = Open();
+        using var reader = SqlitePreferenceStore.Open(_folder.Path, _reports.Add);
+        var seenMidway = new List<PreferenceEntry>();
+
+        store.Together(0, _ =>
+        {
+            store.SetString("queue", "[]");
+            seenMidway.AddRange(reader.ReadAll());
+            store.SetFloat("cash", 48.7f);
+        });
+        using (HoldWriteLock())
+        {
+            store.Together(0, _ =>
+            {
+                store.SetString("queue", "[1]");
+                store.SetFloat("cash", 47.4f);
+            });
+            Assert.Equal(2, store.WaitingWrites);
+        }
+        store.Flush();
+
+        Assert.Empty(seenMidway);
+        Assert.Equal([new PreferenceEntry("cash", PreferenceType.Float, "47.4"), new PreferenceEntry("queue", PreferenceType.String, "[1]")], reader.ReadAll());
+    }
+
+    [Fact]
     public void FlushGivesUpWaitingChangesWithTheReasonWhenTheFileStillRefusesThem()
     {
         using var store = Open();

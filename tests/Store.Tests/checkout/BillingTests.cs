@@ -44,6 +44,20 @@ public class BillingTests
     }
 
     [Fact]
+    public void TheSaleIsCountedAndPaidInOneSavedStep()
+    {
+        _desk.CustomerPaying(2.5f, 5f);
+        _desk.Give(2.5f);
+        var steps = new List<string[]>();
+        _desk.World.Prefs.StepSaved += keys => steps.Add([.. keys.Order(StringComparer.Ordinal)]);
+
+        Drawer._SendCustomerToExit();
+
+        Assert.Equal(["Currency1", "CustomerServed"], steps[0]);
+        Assert.DoesNotContain(steps.Skip(1), step => step.Contains("Currency1") || step.Contains("CustomerServed"));
+    }
+
+    [Fact]
     public void ACustomerPaidWithoutItsCashTappedLeavesWithoutHoldingItOut()
     {
         var customer = _desk.CustomerPaying(2.5f, 5f);
@@ -220,9 +234,14 @@ public class BillingTests
         _desk.Sell(2.5f);
         Assert.Equal((2, 0), (GameConstant.CustomerServed, GameConstant.CurrentStoreLevel));
         Assert.Equal(2f / 3f, Director.StoreFillamount.FillAmount, 5);
+        var steps = new List<string[]>();
+        _desk.World.Prefs.StepSaved += keys => steps.Add([.. keys.Order(StringComparer.Ordinal)]);
         _desk.Sell(2.5f);
 
         Assert.Equal((0, 1), (GameConstant.CustomerServed, GameConstant.CurrentStoreLevel));
+        // Saved reset and raised in one step, never the reset alone.
+        Assert.Contains(["CurrentStoreLevel", "CustomerServed"], steps);
+        Assert.DoesNotContain(["CustomerServed"], steps);
         Assert.Equal("2", Director.StoreLevel.Text);
         Assert.Equal(0f, Director.StoreFillamount.FillAmount);
         Assert.Single(_desk.World.Logs.Messages, m => m == "Kestrova: ProgressionEvent::LevelComplete:Classic:1: NotApplicable");

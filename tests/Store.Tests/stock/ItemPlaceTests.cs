@@ -97,6 +97,22 @@ public class ItemPlaceTests
     }
 
     [Fact]
+    public void AProductMovedOntoTheShelfLeavesTheSavedCrateInTheSameSavedStep()
+    {
+        _world.FinishTutorial();
+        var crate = _hands.PickUp(Crates.Of(ProductType.Orange_1, 3));
+        _manager.spawnedCrates.Add(crate);
+        var shelf = _hands.ShelfAhead("1");
+        _hands.LookAt(shelf.Transform.Position);
+        var steps = new List<string[]>();
+        _world.Prefs.StepSaved += keys => steps.Add([.. keys.Order(StringComparer.Ordinal)]);
+
+        _hands.Press(_hands.PlaceButton);
+
+        Assert.Equal([[CrateKey, ShelfKey]], steps);
+    }
+
+    [Fact]
     public void ThrowingTheCrateHidesThePlaceButtonAndAPressInThatFramePlacesNothing()
     {
         var crate = _hands.PickUp(Crates.Of(ProductType.Orange_1, 3));
