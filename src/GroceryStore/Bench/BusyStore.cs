@@ -1,4 +1,5 @@
 using System.Numerics;
+using GroceryStore.Autoplay;
 using GroceryStore.Running;
 using GroceryStore.Scenes;
 using GroceryStore.Scenes.Products;
@@ -9,7 +10,7 @@ namespace GroceryStore.Bench;
 
 /// <summary>
 /// The store scene made busy for measuring: the store open, 200 product objects on the shelves and on display
-/// pallets, ten crates by the drop point, and four customers inside, walking in and queueing; a stand-in cashier serves them unless the measurement
+/// pallets, ten crates by the drop point, the bottom banner, and four customers inside, walking in and queueing; a stand-in cashier serves them unless the measurement
 /// brings its own player.
 /// </summary>
 public static class BusyStore
@@ -25,18 +26,31 @@ public static class BusyStore
         var engine = new Engine(new EngineSetup { Prefs = new MemoryPreferenceStore(), Seed = 11 });
         engine.Prefs.SetInt("IsTutorial", 0);
         engine.Prefs.SetInt("ShopStatus", 1);
-        // With ads on, the interstitial of a counted sale would hold the store still, with no one to close it.
-        engine.Prefs.SetInt("RemoveAds", 1);
         engine.Prefs.SetString(CrateSaveManager.SaveKey, SavedCrates());
         SceneCatalog.Open(engine);
-        if (!HeadlessLoop.RunUntilScene(engine, SceneCatalog.Store, MaxStartFrames))
-            throw new InvalidOperationException("The start-up never reached the store scene");
+        // The start-up app-open ad is closed as soon as it may be, as a headless run does.
+        for (var i = 0; i < MaxStartFrames && engine.Scenes.ActiveSceneName != SceneCatalog.Store; i++)
+        {
+            AdViewer.Watch(engine);
+            HeadlessLoop.Step(engine);
+        }
+        if (engine.Scenes.ActiveSceneName != SceneCatalog.Store) throw new InvalidOperationException("The start-up never reached the store scene");
+        NoFullScreenAds();
         var placed = 0;
         foreach (var shelf in GameManger.Instance!.AllShelfsRef) placed += Stock(shelf);
         StackPallets(Products - placed);
         if (withCashier) new SceneObject(engine, "Bench cashier").AddComponent<BenchCashier>();
         FillStore(engine);
         return engine;
+    }
+
+    // The store keeps its bottom banner; the counted sale's interstitial and the ad break would hold it still, with no
+    // one to close them, so the game's remote values put both out of reach.
+    private static void NoFullScreenAds()
+    {
+        if (remoteValues.instances is not { } values) return;
+        values._CustomerCount = int.MaxValue;
+        values._CanShowAdBreak = false;
     }
 
     // Ten crates of the four products with a few products left in each, put back at the drop point as a saved game's are.
@@ -75,7 +89,11 @@ public static class BusyStore
     private static void FillStore(Engine engine)
     {
         var customers = GameManger.Instance!.Customer;
-        for (var i = 0; i < MostFillFrames && customers.Count < CustomersManager.MostInside; i++) HeadlessLoop.Step(engine);
+        for (var i = 0; i < MostFillFrames && customers.Count < CustomersManager.MostInside; i++)
+        {
+            AdViewer.Watch(engine);
+            HeadlessLoop.Step(engine);
+        }
         if (customers.Count < CustomersManager.MostInside)
             throw new InvalidOperationException($"The busy store has only {customers.Count} customers after {MostFillFrames / 60} s");
     }

@@ -41,11 +41,16 @@ public class KestrovaPromptsTests
     }
 
     [Fact]
-    public async Task ACheckOnAnotherThreadLeavesTheDialogToTheNextFrame()
+    public void ACheckOnAnotherThreadLeavesTheDialogToTheNextFrame()
     {
         var sdk = OfflineStore(check: true);
+        var available = true;
+        // A thread of its own: a task could run on the very pool thread the frames ran on.
+        var other = new Thread(() => available = sdk.isInternetAvailable());
+        other.Start();
+        other.Join();
 
-        Assert.False(await Task.Run(sdk.isInternetAvailable));
+        Assert.False(available);
         Assert.False(sdk.NoInternetDialog!.ActiveSelf);
         _world.Step();
         Assert.True(sdk.NoInternetDialog.ActiveSelf);
