@@ -77,11 +77,13 @@ internal sealed class StoreChores(Engine engine)
         if (DeliveredCrate() is { } crate) yield return StockFirstShelf(crate);
     }
 
-    /// <summary>The nearest crate with products in it, passing over those the player could not take up of late.</summary>
+    /// <summary>
+    /// The nearest crate with products in it, passing over those the player could not take up: with none left but
+    /// those, the player orders more rather than trying the same out-of-reach crate for ever.
+    /// </summary>
     private AFPC_Grab? DeliveredCrate()
     {
         var crates = CrateSaveManager._CrateSaveManager!.spawnedCrates;
-        if (!crates.Exists(c => c.Fruits.Count > 0 && !_givenUp.Contains(c))) _givenUp.Clear();
         AFPC_Grab? nearest = null;
         var best = float.MaxValue;
         foreach (var crate in crates)

@@ -9,6 +9,10 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private int _worldVersion = -1;
+    private Matrix4x4 _localToWorld;
+    private Quaternion _worldRotation;
+    private Vector3 _lossyScale;
 
     internal Transform(SceneObject owner) => Owner = owner;
 
@@ -65,20 +69,32 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        get
+        {
+            if (Parent is null) return _localRotation;
+            EnsureWorld();
+            return _worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     /// <summary>World scale, ignoring any shear a rotated non-uniform parent may add.</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : Parent.LossyScale * _localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (Parent is null) return _localScale;
+            EnsureWorld();
+            return _lossyScale;
+        }
+    }
 
     public Matrix4x4 LocalToWorld
     {
         get
         {
-            var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)
-                        * Matrix4x4.CreateTranslation(_localPosition);
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            EnsureWorld();
+            return _localToWorld;
         }
     }
 
@@ -110,12 +126,13 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        // At once, before any world value is read again: what was worked out under the old parent no longer holds.
+        Touch();
         if (keepWorld)
         {
             Position = worldPosition;
             Rotation = worldRotation;
         }
-        Touch();
         Owner.OnParentChanged();
     }
 
@@ -137,6 +154,20 @@ public sealed class Transform
         var u = Vector3.Cross(f, r);
         var basis = new Matrix4x4(r.X, r.Y, r.Z, 0, u.X, u.Y, u.Z, 0, f.X, f.Y, f.Z, 0, 0, 0, 0, 1);
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
+    }
+
+    // The world values are worked out once per version: drawing, physics and aiming read them many times a frame,
+    // and each reading walked the whole chain of parents before.
+    private void EnsureWorld()
+    {
+        if (_worldVersion == Version) return;
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)
+                    * Matrix4x4.CreateTranslation(_localPosition);
+        if (Parent is null) (_localToWorld, _worldRotation, _lossyScale) = (local, _localRotation, _localScale);
+        else
+            (_localToWorld, _worldRotation, _lossyScale) =
+                (local * Parent.LocalToWorld, Quaternion.Normalize(Parent.Rotation * _localRotation), Parent.LossyScale * _localScale);
+        _worldVersion = Version;
     }
 
     private void Touch()
