@@ -49,13 +49,7 @@ public sealed class SdkWorld : HeadlessWorld
         var attribution = host.AddComponent<Kestrova_AppsFlyer>();
         attribution.AppsFlyerDevKey = "test-dev-key";
         attribution.ItunesID = "test.app";
-        host.AddComponent<InterestitialsManager>();
-        host.AddComponent<RVManager>();
-        host.AddComponent<AdmobRVInter>();
-        host.AddComponent<AdmobBanners>();
-        host.AddComponent<MaxBanners>();
-        host.AddComponent<AdmobOpenAds>();
-        host.AddComponent<MaxOpenAds>();
+        AdManagers.AddTo(host);
         return sdk;
     }
 

@@ -24,13 +24,7 @@ public static class SdkObject
         sdk.EnableBannerOnInit = true;
         settings.ApplyTo(sdk);
         settings.ApplyTo(host.AddComponent<Kestrova_AppsFlyer>());
-        host.AddComponent<InterestitialsManager>();
-        host.AddComponent<RVManager>();
-        host.AddComponent<AdmobRVInter>();
-        host.AddComponent<AdmobBanners>();
-        host.AddComponent<MaxBanners>();
-        host.AddComponent<AdmobOpenAds>();
-        host.AddComponent<MaxOpenAds>();
+        AdManagers.AddTo(host);
         host.AddComponent<GooglePlayReviewManager>().EnableInAppReview = true;
         var reminder = host.AddComponent<DailyNotification>();
         reminder.Hours = ReminderHours;
