@@ -29,12 +29,8 @@ public static class BusyStore
         engine.Prefs.SetString(CrateSaveManager.SaveKey, SavedCrates());
         SceneCatalog.Open(engine);
         // The start-up app-open ad is closed as soon as it may be, as a headless run does.
-        for (var i = 0; i < MaxStartFrames && engine.Scenes.ActiveSceneName != SceneCatalog.Store; i++)
-        {
-            AdViewer.Watch(engine);
-            HeadlessLoop.Step(engine);
-        }
-        if (engine.Scenes.ActiveSceneName != SceneCatalog.Store) throw new InvalidOperationException("The start-up never reached the store scene");
+        if (!HeadlessLoop.RunUntilScene(engine, SceneCatalog.Store, MaxStartFrames, () => AdViewer.Watch(engine)))
+            throw new InvalidOperationException("The start-up never reached the store scene");
         NoFullScreenAds();
         var placed = 0;
         foreach (var shelf in GameManger.Instance!.AllShelfsRef) placed += Stock(shelf);

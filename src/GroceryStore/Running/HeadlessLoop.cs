@@ -32,10 +32,17 @@ public static class HeadlessLoop
         }
     }
 
-    /// <summary>Steps until <paramref name="sceneName"/> is the active scene; false when it is not within the frames.</summary>
-    public static bool RunUntilScene(Engine engine, string sceneName, int maxFrames)
+    /// <summary>
+    /// Steps until <paramref name="sceneName"/> is the active scene, <paramref name="beforeFrame"/> giving each frame its
+    /// input; false when it is not within the frames.
+    /// </summary>
+    public static bool RunUntilScene(Engine engine, string sceneName, int maxFrames, Action? beforeFrame = null)
     {
-        for (var i = 0; i < maxFrames && engine.Scenes.ActiveSceneName != sceneName; i++) Step(engine);
+        for (var i = 0; i < maxFrames && engine.Scenes.ActiveSceneName != sceneName; i++)
+        {
+            beforeFrame?.Invoke();
+            Step(engine);
+        }
         return engine.Scenes.ActiveSceneName == sceneName;
     }
 }

@@ -12,14 +12,19 @@ public class PauseAndSettingsWindowTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    // $1 data folder, $2 program, $3 seconds to wait in the store before Esc (none: no Esc), $4 seconds after.
-    // F12 saves the picture twice while paused; Q presses the menu's Quit.
-    private const string PauseThenQuit = """
+    // $1 data folder, $2 program: the game starts in the folder, its window is found and Play is pressed.
+    private const string OpenTheStore = """
         cd "$1"
         dotnet "$2" --data-dir "$1" --remote-config "$1/remote.json" --seconds 60 & game=$!
         timeout 30 xdotool search --sync --name "Grocery Store" windowfocus || { echo "the window did not open" >&2; kill $game; exit 5; }
         sleep 4
         xdotool keydown Return sleep 0.1 keyup Return
+
+        """;
+
+    // $1 data folder, $2 program, $3 seconds to wait in the store before Esc (none: no Esc), $4 seconds after.
+    // F12 saves the picture twice while paused; Q presses the menu's Quit.
+    private const string PauseThenQuit = OpenTheStore + """
         sleep "$3"
         xdotool keydown Escape sleep 0.1 keyup Escape
         sleep 0.5
@@ -33,12 +38,7 @@ public class PauseAndSettingsWindowTests : IDisposable
 
     // $1 data folder, $2 program. F12 saves the view as it opens, after a turn of 100 pixels, and after the
     // settings panel's sensitivity slider was clicked at 2x and the mouse turned back 50 pixels.
-    private const string TurnWithTwoSpeeds = """
-        cd "$1"
-        dotnet "$2" --data-dir "$1" --remote-config "$1/remote.json" --seconds 60 & game=$!
-        timeout 30 xdotool search --sync --name "Grocery Store" windowfocus || { echo "the window did not open" >&2; kill $game; exit 5; }
-        sleep 4
-        xdotool keydown Return sleep 0.1 keyup Return
+    private const string TurnWithTwoSpeeds = OpenTheStore + """
         sleep 3
         xdotool keydown F12 sleep 0.1 keyup F12
         sleep 0.3
@@ -67,12 +67,7 @@ public class PauseAndSettingsWindowTests : IDisposable
         """;
 
     // $1 data folder, $2 program: the window is resized to 1024x600 in the store, F12 saves it, and Quit closes it.
-    private const string ResizeThenQuit = """
-        cd "$1"
-        dotnet "$2" --data-dir "$1" --remote-config "$1/remote.json" --seconds 60 & game=$!
-        timeout 30 xdotool search --sync --name "Grocery Store" windowfocus || { echo "the window did not open" >&2; kill $game; exit 5; }
-        sleep 4
-        xdotool keydown Return sleep 0.1 keyup Return
+    private const string ResizeThenQuit = OpenTheStore + """
         sleep 2
         xdotool search --name "Grocery Store" windowsize 1024 600
         sleep 1.5
