@@ -26,7 +26,7 @@ public sealed partial class SimulatedAnalyticsClient
         lock (_eventsGate)
         {
             _events.Add(recorded);
-            if (dataFolder is not null) (_store ??= AnalyticsEventStore.Open(dataFolder)).Append(recorded);
+            if (dataFolder is not null) (_store ??= AnalyticsEventStore.Open(dataFolder, FileNotice)).Append(recorded);
         }
     }
 

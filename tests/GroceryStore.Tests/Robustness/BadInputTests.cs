@@ -134,7 +134,7 @@ public class BadInputTests : IDisposable
         { ["--services", "{0}/services.json"], "grocery-store: services file {0}/services.json cannot be read ('a' is an invalid start of a value. LineNumber: 0 | BytePositionInLine: 0.); nothing was run" },
         { ["--services", "{0}/wrong-type.json"], "grocery-store: services file {0}/wrong-type.json: \"admob.fill\" should be true or false; nothing was run" },
         { ["--services", "{0}/unknown.json"], "grocery-store: services file {0}/unknown.json: \"admob.speed\" is not a setting of the simulators; nothing was run" },
-        { ["--services", "{0}/huge.json"], "grocery-store: services file {0}/huge.json: \"answerDelayMs\" should be a whole number, 0 or more; nothing was run" },
+        { ["--services", "{0}/huge.json"], "grocery-store: services file {0}/huge.json: \"answerDelayMs\" should be a whole number from 0 to 10000; nothing was run" },
         { ["--services", "{0}/missing.json"], "grocery-store: services file {0}/missing.json cannot be read (Could not find file '{0}/missing.json'.); nothing was run" },
         { ["--frobnicate"], "grocery-store: unknown option --frobnicate" },
         { ["--seed", "99999999999"], "grocery-store: --seed 99999999999 is out of range: give a whole number from -2147483648 to 2147483647" },
@@ -142,21 +142,22 @@ public class BadInputTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadStarts))]
-    public void ABadServicesFileOrOptionStopsTheRunWithOneLineAndExit2BeforeAnythingIsSaved(string[] args, string line)
+    public void ABadServicesFileOrOptionStopsTheRunWithOneLineAndExit2BeforeAnythingIsMade(string[] args, string line)
     {
+        var fresh = Path.Combine(_dir.Path, "fresh");
         File.WriteAllText(Path.Combine(_dir.Path, "services.json"), "answerDelayMs: 300");
         File.WriteAllText(Path.Combine(_dir.Path, "wrong-type.json"), """{"admob": {"fill": "sometimes"}}""");
         File.WriteAllText(Path.Combine(_dir.Path, "unknown.json"), """{"admob": {"speed": 3}}""");
         File.WriteAllText(Path.Combine(_dir.Path, "huge.json"), """{"answerDelayMs": 1e30}""");
-        var before = SavedValues.Read(_dir.Path);
 
-        var run = Game([.. args.Select(a => a.Replace("{0}", _dir.Path))]);
+        var run = Game([.. args.Select(a => a.Replace("{0}", _dir.Path)), "--data-dir", fresh]);
 
         Assert.Equal(2, run.ExitCode);
         Assert.Equal(line.Replace("{0}", _dir.Path), run.ErrorLines[0]);
         // Only the usage may follow the line.
         Assert.All(run.ErrorLines.Skip(1), l => Assert.Contains(l, Cli.Usage.Text));
-        Assert.Equal(before, SavedValues.Read(_dir.Path));
+        // Neither the data folder nor its lock is made.
+        Assert.False(Path.Exists(fresh));
     }
 
     private ProgramRun Game(params string[] args) =>
