@@ -82,6 +82,8 @@ public partial class deliveryTimer : Component
             StopCounting();
             return;
         }
+        // A start ahead of the clock is made now, so the wait runs from here instead of standing still until then.
+        if (start > LocalNow()) SetCurrentTime();
         var r = PendingLines[0].DeliveryTime - (BOOst + (float)SecondsSince(start));
         BOOst = 0;
         remainingTime = r;
