@@ -9,7 +9,9 @@ internal static class SqliteFileCheck
     /// <summary>Null when the file is sound, otherwise its first problem on one line, fit for a report.</summary>
     public static string? Damage(SqliteConnection connection)
     {
-        var verdict = string.Join('\n', Column(connection, "PRAGMA quick_check"));
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check";
+        var verdict = command.ExecuteScalar() as string ?? "";
         if (verdict == "ok") return null;
         // SQLite lists every damaged page on its own line under a "*** in database main ***" heading.
         var firstProblem = verdict.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)

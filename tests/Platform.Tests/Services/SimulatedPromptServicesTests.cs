@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Platform;
 using TestKit;
 
@@ -50,7 +51,7 @@ public class SimulatedPromptServicesTests : IDisposable
     }
 
     [Fact]
-    public void TheScheduleOutlivesTheProgramAndADamagedFileStartsEmpty()
+    public void TheScheduleOutlivesTheProgramAndADamagedFileIsKeptAsideAndStartsEmpty()
     {
         var first = new SimulatedNotifications(_dir.Path);
         first.Send(new ScheduledNotification { Id = 7, ChannelId = "c", Title = "t", Text = "x", FireTime = new DateTime(2026, 1, 2, 9, 0, 0), RepeatInterval = TimeSpan.FromHours(24) });
@@ -65,6 +66,9 @@ public class SimulatedPromptServicesTests : IDisposable
         var damaged = new SimulatedNotifications(_dir.Path);
         var world = new HeadlessWorld();
         Assert.Empty(damaged.Scheduled);
-        Assert.Single(world.Lines(LogChannel.Platform), l => l.EndsWith(" is damaged; it starts empty", StringComparison.Ordinal));
+        var line = Assert.Single(world.Lines(LogChannel.Platform));
+        Assert.Matches($@"^notifications\.json in {Regex.Escape(_dir.Path)} is damaged \(not a list of notifications\); kept it as (notifications\.json\.damaged-\d{{8}}-\d{{6}}) and the schedule starts empty$", line);
+        var keptAs = Regex.Match(line, @"kept it as (\S+) ").Groups[1].Value;
+        Assert.Equal("{not json", File.ReadAllText(Path.Combine(_dir.Path, keptAs)));
     }
 }
