@@ -100,11 +100,25 @@ public sealed class SimulatedNotifications : INotificationService, IDisposable
         catch (Exception e) when (FileFault.IsFileFault(e))
         {
             var reason = FileFault.Describe(Directory.Exists(_file) ? _file : temporary, e);
+            // A half-written copy would only hold on to the room the disk lacks.
+            TryDelete(temporary);
             if (_writeFault is null) _fileNotice($"cannot save {FileName} in {Path.GetDirectoryName(_file)}: {reason} (the schedule is kept and saved as soon as it can)");
             _writeFault = reason;
             return;
         }
         if (_writeFault is not null) _fileNotice($"{FileName} in {Path.GetDirectoryName(_file)} can be written again; saved the schedule that waited");
         _writeFault = null;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (FileFault.IsFileFault(e))
+        {
+            // Left for the next save to write over.
+        }
     }
 }

@@ -129,7 +129,10 @@ public class DataFolderFaultTests : IDisposable
         Assert.Equal(new[]
         {
             $"warning: cannot save to prefs.db in {_dir.Path}: the disk is full; free some space (the game keeps every change and saves it as soon as it can)",
+            $"warning: cannot save notifications.json in {_dir.Path}: the disk is full; free some space (the schedule is kept and saved as soon as it can)",
             $"warning: could not save 1 change to prefs.db in {_dir.Path} before closing: the disk is full; free some space",
+            // The store's closing lets go of its journal's room, which the schedule then takes.
+            $"warning: notifications.json in {_dir.Path} can be written again; saved the schedule that waited",
         }, warnings);
         Assert.Contains("Kestrova: User Session No is 1", run.Stdout.Split('\n'));
     }
