@@ -1,5 +1,3 @@
-using Platform;
-
 namespace GroceryStore.Running;
 
 /// <summary>Shows, every frame, the player notices told since the last one.</summary>

@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using Platform;
-using Platform.Ui;
 
 namespace GroceryStore.Running;
 

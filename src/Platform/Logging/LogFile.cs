@@ -2,9 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
-using Platform.Files;
 
-namespace Platform;
+namespace Platform.Logging;
 
 /// <summary>
 /// A log in the data folder (game.log, and the services' attribution.log and update.log): opened for appending and

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Platform;
+namespace Platform.Storage;
 
 /// <summary>
 /// Moves a damaged file of the data folder (or a folder in its place) out of the way without ever deleting or

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Storage;
 
 /// <summary>Where the fault of a data file is told when the program gives no notice of its own (a test's world).</summary>
 public static class DataFileNotice

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Platform;
+namespace Platform.Storage;
 
 /// <summary>Why a file of the data folder cannot be used, in words the player can act on.</summary>
 internal static class FileFault

@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
-namespace Platform;
+namespace Platform.Storage;
 
 /// <summary>What a database file of the data folder is found to be before anything writes to it: sound, damaged, or another program's.</summary>
 internal static class SqliteFileCheck

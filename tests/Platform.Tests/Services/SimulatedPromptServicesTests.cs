@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Platform;
 using TestKit;
 
 namespace Platform.Tests.Services;

@@ -1,7 +1,4 @@
-using Platform;
-using Store.Tests.Support;
-
-namespace Store.Tests.Restock;
+namespace Store.Tests;
 
 /// <summary>
 /// The device clock against the saved start of a paid delivery: a start ahead of the clock (a clock set back, a
@@ -82,9 +79,9 @@ public class DeliveryClockTests
     }
 
     /// <summary>A run of the install with the tutorial finished, started at noon.</summary>
-    private (StoreWorld World, Restocking Restocking) Run()
+    private (ComponentWorld World, Restocking Restocking) Run()
     {
-        var world = new StoreWorld(_prefs, withSdk: false);
+        var world = new ComponentWorld(_prefs, withSdk: false);
         world.FinishTutorial();
         var restock = new Restocking(world, start: false);
         world.Step();
