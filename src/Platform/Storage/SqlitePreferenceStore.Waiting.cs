@@ -74,7 +74,7 @@ public sealed partial class SqlitePreferenceStore
 
     private void StartWaiting(SqliteException e)
     {
-        _waitReason = StoreFault.Describe(e, _folder);
+        _waitReason = StoreFault.Describe(e, _folder, Path.Combine(_folder, FileName));
         _lastTry = Stopwatch.GetTimestamp();
         WriteNotice?.Invoke($"cannot save to {FileName} in {_folder}: {_waitReason} (the game keeps every change and saves it as soon as it can)");
     }
@@ -93,7 +93,7 @@ public sealed partial class SqlitePreferenceStore
         }
         catch (SqliteException e) when (StoreFault.IsPassing(e))
         {
-            _waitReason = StoreFault.Describe(e, _folder);
+            _waitReason = StoreFault.Describe(e, _folder, Path.Combine(_folder, FileName));
             return false;
         }
         var count = _waiting.Count;

@@ -19,17 +19,37 @@ internal static class StoreFault
 
     /// <summary>
     /// The reason in the user's words. SQLite calls a disk that filled while it made its side files a "disk I/O
-    /// error"; the free space left in <paramref name="folder"/> tells that it was the disk being full.
+    /// error"; the free space left in <paramref name="folder"/> tells that it was the disk being full. It says the same of a
+    /// <paramref name="file"/> (or its -wal) made read-only while open, which only a write then finds out.
     /// </summary>
-    public static string Describe(SqliteException e, string folder) => e.SqliteErrorCode switch
+    public static string Describe(SqliteException e, string folder, string? file = null) => e.SqliteErrorCode switch
     {
         raw.SQLITE_BUSY or raw.SQLITE_LOCKED => "it is locked by another program; close that program",
         raw.SQLITE_READONLY => FileFault.ReadOnly,
         raw.SQLITE_FULL => FileFault.DiskFull,
         raw.SQLITE_PERM or raw.SQLITE_AUTH => "permission denied; check who owns it",
         raw.SQLITE_IOERR or raw.SQLITE_CANTOPEN when FreeBytes(folder) < NearlyFullBytes => FileFault.DiskFull,
+        raw.SQLITE_IOERR when file is not null && (IsReadOnly(file) || IsReadOnly(file + "-wal")) => FileFault.ReadOnly,
         _ => $"{raw.sqlite3_errstr(e.SqliteErrorCode).utf8_to_string()}; check the disk and the file's permissions",
     };
+
+    private static bool IsReadOnly(string file)
+    {
+        if (!File.Exists(file)) return false;
+        try
+        {
+            using var probe = new FileStream(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
 
     private static long FreeBytes(string folder)
     {

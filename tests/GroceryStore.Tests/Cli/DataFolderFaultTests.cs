@@ -158,31 +158,10 @@ public class DataFolderFaultTests : IDisposable
         return run();
     }
 
-    // Root ignores permission bits, so for root the file or folder is made immutable instead, which stops root too.
     private static ProgramRun WhileReadOnly(string path, Func<ProgramRun> run)
     {
-        if (!OperatingSystem.IsWindows() && !Environment.IsPrivilegedProcess)
-        {
-            var mode = File.GetUnixFileMode(path);
-            File.SetUnixFileMode(path, mode & ~(UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite));
-            try
-            {
-                return run();
-            }
-            finally
-            {
-                File.SetUnixFileMode(path, mode);
-            }
-        }
-        Skip.IfNot(Shell($"chattr +i '{path}'") == 0, "chattr +i does not work here (not root, or a file system without it)");
-        try
-        {
-            return run();
-        }
-        finally
-        {
-            Shell($"chattr -i '{path}'");
-        }
+        using var readOnly = ReadOnlyPath.Make(path);
+        return run();
     }
 
     /// <summary>
@@ -191,7 +170,7 @@ public class DataFolderFaultTests : IDisposable
     /// </summary>
     private ProgramRun OnAFullDisk(int freeKilobytes, string args)
     {
-        Skip.IfNot(Shell("unshare -rm true") == 0, "unshare cannot make a mount namespace here, so no small disk can be made");
+        Skip.IfNot(ReadOnlyPath.Shell("unshare -rm true") == 0, "unshare cannot make a mount namespace here, so no small disk can be made");
         var script = $"""
             mount -t tmpfs -o size=400k tmpfs "$1" || exit 99
             dotnet "$2" prefs set Currency1 int 5 --data-dir "$1" || exit 98
@@ -202,12 +181,5 @@ public class DataFolderFaultTests : IDisposable
         var run = ProgramRun.Start(new[] { "-rm", "sh", "-c", script, "sh", _dir.Path, ProgramRun.ProgramDll }, launcher: "unshare");
         Skip.If(run.ExitCode == 99, "tmpfs cannot be mounted here");
         return run;
-    }
-
-    private static int Shell(string command)
-    {
-        using var shell = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("sh") { ArgumentList = { "-c", command + " 2>/dev/null" } })!;
-        shell.WaitForExit();
-        return shell.ExitCode;
     }
 }

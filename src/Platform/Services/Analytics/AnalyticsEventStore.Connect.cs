@@ -38,7 +38,7 @@ public sealed partial class AnalyticsEventStore
         }
         catch (SqliteException e) when (StoreFault.IsPassing(e))
         {
-            Refuse(StoreFault.Describe(e, _folder), told);
+            Refuse(StoreFault.Describe(e, _folder, _path), told);
             return null;
         }
         finally

@@ -105,7 +105,7 @@ public sealed partial class AnalyticsEventStore : IDisposable
         }
         catch (SqliteException e) when (StoreFault.IsPassing(e))
         {
-            Refuse(StoreFault.Describe(e, _folder), told);
+            Refuse(StoreFault.Describe(e, _folder, _path), told);
             return;
         }
         if (!recovering) return;
