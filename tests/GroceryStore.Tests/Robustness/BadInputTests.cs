@@ -92,7 +92,10 @@ public class BadInputTests : IDisposable
     {
         { """{"SDKTestMode": "yes"}""", "error: remote configuration {0}: \"SDKTestMode\" should be true or false but is \"yes\"; the fetch fails and the cached or registered values apply" },
         { """{"SDK_adTimerInter": 9223372036854775807}""", "error: remote configuration {0}: \"SDK_adTimerInter\" should be a whole number from -2147483648 to 2147483647 but is 9223372036854775807; the fetch fails and the cached or registered values apply" },
-        { """{"SDKmaxWaitToShowOpenAd": 1e300}""", "error: remote configuration {0}: \"SDKmaxWaitToShowOpenAd\" should be a whole number from -2147483648 to 2147483647 but is 1e300; the fetch fails and the cached or registered values apply" },
+        { """{"SDKmaxWaitToShowOpenAd": 1e300}""", "error: remote configuration {0}: \"SDKmaxWaitToShowOpenAd\" should be a whole number from 0 to 60 but is 1e300; the fetch fails and the cached or registered values apply" },
+        // A splash waiting 68 years for an app-open ad.
+        { """{"SDKmaxWaitToShowOpenAd": 2147483647}""", "error: remote configuration {0}: \"SDKmaxWaitToShowOpenAd\" should be a whole number from 0 to 60 but is 2147483647; the fetch fails and the cached or registered values apply" },
+        { """{"AdBreakWait": -5}""", "error: remote configuration {0}: \"AdBreakWait\" should be a whole number from 0 to 3600 but is -5; the fetch fails and the cached or registered values apply" },
         { """["SDKTestMode", true]""", "error: remote configuration {0} is not a JSON object of key to value; the fetch fails and the cached or registered values apply" },
         { """{"LTVjson_Android": "top ten: 0.03"}""", "error: LTV thresholds text is not valid (it needs {\"ltvjson\":{...}} of finite numbers); the thresholds stay as they were" },
         { """{"LTVjson_Android": "{\"ltvjson\":[0.03]}"}""", "error: LTV thresholds text is not valid (it needs {\"ltvjson\":{...}} of finite numbers); the thresholds stay as they were" },
