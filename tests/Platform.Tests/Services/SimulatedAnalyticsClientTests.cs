@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using TestKit;
 
 namespace Platform.Tests.Services;
@@ -99,5 +100,32 @@ public class SimulatedAnalyticsClientTests : IDisposable
         Assert.Equal(
             ["""{"name":"SDKInfo","params":[["Version","Kestrovas_3.3"]]}""", """{"name":"AdPaid","params":[["value",1.5],["LevelNo",-1],["value",1E-07]]}"""],
             AnalyticsEventStore.ReadLines(_folder.Path));
+    }
+
+    [Fact]
+    public void EventsTheFileRefusesWaitAndAreSavedInTheirOrderOnceItTakesThem()
+    {
+        var told = new List<string>();
+        var store = AnalyticsEventStore.Open(_folder.Path, told.Add);
+        store.Append(new AnalyticsEvent("first", []));
+        using (var holder = new SqliteConnection($"Data Source={Path.Combine(_folder.Path, AnalyticsEventStore.FileName)};Pooling=False"))
+        {
+            // Another program in the middle of a write.
+            holder.Open();
+            using var begin = holder.CreateCommand();
+            begin.CommandText = "BEGIN EXCLUSIVE";
+            begin.ExecuteNonQuery();
+            store.Append(new AnalyticsEvent("second", []));
+            store.Append(new AnalyticsEvent("third", [EventParameter.Integer("n", 3)]));
+            Assert.Equal(2, store.WaitingEvents);
+        }
+
+        store.Dispose();
+
+        Assert.Equal(["""{"name":"first","params":[]}""", """{"name":"second","params":[]}""", """{"name":"third","params":[["n",3]]}"""], AnalyticsEventStore.ReadLines(_folder.Path));
+        Assert.Equal([
+            $"cannot save to analytics.db in {_folder.Path}: it is locked by another program; close that program (the game keeps the events and saves them as soon as it can)",
+            $"analytics.db in {_folder.Path} can be written again; saved 2 events that waited",
+        ], told);
     }
 }

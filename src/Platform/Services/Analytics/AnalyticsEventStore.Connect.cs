@@ -9,6 +9,9 @@ public sealed partial class AnalyticsEventStore
     private static readonly string[] OwnTables = ["events", "sqlite_sequence"];
     private static readonly string[] OwnColumns = ["id", "name", "params"];
 
+    // A second rides out another program's commit; longer, and an event logged on the frames' thread would hold a frame up.
+    private const int BusyTimeoutSeconds = 1;
+
     /// <summary>Leaves <see cref="_connection"/> open on a sound file, or null with the fault said.</summary>
     private void Connect(List<string> told)
     {
@@ -86,7 +89,7 @@ public sealed partial class AnalyticsEventStore
 
     private static SqliteConnection Open(string path, SqliteOpenMode mode)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false, DefaultTimeout = BusyTimeoutSeconds }.ToString());
         try
         {
             connection.Open();
