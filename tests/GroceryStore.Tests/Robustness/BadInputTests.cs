@@ -91,7 +91,7 @@ public class BadInputTests : IDisposable
     public static TheoryData<string, string> BadRemoteConfigurations => new()
     {
         { """{"SDKTestMode": "yes"}""", "error: remote configuration {0}: \"SDKTestMode\" should be true or false but is \"yes\"; the fetch fails and the cached or registered values apply" },
-        { """{"SDK_adTimerInter": 9223372036854775807}""", "error: remote configuration {0}: \"SDK_adTimerInter\" should be a whole number from -2147483648 to 2147483647 but is 9223372036854775807; the fetch fails and the cached or registered values apply" },
+        { """{"SDK_adTimerInter": 9223372036854775807}""", "error: remote configuration {0}: \"SDK_adTimerInter\" should be a whole number from 0 to 3600 but is 9223372036854775807; the fetch fails and the cached or registered values apply" },
         { """{"SDKmaxWaitToShowOpenAd": 1e300}""", "error: remote configuration {0}: \"SDKmaxWaitToShowOpenAd\" should be a whole number from 0 to 60 but is 1e300; the fetch fails and the cached or registered values apply" },
         // A splash waiting 68 years for an app-open ad.
         { """{"SDKmaxWaitToShowOpenAd": 2147483647}""", "error: remote configuration {0}: \"SDKmaxWaitToShowOpenAd\" should be a whole number from 0 to 60 but is 2147483647; the fetch fails and the cached or registered values apply" },

@@ -36,6 +36,25 @@ public class SimulatedPromptServicesTests : IDisposable
     }
 
     [Fact]
+    public void AnInstallThatUpdateLogCannotRecordFailsInsteadOfRestartingForEver()
+    {
+        // A folder where update.log goes: the install could not be remembered, and each restart would install it again.
+        Directory.CreateDirectory(Path.Combine(_dir.Path, SimulatedAppUpdate.FileName));
+        var told = new List<string>();
+        var update = new SimulatedAppUpdate(_answers, _dir.Path, told.Add) { Available = true, DownloadSeconds = 0f };
+        update.StartUpdate(AskInfo(update)!, new AppUpdateOptions(Flexible: true, AllowAssetPackDeletion: false));
+        Assert.True(_answers.DeliverAndWait(Timeout));
+        string? error = null;
+
+        update.CompleteUpdate(e => error = e);
+        Assert.True(_answers.DeliverAndWait(Timeout));
+
+        Assert.Equal(SimulatedAppUpdate.NotRememberedError, error);
+        Assert.False(update.RestartRequested);
+        Assert.Equal($"cannot write update.log in {_dir.Path}: it is a folder, not a file; move it out of the way (the game goes on, and writes the lines that wait once it can)", Assert.Single(told));
+    }
+
+    [Fact]
     public void CompletingBeforeTheDownloadEndedAnswersWithAnErrorAndDoesNotRestart()
     {
         var update = new SimulatedAppUpdate(_answers) { Available = true, DownloadSeconds = 0.5f };

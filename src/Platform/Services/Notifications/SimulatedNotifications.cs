@@ -67,7 +67,9 @@ public sealed class SimulatedNotifications : INotificationService, IDisposable
     /// <summary>Writes a schedule that could not be written before; a run ends with it on disk if the file takes it.</summary>
     public void Dispose()
     {
-        if (_writeFault is not null) Save();
+        if (_writeFault is null) return;
+        Save();
+        if (_writeFault is not null) _fileNotice($"could not save {FileName} in {Path.GetDirectoryName(_file)} before closing: {_writeFault}");
     }
 
     private List<ScheduledNotification> ReadSchedule()
