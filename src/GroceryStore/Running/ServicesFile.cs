@@ -25,7 +25,7 @@ public static class ServicesFile
     {
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(BoundedFile.ReadAllText(path));
             var changes = new List<Action<OutsideServices>>();
             Read(document.RootElement, "", changes);
             return services =>

@@ -138,6 +138,10 @@ public class BadInputTests : IDisposable
         { ["--services", "{0}/unknown.json"], "grocery-store: services file {0}/unknown.json: \"admob.speed\" is not a setting of the simulators; nothing was run" },
         { ["--services", "{0}/huge.json"], "grocery-store: services file {0}/huge.json: \"answerDelayMs\" should be a whole number from 0 to 10000; nothing was run" },
         { ["--services", "{0}/missing.json"], "grocery-store: services file {0}/missing.json cannot be read (Could not find file '{0}/missing.json'.); nothing was run" },
+        // A file of no end: read whole, it ran the program out of memory.
+        { ["--services", "/dev/zero"], "grocery-store: services file /dev/zero: it is larger than 1 MiB, far more than such a file holds; nothing was run" },
+        { ["--services", "{0}/countdown.json"], "grocery-store: services file {0}/countdown.json: \"admob.countdownSeconds\" should be a number from 0 to 60; nothing was run" },
+        { ["--seconds", "1e30"], "grocery-store: --seconds 1e30 is out of range: give a number of seconds up to 1000000000" },
         { ["--frobnicate"], "grocery-store: unknown option --frobnicate" },
         { ["--seed", "99999999999"], "grocery-store: --seed 99999999999 is out of range: give a whole number from -2147483648 to 2147483647" },
     };
@@ -151,6 +155,7 @@ public class BadInputTests : IDisposable
         File.WriteAllText(Path.Combine(_dir.Path, "wrong-type.json"), """{"admob": {"fill": "sometimes"}}""");
         File.WriteAllText(Path.Combine(_dir.Path, "unknown.json"), """{"admob": {"speed": 3}}""");
         File.WriteAllText(Path.Combine(_dir.Path, "huge.json"), """{"answerDelayMs": 1e30}""");
+        File.WriteAllText(Path.Combine(_dir.Path, "countdown.json"), """{"admob": {"countdownSeconds": 1e9}}""");
 
         var run = Game([.. args.Select(a => a.Replace("{0}", _dir.Path)), "--data-dir", fresh]);
 

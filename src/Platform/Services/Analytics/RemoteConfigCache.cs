@@ -21,7 +21,7 @@ public sealed class RemoteConfigCache(string folder, Action<string>? notice = nu
         if (Directory.Exists(PathName)) return KeepAside("is a folder, not a file");
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(PathName));
+            using var document = JsonDocument.Parse(BoundedFile.ReadAllText(PathName));
             var root = document.RootElement;
             var fetched = DateTime.Parse(root.GetProperty("fetchedUtc").GetString()!, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
             var values = new Dictionary<string, JsonElement>();
@@ -33,7 +33,7 @@ public sealed class RemoteConfigCache(string folder, Action<string>? notice = nu
             notice?.Invoke($"cannot read {FileName} in {folder}: {FileFault.Describe(PathName, e)}; the fetch goes to the server");
             return null;
         }
-        catch (Exception e) when (e is JsonException or FormatException or KeyNotFoundException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (e is JsonException or FormatException or KeyNotFoundException or InvalidOperationException or ArgumentException or InvalidDataException)
         {
             return KeepAside("is damaged (not a cached fetch)");
         }

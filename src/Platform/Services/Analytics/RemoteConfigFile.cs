@@ -31,10 +31,10 @@ public static class RemoteConfigFile
         JsonElement root;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(BoundedFile.ReadAllText(path));
             root = document.RootElement.Clone();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
             report($"remote configuration {path} cannot be read ({FirstLine(e.Message)}); the fetch fails and the cached or registered values apply");
             return null;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Platform.Services.Notifications;
@@ -77,7 +78,7 @@ public sealed class SimulatedNotifications : INotificationService, IDisposable
         if (_file is null || !Path.Exists(_file)) return new();
         try
         {
-            if (!Directory.Exists(_file) && JsonRecord.TryRead<List<ScheduledNotification>>(File.ReadAllText(_file), out var kept) && kept.All(n => n is not null))
+            if (!Directory.Exists(_file) && TryReadSchedule(_file, out var kept))
                 return kept;
             var kind = Directory.Exists(_file) ? "is a folder, not a file" : "is damaged (not a list of notifications)";
             _fileNotice($"{FileName} in {Path.GetDirectoryName(_file)} {kind}; kept it as {Path.GetFileName(DamagedStoreArchive.MoveAside(_file, DateTime.Now))} and the schedule starts empty");
@@ -87,6 +88,19 @@ public sealed class SimulatedNotifications : INotificationService, IDisposable
             _fileNotice($"cannot read {FileName} in {Path.GetDirectoryName(_file)}: {FileFault.Describe(_file, e)}; the schedule starts empty");
         }
         return new();
+    }
+
+    private static bool TryReadSchedule(string file, [NotNullWhen(true)] out List<ScheduledNotification>? kept)
+    {
+        try
+        {
+            return JsonRecord.TryRead(BoundedFile.ReadAllText(file), out kept) && kept.All(n => n is not null);
+        }
+        catch (InvalidDataException)
+        {
+            kept = null;
+            return false;
+        }
     }
 
     // Replaced in one move, so a stop mid-write leaves the old schedule or the new one.
