@@ -86,6 +86,8 @@ public class DataFolderFaultTests : IDisposable
         { "locked", "it is locked by another program; close that program" },
         { "read-only", "it is read-only; make it writable (chmod u+w, chattr -i)" },
         { "full", "the disk is full; free some space" },
+        // SQLite calls a disk too full for its side files a "disk I/O error".
+        { "full at start", "the disk is full; free some space" },
     };
 
     [SkippableTheory]
@@ -98,7 +100,8 @@ public class DataFolderFaultTests : IDisposable
         {
             "locked" => WhileLocked(() => Run("prefs", "set", "Currency2", "int", "6")),
             "read-only" => WhileReadOnly(Db, () => Run("prefs", "set", "Currency2", "int", "6")),
-            _ => OnAFullDisk(freeKilobytes: 64, $"prefs set Big string \"$(head -c 100000 /dev/zero | tr '\\0' x)\""),
+            "full" => OnAFullDisk(freeKilobytes: 64, $"prefs set Big string \"$(head -c 100000 /dev/zero | tr '\\0' x)\""),
+            _ => OnAFullDisk(freeKilobytes: 0, "--headless --seconds 1"),
         };
 
         Assert.Equal(1, run.ExitCode);
