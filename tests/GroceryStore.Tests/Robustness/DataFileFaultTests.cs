@@ -131,6 +131,38 @@ public class DataFileFaultTests : IDisposable
         }
     }
 
+    [SkippableFact]
+    public async Task EveryFileOfTheFolderMadeReadOnlyAtOnceMidRunIsSaidOnceEachAndCatchesUpOnceWritableAgain()
+    {
+        string[] files = ["prefs.db", "prefs.db-wal", "game.log", "analytics.db", "analytics.db-wal", "attribution.log", "notifications.json", "remote-config-cache.json"];
+        string[] told = ["prefs.db", "game.log", "analytics.db", "attribution.log"];
+        using var game = ProgramRun.Spawn(["--headless", "--autoplay", "--seed", "1", "--data-dir", Data]);
+        var output = new Output(game);
+        var readOnly = new List<ReadOnlyPath>();
+        try
+        {
+            Output.WaitUntil(() => files.All(f => File.Exists(Path.Combine(Data, f))) && Count(Path.Combine(Data, "attribution.log")) > 0, "every file to be made");
+            // SQLite's -shm index files are left alone: SQLite maps them into memory, and one made immutable under it
+            // stops the process with a bus error that no code above SQLite can catch.
+            foreach (var path in files.Select(f => Path.Combine(Data, f)).Append(Data)) readOnly.Add(ReadOnlyPath.Make(path));
+            foreach (var file in told) output.WaitFor(line => line.StartsWith("warning: cannot ", StringComparison.Ordinal) && line.Contains($" {file} in {Data}: it is read-only;"), $"{file}'s fault to be told");
+            readOnly.ForEach(path => path.Dispose());
+            readOnly.Clear();
+            foreach (var file in told) output.WaitFor(line => line.StartsWith($"warning: {file} in {Data} can be written again; ", StringComparison.Ordinal), $"{file} to take what waited");
+        }
+        finally
+        {
+            readOnly.ForEach(path => path.Dispose());
+            ReadOnlyPath.Shell($"kill -TERM {game.Id}");
+            await game.WaitForExitAsync();
+        }
+
+        Assert.Equal(0, game.ExitCode);
+        foreach (var file in told) Assert.Single(output.Lines, line => line.StartsWith("warning: cannot ", StringComparison.Ordinal) && line.Contains($" {file} in {Data}: "));
+        // Logged while game.log was read-only, the line about it waited and is in the file now.
+        Assert.Contains(File.ReadAllLines(GameLog), line => line.StartsWith($"warning: cannot write game.log in {Data}: it is read-only;", StringComparison.Ordinal));
+    }
+
     /// <summary>Puts the fault in the file's place; the bytes a damaged file held, to find them again where it was kept.</summary>
     private byte[]? Spoil(string path, string fault)
     {
