@@ -52,6 +52,10 @@ public sealed partial class SqlitePreferenceStore
             {
                 StartWaiting(e);
             }
+            catch (SqliteException e)
+            {
+                throw ChangedUnderneath(e);
+            }
         }
         _waiting[key] = entry;
         RetryWhenDue();
@@ -95,6 +99,10 @@ public sealed partial class SqlitePreferenceStore
         {
             _waitReason = StoreFault.Describe(e, _folder, Path.Combine(_folder, FileName));
             return false;
+        }
+        catch (SqliteException e)
+        {
+            throw ChangedUnderneath(e);
         }
         var count = _waiting.Count;
         _waiting.Clear();

@@ -128,4 +128,31 @@ public class SimulatedAnalyticsClientTests : IDisposable
             $"analytics.db in {_folder.Path} can be written again; saved 2 events that waited",
         ], told);
     }
+
+    [Fact]
+    public void AnEventsFileAnotherProgramChangesMidRunIsKeptAsideAndTheEventsGoToAFreshOne()
+    {
+        var told = new List<string>();
+        var path = Path.Combine(_folder.Path, AnalyticsEventStore.FileName);
+        var store = AnalyticsEventStore.Open(_folder.Path, told.Add, () => new DateTime(2026, 12, 25, 18, 0, 0));
+        store.Append(new AnalyticsEvent("before", []));
+        using (var other = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            other.Open();
+            using var drop = other.CreateCommand();
+            drop.CommandText = "DROP TABLE events; CREATE TABLE notes (body TEXT)";
+            drop.ExecuteNonQuery();
+        }
+
+        store.Append(new AnalyticsEvent("after", []));
+        store.Dispose();
+
+        Assert.Equal(["""{"name":"after","params":[]}"""], AnalyticsEventStore.ReadLines(_folder.Path));
+        Assert.Equal([
+            $"cannot save to analytics.db in {_folder.Path}: it was changed by another program (SQLite Error 1: 'no such table: events') (the game keeps the events and saves them as soon as it can)",
+            $"analytics.db in {_folder.Path} is a database of another shape (tables: notes, sqlite_sequence); kept it as analytics.db.damaged-20261225-180000 and started a fresh one",
+            $"analytics.db in {_folder.Path} can be written again; saved 1 event that waited",
+        ], told);
+        Assert.True(File.Exists(path + ".damaged-20261225-180000"));
+    }
 }

@@ -44,6 +44,10 @@ public sealed partial class AnalyticsEventStore
             Refuse(StoreFault.Describe(e, _folder, _path), told);
             return null;
         }
+        catch (SqliteException e)
+        {
+            return $"is not a usable events file ({e.Message.TrimEnd('.')})";
+        }
         finally
         {
             candidate?.Dispose();

@@ -108,6 +108,14 @@ public sealed partial class AnalyticsEventStore : IDisposable
             Refuse(StoreFault.Describe(e, _folder, _path), told);
             return;
         }
+        // Another program changed the file under the game (dropped or replaced the table): it is kept aside at the retry.
+        catch (SqliteException e)
+        {
+            _connection.Dispose();
+            _connection = null;
+            Refuse($"it was changed by another program ({e.Message.TrimEnd('.')})", told);
+            return;
+        }
         if (!recovering) return;
         _fault = null;
         var lost = _givenUp > 0 ? $"; {Events(_givenUp)} from before were given up for want of memory" : "";
