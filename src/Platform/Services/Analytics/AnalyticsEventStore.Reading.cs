@@ -12,7 +12,7 @@ public sealed partial class AnalyticsEventStore
     {
         var path = Path.Combine(folder, FileName);
         if (File.Exists(folder)) throw new InvalidDataException($"the data folder {folder} is a file, not a folder; pass the folder with --data-dir");
-        if (Directory.Exists(path)) throw new InvalidDataException($"{FileName} in {folder} {FileFault.IsAFolder}");
+        if (Directory.Exists(path)) throw new InvalidDataException($"{FileName} in {folder} is a folder, not a file; move it out of the way");
         return File.Exists(path) ? Read(path) : [];
     }
 
