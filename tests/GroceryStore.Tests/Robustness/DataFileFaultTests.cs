@@ -58,7 +58,9 @@ public class DataFileFaultTests : IDisposable
         { "notifications.json", "damaged", ["notifications.json in {D} is damaged (not a list of notifications); kept it as notifications.json.damaged-{T} and the schedule starts empty"] },
         { "notifications.json", "another shape", ["notifications.json in {D} is damaged (not a list of notifications); kept it as notifications.json.damaged-{T} and the schedule starts empty"] },
         { "notifications.json", "a folder", ["notifications.json in {D} is a folder, not a file; kept it as notifications.json.damaged-{T} and the schedule starts empty"] },
-        { "notifications.json", "read-only", ["cannot save notifications.json in {D}: it is read-only; make it writable (chmod u+w, chattr -i) (the schedule is kept and saved as soon as it can)"] },
+        { "notifications.json", "read-only", [
+            "cannot save notifications.json in {D}: it is read-only; make it writable (chmod u+w, chattr -i) (the schedule is kept and saved as soon as it can)",
+            "could not save notifications.json in {D} before closing: it is read-only; make it writable (chmod u+w, chattr -i)"] },
         { "remote-config-cache.json", "damaged", ["remote-config-cache.json in {D} is damaged (not a cached fetch); kept it as remote-config-cache.json.damaged-{T} and the fetch goes to the server"] },
         { "remote-config-cache.json", "another shape", ["remote-config-cache.json in {D} is damaged (not a cached fetch); kept it as remote-config-cache.json.damaged-{T} and the fetch goes to the server"] },
         { "remote-config-cache.json", "a folder", ["remote-config-cache.json in {D} is a folder, not a file; kept it as remote-config-cache.json.damaged-{T} and the fetch goes to the server"] },
