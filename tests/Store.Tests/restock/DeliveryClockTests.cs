@@ -78,6 +78,25 @@ public class DeliveryClockTests
             world.Logs.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message));
     }
 
+    [Fact]
+    public void ALineDeliveredWhileTheTutorialRunsStaysInTheSavedQueueAsItsTeachingCratesAreNotSaved()
+    {
+        // With a start ahead of the clock no longer holding a line back, lines came in during the tutorial: the queue
+        // lost them while their crates were never saved, and a stop lost the paid delivery.
+        var world = new ComponentWorld(_prefs, withSdk: false);
+        var restock = new Restocking(world, start: false);
+        world.Step();
+        restock.Add(ProductType.Orange_1, 1, 30);
+        restock.Timer.StartBuying([.. restock.Cart.ItemToBuy]);
+        var queued = _prefs.GetString(QueueKey);
+
+        Assert.True(restock.StepUntilDelivery(30.1f));
+
+        Assert.Equal("{\"lines\":[{\"type\":1,\"ProductCount\":1,\"DeliveryTime\":30}]}", queued);
+        Assert.Equal(queued, _prefs.GetString(QueueKey));
+        Assert.False(_prefs.HasKey(CrateSaveManager.SaveKey));
+    }
+
     /// <summary>A run of the install with the tutorial finished, started at noon.</summary>
     private (ComponentWorld World, Restocking Restocking) Run()
     {
