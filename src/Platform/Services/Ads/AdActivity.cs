@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>
 /// One thing an ad network did, as its reporting keeps it: a request and its answer, an impression with the revenue

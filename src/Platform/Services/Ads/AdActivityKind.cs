@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>What an ad network did with one of its ads, as its own reporting counts it.</summary>
 public enum AdActivityKind
