@@ -11,7 +11,7 @@ namespace GroceryStore.Report;
 public static class ReportPicture
 {
     public const int DefaultWidth = 1600;
-    private const float RowHeight = 46, TimelineFrame = 110, PacingHeight = 330, RevenueHeight = 360, SummaryHeight = 190, Gap = 8, ColumnWidth = 300, PadLeft = 170, PadRight = 330;
+    private const float RowHeight = 46, TimelineFrame = 130, PacingHeight = 330, RevenueHeight = 360, Gap = 8, ColumnWidth = 290, PadLeft = 170, PadRight = 330;
 
     private static readonly (AdActivityKind[] Kinds, string Label, MarkerShape Shape, Color Colour, double Offset)[] MarkKinds =
     [
@@ -28,13 +28,14 @@ public static class ReportPicture
 
     /// <summary>The height the report takes at <see cref="DefaultWidth"/>: the timeline grows with its rows.</summary>
     public static int DefaultHeight(RunReport report) =>
-        (int)(PlotSheet.TitleHeight + TimelineHeight(report) + PacingHeight + RevenueHeight + SummaryHeight + 3 * Gap);
+        (int)(PlotSheet.TitleHeight + TimelineHeight(report) + PacingHeight + RevenueHeight + SummaryHeight(SummaryLines.Columns(report), DefaultWidth) + 3 * Gap);
 
     /// <summary>The report as a sheet of <paramref name="width"/> by <paramref name="height"/> pixels; the panels share what the summary leaves.</summary>
     public static PlotSheet Draw(RunReport report, string title, int width, int height)
     {
         var sheet = new PlotSheet(width, height, title);
-        var free = height - PlotSheet.TitleHeight - SummaryHeight - 3 * Gap;
+        var columns = SummaryLines.Columns(report);
+        var free = height - PlotSheet.TitleHeight - SummaryHeight(columns, width) - 3 * Gap;
         var weights = new[] { TimelineHeight(report), PacingHeight, RevenueHeight };
         var top = PlotSheet.TitleHeight;
         Plot[] panels = [Timeline(report), Pacing(report), Revenue(report)];
@@ -44,13 +45,25 @@ public static class ReportPicture
             sheet.Add(panels[i], new PixelRect(0, width, top + panelHeight, top));
             top += panelHeight + Gap;
         }
-        var columns = SummaryLines.Columns(report);
-        var columnWidth = Math.Min(ColumnWidth, (width - 40f) / columns.Count);
-        for (var i = 0; i < columns.Count; i++) sheet.AddText(20 + i * columnWidth, top, columns[i]);
+        var perRow = ColumnsPerRow(width);
+        foreach (var row in columns.Chunk(perRow))
+        {
+            for (var i = 0; i < row.Length; i++) sheet.AddText(20 + i * ColumnWidth, top, row[i]);
+            top += RowOfColumnsHeight(row);
+        }
         return sheet;
     }
 
-    private static float TimelineHeight(RunReport report) => TimelineFrame + RowHeight * Math.Max(report.TimelineRows.Count, 1);
+    // The summary's columns flow onto further rows where the picture is too narrow for them side by side.
+    private static int ColumnsPerRow(int width) => Math.Max(1, (int)((width - 40) / ColumnWidth));
+
+    private static float SummaryHeight(IReadOnlyList<IReadOnlyList<string>> columns, int width) =>
+        columns.Chunk(ColumnsPerRow(width)).Sum(RowOfColumnsHeight) + Gap;
+
+    private static float RowOfColumnsHeight(IReadOnlyList<string>[] row) => PlotSheet.TextHeight(row.Max(c => c.Count)) + Gap;
+
+    // A timeline of one row still needs room for its legend.
+    private static float TimelineHeight(RunReport report) => TimelineFrame + RowHeight * Math.Max(report.TimelineRows.Count, 2);
 
     private static Plot Timeline(RunReport report)
     {
@@ -106,7 +119,7 @@ public static class ReportPicture
 
     private static Plot Revenue(RunReport report)
     {
-        var plot = Panel(report, "Revenue: each paid impression (left) and the running userLevelLTV with its thresholds (right, log scale)");
+        var plot = Panel(report, "Revenue: paid impressions (left), the running userLevelLTV and its thresholds (right, log scale)");
         foreach (var (format, i) in report.Revenue.Select(p => p.Format).Distinct().Select((f, i) => (f, i)))
         {
             var paid = report.Revenue.Where(p => p.Format == format).ToList();
