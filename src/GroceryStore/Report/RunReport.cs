@@ -10,34 +10,14 @@ namespace GroceryStore.Report;
 /// pacing of full-screen ads, the paid impressions with the running <c>userLevelLTV</c> and its thresholds, and the
 /// summary. Times are seconds on the report's axis (see <see cref="SessionSpan"/>).
 /// </summary>
-public sealed class RunReport
+/// <param name="TimelineRows">The timeline's rows, one per format and network that did anything, in format order.</param>
+/// <param name="Thresholds">The thresholds in force in the last session shown, Top50 first.</param>
+public sealed record RunReport(IReadOnlyList<SessionSpan> Sessions, IReadOnlyList<string> TimelineRows, IReadOnlyList<TimelineMark> Timeline,
+    IReadOnlyList<PacingGap> Pacing, IReadOnlyList<RevenuePoint> Revenue, IReadOnlyList<LtvThreshold> Thresholds, ReportSummary Summary)
 {
     private const string PaidEvent = "AdPaid";
-    private const string ThresholdEventPrefix = "AdLTV_OneDay_";
     private static readonly AdFormat[] FullScreen = [AdFormat.Interstitial, AdFormat.Rewarded, AdFormat.RewardedInterstitial, AdFormat.AppOpen];
     private static readonly JsonSerializerOptions RecordFields = new() { IncludeFields = true };
-
-    private RunReport(IReadOnlyList<SessionSpan> sessions, IReadOnlyList<string> rows, IReadOnlyList<TimelineMark> timeline, IReadOnlyList<PacingGap> pacing,
-        IReadOnlyList<RevenuePoint> revenue, IReadOnlyList<LtvThreshold> thresholds, ReportSummary summary)
-    {
-        Sessions = sessions;
-        TimelineRows = rows;
-        Timeline = timeline;
-        Pacing = pacing;
-        Revenue = revenue;
-        Thresholds = thresholds;
-        Summary = summary;
-    }
-
-    public IReadOnlyList<SessionSpan> Sessions { get; }
-    /// <summary>The timeline's rows, one per format and network that did anything, in format order.</summary>
-    public IReadOnlyList<string> TimelineRows { get; }
-    public IReadOnlyList<TimelineMark> Timeline { get; }
-    public IReadOnlyList<PacingGap> Pacing { get; }
-    public IReadOnlyList<RevenuePoint> Revenue { get; }
-    /// <summary>The thresholds in force in the last session shown, Top50 first.</summary>
-    public IReadOnlyList<LtvThreshold> Thresholds { get; }
-    public ReportSummary Summary { get; }
 
     /// <summary>The report of <paramref name="sessions"/> (numbers of <paramref name="records"/>, in order); earlier sessions give the starting <c>userLevelLTV</c>.</summary>
     public static RunReport Of(AnalyticsRecords records, IReadOnlyList<long> sessions)
