@@ -103,17 +103,17 @@ public static class ReportPicture
         return plot;
     }
 
-    /// <summary>A session's value as a level over that session, so a change between sessions shows as a step.</summary>
+    /// <summary>A session's value as a level over that session, so a change between sessions shows as a step named in the legend.</summary>
     private static void Levels(Plot plot, RunReport report, Func<SessionSpan, double?> value, string label, Color colour, LinePattern pattern)
     {
-        var labelled = false;
+        double? named = null;
         foreach (var span in report.Sessions)
         {
             if (value(span) is not { } level) continue;
             var line = plot.Add.Line(Minutes(span.Offset), level, Minutes(span.End), level);
             (line.LineColor, line.LineWidth, line.LinePattern) = (colour, 2, pattern);
-            if (!labelled) line.LegendText = $"{label}: {level.ToString("0.##", CultureInfo.InvariantCulture)} s";
-            labelled = true;
+            if (named != level) line.LegendText = $"{label}: {level.ToString("0.##", CultureInfo.InvariantCulture)} s";
+            named = level;
         }
     }
 
