@@ -8,11 +8,11 @@ namespace GroceryStore.Scenes.Restock;
 
 /// <summary>
 /// The order panel in the middle of the screen: a header, one line per product (name, unit price, minus, count,
-/// plus, line total, delivery wait, add), the cart's crates and cost, and buy, clear and close.
+/// plus, line total, delivery wait, add), the cart's crates and cost, why a buy was refused, and buy, clear and close.
 /// </summary>
 public static class OrderPanelBuilder
 {
-    private static readonly Vector2 PanelSize = new(900, 480);
+    private static readonly Vector2 PanelSize = new(900, 516);
     private const float LineHeight = 52f;
     private const float NameWidth = 210f;
     private const float PriceWidth = 90f;
@@ -32,6 +32,7 @@ public static class OrderPanelBuilder
         Header(panel);
         for (var type = ProductType.Orange_1; type <= ProductType.WalnutButter_4; type++) Line(panel, type);
         CartRow(panel, cart);
+        cart.RefusalText = panel.Label("Cart refusal", "", UiStyle.Small + 8, UiStyle.Small, UiStyle.Refusal, TextAlign.Center);
         var buttons = panel.Row("Cart buttons", UiStyle.ButtonHeight);
         buttons.Button("Buy", "Enter", cart.buy, color: UiStyle.Confirm);
         buttons.Button("Clear", "Backspace", cart.Clear, color: UiStyle.Danger);
