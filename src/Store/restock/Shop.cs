@@ -1,5 +1,3 @@
-using Platform;
-using Platform.Ui;
 
 namespace Store;
 
@@ -25,8 +23,10 @@ public class Shop : Component
 
     /// <summary>
     /// Charges the cart and queues its lines, in one saved step so a stop in between neither hands out a free delivery
-    /// nor loses a paid one. A cart that costs more than the cash is refused whole, with a line saying why: adding to
-    /// the cart holds each line alone against the cash, so several lines can add up to more than the player has.
+    /// nor loses a paid one. The tutorial's last step ends in that step too: a paid order left with the tutorial to run
+    /// again would be delivered as teaching crates, which are never saved. A cart that costs more than the cash is
+    /// refused whole, with a line saying why: adding to the cart holds each line alone against the cash, so several
+    /// lines can add up to more than the player has.
     /// </summary>
     public void buy()
     {
@@ -43,9 +43,9 @@ public class Shop : Component
         {
             buying.cart.DeliveryPopup.StartBuying(buying.cart.ItemToBuy);
             GameConstant.Currency1Doller -= buying.sum;
+            TutorialController.CompleteStep(TUTORIAL_STEP.BUY);
         });
         EmptyCart();
-        TutorialController.CompleteStep(TUTORIAL_STEP.BUY);
     }
 
     public void Clear() => EmptyCart();

@@ -1,11 +1,4 @@
 using System.Numerics;
-using Platform;
-using Platform.Audio;
-using Platform.FirstPerson;
-using Platform.Physics;
-using Platform.Rendering;
-using Platform.Tweens;
-using Platform.Ui;
 
 namespace Store;
 
