@@ -84,7 +84,9 @@ public class AFPC_ItemPlace : Component
     {
         var line = $"This shelf holds {GameConstant.EnumToString(held).Trim()}: stock {GameConstant.EnumToString(offered).Trim()} on an empty shelf";
         DebugLog.Log(line);
-        ToastBoard.Of(Engine).Show(line);
+        // Pressed again while the line still shows, it is not stacked a second time.
+        var board = ToastBoard.Of(Engine);
+        if (!board.Active.Any(toast => toast.Message == line)) board.Show(line);
     }
 
     /// <summary>

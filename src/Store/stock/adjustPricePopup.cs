@@ -6,8 +6,9 @@ namespace Store;
 #pragma warning disable CS8981
 /// <summary>
 /// The price panel: a product's name and price, and a slider that sets the price between 0 and 5, saved at every
-/// change. Confirming writes the price onto the tags of every listed shelf selling the product and saves those shelves. It sits on an object
-/// that stays active above the <see cref="UiPanel"/> it shows and hides, so it listens to its slider from the start.
+/// change. Confirming writes the price onto the tags of every listed shelf selling the product and saves those
+/// shelves. It sits on an object that stays active above the <see cref="UiPanel"/> it shows and hides, so it listens
+/// to its slider from the start.
 /// </summary>
 public class adjustPricePopup : Component
 #pragma warning restore CS8981

@@ -157,14 +157,15 @@ public class ItemPlaceTests
         _hands.LookAt(shelf.Transform.Position);
 
         _hands.Press(_hands.PlaceButton);
+        _hands.Press(_hands.PlaceButton);
 
         Assert.True(_hands.PlaceButton.IsShown);
         var refusal = "This shelf holds Kiwi: stock Orange on an empty shelf";
         var toasts = ToastBoard.Of(_world.Engine).Active.Select(t => t.Message);
         if (stocked)
         {
-            Assert.Equal((2, ProductType.Orange_1, "0.8"), (crate.Fruits.Count, shelf.ProductType, shelf.ShelfPrice.Text));
-            Assert.Equal(left + 1, shelf.Shelf.Count(s => s.isOccupied));
+            Assert.Equal((1, ProductType.Orange_1, "0.8"), (crate.Fruits.Count, shelf.ProductType, shelf.ShelfPrice.Text));
+            Assert.Equal(left + 2, shelf.Shelf.Count(s => s.isOccupied));
             Assert.DoesNotContain(refusal, toasts);
             return;
         }
