@@ -8,10 +8,9 @@ public sealed class SoundBoard(IReadOnlyDictionary<SoundCue, AudioClip> clips)
 {
     public IReadOnlyDictionary<SoundCue, AudioClip> Clips { get; } = clips;
 
-    /// <summary>Plays <paramref name="cue"/> at full effects volume in the current engine's run.</summary>
-    public static void Play(SoundCue cue)
+    /// <summary>Plays <paramref name="cue"/> at full effects volume in <paramref name="engine"/>'s run.</summary>
+    public static void Play(Engine engine, SoundCue cue)
     {
-        var engine = Engine.Current;
         if (engine.Slots.Find<IAudioOutput>() is not { } output || engine.Slots.Find<SoundBoard>() is not { } board) return;
         if (board.Clips.TryGetValue(cue, out var clip)) output.Play(clip, 1f);
     }

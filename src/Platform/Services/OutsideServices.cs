@@ -42,6 +42,15 @@ public sealed class OutsideServices : IDisposable
     public IAdmobNetwork Admob { get; init; }
     public IMaxNetwork Max { get; init; }
 
+    /// <summary>Hands the engine being built to the answers and to every service that acts in its world.</summary>
+    internal void BindTo(Engine engine)
+    {
+        Answers.BindTo(engine);
+        object[] services = [ScreenSleep, Network, Consent, Analytics, Attribution, QualityControl, Update, Review, Notifications, Admob, Max];
+        foreach (var service in services)
+            if (service is IEngineBound bound) bound.BindTo(engine);
+    }
+
     public void Dispose()
     {
         (Analytics as IDisposable)?.Dispose();

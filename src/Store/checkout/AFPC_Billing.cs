@@ -56,7 +56,7 @@ public partial class AFPC_Billing : Component
             obj.Destroy();
             return;
         }
-        SoundBoard.Play(value >= 1f ? SoundCue.Note : SoundCue.Coin);
+        SoundBoard.Play(Engine, value >= 1f ? SoundCue.Note : SoundCue.Coin);
         PileOfCash.Add(obj);
         FlyOntoPile(obj, director);
         director.currentGivingChange += value;
@@ -85,7 +85,7 @@ public partial class AFPC_Billing : Component
     }
 
     private void Give(Template template, float value) =>
-        addToChange(template.Instantiate(Director.CashStartpos.Position, Quaternion.Identity), value);
+        addToChange(template.Instantiate(Engine, Director.CashStartpos.Position, Quaternion.Identity), value);
 
     private void FlyOntoPile(SceneObject obj, GameManger director)
     {

@@ -23,7 +23,7 @@ public sealed partial class SimulatedAnalyticsClient
 
     public void Fetch(TimeSpan cacheExpiration, Action<bool> finished)
     {
-        var now = Engine.Current.Clock.UtcNow;
+        var now = (_clock ?? throw new InvalidOperationException("The analytics client serves no run yet: it is bound when the engine is built")).UtcNow;
         var (fails, online) = (FetchFails, network.Reachability != NetworkReachability.NotReachable);
         answers.Send(() => finished(FetchNow(now, cacheExpiration, fails, online)));
     }

@@ -7,13 +7,17 @@ namespace Platform.Services.Analytics;
 /// services file or the developer panel.
 /// </summary>
 public sealed partial class SimulatedAnalyticsClient(ServiceAnswers answers, INetworkReachability network, string? dataFolder = null, string? remoteConfigFile = null)
-    : IAnalyticsClient, IDisposable
+    : IAnalyticsClient, IEngineBound, IDisposable
 {
     private volatile Action<string>? _tokenReceived;
+    private DeviceClock? _clock;
 
     public DependencyStatus Dependencies { get; set; } = DependencyStatus.Available;
     public bool FetchFails { get; set; }
     public bool ActivationFails { get; set; }
+
+    /// <summary>The fetch cache's age is read on the device clock of the run served.</summary>
+    public void BindTo(Engine engine) => _clock = engine.Clock;
 
     public void CheckAndFixDependencies(Action<DependencyStatus> answered)
     {
