@@ -14,7 +14,7 @@ public partial class AFPC_Billing
         // Only a customer waiting to be paid closes a sale: the one paid before stays recorded until the next one
         // turns to pay, and its bill must not be paid again.
         if (given != director.ChangeMoney.Text || director.CurrentBillingCustomer is not { TaragetNumber: 11 } customer) return;
-        SoundBoard.Play(Engine, SoundCue.SaleClosed);
+        SoundBoard<SoundCue>.Play(Engine, SoundCue.SaleClosed);
         ClearDisplays(director);
         // Paid is paid: the cash a customer held out was never tapped once the cashier flag stays raised, and it
         // would walk out waving it.
@@ -62,6 +62,6 @@ public partial class AFPC_Billing
             GameConstant.CurrentStoreLevel += 1;
         });
         LevelUpReport.LevelRaised(GameConstant.CurrentStoreLevel);
-        SoundBoard.Play(director.Engine, SoundCue.LevelUp);
+        SoundBoard<SoundCue>.Play(director.Engine, SoundCue.LevelUp);
     }
 }

@@ -56,7 +56,7 @@ public partial class AFPC_Billing : Component
             obj.Destroy();
             return;
         }
-        SoundBoard.Play(Engine, value >= 1f ? SoundCue.Note : SoundCue.Coin);
+        SoundBoard<SoundCue>.Play(Engine, value >= 1f ? SoundCue.Note : SoundCue.Coin);
         PileOfCash.Add(obj);
         FlyOntoPile(obj, director);
         director.currentGivingChange += value;

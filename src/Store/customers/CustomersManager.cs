@@ -52,7 +52,7 @@ public class CustomersManager : Component
         var movement = customer.GetComponent<AFPC_CustomerMovement>()!;
         movement.agent.Enabled = true;
         gameManger.Customer.Add(customer);
-        SoundBoard.Play(Engine, SoundCue.Door);
+        SoundBoard<SoundCue>.Play(Engine, SoundCue.Door);
         movement.SetTarget(gameManger.getTarget()!, shelf);
     }
 }
