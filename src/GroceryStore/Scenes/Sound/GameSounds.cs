@@ -1,3 +1,4 @@
+using Store;
 using static Platform.Audio.ClipSynth;
 
 namespace GroceryStore.Scenes.Sound;
