@@ -37,8 +37,8 @@ public sealed class OutsideServices : IDisposable
     public IAppUpdateService Update { get; init; }
     public IReviewService Review { get; init; }
     public INotificationService Notifications { get; init; }
-    /// <summary>The name the phone shows for the app, as on its notifications.</summary>
-    public string AppDisplayName { get; init; } = "Grocery Store";
+    /// <summary>The name the phone shows for the app, as on its notifications and its store page; the program gives it.</summary>
+    public string AppDisplayName { get; init; } = "";
     public IAdmobNetwork Admob { get; init; }
     public IMaxNetwork Max { get; init; }
 
