@@ -45,11 +45,19 @@ public class FinishedRunTests : IDisposable
         return played!;
     }
 
+    // A service's answer thread that has just answered still holds the run's context until it has ended; a real
+    // leak holds the engine for good, so full collections are tried for a while before it counts as kept.
     private static bool IsAliveAfterFullCollection(WeakReference<Engine> engine)
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        return engine.TryGetTarget(out _);
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (true)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            if (!engine.TryGetTarget(out _)) return false;
+            if (DateTime.UtcNow > deadline) return true;
+            Thread.Sleep(50);
+        }
     }
 }
