@@ -16,8 +16,10 @@ public sealed partial class SimulatedAnalyticsClient(ServiceAnswers answers, INe
     public bool FetchFails { get; set; }
     public bool ActivationFails { get; set; }
 
-    /// <summary>The fetch cache's age is read on the device clock of the run served.</summary>
     public void BindTo(Engine engine) => _clock = engine.Clock;
+
+    // Events are stamped, and the fetch cache aged, on the device clock of the run served.
+    private DateTime Now => (_clock ?? throw new InvalidOperationException("The analytics client serves no run yet: it is bound when the engine is built")).UtcNow;
 
     public void CheckAndFixDependencies(Action<DependencyStatus> answered)
     {
