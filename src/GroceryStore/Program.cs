@@ -47,6 +47,7 @@ public static class Program
         CommandKind.PrefsPrint => StandardOutput.Writing(output => PrefsCommand.Print(line, output)),
         CommandKind.PrefsSet => PrefsCommand.Set(line),
         CommandKind.Events => StandardOutput.Writing(output => EventsCommand.Print(DataFolder.Resolve(line.DataDir), output)),
+        CommandKind.Report => StandardOutput.Writing(output => Report.ReportCommand.Run(line, output)),
         _ => GameRun.Play(line),
     };
 

@@ -18,13 +18,15 @@ public sealed class OutsideServices : IDisposable
     {
         Network = new DesktopNetworkReachability(readDeviceNetwork);
         Consent = new SimulatedConsent(Answers);
-        Analytics = new SimulatedAnalyticsClient(Answers, Network, dataFolder, remoteConfigFile, fileNotice);
+        var analytics = new SimulatedAnalyticsClient(Answers, Network, dataFolder, remoteConfigFile, fileNotice);
+        Analytics = analytics;
         Attribution = new SimulatedAttributionClient(Answers, dataFolder, fileNotice);
         Update = new SimulatedAppUpdate(Answers, dataFolder, fileNotice);
         Review = new SimulatedReview(Answers);
         Notifications = new SimulatedNotifications(dataFolder, fileNotice);
-        Admob = new SimulatedAdmob(Answers);
-        Max = new SimulatedMax(Answers);
+        // The networks report what they did to the analytics backend, as a mediation dashboard links the two.
+        Admob = new SimulatedAdmob(Answers) { ActivityLog = analytics };
+        Max = new SimulatedMax(Answers) { ActivityLog = analytics };
     }
 
     /// <summary>The simulators' answers in flight on other threads.</summary>
@@ -38,10 +40,19 @@ public sealed class OutsideServices : IDisposable
     public IAppUpdateService Update { get; init; }
     public IReviewService Review { get; init; }
     public INotificationService Notifications { get; init; }
-    /// <summary>The name the phone shows for the app, as on its notifications.</summary>
-    public string AppDisplayName { get; init; } = "Grocery Store";
+    /// <summary>The name the phone shows for the app, as on its notifications and its store page; the program gives it.</summary>
+    public string AppDisplayName { get; init; } = "";
     public IAdmobNetwork Admob { get; init; }
     public IMaxNetwork Max { get; init; }
+
+    /// <summary>Hands the engine being built to the answers and to every service that acts in its world.</summary>
+    internal void BindTo(Engine engine)
+    {
+        Answers.BindTo(engine);
+        object[] services = [ScreenSleep, Network, Consent, Analytics, Attribution, QualityControl, Update, Review, Notifications, Admob, Max];
+        foreach (var service in services)
+            if (service is IEngineBound bound) bound.BindTo(engine);
+    }
 
     /// <summary>Closes the simulators' files, saving what waited for them where they take it.</summary>
     public void Dispose()

@@ -35,7 +35,7 @@ public class ClosedPipeTests : IDisposable
     private void FillPrefsAndEvents(int megabytes)
     {
         SqlitePreferenceStore.Open(_dir.Path, _ => { }).Dispose();
-        AnalyticsEventStore.Open(_dir.Path, _ => { }).Dispose();
+        AnalyticsEventStore.Open(_dir.Path, DateTime.UtcNow).Dispose();
         var value = new string('x', 1000);
         foreach (var (file, sql) in new[]
         {

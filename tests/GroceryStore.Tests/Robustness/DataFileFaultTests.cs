@@ -32,7 +32,7 @@ public class DataFileFaultTests : IDisposable
         { "analytics.db", "a folder", ["analytics.db in {D} is a folder, not a file; kept it as analytics.db.damaged-{T} and started a fresh one"] },
         { "analytics.db", "read-only", [
             "cannot save to analytics.db in {D}: it is read-only; make it writable (chmod u+w, chattr -i) (the game keeps the events and saves them as soon as it can)",
-            "could not save {N} events to analytics.db in {D} before closing: it is read-only; make it writable (chmod u+w, chattr -i)"] },
+            "could not save {N} records to analytics.db in {D} before closing: it is read-only; make it writable (chmod u+w, chattr -i)"] },
         // A log is only appended to: what was in it stays, and the game's lines follow.
         { "game.log", "damaged", [] },
         { "game.log", "a folder", [
@@ -100,7 +100,7 @@ public class DataFileFaultTests : IDisposable
     public static TheoryData<string, string> MidRunFiles => new()
     {
         { "game.log", "lines" },
-        { "analytics.db", "events" },
+        { "analytics.db", "records" },
         { "attribution.log", "lines" },
     };
 

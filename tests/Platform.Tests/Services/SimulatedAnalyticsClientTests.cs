@@ -7,6 +7,8 @@ public class SimulatedAnalyticsClientTests : IDisposable
 {
     private static readonly Dictionary<string, object> Defaults = new() { ["Wait"] = 7, ["Logs"] = true, ["Name"] = "shop" };
 
+    private static readonly DateTime Start = new(2026, 12, 25, 17, 0, 0, DateTimeKind.Utc);
+
     private readonly TempDir _folder = new();
     private readonly string _served;
     private readonly HeadlessWorld _world;
@@ -103,11 +105,64 @@ public class SimulatedAnalyticsClientTests : IDisposable
     }
 
     [Fact]
+    public void EachRunIsASessionOfItsOwnWhoseEventsAndAdReportsCarryTheClocksTimeAndWhoseRemoteValuesAreKept()
+    {
+        var start = new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+        _world.Engine.Clock.Set(start);
+        File.WriteAllText(_served, """{"Wait":12}""");
+        FetchAndActivate();
+        _client.LogEvent("SDKInfo", [EventParameter.Text("Version", "Kestrovas_3.3")]);
+        _world.Engine.Clock.Set(start.AddSeconds(90));
+        _client.Record(new AdActivity("Max", AdFormat.Interstitial, AdActivityKind.Impression, Revenue: 0.02));
+        _client.Dispose();
+        var second = new HeadlessWorld(services: new OutsideServices(_folder.Path, _served));
+        second.Engine.Clock.Set(start.AddHours(1));
+        second.Engine.Services.Analytics.LogEvent("SDKInfo", []);
+        second.Engine.Services.Dispose();
+        _world.Engine.MakeCurrent();
+
+        var records = AnalyticsRecords.Read(_folder.Path);
+
+        Assert.Equal([1L, 2L], records.Sessions.Select(s => s.Number));
+        // A session starts with the first thing it records: here the second one's event.
+        Assert.Equal(start.AddHours(1), records.Sessions[1].StartedUtc);
+        Assert.Equal("""{"Logs":true,"Name":"shop","Wait":12}""", records.Sessions[0].RemoteValuesJson);
+        Assert.Null(records.Sessions[1].RemoteValuesJson);
+        Assert.Equal([(1L, start, "SDKInfo"), (2L, start.AddHours(1), "SDKInfo")], records.Events.Select(e => (e.Session, e.Utc, e.Name)));
+        var impression = Assert.Single(records.AdActivity);
+        Assert.Equal((1L, start.AddSeconds(90), new AdActivity("Max", AdFormat.Interstitial, AdActivityKind.Impression, "", 0.02)), (impression.Session, impression.Utc, impression.Activity));
+    }
+
+    [Fact]
+    public void AFileFromBeforeEventsWereStampedTakesNewStampedEventsAndKeepsItsOldOnes()
+    {
+        _client.Dispose();
+        var path = Path.Combine(_folder.Path, AnalyticsEventStore.FileName);
+        File.Delete(path);
+        using (var old = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            old.Open();
+            using var create = old.CreateCommand();
+            create.CommandText = """
+                CREATE TABLE events (id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL, params TEXT NOT NULL);
+                INSERT INTO events (name, params) VALUES ('SDKInfo', '[]');
+                """;
+            create.ExecuteNonQuery();
+        }
+
+        using (var store = AnalyticsEventStore.Open(_folder.Path, new DateTime(2026, 3, 1, 0, 0, 0, DateTimeKind.Utc)))
+            store.Append(new AnalyticsEvent("LevelComplete", []), new DateTime(2026, 3, 1, 0, 1, 0, DateTimeKind.Utc));
+
+        Assert.Equal(["""{"name":"SDKInfo","params":[]}""", """{"name":"LevelComplete","params":[]}"""], AnalyticsEventStore.ReadLines(_folder.Path));
+        Assert.Equal(["LevelComplete"], AnalyticsRecords.Read(_folder.Path).Events.Select(e => e.Name));
+    }
+
+    [Fact]
     public void EventsTheFileRefusesWaitAndAreSavedInTheirOrderOnceItTakesThem()
     {
         var told = new List<string>();
-        var store = AnalyticsEventStore.Open(_folder.Path, told.Add);
-        store.Append(new AnalyticsEvent("first", []));
+        var store = AnalyticsEventStore.Open(_folder.Path, Start, told.Add);
+        store.Append(new AnalyticsEvent("first", []), Start);
         using (var holder = new SqliteConnection($"Data Source={Path.Combine(_folder.Path, AnalyticsEventStore.FileName)};Pooling=False"))
         {
             // Another program in the middle of a write.
@@ -115,9 +170,9 @@ public class SimulatedAnalyticsClientTests : IDisposable
             using var begin = holder.CreateCommand();
             begin.CommandText = "BEGIN EXCLUSIVE";
             begin.ExecuteNonQuery();
-            store.Append(new AnalyticsEvent("second", []));
-            store.Append(new AnalyticsEvent("third", [EventParameter.Integer("n", 3)]));
-            Assert.Equal(2, store.WaitingEvents);
+            store.Append(new AnalyticsEvent("second", []), Start);
+            store.Append(new AnalyticsEvent("third", [EventParameter.Integer("n", 3)]), Start);
+            Assert.Equal(2, store.WaitingRecords);
         }
 
         store.Dispose();
@@ -125,7 +180,7 @@ public class SimulatedAnalyticsClientTests : IDisposable
         Assert.Equal(["""{"name":"first","params":[]}""", """{"name":"second","params":[]}""", """{"name":"third","params":[["n",3]]}"""], AnalyticsEventStore.ReadLines(_folder.Path));
         Assert.Equal([
             $"cannot save to analytics.db in {_folder.Path}: it is locked by another program; close that program (the game keeps the events and saves them as soon as it can)",
-            $"analytics.db in {_folder.Path} can be written again; saved 2 events that waited",
+            $"analytics.db in {_folder.Path} can be written again; saved 2 records that waited",
         ], told);
     }
 
@@ -134,8 +189,8 @@ public class SimulatedAnalyticsClientTests : IDisposable
     {
         var told = new List<string>();
         var path = Path.Combine(_folder.Path, AnalyticsEventStore.FileName);
-        var store = AnalyticsEventStore.Open(_folder.Path, told.Add, () => new DateTime(2026, 12, 25, 18, 0, 0));
-        store.Append(new AnalyticsEvent("before", []));
+        var store = AnalyticsEventStore.Open(_folder.Path, Start, told.Add, () => new DateTime(2026, 12, 25, 18, 0, 0));
+        store.Append(new AnalyticsEvent("before", []), Start);
         using (var other = new SqliteConnection($"Data Source={path};Pooling=False"))
         {
             other.Open();
@@ -144,14 +199,14 @@ public class SimulatedAnalyticsClientTests : IDisposable
             drop.ExecuteNonQuery();
         }
 
-        store.Append(new AnalyticsEvent("after", []));
+        store.Append(new AnalyticsEvent("after", []), Start);
         store.Dispose();
 
         Assert.Equal(["""{"name":"after","params":[]}"""], AnalyticsEventStore.ReadLines(_folder.Path));
         Assert.Equal([
             $"cannot save to analytics.db in {_folder.Path}: it was changed by another program (SQLite Error 1: 'no such table: events') (the game keeps the events and saves them as soon as it can)",
-            $"analytics.db in {_folder.Path} is a database of another shape (tables: notes, sqlite_sequence); kept it as analytics.db.damaged-20261225-180000 and started a fresh one",
-            $"analytics.db in {_folder.Path} can be written again; saved 1 event that waited",
+            $"analytics.db in {_folder.Path} is a database of another shape (tables: ad_activity, notes, sessions, sqlite_sequence); kept it as analytics.db.damaged-20261225-180000 and started a fresh one",
+            $"analytics.db in {_folder.Path} can be written again; saved 1 record that waited",
         ], told);
         Assert.True(File.Exists(path + ".damaged-20261225-180000"));
     }

@@ -5,9 +5,10 @@ namespace Platform.Services.Analytics;
 /// <summary>Opening the file: a folder, a damaged file or another program's database in its place is kept aside first.</summary>
 public sealed partial class AnalyticsEventStore
 {
-    private const string CreateTable = "CREATE TABLE IF NOT EXISTS events (id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL, params TEXT NOT NULL)";
-    private static readonly string[] OwnTables = ["events", "sqlite_sequence"];
-    private static readonly string[] OwnColumns = ["id", "name", "params"];
+    private static readonly string[] OwnTables = ["ad_activity", "events", "sessions", "sqlite_sequence"];
+    private static readonly string[] OwnEventColumns = ["id", "name", "params"];
+    // Files written before events were stamped have neither column; their events keep none.
+    private static readonly string[] StampColumns = ["session", "time_ms"];
 
     // A second rides out another program's commit; longer, and an event logged on the frames' thread would hold a frame up.
     private const int BusyTimeoutSeconds = 1;
@@ -29,7 +30,7 @@ public sealed partial class AnalyticsEventStore
         SqliteConnection? candidate = null;
         try
         {
-            candidate = Open(_path, SqliteOpenMode.ReadWriteCreate);
+            candidate = Connect(_path, SqliteOpenMode.ReadWriteCreate);
             if (Unusable(candidate) is { } what) return what;
             Prepare(candidate);
             (_connection, candidate) = (candidate, null);
@@ -61,7 +62,9 @@ public sealed partial class AnalyticsEventStore
         SqliteFileCheck.SetCheckpointOnClose(connection, false);
         if (SqliteFileCheck.Damage(connection) is { } damage) return $"is damaged ({damage})";
         var tables = SqliteFileCheck.Tables(connection);
-        var ours = tables.All(OwnTables.Contains) && (tables.Count == 0 || SqliteFileCheck.Columns(connection, "events").SequenceEqual(OwnColumns));
+        var columns = tables.Contains("events") ? SqliteFileCheck.Columns(connection, "events") : [];
+        var ours = tables.All(OwnTables.Contains)
+            && (columns.Count == 0 || (columns.Take(OwnEventColumns.Length).SequenceEqual(OwnEventColumns) && columns.Skip(OwnEventColumns.Length).All(StampColumns.Contains)));
         SqliteFileCheck.SetCheckpointOnClose(connection, true);
         return ours ? null : $"is a database of another shape (tables: {string.Join(", ", tables)})";
     }
@@ -71,7 +74,12 @@ public sealed partial class AnalyticsEventStore
         // SQLite quietly opens a file it may not write read-only; every later write would fail.
         if (SqliteFileCheck.IsReadOnly(connection)) throw new SqliteException("read-only", SQLitePCL.raw.SQLITE_READONLY);
         SqliteFileCheck.Execute(connection, "PRAGMA journal_mode=WAL");
-        SqliteFileCheck.Execute(connection, CreateTable);
+        SqliteFileCheck.Execute(connection, "CREATE TABLE IF NOT EXISTS events (id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL, params TEXT NOT NULL, session INTEGER, time_ms INTEGER)");
+        foreach (var column in StampColumns)
+            if (!HasColumn(connection, "events", column)) SqliteFileCheck.Execute(connection, $"ALTER TABLE events ADD COLUMN {column} INTEGER");
+        SqliteFileCheck.Execute(connection, "CREATE TABLE IF NOT EXISTS sessions (session INTEGER PRIMARY KEY, started_ms INTEGER NOT NULL, remote_values TEXT)");
+        SqliteFileCheck.Execute(connection, "CREATE TABLE IF NOT EXISTS ad_activity (id INTEGER PRIMARY KEY AUTOINCREMENT, session INTEGER NOT NULL, time_ms INTEGER NOT NULL, "
+            + "network TEXT NOT NULL, format TEXT NOT NULL, kind TEXT NOT NULL, detail TEXT NOT NULL, revenue REAL NOT NULL)");
     }
 
     /// <summary>False, with the fault said, when the file cannot even be moved.</summary>
@@ -80,7 +88,7 @@ public sealed partial class AnalyticsEventStore
         SqliteConnection.ClearAllPools();
         try
         {
-            var kept = DamagedStoreArchive.MoveAside(_path, _now());
+            var kept = DamagedStoreArchive.MoveAside(_path, _keptAt());
             told.Add($"{FileName} in {_folder} {what}; kept it as {Path.GetFileName(kept)} and started a fresh one");
             return true;
         }
@@ -91,7 +99,16 @@ public sealed partial class AnalyticsEventStore
         }
     }
 
-    private static SqliteConnection Open(string path, SqliteOpenMode mode)
+    internal static bool HasColumn(SqliteConnection connection, string table, string column)
+    {
+        using var info = connection.CreateCommand();
+        info.CommandText = "SELECT COUNT(*) FROM pragma_table_info($table) WHERE name = $column";
+        info.Parameters.AddWithValue("$table", table);
+        info.Parameters.AddWithValue("$column", column);
+        return (long)info.ExecuteScalar()! > 0;
+    }
+
+    internal static SqliteConnection Connect(string path, SqliteOpenMode mode)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false, DefaultTimeout = BusyTimeoutSeconds }.ToString());
         try

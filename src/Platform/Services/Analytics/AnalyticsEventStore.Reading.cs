@@ -18,7 +18,7 @@ public sealed partial class AnalyticsEventStore
 
     private static IEnumerable<string> Read(string path)
     {
-        using var connection = Open(path, SqliteOpenMode.ReadWrite);
+        using var connection = Connect(path, SqliteOpenMode.ReadWrite);
         using var select = connection.CreateCommand();
         select.CommandText = "SELECT name, params FROM events ORDER BY id";
         using var reader = select.ExecuteReader();

@@ -9,16 +9,18 @@ namespace Platform.Services.Analytics;
 
 /// <summary>
 /// The analytics events of every run, appended to <c>analytics.db</c> in the data folder, each with its
-/// parameters as a JSON array of [name, value] pairs in the order sent. A file that is damaged, of another
-/// program's shape or a folder is kept aside under a <c>.damaged-</c> name and a fresh one started; while the
-/// file cannot be written (read-only, a full disk) the events wait in memory and are saved, in their order, as soon
-/// as it takes them again. Each of these is told once through the notice.
+/// parameters as a JSON array of [name, value] pairs in the order sent. As an analytics backend does, it stamps each
+/// event with its session (one a run, numbered from 1) and the device clock's time, keeps the remote values each session
+/// ran with, and takes the ad networks' own reports of what they did (see <see cref="AdActivity"/>).
+/// A file that is damaged, of another program's shape or a folder is kept aside under a <c>.damaged-</c> name and a
+/// fresh one started; while the file cannot be written (read-only, a full disk, locked) what it is given waits in
+/// memory and is saved, in its order, as soon as it takes it again. Each of these is told once through the notice.
 /// </summary>
 public sealed partial class AnalyticsEventStore : IDisposable
 {
     public const string FileName = "analytics.db";
-    /// <summary>Events kept in memory at most while the file refuses them; past this the oldest are given up.</summary>
-    public const int MaxWaitingEvents = 100_000;
+    /// <summary>Records kept in memory at most while the file refuses them; past this the oldest are given up.</summary>
+    public const int MaxWaitingRecords = 100_000;
 
     private static readonly TimeSpan RetryEvery = TimeSpan.FromSeconds(2);
     private static readonly JsonWriterOptions Relaxed = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
@@ -26,56 +28,53 @@ public sealed partial class AnalyticsEventStore : IDisposable
     private readonly object _gate = new();
     private readonly string _folder;
     private readonly string _path;
+    private readonly DateTime _startedUtc;
     private readonly Action<string> _notice;
-    private readonly Func<DateTime> _now;
-    private readonly Queue<(string Name, string Parameters)> _waiting = new();
+    private readonly Func<DateTime> _keptAt;
+    private readonly Queue<Waiting> _waiting = new();
     private SqliteConnection? _connection;
+    private long? _session;
     private string? _fault;
     private long _lastTry;
     private int _givenUp;
     private bool _disposed;
 
-    private AnalyticsEventStore(string folder, Action<string> notice, Func<DateTime> now)
+    private AnalyticsEventStore(string folder, DateTime startedUtc, Action<string> notice, Func<DateTime> keptAt)
     {
         _folder = folder;
         _path = Path.Combine(folder, FileName);
+        _startedUtc = startedUtc;
         _notice = notice;
-        _now = now;
+        _keptAt = keptAt;
     }
 
-    /// <summary>Opens (creating) the events file in <paramref name="folder"/>; what is wrong with it goes to <paramref name="notice"/>, one line each.</summary>
-    public static AnalyticsEventStore Open(string folder, Action<string> notice, Func<DateTime>? now = null)
+    /// <summary>
+    /// Opens (creating) the folder's file for a new session that starts at <paramref name="startedUtc"/>; what is wrong
+    /// with the file goes to <paramref name="notice"/>, one line each, and a file kept aside is named by <paramref name="keptAt"/>'s local time.
+    /// </summary>
+    public static AnalyticsEventStore Open(string folder, DateTime startedUtc, Action<string>? notice = null, Func<DateTime>? keptAt = null)
     {
-        var store = new AnalyticsEventStore(folder, notice, now ?? (() => DateTime.Now));
+        var store = new AnalyticsEventStore(folder, startedUtc, notice ?? (_ => { }), keptAt ?? (() => DateTime.Now));
         var told = new List<string>();
-        lock (store._gate) store.Connect(told);
-        foreach (var line in told) notice(line);
+        lock (store._gate) store.SaveWaiting(told);
+        store.Tell(told);
         return store;
     }
 
-    /// <summary>How many events wait to be saved.</summary>
-    public int WaitingEvents
+    /// <summary>How many records wait to be saved.</summary>
+    public int WaitingRecords
     {
         get { lock (_gate) return _waiting.Count; }
     }
 
-    public void Append(AnalyticsEvent analyticsEvent)
-    {
-        var told = new List<string>();
-        lock (_gate)
-        {
-            // An event from another thread after the run closed its store has nowhere to go.
-            if (_disposed) return;
-            _waiting.Enqueue((analyticsEvent.Name, ParametersJson(analyticsEvent.Parameters)));
-            while (_waiting.Count > MaxWaitingEvents)
-            {
-                _waiting.Dequeue();
-                _givenUp++;
-            }
-            if (_fault is null || Stopwatch.GetElapsedTime(_lastTry) >= RetryEvery) SaveWaiting(told);
-        }
-        foreach (var line in told) _notice(line);
-    }
+    public void Append(AnalyticsEvent analyticsEvent, DateTime utc) =>
+        Keep(new Waiting(WaitingKind.Event, Milliseconds(utc), [analyticsEvent.Name, ParametersJson(analyticsEvent.Parameters)]));
+
+    public void Append(AdActivity activity, DateTime utc) =>
+        Keep(new Waiting(WaitingKind.Activity, Milliseconds(utc), [activity.Network, activity.Format.ToString(), activity.Kind.ToString(), activity.Detail, activity.Revenue]));
+
+    /// <summary>Keeps <paramref name="valuesJson"/> (a JSON object of key to value) as the remote values this session runs with.</summary>
+    public void SaveRemoteValues(string valuesJson) => Keep(new Waiting(WaitingKind.RemoteValues, 0, [valuesJson]));
 
     public void Dispose()
     {
@@ -85,14 +84,41 @@ public sealed partial class AnalyticsEventStore : IDisposable
             if (_disposed) return;
             if (_waiting.Count > 0) SaveWaiting(told);
             if (_waiting.Count > 0)
-                told = [$"could not save {Events(_waiting.Count)} to {FileName} in {_folder} before closing: {_fault}"];
+                told = [$"could not save {Records(_waiting.Count)} to {FileName} in {_folder} before closing: {_fault}"];
             _disposed = true;
             _connection?.Dispose();
         }
+        Tell(told);
+    }
+
+    /// <summary>A time as the file keeps it: milliseconds since 1970 UTC.</summary>
+    public static long Milliseconds(DateTime utc) => new DateTimeOffset(DateTime.SpecifyKind(utc, DateTimeKind.Utc)).ToUnixTimeMilliseconds();
+
+    private void Keep(Waiting record)
+    {
+        var told = new List<string>();
+        lock (_gate)
+        {
+            // A record from another thread after the run closed its store has nowhere to go.
+            if (_disposed) return;
+            _waiting.Enqueue(record);
+            while (_waiting.Count > MaxWaitingRecords)
+            {
+                _waiting.Dequeue();
+                _givenUp++;
+            }
+            if (_fault is null || Stopwatch.GetElapsedTime(_lastTry) >= RetryEvery) SaveWaiting(told);
+        }
+        Tell(told);
+    }
+
+    // Outside the lock: a notice may come back as a log line, and a log line never as a record here.
+    private void Tell(List<string> told)
+    {
         foreach (var line in told) _notice(line);
     }
 
-    /// <summary>Saves what waits in one step, oldest first, opening the file again when it was not open.</summary>
+    /// <summary>Saves the session's start and what waits in one step, oldest first, opening the file again when it was not open.</summary>
     private void SaveWaiting(List<string> told)
     {
         var recovering = _fault is not null;
@@ -108,37 +134,53 @@ public sealed partial class AnalyticsEventStore : IDisposable
             Refuse(StoreFault.Describe(e, _folder, _path), told);
             return;
         }
-        // Another program changed the file under the game (dropped or replaced the table): it is kept aside at the retry.
+        // Another program changed the file under the game (dropped or replaced a table): it is kept aside at the retry.
         catch (SqliteException e)
         {
             _connection.Dispose();
             _connection = null;
+            _session = null;
             Refuse($"it was changed by another program ({e.Message.TrimEnd('.')})", told);
             return;
         }
         if (!recovering) return;
         _fault = null;
-        var lost = _givenUp > 0 ? $"; {Events(_givenUp)} from before were given up for want of memory" : "";
+        var lost = _givenUp > 0 ? $"; {Records(_givenUp)} from before were given up for want of memory" : "";
         _givenUp = 0;
-        told.Add($"{FileName} in {_folder} can be written again; saved {Events(count)} that waited{lost}");
+        told.Add($"{FileName} in {_folder} can be written again; saved {Records(count)} that waited{lost}");
     }
 
     private void InsertAll(SqliteConnection connection)
     {
         using var transaction = connection.BeginTransaction();
-        using var insert = connection.CreateCommand();
-        insert.Transaction = transaction;
-        insert.CommandText = "INSERT INTO events (name, params) VALUES ($name, $params)";
-        var name = insert.Parameters.Add("$name", SqliteType.Text);
-        var parameters = insert.Parameters.Add("$params", SqliteType.Text);
-        foreach (var (eventName, json) in _waiting)
+        var session = _session ?? StartSession(connection, transaction);
+        foreach (var record in _waiting)
         {
-            name.Value = eventName;
-            parameters.Value = json;
+            using var insert = connection.CreateCommand();
+            insert.Transaction = transaction;
+            insert.CommandText = record.Kind switch
+            {
+                WaitingKind.Event => "INSERT INTO events (name, params, session, time_ms) VALUES ($0, $1, $session, $time)",
+                WaitingKind.Activity => "INSERT INTO ad_activity (session, time_ms, network, format, kind, detail, revenue) VALUES ($session, $time, $0, $1, $2, $3, $4)",
+                _ => "UPDATE sessions SET remote_values = $0 WHERE session = $session",
+            };
+            insert.Parameters.AddWithValue("$session", session);
+            if (record.Kind != WaitingKind.RemoteValues) insert.Parameters.AddWithValue("$time", record.TimeMs);
+            for (var i = 0; i < record.Values.Length; i++) insert.Parameters.AddWithValue("$" + i.ToString(CultureInfo.InvariantCulture), record.Values[i]);
             insert.ExecuteNonQuery();
         }
         transaction.Commit();
+        _session = session;
         _waiting.Clear();
+    }
+
+    private long StartSession(SqliteConnection connection, SqliteTransaction transaction)
+    {
+        using var start = connection.CreateCommand();
+        start.Transaction = transaction;
+        start.CommandText = "INSERT INTO sessions (session, started_ms) VALUES ((SELECT COALESCE(MAX(session), 0) + 1 FROM sessions), $started) RETURNING session";
+        start.Parameters.AddWithValue("$started", Milliseconds(_startedUtc));
+        return (long)start.ExecuteScalar()!;
     }
 
     /// <summary>The first fault of a spell is told; the retries that fail again say nothing.</summary>
@@ -149,7 +191,7 @@ public sealed partial class AnalyticsEventStore : IDisposable
         _fault = reason;
     }
 
-    private static string Events(int count) => count == 1 ? "1 event" : $"{count.ToString(CultureInfo.InvariantCulture)} events";
+    private static string Records(int count) => count == 1 ? "1 record" : $"{count.ToString(CultureInfo.InvariantCulture)} records";
 
     public static string ParametersJson(IReadOnlyList<EventParameter> parameters)
     {
@@ -187,4 +229,14 @@ public sealed partial class AnalyticsEventStore : IDisposable
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
+
+    private enum WaitingKind
+    {
+        Event,
+        Activity,
+        RemoteValues,
+    }
+
+    /// <summary>A record not yet in the file: what it is, when it happened and its column values in order.</summary>
+    private sealed record Waiting(WaitingKind Kind, long TimeMs, object[] Values);
 }
