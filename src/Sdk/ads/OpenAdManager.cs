@@ -43,6 +43,7 @@ public abstract partial class OpenAdManager : Component
 
     public void LoadOpenAds()
     {
+        if (Sdk.ConsentRefusesAds()) return;
         if (Sdk._areAdsRemoved)
         {
             log("Ads are removed. Returning.");
