@@ -1,7 +1,6 @@
 using GroceryStore.Autoplay;
 using GroceryStore.Cli;
 using GroceryStore.Scenes;
-using Platform;
 using Window;
 
 namespace GroceryStore.Running;

@@ -1,9 +1,5 @@
-using Platform.Input;
-using Platform.Navigation;
-using Platform.Physics;
-using Platform.Tweens;
 
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>
 /// The world of one run: scene objects, the frame loop and the services game code reaches

@@ -1,10 +1,10 @@
-using Platform.Storage;
+using TestKit;
 
-namespace Platform.Files;
+namespace Platform.Tests.Files;
 
 public sealed class DataFolderLockTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
+    private readonly TempDir _folder = new();
 
     [Fact]
     public void TheFolderIsHeldUntilItsHolderLetsGo()
