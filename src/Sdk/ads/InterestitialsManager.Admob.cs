@@ -16,10 +16,15 @@ public partial class InterestitialsManager
     // The Admob side's handlers, on the frame loop's thread whatever thread the network reported on.
     private sealed class AdmobHandlers(InterestitialsManager manager) : IAdmobAdHandlers
     {
-        public void AdLoadFailed(string message) => manager.log("AdmobInterHandleFailedToReceiveAd event received with message: " + message);
+        public void AdLoadFailed(string message)
+        {
+            manager.loads.Answered(admob: true);
+            manager.log("AdmobInterHandleFailedToReceiveAd event received with message: " + message);
+        }
 
         public void AdLoaded(AdmobFullScreenAd ad)
         {
+            manager.loads.Answered(admob: true);
             manager.AdmobInterestitialAd = ad;
             manager.log("AdmobInterHandleAdLoaded event received");
             manager.admobReports.Attach(ad);
