@@ -51,7 +51,10 @@ public partial class InterestitialsManager
         public void FailedToShow(string error)
         {
             manager.log("AdmobInterHandleAdFailedToShowAd event received with error: " + error);
+            // Ends like a close that showed nothing: the callback on the next frame, the next load after the back-off.
+            manager.interAdClosed = true;
             Sdk.enableOpenAdsWhichWereTemporarilyPaused();
+            manager.RetryLater();
         }
 
         public void Closed()

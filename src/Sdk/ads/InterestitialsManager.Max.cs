@@ -43,8 +43,14 @@ public partial class InterestitialsManager
         Sdk.enableOpenAdsWhichWereTemporarilyPaused();
     }
 
-    public void MaxOnInterstitialAdFailedToDisplayEvent(string adUnitId, MaxErrorInfo errorInfo, MaxAdInfo adInfo) =>
+    /// <summary>A show that failed ends like a close that showed nothing: the callback runs and the next load follows the back-off.</summary>
+    public void MaxOnInterstitialAdFailedToDisplayEvent(string adUnitId, MaxErrorInfo errorInfo, MaxAdInfo adInfo)
+    {
+        log("InterHandleAdFailedToDisplay event received with message: " + errorInfo.Message);
+        RunClosedCallback();
         Sdk.enableOpenAdsWhichWereTemporarilyPaused();
+        RetryLater();
+    }
 
     public void MaxOnAdRevenuePaidEvent(string adUnitId, MaxAdInfo impressionData)
     {

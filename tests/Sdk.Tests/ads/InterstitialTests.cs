@@ -104,6 +104,33 @@ public class InterstitialTests
         Assert.Equal(requestsIn900Seconds, ads.Requests("Interestitial") - requests);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShowThatFailsRunsTheCallbackOnceAndReloadsAfterTheBackOff(bool admob)
+    {
+        using var ads = new AdsWorld(admob);
+        ads.Max.Settings.DisplayFails = ads.Admob.Settings.DisplayFails = true;
+        var ran = 0;
+        var requests = ads.Requests("Interestitial");
+
+        Assert.True(ads.Sdk.ShowInterestitial("Ad_Break", () => ran++));
+        ads.World.RunFor(1);
+        Assert.Equal(1, ran);
+        Assert.False(ads.Sdk.isInterestitialAvailable());
+        Assert.Equal(requests, ads.Requests("Interestitial"));
+        ads.World.RunFor(1.5f);
+        Assert.Equal(requests + 1, ads.Requests("Interestitial"));
+        ads.Max.Settings.DisplayFails = ads.Admob.Settings.DisplayFails = false;
+        Assert.True(ads.Sdk.ShowInterestitial("Ad_Break", null));
+        ads.World.Step();
+        ads.WatchAndClose();
+        ads.World.Step();
+
+        Assert.Equal(1, ran);
+        Assert.False(ads.Sdk.AdShowingAtTheMoment);
+    }
+
     [Fact]
     public void OnMaxTheCallbackRunsInsideTheCloseBeforeTheOpenAdPauseRestarts()
     {
