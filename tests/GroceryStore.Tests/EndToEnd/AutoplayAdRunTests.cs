@@ -76,6 +76,21 @@ public class AutoplayAdRunTests : IDisposable
         Assert.Equal("", ProgramRun.Start("events", "--data-dir", _dir.Path).Stdout);
     }
 
+    [Fact]
+    public void AdBreaksGoOnWhenEveryInterstitialFailsToShow()
+    {
+        var services = Path.Combine(_dir.Path, "services.json");
+        File.WriteAllText(services, """{"admob":{"displayFails":true},"max":{"displayFails":true}}""");
+
+        var run = ProgramRun.Start(["--headless", "--autoplay", "--seconds", "900", "--seed", "3", "--data-dir", _dir.Path, "--services", services], timeoutSeconds: 240);
+
+        Assert.Equal(0, run.ExitCode);
+        var log = File.ReadAllLines(Path.Combine(_dir.Path, "game.log"));
+        // A 120-second wait, the countdown and the failed show: a cycle every two minutes or so, as when ads show.
+        Assert.InRange(log.Count(l => l.StartsWith("AdBreak wait", StringComparison.Ordinal)), 5, 10);
+        Assert.Contains(log, l => l.StartsWith("Kestrova: InterHandleAdFailedToDisplay event received with message: ", StringComparison.Ordinal));
+    }
+
     private static string Name(JsonDocument sent) => sent.RootElement.GetProperty("name").GetString()!;
 
     private static JsonElement Parameter(JsonDocument sent, string name) =>
