@@ -42,6 +42,24 @@ public class KestrovaRevenueTests
         Assert.Equal(["AdLTV_OneDay_Top50Percent"], world.Analytics.Events.Select(e => e.Name));
     }
 
+    /// <summary>The built-in thresholds: 0.002464, 0.003974, 0.007155, 0.01385 and 0.035132, each crossed alone.</summary>
+    [Theory]
+    [InlineData(0.002f, 0.001, "AdLTV_OneDay_Top50Percent")]
+    [InlineData(0.0035f, 0.001, "AdLTV_OneDay_Top40Percent")]
+    [InlineData(0.007f, 0.0005, "AdLTV_OneDay_Top30Percent")]
+    [InlineData(0.013f, 0.001, "AdLTV_OneDay_Top20Percent")]
+    [InlineData(0.035f, 0.001, "AdLTV_OneDay_Top10Percent")]
+    public void EachThresholdCrossedAloneSendsItsOwnEvent(float saved, double report, string crossed)
+    {
+        _world.Prefs.SetFloat("userLevelLTV", saved);
+        var sdk = _world.RunStartUp();
+
+        sdk.updateUserLevelLTV(report, "Banner");
+        _world.Step();
+
+        Assert.Equal([crossed], ThresholdEvents());
+    }
+
     [Fact]
     public void TwoReportsInOneFrameAreBothCountedEachWithItsOwnFormat()
     {
