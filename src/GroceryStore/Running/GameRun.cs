@@ -33,6 +33,7 @@ public static class GameRun
         engine.Log.Attach(new TextLogSink(Console.Out));
         engine.Log.Attach(fileLog);
         notices.Attach(engine);
+        using var stopped = StopSignals.QuitOnStop(engine);
         SceneCatalog.Open(engine, playerPressesPlay: !line.Headless);
         var beforeFrame = BeforeFrame(engine, Player(engine, line), hooks.BetweenFrames);
         var exit = line.Headless ? RunHeadless(engine, line.Seconds, beforeFrame) : RunWindow(engine, line, beforeFrame);
