@@ -157,6 +157,29 @@ public class OpenAdTests
         Assert.Equal(AdFormat.AppOpen, ads.Showing?.Content.Format);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ReturnsToTheAppWhileAnAdIsLoadingAskForNoSecondOne(bool admob)
+    {
+        using var ads = new AdsWorld(admob, remote: MultipleOpenAds);
+        SdkWorld.GiveOpenAdIds(ads.Sdk);
+        ads.Admob.Settings.LoadLatencySeconds = ads.Max.Settings.LoadLatencySeconds = 3;
+        ads.Sdk.lastAdShownTime = ads.World.Engine.Clock.UtcNow.AddSeconds(-60);
+        int Loads() => admob ? ads.Admob.Loads : ads.Max.AppOpen.Loads;
+        var loads = Loads();
+
+        ReturnToTheApp(ads);
+        ReturnToTheApp(ads);
+        Assert.Equal(loads + 1, Loads());
+        ads.World.RunFor(3.5f);
+        Assert.True(ads.OpenAds.IsOpenAdAvailable);
+        ReturnToTheApp(ads);
+
+        Assert.Equal(AdFormat.AppOpen, ads.Showing?.Content.Format);
+        Assert.Equal(loads + 1, Loads());
+    }
+
     [Fact]
     public void ASecondShowWhileAnAdIsOnScreenIsRefused()
     {
