@@ -26,7 +26,7 @@ public sealed class MaxAdViews : MaxAdEvents
         Destroy(adUnitId);
         var view = AdBannerStrip.Create(Engine.Current, _network.Name, Format, AdBannerStrip.AnchorOf(position));
         _views[adUnitId] = view;
-        _network.AnswerLoadOf(adUnitId, () => Loaded(adUnitId, view), error => RaiseLoadFailed(adUnitId, error));
+        _network.AnswerLoadOf(Format, adUnitId, () => Loaded(adUnitId, view), error => RaiseLoadFailed(adUnitId, error));
     }
 
     /// <summary>An extra of the view; "adaptive_banner" = "true" makes a banner the anchored adaptive form.</summary>
@@ -76,7 +76,9 @@ public sealed class MaxAdViews : MaxAdEvents
     /// <summary>The viewer opens the banner's advertiser.</summary>
     public void Click(string adUnitId)
     {
-        if (IsShowing(adUnitId)) _network.RaiseOn(() => RaiseClicked(_network.Info(adUnitId, Format, 0)));
+        if (!IsShowing(adUnitId)) return;
+        _network.RecordActivity(Format, AdActivityKind.Click);
+        _network.RaiseOn(() => RaiseClicked(_network.Info(adUnitId, Format, 0)));
     }
 
     // A load answered for a view destroyed or replaced since shows nothing: that view is gone.
@@ -93,6 +95,7 @@ public sealed class MaxAdViews : MaxAdEvents
         if (view.Object.ActiveSelf) return;
         view.Object.Show();
         var info = _network.Info(adUnitId, Format, _network.ImpressionRevenue());
+        _network.RecordActivity(Format, AdActivityKind.Impression, revenue: info.Revenue);
         _network.RaiseOn(() => RaiseRevenuePaid(info));
     }
 }
