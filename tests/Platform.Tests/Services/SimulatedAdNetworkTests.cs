@@ -7,12 +7,7 @@ public class SimulatedAdNetworkTests
     private readonly HeadlessWorld _world = new();
 
     /// <summary>Both networks started, as the SDK starts them before it asks for ads.</summary>
-    public SimulatedAdNetworkTests()
-    {
-        Max.InitializeSdk();
-        Admob.Initialize(() => { });
-        _world.RunFor(Max.Settings.LoadLatencySeconds + 0.1f);
-    }
+    public SimulatedAdNetworkTests() => _world.StartAdNetworks();
 
     private SimulatedMax Max => (SimulatedMax)_world.Engine.Services.Max;
     private SimulatedAdmob Admob => (SimulatedAdmob)_world.Engine.Services.Admob;

@@ -27,9 +27,7 @@ public class AdBreakTests
         (_adBreak.StartPoint, _adBreak.EndPoint, _adBreak.time) = (Waiting, Shown, 5);
         _world.Step();
         sdk.initKestrova(AdmobAdPosition.Bottom, MaxBannerPosition.BottomCenter, false);
-        // A network serves nothing before it was started.
-        max.InitializeSdk();
-        _world.Step(2);
+        _world.StartAdNetworks();
         max.Interstitials.Load(sdk.ApplovoinInterestitialUnitID);
         // Past the SDK's start-up, whose fetch hands the game its remote values.
         _world.Step(30);
