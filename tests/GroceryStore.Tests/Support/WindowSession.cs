@@ -23,7 +23,6 @@ public sealed class WindowSession : IDisposable
     private readonly StringBuilder _stderr = new();
     private readonly string _display;
     private string _window = "";
-    private int _shots;
 
     private WindowSession(string dataDir, Process server, string display, IEnumerable<string> arguments)
     {
@@ -122,12 +121,13 @@ public sealed class WindowSession : IDisposable
     /// </summary>
     public PngImage Screenshot()
     {
-        var path = Path.Combine(DataDir, $"screenshot{_shots++:000}.png");
+        // A new file rather than the next number: a key held past the auto-repeat delay can save more than one.
+        var before = Shots();
         XDoTool("keydown", "F12");
         PngImage? image = null;
         try
         {
-            WaitFor(() => TryRead(path, out image), $"the screenshot {Path.GetFileName(path)}");
+            WaitFor(() => Shots().Except(before).Order(StringComparer.Ordinal).FirstOrDefault() is { } path && TryRead(path, out image), "a new screenshot");
         }
         finally
         {
@@ -232,6 +232,8 @@ public sealed class WindowSession : IDisposable
             Thread.Sleep(Poll);
         }
     }
+
+    private string[] Shots() => Directory.GetFiles(DataDir, "screenshot*.png");
 
     private string[] LogLines()
     {

@@ -6,11 +6,14 @@ namespace GroceryStore.Scenes.Restock;
 
 /// <summary>
 /// The order panel in the middle of the screen: a header, one line per product (name, unit price, minus, count,
-/// plus, line total, delivery wait, add), the cart's crates and cost, and buy, clear and close.
+/// plus, line total, delivery wait, add), the cart's crates and cost, why a buy was refused, and buy, clear and close.
 /// </summary>
 public static class OrderPanelBuilder
 {
-    private static readonly Vector2 PanelSize = new(900, 480);
+    private const float RefusalHeight = UiStyle.Small + 8;
+    private static readonly Vector2 PanelSize = new(900, 480 + RefusalHeight + UiStyle.Spacing);
+    // The refusal line grows the panel downwards only: its rows stay clear of the ad break panel at the top right.
+    private static readonly Vector2 PanelOffset = new(0, (RefusalHeight + UiStyle.Spacing) / 2);
     private const float LineHeight = 52f;
     private const float NameWidth = 210f;
     private const float PriceWidth = 90f;
@@ -24,12 +27,13 @@ public static class OrderPanelBuilder
 
     public static (UiPanel Panel, Shop Cart) Build(Engine engine, SceneObject holder, OrderFromShop terminal)
     {
-        var panel = UiKit.Panel(engine, "Order panel", PanelSize, UiAnchor.Center, parent: holder.Transform);
+        var panel = UiKit.Panel(engine, "Order panel", PanelSize, UiAnchor.Center, PanelOffset, parent: holder.Transform);
         var cart = holder.AddComponent<Shop>();
         panel.Title("Order stock");
         Header(panel);
         for (var type = ProductType.Orange_1; type <= ProductType.WalnutButter_4; type++) Line(panel, type);
         CartRow(panel, cart);
+        cart.RefusalText = panel.Label("Cart refusal", "", RefusalHeight, UiStyle.Small, UiStyle.Refusal, TextAlign.Center);
         var buttons = panel.Row("Cart buttons", UiStyle.ButtonHeight);
         buttons.Button("Buy", "Enter", cart.buy, color: UiStyle.Confirm);
         buttons.Button("Clear", "Backspace", cart.Clear, color: UiStyle.Danger);
