@@ -54,7 +54,7 @@ public partial class RVManager
 
     public void OnAdRevenuePaidEvent(string adUnitId, MaxAdInfo impressionData)
     {
-        MaxImpressionEvent.Send(impressionData);
+        MaxImpressionEvent.Send(Engine, impressionData);
         PaidImpression();
         Kestrova_AppsFlyer.Instance.trackMaxRevenue(impressionData);
         LogFirstSessionImpression();

@@ -120,7 +120,7 @@ public partial class deliveryTimer : Component
         {
             var u = Engine.Random.Range(-DropSpread, DropSpread);
             var v = Engine.Random.Range(-DropSpread, DropSpread);
-            var copy = line.PrefabRef.Instantiate(drop + new Vector3(u, 0, v), Quaternion.Identity);
+            var copy = line.PrefabRef.Instantiate(Engine, drop + new Vector3(u, 0, v), Quaternion.Identity);
             crates.spawnedCrates.Add(copy.GetComponent<AFPC_Grab>()!);
         }
         crates.Save();

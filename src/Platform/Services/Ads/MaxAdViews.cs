@@ -24,7 +24,7 @@ public sealed class MaxAdViews : MaxAdEvents
     public void Create(string adUnitId, MaxBannerPosition position)
     {
         Destroy(adUnitId);
-        var view = AdBannerStrip.Create(Engine.Current, _network.Name, Format, AdBannerStrip.AnchorOf(position));
+        var view = AdBannerStrip.Create(_network.Engine, _network.Name, Format, AdBannerStrip.AnchorOf(position));
         _views[adUnitId] = view;
         _network.AnswerLoadOf(Format, adUnitId, () => Loaded(adUnitId, view), error => RaiseLoadFailed(adUnitId, error));
     }
