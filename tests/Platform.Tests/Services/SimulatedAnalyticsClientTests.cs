@@ -70,9 +70,10 @@ public class SimulatedAnalyticsClientTests : IDisposable
     }
 
     [Theory]
-    [InlineData(RemoteConfigCache.FileName)]
-    [InlineData(RemoteConfigCache.FileName + ".new")]
-    public void ACacheThatCannotBeWrittenIsOneLineAndTheFetchStillSucceedsWithItsValues(string directoryInTheWay)
+    // A folder in the cache's own place is kept aside when the fetch reads the cache, and the fresh cache is written.
+    [InlineData(RemoteConfigCache.FileName, "remote-config-cache.json in {0} is a folder, not a file; kept it as remote-config-cache.json.damaged-", true)]
+    [InlineData(RemoteConfigCache.FileName + ".new", "remote configuration cache {0}/remote-config-cache.json cannot be written (", false)]
+    public void ACacheThatCannotBeWrittenIsOneLineAndTheFetchStillSucceedsWithItsValues(string directoryInTheWay, string told, bool cached)
     {
         Directory.CreateDirectory(Path.Combine(_folder.Path, directoryInTheWay));
         File.WriteAllText(_served, """{"Wait":12}""");
@@ -81,7 +82,8 @@ public class SimulatedAnalyticsClientTests : IDisposable
 
         Assert.Equal(12, _client.GetLong("Wait"));
         var line = Assert.Single(_world.Logs.Lines, l => l.Level == LogLevel.Error).Message;
-        Assert.StartsWith("remote configuration cache " + Path.Combine(_folder.Path, RemoteConfigCache.FileName) + " cannot be written (", line);
+        Assert.StartsWith(told.Replace("{0}", _folder.Path), line);
+        Assert.Equal(cached, File.Exists(Path.Combine(_folder.Path, RemoteConfigCache.FileName)));
         Assert.Equal(directoryInTheWay.EndsWith(".new"), Directory.Exists(Path.Combine(_folder.Path, RemoteConfigCache.FileName + ".new")));
         Assert.False(File.Exists(Path.Combine(_folder.Path, RemoteConfigCache.FileName + ".new")));
     }
