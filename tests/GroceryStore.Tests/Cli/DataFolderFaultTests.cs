@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using GroceryStore.Tests.Support;
 using TestKit;
 using Microsoft.Data.Sqlite;
@@ -130,11 +131,11 @@ public class DataFolderFaultTests : IDisposable
         Assert.Equal(0, run.ExitCode);
         string[] warnings = [.. run.Stdout.Split('\n').Where(l => l.StartsWith("warning: ", StringComparison.Ordinal))];
         // Which of the other files the full disk reaches first depends on the bytes each one wants; prefs.db is always one.
-        Assert.Equal(new[]
-        {
-            $"warning: cannot save to prefs.db in {_dir.Path}: the disk is full; free some space (the game keeps every change and saves it as soon as it can)",
-            $"warning: could not save 1 change to prefs.db in {_dir.Path} before closing: the disk is full; free some space",
-        }, warnings.Where(l => l.Contains(" prefs.db in ", StringComparison.Ordinal)));
+        var prefs = warnings.Where(l => l.Contains(" prefs.db in ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(2, prefs.Length);
+        Assert.Equal($"warning: cannot save to prefs.db in {_dir.Path}: the disk is full; free some space (the game keeps every change and saves it as soon as it can)", prefs[0]);
+        // How many changes wait by the end depends on what the run saved after the session count.
+        Assert.Matches($@"^warning: could not save \d+ changes? to prefs\.db in {Regex.Escape(_dir.Path)} before closing: the disk is full; free some space$", prefs[1]);
         // Every file that met the full disk says so once, that it is full, and nothing else is said.
         Assert.All(warnings, l => Assert.Matches(@"(: the disk is full; free some space( \(.*\))?|can be written again; .*)$", l));
         var faults = warnings.Where(l => l.StartsWith("warning: cannot ", StringComparison.Ordinal)).Select(l => l.Split(" in ")[0]).ToList();
