@@ -129,7 +129,8 @@ public class DataFolderFaultTests : IDisposable
         var run = OnAFullDisk(freeKilobytes: 36, "--headless --seconds 2");
 
         Assert.Equal(0, run.ExitCode);
-        string[] warnings = [.. run.Stdout.Split('\n').Where(l => l.StartsWith("warning: ", StringComparison.Ordinal))];
+        // A data file's line names the data folder; the run's other warnings do not.
+        string[] warnings = [.. run.Stdout.Split('\n').Where(l => l.StartsWith("warning: ", StringComparison.Ordinal) && l.Contains(_dir.Path, StringComparison.Ordinal))];
         // Which of the other files the full disk reaches first depends on the bytes each one wants; prefs.db is always one.
         var prefs = warnings.Where(l => l.Contains(" prefs.db in ", StringComparison.Ordinal)).ToArray();
         Assert.Equal(2, prefs.Length);
