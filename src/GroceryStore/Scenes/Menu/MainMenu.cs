@@ -3,7 +3,10 @@ using Platform.Ui;
 
 namespace GroceryStore.Scenes.Menu;
 
-/// <summary>The title screen: its Play button opens the store. With no window there is no one to press it, so it presses itself.</summary>
+/// <summary>
+/// The title screen: its Play button opens the store. With no window there is no one to press it, so it presses itself.
+/// The pointer stays free on it, so a mouse click reaches its buttons.
+/// </summary>
 public sealed class MainMenu : Component
 {
     public UiButton Play = null!;
@@ -15,5 +18,15 @@ public sealed class MainMenu : Component
         if (PressPlayAtOnce) Play.Click();
     }
 
-    private void OpenStore() => Engine.Scenes.Load(SceneCatalog.Store);
+    // Held every frame rather than set once: a start-up ad that opened on the splash hands back, on closing, the
+    // pointer it found there.
+    protected override void OnFrame() => Engine.Input.KeepPointerFree = true;
+
+    // The store is played with the pointer captured.
+    private void OpenStore()
+    {
+        Engine.Input.KeepPointerFree = false;
+        Engine.Input.PointerCaptured = true;
+        Engine.Scenes.Load(SceneCatalog.Store);
+    }
 }
