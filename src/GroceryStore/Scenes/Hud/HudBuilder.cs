@@ -22,6 +22,7 @@ public static class HudBuilder
         var t = root.Transform;
         var stats = HudPanel(engine, t, "Stats panel", UiAnchor.TopLeft, new Vector2(Margin, Margin), StatsSpacing);
         var cash = Stat(stats, "Cash", "CASH  $", 0f, UiStyle.Money);
+        cash.ShowsMoney = true;
         var energy = Stat(stats, "Energy", "ENERGY", 0f, UiStyle.Energy);
 
         var levelPanel = HudPanel(engine, t, "Level panel", UiAnchor.TopRight, new Vector2(-Margin, Margin), LevelSpacing);

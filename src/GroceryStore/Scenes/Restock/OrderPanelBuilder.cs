@@ -63,10 +63,12 @@ public static class OrderPanelBuilder
         line.PrefabRef = CrateModels.All[(int)type]!;
         line.Title = row.Label("Product", "", NameWidth);
         line.unitPrice = row.Label("Unit price", "", PriceWidth, UiStyle.Body, UiStyle.Money, TextAlign.Center);
+        line.unitPrice.ShowsMoney = true;
         row.Button("-", "", line.Minus, StepButtonWidth, UiStyle.Neutral);
         line.ItemsCount = row.Label("Count", "", CountWidth, UiStyle.Value, align: TextAlign.Center);
         row.Button("+", "", line.plus, StepButtonWidth, UiStyle.Neutral);
         line.totalAmount = row.Label("Line total", "", TotalWidth, UiStyle.Body, UiStyle.Money, TextAlign.Center);
+        line.totalAmount.ShowsMoney = true;
         row.Label("Wait", GameConstant.FormatNumber(line.DeliveryTime) + " s", WaitWidth, UiStyle.Body, UiStyle.Muted, TextAlign.Center);
         row.Button("Add to cart", "", line.AddToCart);
     }
@@ -78,5 +80,6 @@ public static class OrderPanelBuilder
         cart.cartCountTxt = row.Label("Cart crates", "0", CountWidth, UiStyle.Value, align: TextAlign.Center);
         row.Label("Cart cost label", "Cost  $", 0, UiStyle.Body, UiStyle.Muted, TextAlign.Right);
         cart.RequireCashTxt = row.Label("Cart cost", "0", TotalWidth, UiStyle.Value, UiStyle.Money, TextAlign.Center);
+        cart.RequireCashTxt.ShowsMoney = true;
     }
 }

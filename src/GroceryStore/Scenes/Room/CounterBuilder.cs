@@ -39,7 +39,9 @@ public static class CounterBuilder
         {
             // Plates that face whoever looks, so the cashier and the queue both read the same display.
             Props.Text(engine, label + " label", new Vector3(0, y + 0.055f, 0), label, 0.045f, new(170, 200, 230), Palette.Screen, pole.Transform);
-            return Props.Text(engine, label + " value", new Vector3(0, y, 0), "", 0.07f, new(120, 255, 160), Palette.Screen, pole.Transform);
+            var value = Props.Text(engine, label + " value", new Vector3(0, y, 0), "", 0.07f, new(120, 255, 160), Palette.Screen, pole.Transform);
+            value.ShowsMoney = true;
+            return value;
         }
         return new CounterDisplays(Row("BILL", 0.56f), Row("CASH", 0.43f), Row("CHANGE", 0.30f), Row("GIVEN", 0.17f));
     }
