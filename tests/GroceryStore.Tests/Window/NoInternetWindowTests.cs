@@ -51,8 +51,9 @@ public class NoInternetWindowTests : IDisposable
         }, launcher: "xvfb-run");
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
-        Assert.Single(Lines(run.Stdout, "Kestrova: FBEvent Loged: RetryInternetCheck"));
-        Assert.Equal(2, Lines(run.Stdout, "Kestrova: There is No Network Connection.").Count());
+        var log = File.ReadAllText(Path.Combine(_dir.Path, "game.log"));
+        Assert.Single(Lines(log, "Kestrova: FBEvent Loged: RetryInternetCheck"));
+        Assert.Equal(2, Lines(log, "Kestrova: There is No Network Connection.").Count());
         Assert.True(IsRetryBlue(PngImage.Read(Path.Combine(_dir.Path, "screenshot000.png"))), "the dialog is not on the screen while offline");
         Assert.False(IsRetryBlue(PngImage.Read(Path.Combine(_dir.Path, "after.png"))), "the dialog is still on the screen after going online");
     }

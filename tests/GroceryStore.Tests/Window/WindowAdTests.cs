@@ -39,7 +39,7 @@ public class WindowAdTests : IDisposable
         }, launcher: "xvfb-run");
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
-        Assert.Contains("Kestrova: InterHandleAdOpening event received", run.Stdout);
+        Assert.Contains("Kestrova: InterHandleAdOpening event received", File.ReadAllText(Path.Combine(_dir.Path, "game.log")));
         var image = PngImage.Read(shot);
         Assert.True(ArtPixels(image) > 2000, "the creative's art is not on the screenshot");
     }
@@ -56,7 +56,7 @@ public class WindowAdTests : IDisposable
         }, launcher: "xvfb-run");
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
-        Assert.Contains("Kestrova: Displayed app open ad", run.Stdout);
+        Assert.Contains("Kestrova: Displayed app open ad", File.ReadAllText(Path.Combine(_dir.Path, "game.log")));
         Assert.True(ArtPixels(PngImage.Read(shot)) > 2000, "the app-open creative is not on the screenshot");
     }
 

@@ -33,7 +33,7 @@ public class WindowRunTests : IDisposable
         }, launcher: "xvfb-run");
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
-        Assert.Contains("SDK VERSION: Kestrovas_3.3", run.Stdout);
+        Assert.Contains("SDK VERSION: Kestrovas_3.3", File.ReadAllText(Path.Combine(_dir.Path, "game.log")));
         Assert.DoesNotContain("The screen saver cannot be held off", run.Stdout);
         var image = PngImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
