@@ -23,7 +23,7 @@ public class PauseAndSettingsWindowTests : IDisposable
         """;
 
     // $1 data folder, $2 program, $3 seconds to wait in the store before Esc (none: no Esc), $4 seconds after.
-    // F12 saves the picture twice while paused; Q presses the menu's Quit.
+    // F12 saves the picture twice while paused; Q presses the menu's Quit and Y answers its question.
     private const string PauseThenQuit = OpenTheStore + """
         sleep "$3"
         xdotool keydown Escape sleep 0.1 keyup Escape
@@ -33,6 +33,8 @@ public class PauseAndSettingsWindowTests : IDisposable
         xdotool keydown F12 sleep 0.1 keyup F12
         sleep 0.3
         xdotool keydown q sleep 0.1 keyup q
+        sleep 0.3
+        xdotool keydown y sleep 0.1 keyup y
         wait $game
         """;
 
@@ -63,6 +65,8 @@ public class PauseAndSettingsWindowTests : IDisposable
         xdotool keydown Escape sleep 0.1 keyup Escape
         sleep 0.5
         xdotool keydown q sleep 0.1 keyup q
+        sleep 0.3
+        xdotool keydown y sleep 0.1 keyup y
         wait $game
         """;
 
@@ -76,6 +80,8 @@ public class PauseAndSettingsWindowTests : IDisposable
         xdotool keydown Escape sleep 0.1 keyup Escape
         sleep 0.5
         xdotool keydown q sleep 0.1 keyup q
+        sleep 0.3
+        xdotool keydown y sleep 0.1 keyup y
         wait $game
         """;
 

@@ -23,10 +23,11 @@ public sealed class MainMenu : Component
     protected override void OnFrame() => Engine.Input.KeepPointerFree = true;
 
     // The store is played with the pointer captured.
-    private void OpenStore()
+    protected override void OnDestroyed()
     {
         Engine.Input.KeepPointerFree = false;
         Engine.Input.PointerCaptured = true;
-        Engine.Scenes.Load(SceneCatalog.Store);
     }
+
+    private void OpenStore() => Engine.Scenes.Load(SceneCatalog.Store);
 }
