@@ -52,7 +52,7 @@ public static class CheckoutSetup
         column.Layout = UiLayout.Free;
         column.Anchor = UiAnchor.Bottom;
         column.Pivot = UiAnchor.Bottom;
-        column.Offset = new Vector2(0, -40 - BannerRoom.Bottom);
+        column.Offset = new Vector2(0, -BannerRoom.AboveMessage);
         column.Size = ButtonSize;
         return column;
     }

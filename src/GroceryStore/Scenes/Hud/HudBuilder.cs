@@ -5,7 +5,10 @@ using Platform.Ui;
 
 namespace GroceryStore.Scenes.Hud;
 
-/// <summary>Lays out the HUD on the reference canvas: money and energy top left, level top right, guidance top centre, messages above the banner.</summary>
+/// <summary>
+/// Lays out the HUD on the reference canvas: money and energy top left, level top right, guidance top centre, messages
+/// right above the banner. Its panels are opaque, so nothing of the world behind shows through their figures.
+/// </summary>
 public static class HudBuilder
 {
     private static readonly Vector2 PanelSize = new(250, 92);
@@ -30,7 +33,7 @@ public static class HudBuilder
         var bar = levelPanel.Bar("Level progress", 0f, BarHeight);
 
         var instruction = UiKit.Banner(engine, "Instruction", new Vector2(620, 52), UiAnchor.Top, new Vector2(0, 24), UiStyle.Banner, UiStyle.DarkInk, t);
-        var message = UiKit.Banner(engine, "Message", new Vector2(560, 44), UiAnchor.Bottom, new Vector2(0, -106 - BannerRoom.Bottom), UiStyle.PanelFill, UiStyle.Ink, t);
+        var message = UiKit.Banner(engine, "Message", new Vector2(560, BannerRoom.MessageHeight), UiAnchor.Bottom, new Vector2(0, -BannerRoom.Bottom), UiStyle.PanelFill, UiStyle.Ink, t);
         return new Hud(root, cash, energy, level, bar, instruction, message);
     }
 

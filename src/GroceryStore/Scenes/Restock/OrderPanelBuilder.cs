@@ -7,13 +7,16 @@ using Store;
 namespace GroceryStore.Scenes.Restock;
 
 /// <summary>
-/// The order panel in the middle of the screen: a header, one line per product (name, unit price, minus, count,
+/// The order panel right of the delivery popup, between the HUD's top row and the buttons at the bottom: a header, one line per product (name, unit price, minus, count,
 /// plus, line total, delivery wait, add), the cart's crates and cost, and buy, clear and close.
 /// </summary>
 public static class OrderPanelBuilder
 {
-    private static readonly Vector2 PanelSize = new(900, 480);
-    private const float LineHeight = 52f;
+    private static readonly Vector2 PanelSize = new(900, 440);
+    // Its centre from the canvas's: right of the delivery popup at the left edge, below the HUD's top row.
+    private static readonly Vector2 Offset = new(172, -16);
+    private static readonly Vector2 Padding = new(20, 12);
+    private const float LineHeight = 44f;
     private const float NameWidth = 210f;
     private const float PriceWidth = 90f;
     private const float StepButtonWidth = 56f;
@@ -26,7 +29,8 @@ public static class OrderPanelBuilder
 
     public static (UiPanel Panel, Shop Cart) Build(Engine engine, SceneObject holder, OrderFromShop terminal)
     {
-        var panel = UiKit.Panel(engine, "Order panel", PanelSize, UiAnchor.Center, parent: holder.Transform);
+        var panel = UiKit.Panel(engine, "Order panel", PanelSize, UiAnchor.Center, Offset, parent: holder.Transform);
+        panel.Padding = Padding;
         var cart = holder.AddComponent<Shop>();
         panel.Title("Order stock");
         Header(panel);

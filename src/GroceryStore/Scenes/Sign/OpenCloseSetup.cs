@@ -37,7 +37,7 @@ public static class OpenCloseSetup
         chip.Color = UiStyle.Primary;
         chip.Anchor = UiAnchor.Bottom;
         chip.Pivot = UiAnchor.BottomLeft;
-        chip.Offset = new Vector2(-(ChipSize.X + LabelSize.X) / 2, -40 - BannerRoom.Bottom);
+        chip.Offset = new Vector2(-(ChipSize.X + LabelSize.X) / 2, -BannerRoom.AboveMessage);
         chip.Size = ChipSize;
         var label = new SceneObject(engine, "Open close label", chip.Transform).AddComponent<UiText>();
         label.Anchor = UiAnchor.TopRight;
