@@ -14,9 +14,10 @@ public static class FixtureBuilder
         var t = root.Transform;
         Props.Shape(engine, "Sign post", ShapeKind.Cylinder, new Vector3(0, 0.6f, 0), new Vector3(0.08f, 1.2f, 0.08f), Palette.Metal, t);
         Props.Shape(engine, "Sign foot", ShapeKind.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0.5f, 0.06f, 0.5f), Palette.Metal, t);
-        var board = root.AddComponent<BoxCollider>();
-        board.Size = new Vector3(0.8f, 0.5f, 0.1f);
-        board.Center = new Vector3(0, 1.4f, 0);
+        // From the foot to the board's top, so the post answers an aim as the board does.
+        var sign = root.AddComponent<BoxCollider>();
+        sign.Size = new Vector3(0.8f, 1.65f, 0.3f);
+        sign.Center = new Vector3(0, 0.825f, 0);
         var open = Face(engine, t, "OPEN", Palette.OpenGreen);
         // A new store starts closed; the sign shows one face at a time.
         open.Hide();

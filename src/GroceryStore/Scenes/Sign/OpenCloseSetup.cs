@@ -21,6 +21,7 @@ public static class OpenCloseSetup
     {
         sign.Root.AddComponent<openClose>();
         var control = player.AddComponent<AFPC_openClose>();
+        control.grabRange = 3f;
         control.fpsCam = player.GetComponent<FirstPersonController>()!.Camera;
         control.GrabObjScript = player.GetComponent<AFPC_PlayerGrabber>();
         control.openSign = sign.OpenFace;
