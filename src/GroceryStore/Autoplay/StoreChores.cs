@@ -3,8 +3,6 @@ using System.Numerics;
 using GroceryStore.Scenes;
 using GroceryStore.Scenes.Checkout;
 using GroceryStore.Scenes.Menu;
-using Platform;
-using Platform.Physics;
 using Store;
 
 namespace GroceryStore.Autoplay;

@@ -3,7 +3,6 @@ using GroceryStore.Autoplay;
 using GroceryStore.Running;
 using GroceryStore.Scenes;
 using GroceryStore.Scenes.Products;
-using Platform;
 using Store;
 
 namespace GroceryStore.Bench;
@@ -61,7 +60,7 @@ public static class BusyStore
         foreach (var slot in shelf.Shelf)
         {
             if (slot.isOccupied) continue;
-            slot.currentObj = ProductModels.All[(int)product]!.InstantiateUnder(slot._TransformPostion);
+            slot.currentObj = ProductTemplates.All[(int)product]!.InstantiateUnder(slot._TransformPostion);
             slot.isOccupied = true;
             placed++;
         }
@@ -78,7 +77,7 @@ public static class BusyStore
             var (row, column, layer) = (i / 12 % 4, i % 12, i / 48);
             // Along the left wall, clear of every customer's way.
             var at = new Vector3(-7.6f + row * 0.2f, 0.05f + layer * 0.18f, 0.2f + column * 0.2f);
-            ProductModels.All[1 + i % 4]!.Instantiate(at, Quaternion.Identity);
+            ProductTemplates.All[1 + i % 4]!.Instantiate(at, Quaternion.Identity);
         }
     }
 

@@ -1,7 +1,6 @@
 using GroceryStore.Autoplay;
 using GroceryStore.Cli;
 using GroceryStore.Scenes;
-using Platform;
 using Window;
 
 namespace GroceryStore.Running;
@@ -35,6 +34,7 @@ public static class GameRun
         engine.Log.Attach(new TextLogSink(Console.Out, line.Verbose ? LogLevel.Info : LogLevel.Warning));
         engine.Log.Attach(fileLog);
         notices.Attach(engine);
+        using var stopped = StopSignals.QuitOnStop(engine);
         SceneCatalog.Open(engine, playerPressesPlay: !line.Headless);
         var beforeFrame = BeforeFrame(engine, Player(engine, line), hooks.BetweenFrames);
         var exit = line.Headless ? RunHeadless(engine, line.Seconds, beforeFrame) : RunWindow(engine, line, beforeFrame);

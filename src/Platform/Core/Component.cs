@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>
 /// Behaviour attached to a scene object. The engine calls the hooks in this order:

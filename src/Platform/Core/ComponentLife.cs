@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>
 /// Whether a component recorded as a singleton still counts. A component of an engine that is no longer

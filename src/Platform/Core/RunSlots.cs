@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>
 /// Per-run state that game code would otherwise keep in statics: one value per type, living and dying with

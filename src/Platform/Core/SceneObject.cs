@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>A named object in a scene: a transform, an active flag, a layer and components.</summary>
 public sealed class SceneObject

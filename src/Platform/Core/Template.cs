@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>A recipe that builds a fresh object tree; copying the template runs it and places the result.</summary>
 public sealed class Template(string name, Func<Engine, SceneObject> build)

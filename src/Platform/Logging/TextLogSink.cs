@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Logging;
 
 /// <summary>
 /// Writes lines of at least <paramref name="minimum"/> level to a text writer (the console), one per line. A writer

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services;
 
 /// <summary>
 /// The services outside the game that the SDK talks to. Each defaults to its simulator, writing its files

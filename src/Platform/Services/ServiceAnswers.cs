@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Platform;
+namespace Platform.Services;
 
 /// <summary>
 /// Carries the simulators' answers to other threads, as the real services answer. A headless run and the

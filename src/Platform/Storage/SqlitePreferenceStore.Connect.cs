@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
-namespace Platform;
+namespace Platform.Storage;
 
 /// <summary>Opening the file: damage checks, the journal mode and the schema, and letting go of it.</summary>
 public sealed partial class SqlitePreferenceStore

@@ -1,4 +1,3 @@
-using Platform;
 using static Sdk.FirebaseManager;
 
 namespace Sdk;
@@ -59,7 +58,7 @@ public class MaxOpenAds : OpenAdManager
     public void OnAdRevenuePaidEvent(string adUnitId, MaxAdInfo impressionData)
     {
         MaxImpressionEvent.Send(impressionData);
-        FullScreenAdState.LogFirstSessionImpression(Sdk, "D0_OpenAd_Imp");
+        FullScreenAdSteps.LogFirstSessionImpression(Sdk, "D0_OpenAd_Imp");
         Kestrova_AppsFlyer.Instance.trackMaxRevenue(impressionData);
         Firebase.logMaxAdData(AdStatus.AdPaid, AdFormats.OpenAd, Sdk.Placeholder_OpenAd, impressionData);
         log("OnAdRevenuePaidEvent done");

@@ -1,5 +1,3 @@
-using Platform;
-using Platform.Audio;
 using Sdk;
 
 namespace Store;

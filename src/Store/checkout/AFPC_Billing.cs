@@ -1,8 +1,4 @@
 using System.Numerics;
-using Platform;
-using Platform.Audio;
-using Platform.Rendering;
-using Platform.Tweens;
 
 namespace Store;
 

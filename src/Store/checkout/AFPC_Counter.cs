@@ -1,8 +1,3 @@
-using Platform;
-using Platform.Audio;
-using Platform.FirstPerson;
-using Platform.Rendering;
-using Platform.Tweens;
 
 namespace Store;
 

@@ -1,6 +1,3 @@
-using Platform;
-using Platform.Audio;
-using Platform.Tweens;
 
 namespace Store;
 

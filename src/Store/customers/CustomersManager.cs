@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Platform;
-using Platform.Audio;
 
 namespace Store;
 

@@ -1,5 +1,3 @@
-using Platform;
-using Platform.Ui;
 
 namespace Store;
 
@@ -23,7 +21,9 @@ public class Shop : Component
 
     /// <summary>
     /// Charges the cart without a check: the cash may go below zero. The lines are queued and paid for in one saved
-    /// step, so a stop in between neither hands out a free delivery nor loses a paid one.
+    /// step, so a stop in between neither hands out a free delivery nor loses a paid one. The tutorial's last step
+    /// ends in that step too: a paid order left with the tutorial to run again would be delivered as teaching crates,
+    /// which are never saved.
     /// </summary>
     public void buy()
     {
@@ -33,9 +33,9 @@ public class Shop : Component
         {
             buying.cart.DeliveryPopup.StartBuying(buying.cart.ItemToBuy);
             GameConstant.Currency1Doller -= buying.sum;
+            TutorialController.CompleteStep(TUTORIAL_STEP.BUY);
         });
         EmptyCart();
-        TutorialController.CompleteStep(TUTORIAL_STEP.BUY);
     }
 
     public void Clear() => EmptyCart();

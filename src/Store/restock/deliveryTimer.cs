@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Platform;
-using Platform.Ui;
 
 namespace Store;
 

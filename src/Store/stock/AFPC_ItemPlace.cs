@@ -1,10 +1,4 @@
 using System.Numerics;
-using Platform;
-using Platform.Audio;
-using Platform.FirstPerson;
-using Platform.Physics;
-using Platform.Rendering;
-using Platform.Tweens;
 
 namespace Store;
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Text.Json;
 using GroceryStore.Scenes.Stock;
 using GroceryStore.Tests.Support;
-using Platform;
 using Store;
 using TestKit;
 
@@ -129,6 +128,6 @@ public class KilledRunTests : IDisposable
     private static int ProductsPerCrate(ProductType type)
     {
         var world = new HeadlessWorld();
-        return CrateModels.All[(int)type]!.InstantiateUnder(world.Create("hands").Transform).GetComponent<AFPC_Grab>()!.Fruits.Count;
+        return CrateTemplates.All[(int)type]!.InstantiateUnder(world.Create("hands").Transform).GetComponent<AFPC_Grab>()!.Fruits.Count;
     }
 }

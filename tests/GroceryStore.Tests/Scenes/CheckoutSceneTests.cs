@@ -2,8 +2,6 @@ using System.Numerics;
 using GroceryStore.Autoplay;
 using GroceryStore.Scenes.Checkout;
 using GroceryStore.Tests.Support;
-using Platform;
-using Platform.FirstPerson;
 using Store;
 
 namespace GroceryStore.Tests.Scenes;

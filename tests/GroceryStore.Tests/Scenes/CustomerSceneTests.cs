@@ -1,7 +1,5 @@
 using System.Numerics;
 using GroceryStore.Tests.Support;
-using Platform;
-using Platform.Navigation;
 using Store;
 
 namespace GroceryStore.Tests.Scenes;

@@ -1,8 +1,5 @@
 using System.Numerics;
 using GroceryStore.Tests.Support;
-using Platform;
-using Platform.FirstPerson;
-using Platform.Ui;
 using GroceryStore.Scenes.Room;
 using Store;
 

@@ -1,9 +1,6 @@
 using System.Numerics;
 using GroceryStore.Scenes.Products;
 using GroceryStore.Tests.Support;
-using Platform;
-using Platform.FirstPerson;
-using Platform.Physics;
 using Store;
 
 namespace GroceryStore.Tests.Scenes;
@@ -65,7 +62,7 @@ public class StockingTests
     {
         _engine = _world.Open();
         var drop = GameManger.Instance!.PlaecObjectAtCounter.Transform.Position;
-        var product = ProductModels.All[(int)ProductType.Kiwi_2]!.Instantiate(drop, Quaternion.Identity);
+        var product = ProductTemplates.All[(int)ProductType.Kiwi_2]!.Instantiate(drop, Quaternion.Identity);
         var tapped = product.AddComponent<TapCounter>();
         var player = GameManger.Instance.PLAYER.Transform;
         player.Position = drop + new Vector3(0, -drop.Y, -1.2f);

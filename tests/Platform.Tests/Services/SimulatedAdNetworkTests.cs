@@ -1,7 +1,6 @@
-using Platform.Ui;
 using TestKit;
 
-namespace Platform.Services;
+namespace Platform.Tests.Services;
 
 public class SimulatedAdNetworkTests
 {

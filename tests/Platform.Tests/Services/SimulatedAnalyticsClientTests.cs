@@ -1,13 +1,12 @@
-using Platform.Storage;
 using TestKit;
 
-namespace Platform.Services;
+namespace Platform.Tests.Services;
 
 public class SimulatedAnalyticsClientTests : IDisposable
 {
     private static readonly Dictionary<string, object> Defaults = new() { ["Wait"] = 7, ["Logs"] = true, ["Name"] = "shop" };
 
-    private readonly TempFolder _folder = new();
+    private readonly TempDir _folder = new();
     private readonly string _served;
     private readonly HeadlessWorld _world;
     private readonly SimulatedAnalyticsClient _client;

@@ -1,13 +1,14 @@
+using TestKit;
 using Microsoft.Data.Sqlite;
 
-namespace Platform.Storage;
+namespace Platform.Tests.Storage;
 
 public sealed class SqlitePreferenceStoreTests : IDisposable
 {
     private static readonly DateTime Now = new(2026, 12, 23, 12, 0, 0);
     private const string KeptName = "prefs.db.damaged-20261223-120000";
 
-    private readonly TempFolder _folder = new();
+    private readonly TempDir _folder = new();
     private readonly List<string> _reports = [];
 
     private string DbPath => Path.Combine(_folder.Path, SqlitePreferenceStore.FileName);

@@ -1,6 +1,5 @@
-using Platform;
 
-namespace Sdk.Tests.Support;
+namespace Sdk.Tests;
 
 /// <summary>
 /// An analytics client that answers only when the test says so, on the test's thread, so a scenario can

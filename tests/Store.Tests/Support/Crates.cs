@@ -1,9 +1,6 @@
 using System.Numerics;
-using Platform;
-using Platform.Physics;
-using Platform.Rendering;
 
-namespace Store.Tests.Support;
+namespace Store.Tests;
 
 /// <summary>Crate templates the way the scene builds them: a body, a solid box, a trigger sphere, and a row of products.</summary>
 public static class Crates

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Platform;
-using Platform.Ui;
 
-namespace Store.Tests.Support;
+namespace Store.Tests;
 
 /// <summary>
-/// Restocking in a <see cref="StoreWorld"/>: the director with its drop point, the crate manager with a template of
+/// Restocking in a <see cref="ComponentWorld"/>: the director with its drop point, the crate manager with a template of
 /// four products per product, the cart, the delivery popup, and one order line per product, 30 s each unless told.
 /// The device's clock reads 12:00:00 local time, two hours ahead of UTC, once the fixture has run its first frame.
 /// </summary>
@@ -16,9 +14,9 @@ public sealed class Restocking
     public static readonly TimeSpan LocalOffset = TimeSpan.FromHours(2);
     public const int ProductsPerCrate = 4;
 
-    private readonly StoreWorld _world;
+    private readonly ComponentWorld _world;
 
-    public Restocking(StoreWorld world, bool start = true)
+    public Restocking(ComponentWorld world, bool start = true)
     {
         _world = world;
         world.Engine.Clock.LocalOffset = LocalOffset;
@@ -68,7 +66,7 @@ public sealed class Restocking
         return Delivered.Count != before;
     }
 
-    private static deliveryTimer Popup(StoreWorld world)
+    private static deliveryTimer Popup(ComponentWorld world)
     {
         var holder = world.Create("Delivery popup");
         var panel = world.Create("Delivery panel", holder.Transform).AddComponent<UiPanel>();

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Platform.Rendering;
 using Sdk;
-using Store.Tests.Support;
 
-namespace Store.Tests.Checkout;
+namespace Store.Tests;
 
 /// <summary>Giving change at the drawer and closing the sale.</summary>
 public class BillingTests

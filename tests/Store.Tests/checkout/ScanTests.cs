@@ -1,9 +1,6 @@
 using System.Numerics;
-using Platform;
-using Platform.Ui;
-using Store.Tests.Support;
 
-namespace Store.Tests.Checkout;
+namespace Store.Tests;
 
 /// <summary>Tapping the products on the counter and the customer's cash.</summary>
 public class ScanTests

@@ -1,15 +1,13 @@
 using System.Numerics;
-using Platform;
-using Store.Tests.Support;
 using TestKit;
 
-namespace Store.Tests.Restock;
+namespace Store.Tests;
 
 public class DeliveryTimerTests
 {
     private static readonly TimeSpan OneFrame = TimeSpan.FromSeconds(HeadlessWorld.Frame);
 
-    private readonly StoreWorld _world = new(withSdk: false);
+    private readonly ComponentWorld _world = new(withSdk: false);
     private readonly Restocking _restock;
 
     public DeliveryTimerTests()

@@ -1,11 +1,9 @@
-using Platform;
-using Store.Tests.Support;
 
-namespace Store.Tests.Restock;
+namespace Store.Tests;
 
 public class OrderCartTests
 {
-    private readonly StoreWorld _world = new(withSdk: false);
+    private readonly ComponentWorld _world = new(withSdk: false);
 
     [Theory]
     [InlineData(50f, 5f, new[] { 10 }, 0, 50f)]

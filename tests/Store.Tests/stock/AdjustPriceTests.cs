@@ -1,13 +1,11 @@
-using Platform;
-using Store.Tests.Support;
 
-namespace Store.Tests.Stock;
+namespace Store.Tests;
 
 public class AdjustPriceTests
 {
     private const string OrangePriceKey = "ProductPriceOrange_1";
 
-    private readonly StoreWorld _world = new(withSdk: false);
+    private readonly ComponentWorld _world = new(withSdk: false);
     private readonly Hands _hands;
 
     public AdjustPriceTests() => _hands = new Hands(_world);
@@ -195,7 +193,7 @@ public class AdjustPriceTests
         float x = 0f, ProductType product = ProductType.Orange_1)
     {
         var shelf = _hands.ShelfAhead(id, distance, x: x);
-        if (stocked) StoreWorld.Stock(shelf, product, "0.6", 0);
+        if (stocked) ComponentWorld.Stock(shelf, product, "0.6", 0);
         return (shelf, panel.HotspotOn(shelf));
     }
 }

@@ -1,14 +1,10 @@
 using System.Numerics;
-using Platform;
-using Platform.Audio;
-using Platform.Physics;
-using Store.Tests.Support;
 
-namespace Store.Tests.Stock;
+namespace Store.Tests;
 
 public class GrabTests
 {
-    private readonly StoreWorld _world = new(withSdk: false);
+    private readonly ComponentWorld _world = new(withSdk: false);
     private readonly Hands _hands;
     private readonly Template _oranges = Crates.Of(ProductType.Orange_1, 6);
 

@@ -1,17 +1,14 @@
 using System.Numerics;
-using Platform;
-using Platform.Physics;
-using Store.Tests.Support;
 using TestKit;
 
-namespace Store.Tests.Stock;
+namespace Store.Tests;
 
 public class ItemPlaceTests
 {
     private const string ShelfKey = "ShelfSave1";
     private const string CrateKey = "CrateSpawnSaveDataKey";
 
-    private readonly StoreWorld _world = new(withSdk: false);
+    private readonly ComponentWorld _world = new(withSdk: false);
     private readonly Hands _hands;
     private readonly CrateSaveManager _manager;
 
@@ -47,7 +44,7 @@ public class ItemPlaceTests
         var crate = _hands.PickUp(Crates.Of(ProductType.Orange_1, 3, defaultPrice: 1.25f));
         _manager.spawnedCrates.Add(crate);
         var shelf = _hands.ShelfAhead("1");
-        StoreWorld.Stock(shelf, ProductType.Orange_1, "1.25", 0);
+        ComponentWorld.Stock(shelf, ProductType.Orange_1, "1.25", 0);
         _hands.LookAt(shelf.Transform.Position);
         var first = crate.Fruits[0];
         var start = shelf.Shelf[1]._TransformPostion.InverseTransformPoint(first.Transform.Position);
@@ -136,7 +133,7 @@ public class ItemPlaceTests
         _world.FinishTutorial();
         var crate = _hands.PickUp(Crates.Of(ProductType.Orange_1, 3));
         var shelf = _hands.ShelfAhead("1", slots: 2);
-        StoreWorld.Stock(shelf, ProductType.Kiwi_2, "2", 0, 1);
+        ComponentWorld.Stock(shelf, ProductType.Kiwi_2, "2", 0, 1);
         _hands.LookAt(shelf.Transform.Position);
 
         _hands.Press(_hands.PlaceButton);
@@ -152,7 +149,7 @@ public class ItemPlaceTests
         GameConstant.SetProductPrice(ProductType.Orange_1, 0.8f);
         _hands.PickUp(Crates.Of(ProductType.Orange_1, 3));
         var shelf = _hands.ShelfAhead("1");
-        StoreWorld.Stock(shelf, ProductType.Kiwi_2, "2", 0, 1);
+        ComponentWorld.Stock(shelf, ProductType.Kiwi_2, "2", 0, 1);
         var kiwis = shelf.Shelf.Take(2).Select(s => s.currentObj = _world.Create("Kiwi")).ToList();
         _hands.LookAt(shelf.Transform.Position);
 
@@ -213,7 +210,7 @@ public class ItemPlaceTests
 
         Assert.Empty(_manager.spawnedCrates);
         Assert.Equal("""{"cratesSaveData":[]}""", _world.Prefs.GetString(CrateKey));
-        var next = new StoreWorld(_world.Prefs, withSdk: false);
+        var next = new ComponentWorld(_world.Prefs, withSdk: false);
         next.AddDirector();
         var restored = next.Add<CrateSaveManager>("Crate manager");
         restored.FruitsCrateprefab = [null, null, template];

@@ -1,7 +1,5 @@
 using System.Numerics;
 using GroceryStore.Scenes.Hud;
-using Platform;
-using Platform.Ui;
 using Store;
 
 namespace GroceryStore.Scenes.Guidance;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using GroceryStore.Scenes.Stock;
-using Platform;
-using Platform.Ui;
 using Store;
 
 namespace GroceryStore.Scenes.Restock;
@@ -64,7 +62,7 @@ public static class OrderPanelBuilder
         var line = row.Object.AddComponent<BuyProduct>();
         line.type = type;
         line.DeliveryTime = DeliverySeconds[(int)type];
-        line.PrefabRef = CrateModels.All[(int)type]!;
+        line.PrefabRef = CrateTemplates.All[(int)type]!;
         line.Title = row.Label("Product", "", NameWidth);
         line.unitPrice = row.Label("Unit price", "", PriceWidth, UiStyle.Body, UiStyle.Money, TextAlign.Center);
         line.unitPrice.ShowsMoney = true;

@@ -1,9 +1,6 @@
 using System.Numerics;
 using GroceryStore.Scenes.Hud;
 using GroceryStore.Scenes.Room;
-using Platform;
-using Platform.FirstPerson;
-using Platform.Ui;
 using Store;
 
 namespace GroceryStore.Scenes.Restock;

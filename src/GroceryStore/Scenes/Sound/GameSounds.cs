@@ -1,4 +1,3 @@
-using Platform.Audio;
 using static Platform.Audio.ClipSynth;
 
 namespace GroceryStore.Scenes.Sound;

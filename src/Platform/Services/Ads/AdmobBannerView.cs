@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>An Admob banner or medium rectangle at its place; it shows as soon as it loads. Events as the network sends them.</summary>
 public sealed class AdmobBannerView

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>
 /// One loaded Admob full-screen ad (interstitial, rewarded, rewarded interstitial or app-open), shown once.

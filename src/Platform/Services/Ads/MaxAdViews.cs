@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>The Max network's banners or medium rectangles, one view per ad unit, shown where they were created.</summary>
 public sealed class MaxAdViews : MaxAdEvents

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>The Max network's interstitials, rewarded ads or app-open ads: one ad ready at most per ad unit.</summary>
 public sealed class MaxFullScreenAds : MaxAdEvents

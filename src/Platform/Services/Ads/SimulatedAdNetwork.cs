@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>
 /// What the two simulated ad networks share: their settings, the raising of their events (on the frame

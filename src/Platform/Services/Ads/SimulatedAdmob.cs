@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>
 /// The Admob network on this machine: loads answer after the settings' latency, full-screen ads show the

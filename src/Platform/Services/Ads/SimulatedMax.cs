@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>
 /// The Max network on this machine. Its events are raised on the frame loop's thread, as the real one
