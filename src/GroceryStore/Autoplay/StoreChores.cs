@@ -23,6 +23,8 @@ internal sealed class StoreChores(Engine engine)
     private static readonly Vector3[] CrateDumps = [new(3.6f, 0, 4f), new(4.6f, 0, 4f), new(5.6f, 0, 4f), new(6.6f, 0, 4f), new(7.4f, 0, 4f)];
     private static readonly Vector3 OverTheWallFoot = new(0, 1.4f, 2f);
     private const int ButtonKeyFrames = 20;
+    private const int MenuLookFrames = 30;
+    private const int MenuGraceFrames = 60 * 30;
     // A note or coin every fifth of a second: slow enough to watch each one fly onto the pile.
     private const int PieceGap = 12;
     private const int PileLanding = 66;
@@ -96,14 +98,17 @@ internal sealed class StoreChores(Engine engine)
     private RestockChores Restock => _restock ??= new RestockChores(engine, _moves);
 
     // The main menu waits for Play in the window; its key is pressed until the store comes.
+    // A person at the window may want the main menu: it is theirs for half a minute before the built-in player
+    // presses Play itself (a run with no window presses it at once, without the built-in player).
     private IEnumerator ReachTheStore()
     {
+        var atTheMenu = 0;
         while (engine.Scenes.ActiveSceneName != SceneCatalog.Store)
         {
-            if (Find<MainMenu>() is { Play.IsLive: true } menu) yield return _moves.Press(menu.Play.Key);
-            yield return PlayerMoves.Wait(30);
+            if (Find<MainMenu>() is { Play.IsLive: true } menu && (atTheMenu += MenuLookFrames) > MenuGraceFrames) yield return _moves.Press(menu.Play.Key);
+            yield return PlayerMoves.Wait(MenuLookFrames);
         }
-        yield return PlayerMoves.Wait(30);
+        yield return PlayerMoves.Wait(MenuLookFrames);
     }
 
     private IEnumerator StockFirstShelf(AFPC_Grab crate)
