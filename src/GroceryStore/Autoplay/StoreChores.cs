@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using GroceryStore.Scenes;
 using GroceryStore.Scenes.Checkout;
-using GroceryStore.Scenes.Menu;
 using Store;
 
 namespace GroceryStore.Autoplay;
@@ -24,7 +23,6 @@ internal sealed class StoreChores(Engine engine)
     private static readonly Vector3 OverTheWallFoot = new(0, 1.4f, 2f);
     private const int ButtonKeyFrames = 20;
     private const int MenuLookFrames = 30;
-    private const int MenuGraceFrames = 60 * 30;
     // A note or coin every fifth of a second: slow enough to watch each one fly onto the pile.
     private const int PieceGap = 12;
     private const int PileLanding = 66;
@@ -98,16 +96,10 @@ internal sealed class StoreChores(Engine engine)
     private RestockChores Restock => _restock ??= new RestockChores(engine, _moves);
 
     // The main menu waits for Play in the window; its key is pressed until the store comes.
-    // A person at the window may want the main menu: it is theirs for half a minute before the built-in player
-    // presses Play itself (a run with no window presses it at once, without the built-in player).
+    // The main menu is the person's at the window; a run with no window presses its Play by itself.
     private IEnumerator ReachTheStore()
     {
-        var atTheMenu = 0;
-        while (engine.Scenes.ActiveSceneName != SceneCatalog.Store)
-        {
-            if (Find<MainMenu>() is { Play.IsLive: true } menu && (atTheMenu += MenuLookFrames) > MenuGraceFrames) yield return _moves.Press(menu.Play.Key);
-            yield return PlayerMoves.Wait(MenuLookFrames);
-        }
+        while (engine.Scenes.ActiveSceneName != SceneCatalog.Store) yield return PlayerMoves.Wait(MenuLookFrames);
         yield return PlayerMoves.Wait(MenuLookFrames);
     }
 

@@ -10,9 +10,11 @@ public sealed class MainMenu : Component
     public UiButton Play = null!;
     public bool PressPlayAtOnce;
 
+    // Its buttons woke with it, before this start: from the line on, a click on them counts.
     protected override void OnStart()
     {
         Play.AddListener(OpenStore);
+        DebugLog.Log("Main menu is up");
         if (PressPlayAtOnce) Play.Click();
     }
 
