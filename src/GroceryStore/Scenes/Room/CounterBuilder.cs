@@ -16,13 +16,11 @@ public static class CounterBuilder
         var counter = Props.SolidBox(engine, "Cash counter", Position + new Vector3(0, 0.48f, 0), new Vector3(3.0f, 0.96f, 0.8f), Palette.Counter);
         var t = counter.Transform;
         Props.Box(engine, "Counter top", new Vector3(0, 0.5f, 0), new Vector3(3.1f, 0.06f, 0.9f), Palette.CounterTop, t);
-        // Solid, so the cashier's aim finds it: it marks where to step behind the counter. Its collider takes in the
-        // till above it, from either side of the counter, so aiming at the till answers as aiming at the drawer does.
+        // Solid, so the cashier's aim finds it: it marks where to step behind the counter. The till on the counter top
+        // over it is solid too and part of it, so aiming at the till, from either side, answers as aiming at the drawer.
         var drawer = Props.SolidBox(engine, "Change drawer", new Vector3(0.8f, 0.44f, 0.38f), new Vector3(0.7f, 0.16f, 0.2f), Palette.Drawer, t);
-        var reach = drawer.GetComponent<Platform.Physics.BoxCollider>()!;
-        reach.Size = new Vector3(0.7f, 0.5f, 0.9f);
-        reach.Center = new Vector3(0, 0.17f, -0.38f);
-        Props.Box(engine, "Till", new Vector3(0, 0.24f, -0.28f), new Vector3(0.5f, 0.2f, 0.36f), Palette.Drawer, drawer.Transform);
+
+        Props.SolidBox(engine, "Till", new Vector3(0, 0.24f, -0.28f), new Vector3(0.5f, 0.2f, 0.36f), Palette.Drawer, drawer.Transform);
         Props.Box(engine, "Till screen", new Vector3(0, 0.4f, -0.38f), new Vector3(0.36f, 0.14f, 0.03f), Palette.Screen, drawer.Transform);
         Props.Box(engine, "Scanner", new Vector3(-0.3f, 0.55f, 0.1f), new Vector3(0.35f, 0.04f, 0.3f), Palette.Screen, t);
         return (counter, drawer, BuildDisplays(engine, t));
