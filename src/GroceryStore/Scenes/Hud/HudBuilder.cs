@@ -29,7 +29,8 @@ public static class HudBuilder
         var level = Stat(levelPanel, "Level", "STORE LEVEL", LevelLabelWidth, UiStyle.Ink);
         var bar = levelPanel.Bar("Level progress", 0f, BarHeight);
 
-        var instruction = UiKit.Banner(engine, "Instruction", new Vector2(620, 52), UiAnchor.Top, new Vector2(0, 24), UiStyle.Banner, UiStyle.DarkInk, t);
+        // Two lines tall: the longer steps' messages wrap, and they stay inside it.
+        var instruction = UiKit.Banner(engine, "Instruction", new Vector2(620, 76), UiAnchor.Top, new Vector2(0, Margin), UiStyle.Banner, UiStyle.DarkInk, t);
         var message = UiKit.Banner(engine, "Message", new Vector2(560, BannerRoom.MessageHeight), UiAnchor.Bottom, new Vector2(0, -BannerRoom.Bottom), UiStyle.PanelFill, UiStyle.Ink, t);
         return new Hud(root, cash, energy, level, bar, instruction, message);
     }
