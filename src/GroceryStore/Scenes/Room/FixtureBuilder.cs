@@ -34,9 +34,9 @@ public static class FixtureBuilder
     private static SceneObject Face(Engine engine, Transform parent, string word, Rgba color)
     {
         var face = Props.Box(engine, word + " face", new Vector3(0, 1.4f, 0), new Vector3(0.8f, 0.5f, 0.06f), color, parent);
-        // On the side that faces into the store, where the player reads it, and narrower than the board, so none of it
-        // shows past the board's edges from the street side.
-        Props.Text(engine, word + " text", new Vector3(0, 0, 0.06f), word, 0.12f, Rgba.White, Rgba.Clear, face.Transform);
+        // On the side that faces into the store, where the player reads it, narrower than the board, and far enough in
+        // front of it that the word, which always turns to the viewer, does not dip behind the board seen from aside.
+        Props.Text(engine, word + " text", new Vector3(0, 0, 0.22f), word, 0.12f, Rgba.White, Rgba.Clear, face.Transform);
         return face;
     }
 }
