@@ -40,6 +40,20 @@ public class StartUpScenesTests
         Assert.Equal(SceneCatalog.Store, world.Engine.Scenes.ActiveSceneName);
     }
 
+    [Fact]
+    public void AMouseClickOnTheMainMenusSettingsButtonOpensTheSettingsPanel()
+    {
+        var world = new StoreSceneWorld();
+        world.OpenSplash(playerPressesPlay: true);
+        world.Step(120);
+        var settings = world.Engine.Find("Settings button")!.GetComponent<UiButton>()!;
+
+        world.Engine.Input.PointerClick(settings.Rect().Center);
+        world.Step(2);
+
+        Assert.True(world.Engine.FindComponent<GroceryStore.Scenes.Settings.SettingsPanel>() is { IsShown: true }, "no settings panel after the click");
+    }
+
     // A pointer press at the button, as the window reports it: with the pointer as the splash left it, and as a
     // closed start-up ad hands it back (the ad keeps it free while it shows and gives back what it found).
     [Theory]
