@@ -16,7 +16,7 @@ public class FirstRunWindowTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    // $1 data folder, $2 program, $3 $4 the Play button (window pixels). Every wait is for something the game logs,
+    // $1 data folder, $2 program, $3 $4 the Play button (pixels of the window). Every wait is for something the game logs,
     // saves or writes, each with a generous time-out. F12 saves the screen as screenshot000.png (the store as the
     // tutorial begins) and screenshot001.png (the tutorial done).
     private const string FirstRun = """
@@ -34,10 +34,12 @@ public class FirstRunWindowTests : IDisposable
         written() { [ -f "$1" ]; }
         shoot() { xdotool keydown F12 sleep 0.05 keyup F12; wait_for 60 "$1 was not saved" written "$1"; }
 
-        timeout 60 xdotool search --sync --name "Grocery Store" windowfocus >/dev/null || fail "the window did not open"
+        window=$(timeout 60 xdotool search --sync --name "Grocery Store" | head -n 1)
+        [ -n "$window" ] || fail "the window did not open"
+        xdotool windowfocus "$window"
         # Logged once the menu's buttons are awake, so the click below cannot come too early.
         wait_for 120 "the main menu did not come up" logged "Main menu is up"
-        xdotool mousemove "$3" "$4" sleep 0.1 mousedown 1 sleep 0.05 mouseup 1
+        xdotool mousemove --window "$window" "$3" "$4" sleep 0.1 mousedown 1 sleep 0.05 mouseup 1
         wait_for 60 "the click on Play did not open the store" logged "SDK VERSION"
         shoot screenshot000.png
         wait_for 900 "the tutorial did not end" saved "IsTutorial	int	0"
