@@ -17,13 +17,15 @@ public sealed class OutsideServices : IDisposable
     {
         Network = new DesktopNetworkReachability(readDeviceNetwork);
         Consent = new SimulatedConsent(Answers);
-        Analytics = new SimulatedAnalyticsClient(Answers, Network, dataFolder, remoteConfigFile);
+        var analytics = new SimulatedAnalyticsClient(Answers, Network, dataFolder, remoteConfigFile);
+        Analytics = analytics;
         Attribution = new SimulatedAttributionClient(Answers, dataFolder);
         Update = new SimulatedAppUpdate(Answers, dataFolder);
         Review = new SimulatedReview(Answers);
         Notifications = new SimulatedNotifications(dataFolder);
-        Admob = new SimulatedAdmob(Answers);
-        Max = new SimulatedMax(Answers);
+        // The networks report what they did to the analytics backend, as a mediation dashboard links the two.
+        Admob = new SimulatedAdmob(Answers) { ActivityLog = analytics };
+        Max = new SimulatedMax(Answers) { ActivityLog = analytics };
     }
 
     /// <summary>The simulators' answers in flight on other threads.</summary>

@@ -18,6 +18,8 @@ public partial class deliveryTimer : Component
 
     public Shop _shop = null!;
     public UiText countdownText = null!;
+    /// <summary>Why the last speed-up was refused; empty while there is nothing to say.</summary>
+    public UiText RefusalText = null!;
     private DateTimeOffset startTime;
     private float remainingTime;
     private float BOOst;
@@ -52,9 +54,17 @@ public partial class deliveryTimer : Component
 
     public void videoReward() => BOOst = remainingTime;
 
-    /// <summary>No balance check: the energy may go below zero.</summary>
+    /// <summary>Spends 5 energy on delivering the counting line at once; with less than 5 the popup says why and nothing is spent.</summary>
     public void SpeedUpWithEnergy()
     {
+        var energy = GameConstant.Currency2Energy;
+        if (energy < SpeedUpEnergy)
+        {
+            var line = GameConstant.FormatNumber(SpeedUpEnergy) + " energy needed: you have " + GameConstant.FormatNumber(energy);
+            DebugLog.Log(line);
+            RefusalText.Text = line;
+            return;
+        }
         GameConstant.Currency2Energy = -SpeedUpEnergy;
         BOOst = remainingTime;
     }
@@ -88,6 +98,8 @@ public partial class deliveryTimer : Component
             return;
         }
         DeliverFirstLine();
+        // A refusal was about the line just delivered.
+        RefusalText.Text = "";
         if (PendingLines.Count == 0) StopCounting();
     }
 

@@ -246,25 +246,37 @@ public class BillingTests
     }
 
     [Fact]
-    public void EveryPieceLandsATenthOfACentimetreHigherThanTheOneBeforeAcrossSales()
+    public void ThePileStartsAgainAtEachSaleSoAHundredPiecesOverTwentySalesStayLow()
     {
-        var landed = new List<float>();
-        void GiveAndLand(Action give)
+        for (var sale = 0; sale < 19; sale++)
         {
-            give();
-            var piece = Drawer.PileOfCash[^1];
-            _desk.World.RunFor(1.05f);
-            landed.Add(piece.Transform.Position.Y);
+            _desk.CustomerPaying(15f, 20f);
+            for (var piece = 0; piece < 5; piece++) Drawer.Give1D();
+            Drawer._SendCustomerToExit();
+            _desk.World.Step();
         }
-
-        _desk.CustomerPaying(4f, 5f);
-        GiveAndLand(Drawer.Give1D);
-        Drawer._SendCustomerToExit();
-        _desk.CustomerPaying(3f, 5f);
-        GiveAndLand(Drawer.Give1D);
-        GiveAndLand(Drawer.Give1D);
+        _desk.CustomerPaying(15f, 20f);
+        for (var piece = 0; piece < 5; piece++) Drawer.Give1D();
+        _desk.World.RunFor(1.05f);
 
         var pile = Director.CashEndpos.Position.Y;
-        Assert.Equal([pile + 0.01f, pile + 0.011f, pile + 0.012f], landed.Select(y => MathF.Round(y, 4)));
+        Assert.Equal(762.5f, GameConstant.Currency1Doller);
+        Assert.Equal([pile + 0.01f, pile + 0.011f, pile + 0.012f, pile + 0.013f, pile + 0.014f],
+            Drawer.PileOfCash.Select(p => MathF.Round(p.Transform.Position.Y, 4)));
+    }
+
+    [Fact]
+    public void ClearingThePileStartsItAgainFromTheCounter()
+    {
+        _desk.CustomerPaying(15f, 20f);
+        Drawer.Give1D();
+        Drawer.Give1D();
+        Drawer.RemoveCashPile(0.01f);
+        _desk.World.Step(2);
+
+        Drawer.Give5D();
+        _desk.World.RunFor(1.05f);
+
+        Assert.Equal(Director.CashEndpos.Position.Y + 0.01f, MathF.Round(Drawer.PileOfCash.Single().Transform.Position.Y, 4));
     }
 }

@@ -5,16 +5,19 @@ using Store;
 namespace GroceryStore.Scenes.Restock;
 
 /// <summary>
-/// The order panel right of the delivery popup, between the HUD's top row and the buttons at the bottom: a header, one line per product (name, unit price, minus, count,
-/// plus, line total, delivery wait, add), the cart's crates and cost, and buy, clear and close.
+/// The order panel right of the delivery popup, between the HUD's top row and the buttons at the bottom: a header, one
+/// line per product (name, unit price, minus, count, plus, line total, delivery wait, add), the cart's crates and cost,
+/// why a buy was refused, and buy, clear and close.
 /// </summary>
 public static class OrderPanelBuilder
 {
+    private const float RefusalHeight = UiStyle.Small + 8;
     private static readonly Vector2 PanelSize = new(900, 440);
     // Its centre from the canvas's: right of the delivery popup at the left edge, below the HUD's top row.
-    private static readonly Vector2 Offset = new(172, -16);
+    private static readonly Vector2 PanelOffset = new(172, -16);
     private static readonly Vector2 Padding = new(20, 12);
-    private const float LineHeight = 44f;
+    private const float Spacing = 8f;
+    private const float LineHeight = 40f;
     private const float NameWidth = 210f;
     private const float PriceWidth = 90f;
     private const float StepButtonWidth = 56f;
@@ -27,13 +30,15 @@ public static class OrderPanelBuilder
 
     public static (UiPanel Panel, Shop Cart) Build(Engine engine, SceneObject holder, OrderFromShop terminal)
     {
-        var panel = UiKit.Panel(engine, "Order panel", PanelSize, UiAnchor.Center, Offset, parent: holder.Transform);
+        var panel = UiKit.Panel(engine, "Order panel", PanelSize, UiAnchor.Center, PanelOffset, parent: holder.Transform);
         panel.Padding = Padding;
+        panel.Spacing = Spacing;
         var cart = holder.AddComponent<Shop>();
         panel.Title("Order stock");
         Header(panel);
         for (var type = ProductType.Orange_1; type <= ProductType.WalnutButter_4; type++) Line(panel, type);
         CartRow(panel, cart);
+        cart.RefusalText = panel.Label("Cart refusal", "", RefusalHeight, UiStyle.Small, UiStyle.Refusal, TextAlign.Center);
         var buttons = panel.Row("Cart buttons", UiStyle.ButtonHeight);
         buttons.Button("Buy", "Enter", cart.buy, color: UiStyle.Confirm);
         buttons.Button("Clear", "Backspace", cart.Clear, color: UiStyle.Danger);
