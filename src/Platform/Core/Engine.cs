@@ -35,6 +35,7 @@ public sealed class Engine : IDisposable
         Physics = new PhysicsWorld(this);
         Navigation = new NavigationSystem(this);
         Tweens = new TweenSystem(this);
+        Services.BindTo(this);
         MakeCurrent();
     }
 
@@ -95,8 +96,15 @@ public sealed class Engine : IDisposable
 
     public void Quit() => _quitRequested = true;
 
-    /// <summary>Frees the physics world's native memory; the engine is not stepped again.</summary>
-    public void Dispose() => Physics.Dispose();
+    /// <summary>
+    /// Frees the physics world's native memory and stops being the ambient engine of this flow, which would
+    /// otherwise keep the finished run alive until another engine is built here; the engine is not stepped again.
+    /// </summary>
+    public void Dispose()
+    {
+        Physics.Dispose();
+        if (_current.Value == this) _current.Value = null;
+    }
 
     /// <summary>A tap or click on the object's collider.</summary>
     public void Tap(SceneObject target)

@@ -39,10 +39,19 @@ public sealed class OutsideServices : IDisposable
     public IAppUpdateService Update { get; init; }
     public IReviewService Review { get; init; }
     public INotificationService Notifications { get; init; }
-    /// <summary>The name the phone shows for the app, as on its notifications.</summary>
-    public string AppDisplayName { get; init; } = "Grocery Store";
+    /// <summary>The name the phone shows for the app, as on its notifications and its store page; the program gives it.</summary>
+    public string AppDisplayName { get; init; } = "";
     public IAdmobNetwork Admob { get; init; }
     public IMaxNetwork Max { get; init; }
+
+    /// <summary>Hands the engine being built to the answers and to every service that acts in its world.</summary>
+    internal void BindTo(Engine engine)
+    {
+        Answers.BindTo(engine);
+        object[] services = [ScreenSleep, Network, Consent, Analytics, Attribution, QualityControl, Update, Review, Notifications, Admob, Max];
+        foreach (var service in services)
+            if (service is IEngineBound bound) bound.BindTo(engine);
+    }
 
     public void Dispose()
     {

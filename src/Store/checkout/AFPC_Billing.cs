@@ -57,7 +57,7 @@ public partial class AFPC_Billing : Component
             obj.Destroy();
             return;
         }
-        SoundBoard.Play(value >= 1f ? SoundCue.Note : SoundCue.Coin);
+        SoundBoard<SoundCue>.Play(Engine, value >= 1f ? SoundCue.Note : SoundCue.Coin);
         PileOfCash.Add(obj);
         FlyOntoPile(obj, director);
         director.currentGivingChange += value;
@@ -90,7 +90,7 @@ public partial class AFPC_Billing : Component
     }
 
     private void Give(Template template, float value) =>
-        addToChange(template.Instantiate(Director.CashStartpos.Position, Quaternion.Identity), value);
+        addToChange(template.Instantiate(Engine, Director.CashStartpos.Position, Quaternion.Identity), value);
 
     private void FlyOntoPile(SceneObject obj, GameManger director)
     {

@@ -19,7 +19,7 @@ public class ProductsMove : Component
 
     private void CheckOut(GameManger director)
     {
-        SoundBoard.Play(SoundCue.Scan);
+        SoundBoard<SoundCue>.Play(Engine, SoundCue.Scan);
         _checkedOut ??= CheckedOut;
         Transform.LocalMove(director.ProductEndingPosition.Position, SlideSeconds).OnComplete(_checkedOut);
         var list = director.boughtObj;

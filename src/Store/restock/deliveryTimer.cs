@@ -116,7 +116,7 @@ public partial class deliveryTimer : Component
         var drop = GameManger.Instance!.ProductBuyDropPosition.Position;
         for (var i = 0; i < line.ProductCount; i++)
         {
-            var copy = line.PrefabRef.Instantiate(drop, Quaternion.Identity);
+            var copy = line.PrefabRef.Instantiate(Engine, drop, Quaternion.Identity);
             crates.PutBesideDrop(copy);
             crates.spawnedCrates.Add(copy.GetComponent<AFPC_Grab>()!);
         }

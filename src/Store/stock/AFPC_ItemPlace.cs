@@ -63,7 +63,7 @@ public class AFPC_ItemPlace : Component
         shelf.ProductType = crate.CrateType;
         crate.Fruits.RemoveAt(0);
         MoveOntoShelf(product, slot);
-        SoundBoard.Play(SoundCue.Place);
+        SoundBoard<SoundCue>.Play(Engine, SoundCue.Place);
         if (crate.Fruits.Count == 0) OnCrateEmptied(crate, shelf);
         // One saved step: a stop in between would leave the product both on the shelf and in the crate.
         Engine.Prefs.Together(shelf, static stocked =>

@@ -40,9 +40,9 @@ public class CustomerSceneTests
         Assert.Same(first.boughtObj, _director.boughtObj);
         var drop = _director.PlaecObjectAtCounter.Transform.Position;
         Assert.All(first.boughtObj, p => Assert.True(Vector3.Distance(drop, p.Transform.Position) < 0.15f));
-        Assert.Equal(GameConstant.FormatNumber(first.BoughtItemprice), _director.TotalMoney.Text);
-        Assert.Equal(GameConstant.FormatNumber(first.CustomerCash), _director.RecievedMoney.Text);
-        Assert.Equal(GameConstant.FormatNumber(first.RequireChangeCash), _director.ChangeMoney.Text);
+        // The seeded first customer takes two oranges at 2.5 and hands over 10.
+        Assert.Equal((5f, 10f), (first.BoughtItemprice, first.CustomerCash));
+        Assert.Equal(("5", "10", "5"), (_director.TotalMoney.Text, _director.RecievedMoney.Text, _director.ChangeMoney.Text));
         var reached = _world.Logs.Messages.Where(m => m.StartsWith("Destination reached!", StringComparison.Ordinal)).ToList();
         Assert.Equal(4 + 3 + 2 + 1, reached.Count);
         Assert.Equal(["1", "2", "3", "4"], reached.Where(m => m.EndsWith(first.Object.Name, StringComparison.Ordinal)).Select(m => m.Split(' ')[2]).Take(4));
@@ -110,7 +110,7 @@ public class CustomerSceneTests
         Player.Position = new Vector3(-7, 0, 4);
         var crates = new List<Transform>();
         foreach (var at in new[] { new Vector3(4.0f, 0.3f, -3.4f), new Vector3(2.5f, 0.3f, -2.0f), new Vector3(-4.0f, 0.3f, -3.0f) })
-            crates.Add(Store.CrateSaveManager._CrateSaveManager!.FruitsCrateprefab[1]!.Instantiate(at, Quaternion.Identity).Transform);
+            crates.Add(Store.CrateSaveManager._CrateSaveManager!.FruitsCrateprefab[1]!.Instantiate(_engine, at, Quaternion.Identity).Transform);
         var (closestPair, closestCrate) = (float.MaxValue, float.MaxValue);
 
         Assert.True(RunUntil(() =>

@@ -85,7 +85,7 @@ public class StockingTests
     {
         _engine = _world.Open();
         var drop = GameManger.Instance!.PlaecObjectAtCounter.Transform.Position;
-        var product = ProductTemplates.All[(int)ProductType.Kiwi_2]!.Instantiate(drop, Quaternion.Identity);
+        var product = ProductTemplates.All[(int)ProductType.Kiwi_2]!.Instantiate(_engine, drop, Quaternion.Identity);
         var tapped = product.AddComponent<TapCounter>();
         var player = GameManger.Instance.PLAYER.Transform;
         player.Position = drop + new Vector3(0, -drop.Y, -1.2f);

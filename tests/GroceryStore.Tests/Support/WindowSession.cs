@@ -106,6 +106,23 @@ public sealed class WindowSession : IDisposable
     /// <summary>Waits until <paramref name="done"/> holds, while the game runs.</summary>
     public void WaitUntil(Func<bool> done, string what) => WaitFor(done, what);
 
+    /// <summary>
+    /// Turns the view by <paramref name="dx"/> pixels of mouse travel, again while the picture still equals
+    /// <paramref name="still"/>: for a few frames after the pointer is captured the window drops its moves, and a
+    /// dropped move leaves no trace, so the turn that shows is the only one counted. Answers the turned picture.
+    /// </summary>
+    public PngImage TurnUntilTheViewMoves(int dx, PngImage still)
+    {
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            Turn(dx, 0);
+            var shot = Screenshot();
+            if (!shot.Pixels.AsSpan().SequenceEqual(still.Pixels)) return shot;
+            if (waited.Elapsed > Patience) throw new TimeoutException($"the view did not turn in {Patience.TotalSeconds} s");
+        }
+    }
+
     /// <summary>Waits until <c>game.log</c> holds at least <paramref name="count"/> lines equal to <paramref name="line"/>.</summary>
     public void WaitForLog(string line, int count = 1)
     {

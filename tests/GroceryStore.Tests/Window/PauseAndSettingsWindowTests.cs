@@ -56,11 +56,10 @@ public class PauseAndSettingsWindowTests : IDisposable
         Seed([("IsTutorial", "int", "0")]);
         using var window = OpenTheStore();
 
-        var start = window.Screenshot();
-        window.Turn(100, 0);
-        var turned = window.Screenshot();
-        // Pause, Settings, a click on the sensitivity slider at 2x, back out to play, and half the turn back.
-        // Each panel is left to finish scaling in or out before the next click or turn, which it would take instead.
+        var start = window.SettledScreenshot();
+        var turned = window.TurnUntilTheViewMoves(100, start);
+        // Pause, Settings, a click on the sensitivity slider at 2x, back out to play, and half the turn back. Each
+        // panel is left to finish scaling in or out before the next click or turn, which it would take instead.
         window.Press("Escape");
         window.Press("s");
         window.SettledScreenshot();
@@ -68,9 +67,7 @@ public class PauseAndSettingsWindowTests : IDisposable
         window.WaitUntil(() => Pref("settings.mouseSensitivity") != "", "the sensitivity to be saved");
         window.Press("Escape");
         window.Press("Escape");
-        window.SettledScreenshot();
-        window.Turn(-50, 0);
-        var back = window.Screenshot();
+        var back = window.TurnUntilTheViewMoves(-50, window.SettledScreenshot());
         var run = window.Finish();
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");

@@ -176,20 +176,20 @@ public class BillingTests
     }
 
     [Theory]
-    [InlineData(7.65f, 20f)]
-    [InlineData(7.65f, 60f)]
-    [InlineData(0.15f, 2f)]
-    [InlineData(12.5f, 100f)]
-    public void EachClosedSalePaysTwoAndAHalfTimesTheBillWhateverCashWasHandedOver(float bill, float cash)
+    [InlineData(7.65f, 20f, 119.125f, "119.125")]
+    [InlineData(7.65f, 60f, 119.125f, "119.125")]
+    [InlineData(0.15f, 2f, 100.375f, "100.375")]
+    [InlineData(12.5f, 100f, 131.25f, "131.25")]
+    public void EachClosedSalePaysTwoAndAHalfTimesTheBillWhateverCashWasHandedOver(float bill, float cash, float cashAfter, string shown)
     {
-        var before = GameConstant.Currency1Doller;
+        _desk.World.Prefs.SetFloat("Currency1", 100f);
         _desk.CustomerPaying(bill, cash);
 
         _desk.Give(GameConstant.LimitToSingleDecimal(cash - bill));
         Drawer._SendCustomerToExit();
 
-        Assert.Equal(before + bill * 2.5f, GameConstant.Currency1Doller);
-        Assert.Equal(GameConstant.FormatNumber(before + bill * 2.5f), Director.Doller.Text);
+        Assert.Equal(cashAfter, GameConstant.Currency1Doller, 3);
+        Assert.Equal(shown, Director.Doller.Text);
     }
 
     [Theory]

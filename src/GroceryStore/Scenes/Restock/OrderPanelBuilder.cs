@@ -25,10 +25,8 @@ public static class OrderPanelBuilder
     private const float TotalWidth = 100f;
     private const float WaitWidth = 70f;
 
-    /// <summary>Seconds from order to delivery, per product value (index 0, no product, has none).</summary>
-    private static readonly int[] DeliverySeconds = [0, 30, 40, 50, 60];
-
-    public static (UiPanel Panel, Shop Cart) Build(Engine engine, SceneObject holder, OrderFromShop terminal)
+    /// <param name="deliverySeconds">Seconds from order to delivery, per product value.</param>
+    public static (UiPanel Panel, Shop Cart) Build(Engine engine, SceneObject holder, OrderFromShop terminal, IReadOnlyList<int> deliverySeconds)
     {
         var panel = UiKit.Panel(engine, "Order panel", PanelSize, UiAnchor.Center, PanelOffset, parent: holder.Transform);
         panel.Padding = Padding;
@@ -36,7 +34,7 @@ public static class OrderPanelBuilder
         var cart = holder.AddComponent<Shop>();
         panel.Title("Order stock");
         Header(panel);
-        for (var type = ProductType.Orange_1; type <= ProductType.WalnutButter_4; type++) Line(panel, type);
+        for (var type = ProductType.Orange_1; type <= ProductType.WalnutButter_4; type++) Line(panel, type, deliverySeconds[(int)type]);
         CartRow(panel, cart);
         cart.RefusalText = panel.Label("Cart refusal", "", RefusalHeight, UiStyle.Small, UiStyle.Refusal, TextAlign.Center);
         var buttons = panel.Row("Cart buttons", UiStyle.ButtonHeight);
@@ -61,12 +59,12 @@ public static class OrderPanelBuilder
     private static void HeaderCell(UiContainer row, string text, float width, TextAlign align) =>
         row.Label(text + " heading", text, width, UiStyle.Small, UiStyle.Muted, align);
 
-    private static void Line(UiContainer panel, ProductType type)
+    private static void Line(UiContainer panel, ProductType type, int deliverySeconds)
     {
         var row = panel.Row(type + " line", LineHeight);
         var line = row.Object.AddComponent<BuyProduct>();
         line.type = type;
-        line.DeliveryTime = DeliverySeconds[(int)type];
+        line.DeliveryTime = deliverySeconds;
         line.PrefabRef = CrateTemplates.All[(int)type]!;
         line.Title = row.Label("Product", "", NameWidth);
         line.unitPrice = row.Label("Unit price", "", PriceWidth, UiStyle.Body, UiStyle.Money, TextAlign.Center);

@@ -13,7 +13,7 @@ public sealed class AdmobBannerView
         Size = size;
         Collapsible = collapsible;
         Format = size == AdmobAdSize.MediumRectangle ? AdFormat.MediumRectangle : AdFormat.Banner;
-        _strip = AdBannerStrip.Create(Engine.Current, network.Name, Format, AdBannerStrip.AnchorOf(position), size == AdmobAdSize.AdaptiveBanner);
+        _strip = AdBannerStrip.Create(network.Engine, network.Name, Format, AdBannerStrip.AnchorOf(position), size == AdmobAdSize.AdaptiveBanner);
     }
 
     public string AdUnitId { get; }

@@ -19,7 +19,7 @@ public sealed class MaxAdViews : MaxAdEvents
     public void Create(string adUnitId, MaxBannerPosition position)
     {
         Destroy(adUnitId);
-        _views[adUnitId] = AdBannerStrip.Create(Engine.Current, _network.Name, Format, AdBannerStrip.AnchorOf(position));
+        _views[adUnitId] = AdBannerStrip.Create(_network.Engine, _network.Name, Format, AdBannerStrip.AnchorOf(position));
         _network.AnswerLoadOf(Format, adUnitId, () => RaiseLoaded(_network.Info(adUnitId, Format, 0)), error => RaiseLoadFailed(adUnitId, error));
     }
 

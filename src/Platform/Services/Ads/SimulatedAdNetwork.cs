@@ -5,12 +5,13 @@ namespace Platform.Services.Ads;
 /// loop's thread, or on threads of their own where the network sends them so), the revenue drawn per
 /// impression and the full-screen test creative.
 /// </summary>
-public abstract class SimulatedAdNetwork(ServiceAnswers answers)
+public abstract class SimulatedAdNetwork(ServiceAnswers answers) : IEngineBound
 {
     /// <summary>How long after the close a late reward arrives.</summary>
     public const float LateRewardSeconds = 0.25f;
 
     private volatile bool _started;
+    private Engine? _engine;
 
     public AdNetworkSettings Settings { get; } = new();
     /// <summary>Where the network reports each request, answer, impression, failure, click, close and reward; none when null.</summary>
@@ -24,7 +25,12 @@ public abstract class SimulatedAdNetwork(ServiceAnswers answers)
     /// <summary>Whether the network's events arrive on the frame loop's thread now.</summary>
     protected abstract bool EventsOnMainThread { get; }
 
-    protected static AdStage Stage => AdStage.Of(Engine.Current);
+    /// <summary>The run the network serves: its creatives and banners are objects of its scene.</summary>
+    internal Engine Engine => _engine ?? throw new InvalidOperationException(Name + " serves no run yet: it is bound when the engine is built");
+
+    protected AdStage Stage => AdStage.Of(Engine);
+
+    public void BindTo(Engine engine) => _engine = engine;
 
     /// <summary>Starts the network; <paramref name="started"/> is raised when it has.</summary>
     protected void StartNetwork(Action started) => Raise(() =>
@@ -65,7 +71,7 @@ public abstract class SimulatedAdNetwork(ServiceAnswers answers)
     protected string? LoadErrorFor(string adUnitId) => adUnitId.Length == 0 ? "Invalid ad unit id" : Settings.LoadError;
 
     /// <summary>The revenue of one impression in US dollars, drawn around the price.</summary>
-    protected double DrawRevenue() => Settings.Price * Engine.Current.Random.Range(0.5f, 1.5f);
+    protected double DrawRevenue() => Settings.Price * Engine.Random.Range(0.5f, 1.5f);
 
     /// <summary>
     /// What a creative's viewer does, raised as the network's events: clicks, the close and, for a rewarded ad

@@ -41,8 +41,6 @@ public sealed partial class SimulatedAnalyticsClient : IAdActivityLog
         lock (_eventsGate) _store?.Dispose();
     }
 
-    private static DateTime Now => Engine.Current.Clock.UtcNow;
-
     // The session starts with the first thing it records; without a data folder nothing is written.
     private void Recording(Action<AnalyticsEventStore> write)
     {

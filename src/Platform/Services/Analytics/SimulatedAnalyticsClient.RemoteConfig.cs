@@ -24,7 +24,7 @@ public sealed partial class SimulatedAnalyticsClient
 
     public void Fetch(TimeSpan cacheExpiration, Action<bool> finished)
     {
-        var now = Engine.Current.Clock.UtcNow;
+        var now = Now;
         var (fails, online) = (FetchFails, network.Reachability != NetworkReachability.NotReachable);
         answers.Send(() => finished(FetchNow(now, cacheExpiration, fails, online)));
     }
