@@ -105,6 +105,8 @@ public class PauseAndSettingsWindowTests : IDisposable
         File.WriteAllText(remote, """{"SDKEnableOpenAds":false}""");
         var window = WindowSession.Open(_dir.Path, "--remote-config", remote);
         window.PlayFromTheMainMenu();
+        // The bottom banner shows once its ad has loaded, a moment into the store: a screenshot before it would differ by it.
+        window.WaitForLogStarting("Kestrova: BannerHandleAdLoaded event received");
         return window;
     }
 
