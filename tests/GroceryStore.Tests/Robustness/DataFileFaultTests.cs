@@ -85,7 +85,8 @@ public class DataFileFaultTests : IDisposable
         Assert.Equal(lines.Length, told.Length);
         foreach (var (expected, line) in lines.Zip(told)) Assert.Matches(Pattern(expected), line);
         if (file != "game.log") Assert.All(told, line => Assert.Contains("warning: " + line, File.ReadAllLines(GameLog)));
-        Assert.Contains("Kestrova: User Session No is 2", run.Stdout.Split('\n'));
+        // The second run of the folder played: its session was counted and saved.
+        Assert.Equal("2", SavedValues.Read(Data)["SDKsessionNumber"].Text);
         if (before is null) return;
         if (lines.Length > 0)
         {
