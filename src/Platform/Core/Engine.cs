@@ -55,6 +55,8 @@ public sealed class Engine : IDisposable
     public PhysicsWorld Physics { get; }
     public NavigationSystem Navigation { get; }
     public TweenSystem Tweens { get; }
+    /// <summary>Released copies of templates, waiting to be handed out again.</summary>
+    public TemplatePools Pools { get; } = new();
     public OutsideServices Services { get; }
     /// <summary>The run's singletons and flags, which would otherwise be statics shared by every engine.</summary>
     public RunSlots Slots { get; } = new();

@@ -28,6 +28,10 @@ public sealed class SceneObject
     /// <summary>Survives scene changes (set through <see cref="KeepAcrossScenes"/>).</summary>
     public bool KeptAcrossScenes { get; private set; }
     public bool IsDestroyed { get; private set; }
+    /// <summary>Put away in its template's pool (see <see cref="Release"/>) until the template hands it out again.</summary>
+    public bool IsParked { get; internal set; }
+    /// <summary>The template this object is a copy of; none for an object built by hand.</summary>
+    internal Template? MadeFrom { get; set; }
     internal bool DestroyPending { get; set; }
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy { get; private set; }
@@ -64,9 +68,10 @@ public sealed class SceneObject
     {
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.Owner.GetComponentInChildren<T>();
+            var found = children[i].Owner.GetComponentInChildren<T>();
             if (found is not null) return found;
         }
         return null;
@@ -76,11 +81,31 @@ public sealed class SceneObject
     {
         foreach (var c in _components)
             if (c is T match && !c.IsDestroyed) into.Add(match);
-        foreach (var child in Transform.Children) child.Owner.GetComponentsInChildren(into);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].Owner.GetComponentsInChildren(into);
     }
 
     /// <summary>Marks the object (and its children) for removal at the end of the frame.</summary>
     public void Destroy() => Engine.Destroy(this);
+
+    /// <summary>
+    /// Done with a template's copy: it is hidden and unparented at once, its routines, delayed calls and tweens
+    /// stopped, and kept for the template to hand out again. An object built by hand is destroyed instead.
+    /// </summary>
+    public void Release()
+    {
+        if (IsParked || IsDestroyed || DestroyPending) return;
+        if (MadeFrom is { } template) Engine.Pools.Park(this, template);
+        else Destroy();
+    }
+
+    /// <summary>Lets every component of the tree put back what a fresh copy would have, before it is shown again.</summary>
+    internal void Reuse()
+    {
+        for (var i = 0; i < _components.Count; i++) _components[i].OnReused();
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].Owner.Reuse();
+    }
 
     public void KeepAcrossScenes()
     {
@@ -105,6 +130,8 @@ public sealed class SceneObject
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
         foreach (var c in _components) c.OnHierarchyActiveChanged(now);
-        foreach (var child in Transform.Children) child.Owner.RefreshActive();
+        // Indexed: a foreach over the read-only view would box its enumerator on every show and hide.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].Owner.RefreshActive();
     }
 }

@@ -19,6 +19,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<Collider> _triggers = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private readonly List<PhysicsBody> _syncQueue = new();
+    private readonly Stack<PhysicsBody> _spareBodies = new();
     private World? _native;
     private Vector3 _gravity = new(0, -9.81f, 0);
     private float _accumulator;

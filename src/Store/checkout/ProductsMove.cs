@@ -28,10 +28,7 @@ public class ProductsMove : Component
         if (list.Count == 0) TutorialController.CompleteStep(TUTORIAL_STEP.TAP_ON_ORANGES);
     }
 
-    // Nothing reads a checked-out product again; destroying it keeps a long session from piling up hidden ones.
-    private void CheckedOut()
-    {
-        Object.Hide();
-        Object.Destroy();
-    }
+    // Nothing reads a checked-out product again: it goes back to its template for the next crate or shelf to reuse,
+    // which keeps a long session from piling up hidden ones and from building new ones.
+    private void CheckedOut() => Object.Release();
 }

@@ -8,6 +8,7 @@ public partial class AFPC_CustomerMovement
     private const float ProductFlight = 0.5f;
     private const float ProductScatter = 0.1f;
     private const float TurnTime = 0.1f;
+    private Action? _showCash;
 
     /// <summary>
     /// A whole amount from the bill's whole part + 2 up to (not including) ten times it. Under a bill of 1 that
@@ -38,15 +39,14 @@ public partial class AFPC_CustomerMovement
         director.TotalMoney.Text = GameConstant.FormatNumber(BoughtItemprice);
         RequireChangeCash = GameConstant.LimitToSingleDecimal(CustomerCash - BoughtItemprice);
         director.ChangeMoney.Text = GameConstant.FormatNumber(RequireChangeCash);
-        DebugLog.Log("Customer_Cash" + GameConstant.FormatNumber(CustomerCash) + "  ItemsPrice " + GameConstant.FormatNumber(BoughtItemprice)
-                     + " Require Change " + GameConstant.FormatNumber(RequireChangeCash));
+        DebugLog.Log($"Customer_Cash{GameConstant.FormatNumber(CustomerCash)}  ItemsPrice {GameConstant.FormatNumber(BoughtItemprice)} Require Change {GameConstant.FormatNumber(RequireChangeCash)}");
     }
 
     // Turning about the vertical only: the look point is at eye height, and the whole figure must stay upright.
     private void TurnToPlayer()
     {
         TaragetNumber = 10;
-        Transform.LookAt(Director.CustomerLookingPostion.Transform.Position, TurnTime, yawOnly: true).OnComplete(cash.Show);
+        Transform.LookAt(Director.CustomerLookingPostion.Transform.Position, TurnTime, yawOnly: true).OnComplete(_showCash ??= cash.Show);
     }
 
     private void LeaveCounter()
@@ -56,5 +56,6 @@ public partial class AFPC_CustomerMovement
         TaragetNumber = 12;
         Director.CashCounterPos[0].isOccupied = false;
         Director.Customer.Remove(Object);
+        Director.LetGoOfCounterList(boughtObj);
     }
 }
