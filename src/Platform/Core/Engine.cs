@@ -120,10 +120,11 @@ public sealed class Engine : IDisposable
         }
     }
 
+    // The finders leave out copies put away in templates' pools: they are no longer in the scene.
     public SceneObject? Find(string name)
     {
         foreach (var o in _objects)
-            if (!o.IsDestroyed && o.Name == name) return o;
+            if (!o.IsDestroyed && o.Name == name && !o.IsParked) return o;
         return null;
     }
 
@@ -131,7 +132,7 @@ public sealed class Engine : IDisposable
     {
         foreach (var o in _objects)
         {
-            if (o.IsDestroyed) continue;
+            if (o.IsDestroyed || o.IsParked) continue;
             var c = o.GetComponent<T>();
             if (c is not null) return c;
         }
@@ -142,6 +143,7 @@ public sealed class Engine : IDisposable
     {
         foreach (var o in _objects)
         {
+            if (o.IsParked) continue;
             var components = o.Components;
             for (var i = 0; i < components.Count; i++)
                 if (components[i] is T match && !components[i].IsDestroyed) into.Add(match);

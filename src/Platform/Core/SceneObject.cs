@@ -5,6 +5,7 @@ public sealed class SceneObject
 {
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private bool _parked;
 
     /// <summary>Creates an object in the current engine's scene.</summary>
     public SceneObject(string name, Transform? parent = null) : this(Engine.Current, name, parent) { }
@@ -28,8 +29,8 @@ public sealed class SceneObject
     /// <summary>Survives scene changes (set through <see cref="KeepAcrossScenes"/>).</summary>
     public bool KeptAcrossScenes { get; private set; }
     public bool IsDestroyed { get; private set; }
-    /// <summary>Put away in its template's pool (see <see cref="Release"/>) until the template hands it out again.</summary>
-    public bool IsParked { get; internal set; }
+    /// <summary>Put away, with the copy it belongs to, in a template's pool (see <see cref="Release"/>) until handed out again.</summary>
+    public bool IsParked => _parked || Transform.Parent is { } parent && parent.Owner.IsParked;
     /// <summary>The template this object is a copy of; none for an object built by hand.</summary>
     internal Template? MadeFrom { get; set; }
     internal bool DestroyPending { get; set; }
@@ -94,7 +95,7 @@ public sealed class SceneObject
     /// </summary>
     public void Release()
     {
-        if (IsParked || IsDestroyed || DestroyPending) return;
+        if (_parked || IsDestroyed || DestroyPending) return;
         if (MadeFrom is { } template) Engine.Pools.Park(this, template);
         else Destroy();
     }
@@ -120,6 +121,8 @@ public sealed class SceneObject
     internal void OnParentChanged() => RefreshActive();
 
     internal void MarkDestroyed() => IsDestroyed = true;
+
+    internal void MarkParked(bool parked) => _parked = parked;
 
     private bool ComputeActiveInHierarchy() =>
         _activeSelf && (Transform.Parent is null || Transform.Parent.Owner.ActiveInHierarchy);

@@ -43,6 +43,7 @@ public sealed class Template(string name, Func<Engine, SceneObject> build)
         }
         copy = build(engine);
         copy.MadeFrom = this;
+        engine.Pools.Prepare(this);
         return copy;
     }
 }

@@ -7,6 +7,9 @@ namespace Platform.Core;
 /// </summary>
 public sealed class TemplatePools
 {
+    // Room for a pile of change or a shelf's worth of products of one kind without growing mid-game.
+    private const int StartingRoom = 32;
+
     private readonly Dictionary<Template, Stack<SceneObject>> _parked = new();
 
     /// <summary>How many copies of <paramref name="template"/> wait to be handed out.</summary>
@@ -20,11 +23,17 @@ public sealed class TemplatePools
         while (stack.TryPop(out var parked))
         {
             if (parked.IsDestroyed) continue;
-            parked.IsParked = false;
+            parked.MarkParked(false);
             copy = parked;
             return true;
         }
         return false;
+    }
+
+    /// <summary>Makes room for <paramref name="template"/>'s copies when it builds one, so putting one away never allocates.</summary>
+    internal void Prepare(Template template)
+    {
+        if (!_parked.ContainsKey(template)) _parked[template] = new Stack<SceneObject>(StartingRoom);
     }
 
     internal void Park(SceneObject copy, Template template)
@@ -32,9 +41,9 @@ public sealed class TemplatePools
         copy.SetActive(false);
         copy.Transform.SetParent(null, keepWorld: true);
         StopActivity(copy);
-        copy.IsParked = true;
-        if (!_parked.TryGetValue(template, out var stack)) _parked[template] = stack = new Stack<SceneObject>();
-        stack.Push(copy);
+        copy.MarkParked(true);
+        Prepare(template);
+        _parked[template].Push(copy);
     }
 
     // Hiding already ends routines; a delayed call or a tween would still reach the parked copy.

@@ -9,6 +9,9 @@ namespace Platform.Tweens;
 /// </summary>
 public sealed class TweenSystem(Engine engine)
 {
+    // Room for a pile of change flying at once without the spares growing mid-game.
+    private const int SpareRoom = 32;
+
     private readonly List<Tween> _tweens = new();
     private readonly Dictionary<Type, Stack<Tween>> _spare = new();
 
@@ -90,7 +93,7 @@ public sealed class TweenSystem(Engine engine)
 
     private Stack<Tween> SpareOf(Type kind)
     {
-        if (!_spare.TryGetValue(kind, out var stack)) _spare[kind] = stack = new Stack<Tween>();
+        if (!_spare.TryGetValue(kind, out var stack)) _spare[kind] = stack = new Stack<Tween>(SpareRoom);
         return stack;
     }
 

@@ -8,7 +8,10 @@ namespace Store;
 public class ProductsMove : Component
 {
     private const float SlideSeconds = 1f;
-    private Action? _checkedOut;
+    // Made with the product: a copy is checked out again and again, and its first time must not allocate either.
+    private readonly Action _checkedOut;
+
+    public ProductsMove() => _checkedOut = CheckedOut;
 
     protected override void OnTapped()
     {
@@ -20,7 +23,6 @@ public class ProductsMove : Component
     private void CheckOut(GameManger director)
     {
         SoundBoard.Play(SoundCue.Scan);
-        _checkedOut ??= CheckedOut;
         Transform.LocalMove(director.ProductEndingPosition.Position, SlideSeconds).OnComplete(_checkedOut);
         var list = director.boughtObj;
         if (list.Count == 0) return;

@@ -14,6 +14,9 @@ public static class NumberTexts
 
     private static readonly ConcurrentDictionary<float, string> Kept = new();
 
+    /// <summary>How many printed amounts are kept.</summary>
+    public static int Count => Kept.Count;
+
     public static string Of(float value, Func<float, string> print)
     {
         if (!(MathF.Abs(value) < LargestKept)) return print(value);

@@ -8,7 +8,6 @@ public partial class AFPC_CustomerMovement
     private const float ProductFlight = 0.5f;
     private const float ProductScatter = 0.1f;
     private const float TurnTime = 0.1f;
-    private Action? _showCash;
 
     /// <summary>
     /// A whole amount from the bill's whole part + 2 up to (not including) ten times it. Under a bill of 1 that
@@ -46,8 +45,10 @@ public partial class AFPC_CustomerMovement
     private void TurnToPlayer()
     {
         TaragetNumber = 10;
-        Transform.LookAt(Director.CustomerLookingPostion.Transform.Position, TurnTime, yawOnly: true).OnComplete(_showCash ??= cash.Show);
+        Transform.LookAt(Director.CustomerLookingPostion.Transform.Position, TurnTime, yawOnly: true).OnComplete(_showCash);
     }
+
+    private void ShowCash() => cash.Show();
 
     private void LeaveCounter()
     {

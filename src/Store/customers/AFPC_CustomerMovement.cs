@@ -28,6 +28,10 @@ public partial class AFPC_CustomerMovement : Component
     public float RequireChangeCash;
     private CashCounterPosition? _cashCounterpos;
     private GameManger? _director;
+    // Made with the customer, not at its first turn to pay: a reused copy must not allocate on any step.
+    private readonly Action _showCash;
+
+    public AFPC_CustomerMovement() => _showCash = ShowCash;
 
     // Looked up once: the customer lives and dies inside the one store scene of its director.
     private GameManger Director => _director ??= GameManger.Instance!;
