@@ -139,7 +139,6 @@ internal sealed class PhysicsBody
         Native.AffectedByGravity = Motion.UseGravity;
         Native.Damping = (DragFactor(Motion.LinearDrag), DragFactor(Motion.AngularDrag));
         if (!Motion.IsKinematic) Native.SetMassInertia(Motion.Mass);
-        Native.DeactivationTime = PhysicsWorld.RestBeforeSleep;
         Native.SetActivationState(true);
         world.RequestStep();
     }

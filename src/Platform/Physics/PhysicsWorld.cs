@@ -11,11 +11,6 @@ namespace Platform.Physics;
 public sealed partial class PhysicsWorld : IDisposable
 {
     internal const float FixedStep = 1f / 60f;
-    /// <summary>
-    /// How long a body lies still before it sleeps: half Jitter's second. A thrown crate is still after about ten
-    /// steps and then only waits to sleep, and every step costs alike however little moves.
-    /// </summary>
-    internal static readonly TimeSpan RestBeforeSleep = TimeSpan.FromSeconds(0.5);
     // A long hitch is dropped rather than caught up, so a slow frame cannot snowball into slower ones.
     private const int MaxStepsPerFrame = 4;
 
