@@ -30,7 +30,7 @@ public sealed class SceneObject
     public bool KeptAcrossScenes { get; private set; }
     public bool IsDestroyed { get; private set; }
     /// <summary>Put away, with the copy it belongs to, in a template's pool (see <see cref="Release"/>) until handed out again.</summary>
-    public bool IsParked => _parked || Transform.Parent is { } parent && parent.Owner.IsParked;
+    public bool IsParked => _parked;
     /// <summary>The template this object is a copy of; none for an object built by hand.</summary>
     internal Template? MadeFrom { get; set; }
     internal bool DestroyPending { get; set; }
@@ -122,7 +122,13 @@ public sealed class SceneObject
 
     internal void MarkDestroyed() => IsDestroyed = true;
 
-    internal void MarkParked(bool parked) => _parked = parked;
+    // Down the whole tree, so the engine's finders skip a parked copy's parts at the cost of one flag each.
+    internal void MarkParked(bool parked)
+    {
+        _parked = parked;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].Owner.MarkParked(parked);
+    }
 
     private bool ComputeActiveInHierarchy() =>
         _activeSelf && (Transform.Parent is null || Transform.Parent.Owner.ActiveInHierarchy);
