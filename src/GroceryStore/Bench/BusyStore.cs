@@ -33,7 +33,7 @@ public static class BusyStore
         NoFullScreenAds();
         var placed = 0;
         foreach (var shelf in GameManger.Instance!.AllShelfsRef) placed += Stock(shelf);
-        StackPallets(Products - placed);
+        StackPallets(engine, Products - placed);
         if (withCashier) new SceneObject(engine, "Bench cashier").AddComponent<BenchCashier>();
         FillStore(engine);
         return engine;
@@ -70,14 +70,14 @@ public static class BusyStore
         return placed;
     }
 
-    private static void StackPallets(int count)
+    private static void StackPallets(Engine engine, int count)
     {
         for (var i = 0; i < count; i++)
         {
             var (row, column, layer) = (i / 12 % 4, i % 12, i / 48);
             // Along the left wall, clear of every customer's way.
             var at = new Vector3(-7.6f + row * 0.2f, 0.05f + layer * 0.18f, 0.2f + column * 0.2f);
-            ProductTemplates.All[1 + i % 4]!.Instantiate(at, Quaternion.Identity);
+            ProductTemplates.All[1 + i % 4]!.Instantiate(engine, at, Quaternion.Identity);
         }
     }
 

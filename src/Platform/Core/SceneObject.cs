@@ -7,9 +7,6 @@ public sealed class SceneObject
     private bool _activeSelf = true;
     private bool _parked;
 
-    /// <summary>Creates an object in the current engine's scene.</summary>
-    public SceneObject(string name, Transform? parent = null) : this(Engine.Current, name, parent) { }
-
     public SceneObject(Engine engine, string name, Transform? parent = null)
     {
         Engine = engine;

@@ -10,11 +10,10 @@ public sealed class Template(string name, Func<Engine, SceneObject> build)
 {
     public string Name { get; } = name;
 
-    /// <summary>A copy placed at a world position; under a parent it belongs to the parent's engine.</summary>
-    public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
+    /// <summary>A copy in <paramref name="engine"/>'s scene, placed at a world position.</summary>
+    public SceneObject Instantiate(Engine engine, Vector3 position, Quaternion rotation)
     {
-        var obj = Copy(parent?.Owner.Engine ?? Engine.Current, out var reused);
-        if (parent is not null) obj.Transform.SetParent(parent, keepWorld: false);
+        var obj = Copy(engine, out var reused);
         obj.Transform.Position = position;
         obj.Transform.Rotation = rotation;
         if (reused) obj.Show();

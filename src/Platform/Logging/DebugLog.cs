@@ -11,6 +11,7 @@ public static class DebugLog
         var log = Engine.Current.Log;
         if (log.HasSinks) log.Write(LogChannel.Debug, LogLevel.Info, line.Finish());
     }
+
     public static void LogWarning(string message) => Engine.Current.Log.Write(LogChannel.Debug, LogLevel.Warning, message);
     public static void LogError(string message) => Engine.Current.Log.Write(LogChannel.Debug, LogLevel.Error, message);
 }

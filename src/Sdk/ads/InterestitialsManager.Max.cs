@@ -43,7 +43,7 @@ public partial class InterestitialsManager
 
     public void MaxOnAdRevenuePaidEvent(string adUnitId, MaxAdInfo impressionData)
     {
-        if (MaxImpressionEvent.Send(impressionData)) log("OnAdRevenuePaidEvent done");
+        if (MaxImpressionEvent.Send(Engine, impressionData)) log("OnAdRevenuePaidEvent done");
         PaidImpression();
         FirebaseManager.Instance.logMaxAdData(AdStatus.AdPaid, AdFormats.Interestitial, Sdk.Placeholder_Inter, impressionData);
         LogFirstSessionImpression();

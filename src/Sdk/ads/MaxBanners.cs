@@ -107,7 +107,7 @@ public class MaxBanners : Component
         var sdk = Sdk;
         if (FirebaseManager.Instance.isFirebaseOkToUse())
         {
-            MaxImpressionEvent.Send(impressionData);
+            MaxImpressionEvent.Send(Engine, impressionData);
             log("OnAdRevenuePaidEventBanner done");
             FirebaseManager.Instance.logMaxAdData(AdStatus.AdPaid, AdFormats.Banner, sdk.Placeholder_Banner, impressionData);
         }
@@ -141,7 +141,7 @@ public class MaxBanners : Component
         var sdk = Sdk;
         if (FirebaseManager.Instance.isFirebaseOkToUse())
         {
-            MaxImpressionEvent.Send(impressionData);
+            MaxImpressionEvent.Send(Engine, impressionData);
             log("OnAdRevenuePaidEventBigBanner done");
             FirebaseManager.Instance.logMaxAdData(AdStatus.AdPaid, AdFormats.MedRect, sdk.Placeholder_BigBanner, impressionData);
         }

@@ -57,7 +57,7 @@ public class MaxOpenAds : OpenAdManager
 
     public void OnAdRevenuePaidEvent(string adUnitId, MaxAdInfo impressionData)
     {
-        MaxImpressionEvent.Send(impressionData);
+        MaxImpressionEvent.Send(Engine, impressionData);
         FullScreenAdSteps.LogFirstSessionImpression(Sdk, "D0_OpenAd_Imp");
         Kestrova_AppsFlyer.Instance.trackMaxRevenue(impressionData);
         Firebase.logMaxAdData(AdStatus.AdPaid, AdFormats.OpenAd, Sdk.Placeholder_OpenAd, impressionData);

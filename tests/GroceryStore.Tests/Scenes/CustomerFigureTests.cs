@@ -15,7 +15,7 @@ public class CustomerFigureTests
     [InlineData(1)]
     public void EachStateShowsItsOwnPose(int template)
     {
-        var figure = CustomerTemplates.All[template].Instantiate(Vector3.Zero, Quaternion.Identity);
+        var figure = CustomerTemplates.All[template].Instantiate(_world.Engine, Vector3.Zero, Quaternion.Identity);
         var pose = figure.GetComponent<CustomerPose>()!;
         var animator = figure.GetComponent<Animator>()!;
 
@@ -46,7 +46,7 @@ public class CustomerFigureTests
     [Fact]
     public void TheTwoKindsOfCustomerLookDifferentAndWalkAtTheirOwnPace()
     {
-        var kinds = CustomerTemplates.All.Select(t => t.Instantiate(Vector3.Zero, Quaternion.Identity)).ToArray();
+        var kinds = CustomerTemplates.All.Select(t => t.Instantiate(_world.Engine, Vector3.Zero, Quaternion.Identity)).ToArray();
 
         var colours = kinds.Select(k => Colours(k)).ToArray();
         Assert.NotEqual(colours[0], colours[1]);

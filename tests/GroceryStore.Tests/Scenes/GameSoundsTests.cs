@@ -56,8 +56,7 @@ public class GameSoundsTests
     {
         var crate = CrateTemplates.All.First(t => t is not null)!;
         // Copying the crate's template needs an engine to build it in.
-        _ = new StoreSceneWorld();
-        var grab = crate.Instantiate(default, System.Numerics.Quaternion.Identity).GetComponent<AFPC_Grab>()!;
+        var grab = crate.Instantiate(new StoreSceneWorld().Engine, default, System.Numerics.Quaternion.Identity).GetComponent<AFPC_Grab>()!;
         return GameSounds.Shared.Clips.Values.Append(grab.grabSound!).Append(grab.throwSound!);
     }
 

@@ -39,7 +39,7 @@ public sealed class TemplatePoolTests
         Assert.Equal(1, _world.Engine.Pools.Waiting(_crate));
 
         _journal.Clear();
-        var again = _crate.Instantiate(new Vector3(3, 0, 0), Quaternion.Identity);
+        var again = _crate.Instantiate(_world.Engine, new Vector3(3, 0, 0), Quaternion.Identity);
         _world.Step();
 
         Assert.Same(copy, again);
@@ -53,7 +53,7 @@ public sealed class TemplatePoolTests
     [Fact]
     public void ReleasingStopsTheCopysTweensRoutinesAndDelayedCalls()
     {
-        var copy = _crate.Instantiate(Vector3.Zero, Quaternion.Identity);
+        var copy = _crate.Instantiate(_world.Engine, Vector3.Zero, Quaternion.Identity);
         _world.Step();
         var root = copy.GetComponent<RecordingComponent>()!;
         var calledBack = false;
@@ -74,14 +74,14 @@ public sealed class TemplatePoolTests
     public void AnObjectBuiltByHandIsDestroyedAndADestroyedCopyIsNeverHandedOut()
     {
         var byHand = _world.Create("by hand");
-        var copy = _crate.Instantiate(Vector3.Zero, Quaternion.Identity);
+        var copy = _crate.Instantiate(_world.Engine, Vector3.Zero, Quaternion.Identity);
         copy.Release();
         // A scene change destroys parked copies with everything else.
         copy.Destroy();
         byHand.Release();
         _world.Step();
 
-        var next = _crate.Instantiate(Vector3.Zero, Quaternion.Identity);
+        var next = _crate.Instantiate(_world.Engine, Vector3.Zero, Quaternion.Identity);
 
         Assert.True(byHand.IsDestroyed);
         Assert.NotSame(copy, next);

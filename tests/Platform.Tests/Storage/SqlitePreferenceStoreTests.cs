@@ -220,6 +220,30 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         return holder;
     }
 
+    // The driver's connection pool runs a timer for as long as the pool lives, and a timer holds on to what was
+    // ambient where it was made: a pool made inside a run would keep that run's engine for the rest of the process.
+    [Fact]
+    public void AStoreOpenedInsideARunDoesNotKeepThatRunsEngineAlive()
+    {
+        var (engine, store) = OpenInsideARun();
+        using (store)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            Assert.False(engine.TryGetTarget(out _), "the open store keeps the engine of the run it was opened in");
+        }
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private (WeakReference<Engine>, SqlitePreferenceStore) OpenInsideARun()
+    {
+        var engine = new HeadlessWorld().Engine;
+        var store = Open();
+        engine.Dispose();
+        return (new WeakReference<Engine>(engine), store);
+    }
+
     private SqlitePreferenceStore Open() => SqlitePreferenceStore.Open(_folder.Path, _reports.Add, Now);
 
     /// <summary>Damages the store files and returns their bytes by side-file suffix ("" for prefs.db itself).</summary>

@@ -12,7 +12,7 @@ public class DailyNotificationTests : IDisposable
     // A run of the app on a device in UTC+2 whose clock reads the given local time; the schedule is kept in the folder.
     private SdkWorld Launch(int hour, int minute = 0)
     {
-        var world = new SdkWorld(services: new OutsideServices(_dir.Path));
+        var world = new SdkWorld(services: new OutsideServices(_dir.Path) { AppDisplayName = "Corner Shop" });
         world.Engine.Clock.LocalOffset = TimeSpan.FromHours(2);
         world.Engine.Clock.Set(new DateTime(2026, 3, 9, hour - 2, minute, 0, DateTimeKind.Utc));
         return world;
@@ -40,7 +40,7 @@ public class DailyNotificationTests : IDisposable
         Assert.Equal((1234, "DailyNotification"), (kept.Id, kept.ChannelId));
         Assert.Equal(new DateTime(2026, 3, 10, 15, 30, 0), kept.FireTime, OneFrame);
         Assert.Equal(TimeSpan.FromHours(24), kept.RepeatInterval);
-        Assert.Equal(("Grocery Store", "Come back"), (kept.Title, kept.Text));
+        Assert.Equal(("Corner Shop", "Come back"), (kept.Title, kept.Text));
         var channel = Assert.Single(evening.Notifications.Channels);
         Assert.Equal(new NotificationChannel("DailyNotification", "DailyNotificationCH", "Generic notifications", 3), channel);
         Assert.Equal(["Notification: Daily Notification Canceled.", "Notification: Scheduled Success."], evening.Lines(LogChannel.Debug));

@@ -70,7 +70,7 @@ public sealed class Hands
     /// <summary>A crate placed ahead at <paramref name="distance"/>, picked up with the grab button.</summary>
     public AFPC_Grab PickUp(Template template, float distance = 2f)
     {
-        var crate = Crates.Place(template, Eye + new Vector3(0, 0, distance));
+        var crate = Crates.Place(_world.Engine, template, Eye + new Vector3(0, 0, distance));
         LookAt(crate.Transform.Position);
         Press(GrabButton);
         return crate;

@@ -29,6 +29,7 @@ public sealed class Restocking
         Cart = world.Add<Shop>("Cart");
         Cart.cartCountTxt = world.Add<UiText>("Cart count");
         Cart.RequireCashTxt = world.Add<UiText>("Cart cash");
+        Cart.RefusalText = world.Add<UiText>("Cart refusal");
         Cart.DeliveryPopup = Timer;
         Timer._shop = Cart;
         foreach (var type in Enum.GetValues<ProductType>().Skip(1)) Lines[type] = Line(type);
@@ -73,6 +74,7 @@ public sealed class Restocking
         panel.Object.Hide();
         var timer = holder.AddComponent<deliveryTimer>();
         timer.countdownText = world.Add<UiText>("Countdown");
+        timer.RefusalText = world.Add<UiText>("Speed-up refusal");
         return timer;
     }
 

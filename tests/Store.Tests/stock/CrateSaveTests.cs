@@ -18,7 +18,7 @@ public class CrateSaveTests
         var manager = AddManager();
         _world.Step();
         for (var i = 0; i < types.Length; i++)
-            manager.spawnedCrates.Add(Crates.Place(Crates.Of((ProductType)types[i], left[i]), Vector3.Zero));
+            manager.spawnedCrates.Add(Crates.Place(_world.Engine, Crates.Of((ProductType)types[i], left[i]), Vector3.Zero));
 
         manager.Save();
 
@@ -30,7 +30,7 @@ public class CrateSaveTests
     {
         var manager = AddManager();
         _world.Step();
-        manager.spawnedCrates.Add(Crates.Place(Crates.Of(ProductType.Kiwi_2, 3), Vector3.Zero));
+        manager.spawnedCrates.Add(Crates.Place(_world.Engine, Crates.Of(ProductType.Kiwi_2, 3), Vector3.Zero));
 
         manager.Save();
 

@@ -143,21 +143,37 @@ public class ItemPlaceTests
         Assert.False(_world.Prefs.HasKey(ShelfKey) || _world.Prefs.HasKey(CrateKey));
     }
 
-    [Fact]
-    public void AKiwiShelfStockedFromACrateOfOrangesSellsOrangesAtTheOrangePriceKiwisIncluded()
+    [Theory]
+    [InlineData(ProductType.Kiwi_2, 2, false)]
+    [InlineData(ProductType.Orange_1, 2, true)]
+    [InlineData(ProductType.Kiwi_2, 0, true)]
+    public void AShelfTakesAnotherProductOnlyOnceItsOwnProductsAreGone(ProductType onShelf, int left, bool stocked)
     {
+        _world.FinishTutorial();
         GameConstant.SetProductPrice(ProductType.Orange_1, 0.8f);
-        _hands.PickUp(Crates.Of(ProductType.Orange_1, 3));
+        var crate = _hands.PickUp(Crates.Of(ProductType.Orange_1, 3));
         var shelf = _hands.ShelfAhead("1");
-        ComponentWorld.Stock(shelf, ProductType.Kiwi_2, "2", 0, 1);
-        var kiwis = shelf.Shelf.Take(2).Select(s => s.currentObj = _world.Create("Kiwi")).ToList();
+        ComponentWorld.Stock(shelf, onShelf, "2", [.. Enumerable.Range(0, left)]);
         _hands.LookAt(shelf.Transform.Position);
 
         _hands.Press(_hands.PlaceButton);
+        _hands.Press(_hands.PlaceButton);
 
-        Assert.Equal(("0.8", ProductType.Orange_1), (shelf.ShelfPrice.Text, shelf.ProductType));
-        Assert.Equal(kiwis, shelf.Shelf.Take(2).Select(s => s.currentObj));
-        Assert.Equal([true, true, true, false], shelf.Shelf.Select(s => s.isOccupied));
+        Assert.True(_hands.PlaceButton.IsShown);
+        var refusal = "This shelf holds Kiwi: stock Orange on an empty shelf";
+        var toasts = ToastBoard.Of(_world.Engine).Active.Select(t => t.Message);
+        if (stocked)
+        {
+            Assert.Equal((1, ProductType.Orange_1, "0.8"), (crate.Fruits.Count, shelf.ProductType, shelf.ShelfPrice.Text));
+            Assert.Equal(left + 2, shelf.Shelf.Count(s => s.isOccupied));
+            Assert.DoesNotContain(refusal, toasts);
+            return;
+        }
+        Assert.Equal((3, ProductType.Kiwi_2, "2"), (crate.Fruits.Count, shelf.ProductType, shelf.ShelfPrice.Text));
+        Assert.Equal([true, true, false, false], shelf.Shelf.Select(s => s.isOccupied));
+        Assert.False(_world.Prefs.HasKey(ShelfKey) || _world.Prefs.HasKey(CrateKey));
+        Assert.Equal([refusal], toasts);
+        Assert.Contains(refusal, _world.Logs.Messages);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public static class CrateSetup
     {
         var manager = new SceneObject(engine, "Crate manager").AddComponent<CrateSaveManager>();
         manager.FruitsCrateprefab.AddRange(CrateTemplates.All);
-        var oranges = CrateTemplates.All[(int)ProductType.Orange_1]!.Instantiate(room.CrateDrop.Position, room.CrateDrop.Rotation);
+        var oranges = CrateTemplates.All[(int)ProductType.Orange_1]!.Instantiate(engine, room.CrateDrop.Position, room.CrateDrop.Rotation);
         oranges.Name = "Tutorial crate";
         // A crate of its own for teaching: gone on later runs, so the finished tutorial does not hand out free stock.
         oranges.AddComponent<istut>();

@@ -35,7 +35,7 @@ public sealed class AdmobFullScreenAd
     {
         if (!CanShowAd())
         {
-            _network.RaiseOn(() => OnAdFullScreenContentFailed?.Invoke(IsDestroyed ? "The ad was destroyed." : "The ad has already been shown."));
+            _network.RaiseShowFailed(this, IsDestroyed ? "The ad was destroyed." : "The ad has already been shown.");
             return;
         }
         _used = true;

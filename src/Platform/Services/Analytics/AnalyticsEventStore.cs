@@ -7,7 +7,9 @@ namespace Platform.Services.Analytics;
 
 /// <summary>
 /// The analytics events of every run, appended to <c>analytics.db</c> in the data folder, each with its
-/// parameters as a JSON array of [name, value] pairs in the order sent.
+/// parameters as a JSON array of [name, value] pairs in the order sent. As an analytics backend does, it stamps each
+/// event with its session (one a run, numbered from 1) and the device clock's time, keeps the remote values each session
+/// ran with, and takes the ad networks' own reports of what they did (see <see cref="AdActivity"/>).
 /// </summary>
 public sealed class AnalyticsEventStore : IDisposable
 {
@@ -18,22 +20,37 @@ public sealed class AnalyticsEventStore : IDisposable
     private readonly object _gate = new();
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _insert;
+    private readonly SqliteCommand _insertActivity;
 
-    private AnalyticsEventStore(SqliteConnection connection)
+    private AnalyticsEventStore(SqliteConnection connection, long session)
     {
         _connection = connection;
-        _insert = connection.CreateCommand();
-        _insert.CommandText = "INSERT INTO events (name, params) VALUES ($name, $params)";
-        _insert.Parameters.Add("$name", SqliteType.Text);
-        _insert.Parameters.Add("$params", SqliteType.Text);
+        Session = session;
+        _insert = Prepared(connection, "INSERT INTO events (name, params, session, time_ms) VALUES ($name, $params, $session, $time)", "$name", "$params");
+        _insertActivity = Prepared(connection,
+            "INSERT INTO ad_activity (session, time_ms, network, format, kind, detail, revenue) VALUES ($session, $time, $network, $format, $kind, $detail, $revenue)",
+            "$network", "$format", "$kind", "$detail", "$revenue");
     }
 
-    public static AnalyticsEventStore Open(string folder)
+    /// <summary>The session this store records, numbered from 1 over the file's life.</summary>
+    public long Session { get; }
+
+    /// <summary>Opens the folder's file for a new session that starts at <paramref name="startedUtc"/>.</summary>
+    public static AnalyticsEventStore Open(string folder, DateTime startedUtc)
     {
         var connection = Connect(Path.Combine(folder, FileName), SqliteOpenMode.ReadWriteCreate);
         Execute(connection, "PRAGMA journal_mode=WAL");
-        Execute(connection, "CREATE TABLE IF NOT EXISTS events (id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL, params TEXT NOT NULL)");
-        return new AnalyticsEventStore(connection);
+        Execute(connection, "CREATE TABLE IF NOT EXISTS events (id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL, params TEXT NOT NULL, session INTEGER, time_ms INTEGER)");
+        // Files written before events were stamped have neither column; their events keep none.
+        if (!HasColumn(connection, "events", "session")) Execute(connection, "ALTER TABLE events ADD COLUMN session INTEGER");
+        if (!HasColumn(connection, "events", "time_ms")) Execute(connection, "ALTER TABLE events ADD COLUMN time_ms INTEGER");
+        Execute(connection, "CREATE TABLE IF NOT EXISTS sessions (session INTEGER PRIMARY KEY, started_ms INTEGER NOT NULL, remote_values TEXT)");
+        Execute(connection, "CREATE TABLE IF NOT EXISTS ad_activity (id INTEGER PRIMARY KEY AUTOINCREMENT, session INTEGER NOT NULL, time_ms INTEGER NOT NULL, "
+            + "network TEXT NOT NULL, format TEXT NOT NULL, kind TEXT NOT NULL, detail TEXT NOT NULL, revenue REAL NOT NULL)");
+        using var start = connection.CreateCommand();
+        start.CommandText = "INSERT INTO sessions (session, started_ms) VALUES ((SELECT COALESCE(MAX(session), 0) + 1 FROM sessions), $started) RETURNING session";
+        start.Parameters.AddWithValue("$started", Milliseconds(startedUtc));
+        return new AnalyticsEventStore(connection, (long)start.ExecuteScalar()!);
     }
 
     /// <summary>Every recorded event as one JSON line, oldest first; none when the folder has no events file.</summary>
@@ -48,13 +65,26 @@ public sealed class AnalyticsEventStore : IDisposable
         while (reader.Read()) yield return Line(reader.GetString(0), reader.GetString(1));
     }
 
-    public void Append(AnalyticsEvent analyticsEvent)
+    public void Append(AnalyticsEvent analyticsEvent, DateTime utc)
+    {
+        lock (_gate) Insert(_insert, utc, analyticsEvent.Name, ParametersJson(analyticsEvent.Parameters));
+    }
+
+    public void Append(AdActivity activity, DateTime utc)
+    {
+        lock (_gate) Insert(_insertActivity, utc, activity.Network, activity.Format.ToString(), activity.Kind.ToString(), activity.Detail, activity.Revenue);
+    }
+
+    /// <summary>Keeps <paramref name="valuesJson"/> (a JSON object of key to value) as the remote values this session runs with.</summary>
+    public void SaveRemoteValues(string valuesJson)
     {
         lock (_gate)
         {
-            _insert.Parameters[0].Value = analyticsEvent.Name;
-            _insert.Parameters[1].Value = ParametersJson(analyticsEvent.Parameters);
-            _insert.ExecuteNonQuery();
+            using var update = _connection.CreateCommand();
+            update.CommandText = "UPDATE sessions SET remote_values = $values WHERE session = $session";
+            update.Parameters.AddWithValue("$values", valuesJson);
+            update.Parameters.AddWithValue("$session", Session);
+            update.ExecuteNonQuery();
         }
     }
 
@@ -63,9 +93,13 @@ public sealed class AnalyticsEventStore : IDisposable
         lock (_gate)
         {
             _insert.Dispose();
+            _insertActivity.Dispose();
             _connection.Dispose();
         }
     }
+
+    /// <summary>A time as the file keeps it: milliseconds since 1970 UTC.</summary>
+    public static long Milliseconds(DateTime utc) => new DateTimeOffset(DateTime.SpecifyKind(utc, DateTimeKind.Utc)).ToUnixTimeMilliseconds();
 
     public static string ParametersJson(IReadOnlyList<EventParameter> parameters)
     {
@@ -104,7 +138,34 @@ public sealed class AnalyticsEventStore : IDisposable
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    private void Insert(SqliteCommand command, DateTime utc, params object[] values)
+    {
+        command.Parameters["$session"].Value = Session;
+        command.Parameters["$time"].Value = Milliseconds(utc);
+        for (var i = 0; i < values.Length; i++) command.Parameters[i + 2].Value = values[i];
+        command.ExecuteNonQuery();
+    }
+
+    private static SqliteCommand Prepared(SqliteConnection connection, string sql, params string[] names)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.Add("$session", SqliteType.Integer);
+        command.Parameters.Add("$time", SqliteType.Integer);
+        foreach (var name in names) command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        return command;
+    }
+
+    internal static bool HasColumn(SqliteConnection connection, string table, string column)
+    {
+        using var info = connection.CreateCommand();
+        info.CommandText = "SELECT COUNT(*) FROM pragma_table_info($table) WHERE name = $column";
+        info.Parameters.AddWithValue("$table", table);
+        info.Parameters.AddWithValue("$column", column);
+        return (long)info.ExecuteScalar()! > 0;
+    }
+
+    internal static SqliteConnection Connect(string path, SqliteOpenMode mode)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
         connection.Open();

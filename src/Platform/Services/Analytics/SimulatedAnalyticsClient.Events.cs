@@ -1,6 +1,6 @@
 namespace Platform.Services.Analytics;
 
-public sealed partial class SimulatedAnalyticsClient
+public sealed partial class SimulatedAnalyticsClient : IAdActivityLog
 {
     private const int RecentCount = 12;
 
@@ -26,12 +26,24 @@ public sealed partial class SimulatedAnalyticsClient
         lock (_eventsGate)
         {
             _events.Add(recorded);
-            if (dataFolder is not null) (_store ??= AnalyticsEventStore.Open(dataFolder)).Append(recorded);
+            Recording(store => store.Append(recorded, Now));
         }
+    }
+
+    /// <summary>The ad networks report here what they did, kept beside the events for the run report.</summary>
+    public void Record(AdActivity activity)
+    {
+        lock (_eventsGate) Recording(store => store.Append(activity, Now));
     }
 
     public void Dispose()
     {
         lock (_eventsGate) _store?.Dispose();
+    }
+
+    // The session starts with the first thing it records; without a data folder nothing is written.
+    private void Recording(Action<AnalyticsEventStore> write)
+    {
+        if (dataFolder is not null) write(_store ??= AnalyticsEventStore.Open(dataFolder, Now));
     }
 }

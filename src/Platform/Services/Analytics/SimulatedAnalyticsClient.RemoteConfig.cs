@@ -18,12 +18,13 @@ public sealed partial class SimulatedAnalyticsClient
     public void SetDefaults(IReadOnlyDictionary<string, object> defaults, Action stored)
     {
         _defaults = new Dictionary<string, object>(defaults);
+        RecordValuesInForce();
         answers.Send(stored);
     }
 
     public void Fetch(TimeSpan cacheExpiration, Action<bool> finished)
     {
-        var now = Engine.Current.Clock.UtcNow;
+        var now = Now;
         var (fails, online) = (FetchFails, network.Reachability != NetworkReachability.NotReachable);
         answers.Send(() => finished(FetchNow(now, cacheExpiration, fails, online)));
     }
@@ -33,7 +34,11 @@ public sealed partial class SimulatedAnalyticsClient
         var fails = ActivationFails;
         answers.Send(() =>
         {
-            if (!fails) _active = _fetched ?? Cache?.Load()?.Values ?? NoValues;
+            if (!fails)
+            {
+                _active = _fetched ?? Cache?.Load()?.Values ?? NoValues;
+                RecordValuesInForce();
+            }
             activated(!fails);
         });
     }
@@ -62,5 +67,33 @@ public sealed partial class SimulatedAnalyticsClient
         cache?.Save(now, values);
         _fetched = values;
         return true;
+    }
+
+    // The session's record keeps what each key reads now: the active value, else the registered default.
+    private void RecordValuesInForce()
+    {
+        var (defaults, active) = (_defaults, _active);
+        lock (_eventsGate) Recording(store => store.SaveRemoteValues(ValuesJson(defaults, active)));
+    }
+
+    private static string ValuesJson(IReadOnlyDictionary<string, object> defaults, IReadOnlyDictionary<string, JsonElement> active)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in defaults.Where(d => !active.ContainsKey(d.Key)))
+            {
+                writer.WritePropertyName(key);
+                JsonSerializer.Serialize(writer, value, value.GetType());
+            }
+            foreach (var (key, value) in active)
+            {
+                writer.WritePropertyName(key);
+                value.WriteTo(writer);
+            }
+            writer.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
     }
 }

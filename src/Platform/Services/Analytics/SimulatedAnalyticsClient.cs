@@ -7,13 +7,19 @@ namespace Platform.Services.Analytics;
 /// services file or the developer panel.
 /// </summary>
 public sealed partial class SimulatedAnalyticsClient(ServiceAnswers answers, INetworkReachability network, string? dataFolder = null, string? remoteConfigFile = null)
-    : IAnalyticsClient, IDisposable
+    : IAnalyticsClient, IEngineBound, IDisposable
 {
     private volatile Action<string>? _tokenReceived;
+    private DeviceClock? _clock;
 
     public DependencyStatus Dependencies { get; set; } = DependencyStatus.Available;
     public bool FetchFails { get; set; }
     public bool ActivationFails { get; set; }
+
+    public void BindTo(Engine engine) => _clock = engine.Clock;
+
+    // Events are stamped, and the fetch cache aged, on the device clock of the run served.
+    private DateTime Now => (_clock ?? throw new InvalidOperationException("The analytics client serves no run yet: it is bound when the engine is built")).UtcNow;
 
     public void CheckAndFixDependencies(Action<DependencyStatus> answered)
     {

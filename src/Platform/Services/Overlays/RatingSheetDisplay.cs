@@ -18,7 +18,7 @@ public sealed class RatingSheetDisplay : Component
         var display = new SceneObject(engine, "Rating sheet display", parent).AddComponent<RatingSheetDisplay>();
         var sheet = UiKit.Panel(engine, "Rating sheet", Size, UiAnchor.Bottom, new Vector2(0, -24), parent: display.Transform);
         sheet.Color = new(245, 247, 250, 250);
-        sheet.Title("Rate Grocery Store").Color = UiStyle.DarkInk;
+        sheet.Title("Rate " + engine.Services.AppDisplayName).Color = UiStyle.DarkInk;
         sheet.Label("Rating sheet stars", "\u2605 \u2605 \u2605 \u2605 \u2605", 60f, 44f, new Rgba(250, 170, 30), TextAlign.Center);
         sheet.Label("Rating sheet note", "Reviews are public and include your account name.", UiStyle.LineHeight, UiStyle.Small, new Rgba(90, 96, 104), TextAlign.Center);
         sheet.Modal = true;

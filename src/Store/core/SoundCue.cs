@@ -1,4 +1,4 @@
-namespace Platform.Audio;
+namespace Store;
 
 /// <summary>The moments of play that make a sound, besides the crates' own grab and throw clips.</summary>
 public enum SoundCue
