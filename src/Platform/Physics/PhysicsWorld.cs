@@ -20,13 +20,15 @@ public sealed partial class PhysicsWorld : IDisposable
     public const float LostBelow = -50f;
     // A long hitch is dropped rather than caught up, so a slow frame cannot snowball into slower ones.
     private const int MaxStepsPerFrame = 4;
+    private const int SpareRoom = 64;
 
     private readonly List<PhysicsBody> _bodies = new();
     private readonly Dictionary<SceneObject, PhysicsBody> _byObject = new();
     private readonly List<Collider> _triggers = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private readonly List<PhysicsBody> _syncQueue = new();
-    private readonly Stack<PhysicsBody> _spareBodies = new();
+    // Room for every product and banknote of a busy store hidden at once, so putting one away never grows the stack.
+    private readonly Stack<PhysicsBody> _spareBodies = new(SpareRoom);
     private readonly List<JitterBody> _lost = new();
     private World? _native;
     private Vector3 _gravity = new(0, -9.81f, 0);

@@ -8,7 +8,7 @@ namespace GroceryStore.Tests.Scenes;
 public class SteadyFrameTests
 {
     private const int SettleFrames = 3600;
-    private const int MeasuredFrames = 6000;
+    private const int MeasuredFrames = 9000;
 
     /// <summary>
     /// Once settled, a busy store's frames allocate nothing: customers arriving (copies handed out again), walking,
