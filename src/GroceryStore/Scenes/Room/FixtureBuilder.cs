@@ -11,9 +11,10 @@ public static class FixtureBuilder
         var t = root.Transform;
         Props.Shape(engine, "Sign post", ShapeKind.Cylinder, new Vector3(0, 0.6f, 0), new Vector3(0.08f, 1.2f, 0.08f), Palette.Metal, t);
         Props.Shape(engine, "Sign foot", ShapeKind.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0.5f, 0.06f, 0.5f), Palette.Metal, t);
-        var board = root.AddComponent<BoxCollider>();
-        board.Size = new Vector3(0.8f, 0.5f, 0.1f);
-        board.Center = new Vector3(0, 1.4f, 0);
+        // From the foot to the board's top, so the post answers an aim as the board does.
+        var sign = root.AddComponent<BoxCollider>();
+        sign.Size = new Vector3(0.8f, 1.65f, 0.3f);
+        sign.Center = new Vector3(0, 0.825f, 0);
         var open = Face(engine, t, "OPEN", Palette.OpenGreen);
         // A new store starts closed; the sign shows one face at a time.
         open.Hide();
@@ -33,7 +34,9 @@ public static class FixtureBuilder
     private static SceneObject Face(Engine engine, Transform parent, string word, Rgba color)
     {
         var face = Props.Box(engine, word + " face", new Vector3(0, 1.4f, 0), new Vector3(0.8f, 0.5f, 0.06f), color, parent);
-        Props.Text(engine, word + " text", new Vector3(0, 0, -0.06f), word, 0.16f, Rgba.White, Rgba.Clear, face.Transform);
+        // On the side that faces into the store, where the player reads it, narrower than the board, and far enough in
+        // front of it that the word, which always turns to the viewer, does not dip behind the board seen from aside.
+        Props.Text(engine, word + " text", new Vector3(0, 0, 0.22f), word, 0.12f, Rgba.White, Rgba.Clear, face.Transform);
         return face;
     }
 }
