@@ -8,6 +8,8 @@ public sealed class SpeedLines
 
     public void Write(float speed)
     {
+        // With nowhere for the line to go, a speed never seen before need not be printed either.
+        if (!Engine.Current.Log.HasSinks) return;
         if (!_lines.TryGetValue(speed, out var line))
         {
             line = "Speed " + GameConstant.FormatNumber(speed);
