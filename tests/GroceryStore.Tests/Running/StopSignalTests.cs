@@ -18,11 +18,19 @@ public class StopSignalTests : IDisposable
     {
         using var game = ProgramRun.Spawn(["--headless", "--data-dir", _dir.Path]);
         var drained = Task.WhenAll(game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
-        WaitUntilLogged("Kestrova: Call sent to Show MainMenu", game);
+        try
+        {
+            WaitUntilLogged("Kestrova: Call sent to Show MainMenu", game);
 
-        using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])) kill.WaitForExit();
+            using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])) kill.WaitForExit();
 
-        await game.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
+            await game.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
+        }
+        finally
+        {
+            // A run with no end that did not stop would go on after the test.
+            if (!game.HasExited) game.Kill();
+        }
         await drained;
         Assert.Equal(0, game.ExitCode);
         var prefs = ProgramRun.Start("prefs", "--data-dir", _dir.Path);

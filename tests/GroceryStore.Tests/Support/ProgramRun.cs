@@ -23,7 +23,10 @@ public sealed record ProgramRun(int ExitCode, string Stdout, string Stderr)
 
     public static ProgramRun Start(params string[] args) => Start((IEnumerable<string>)args);
 
-    /// <summary>Starts the program and leaves it running; the caller reads or drains its output and ends it.</summary>
+    /// <summary>
+    /// Starts the program and leaves it running; the caller reads or drains its output and ends it. Disposing it kills
+    /// it if it still runs, so a run with no end cannot outlive a test that failed half way.
+    /// </summary>
     public static Process Spawn(IEnumerable<string> args, IDictionary<string, string?>? environment = null, string? launcher = null)
     {
         var info = new ProcessStartInfo(launcher ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -34,7 +37,9 @@ public sealed record ProgramRun(int ExitCode, string Stdout, string Stderr)
             if (v is null) info.Environment.Remove(k);
             else info.Environment[k] = v;
         }
-        return Process.Start(info)!;
+        var child = new ChildProgram { StartInfo = info };
+        child.Start();
+        return child;
     }
 
     /// <summary>Standard error's lines, without empty ones.</summary>
