@@ -19,6 +19,7 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int _shininess;
     private readonly int _glow;
     private float _repeatMetres = 1f;
+    private float _wraps = 1f;
 
     public LitProgram(string vertex, string fragment)
     {
@@ -61,12 +62,13 @@ internal sealed unsafe class LitProgram : IDisposable
         Raylib.SetShaderValue(Shader, _shininess, look.Shininess, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _glow, look.Glow ? 1f : 0f, ShaderUniformDataType.Float);
         _repeatMetres = look.RepeatMetres;
+        _wraps = look.Wraps;
     }
 
     public void Lay(bool planar)
     {
         Raylib.SetShaderValue(Shader, _planar, planar ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _patternScale, planar ? 1f / _repeatMetres : 1f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _patternScale, planar ? 1f / _repeatMetres : _wraps, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

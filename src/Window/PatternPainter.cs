@@ -89,10 +89,10 @@ internal static class PatternPainter
             for (var x = 0; x < size; x++)
             {
                 // Over one thread, under the next: a fine weave.
-                var weave = ((x / 2 + y / 2) % 2 == 0 ? 1f : 0.92f) * (0.95f + 0.05f * Noise.Hash(x, y, 61));
+                var weave = ((x / 2 + y / 2) % 2 == 0 ? 1f : 0.95f) * (0.96f + 0.04f * Noise.Hash(x, y, 61));
                 grid.Set(x, y, weave, weave, weave);
             }
-        return new SurfacePattern(size, grid.Pixels, 0.15f, 0.04f, 6f);
+        return new SurfacePattern(size, grid.Pixels, 0.15f, 0.04f, 6f) { Wraps = 6f };
     }
 
     /// <summary>One white pixel: what a surface with no pattern has bound.</summary>

@@ -6,7 +6,11 @@ namespace Window;
 /// How the shader draws one surface: its pattern, with the texture and repeat of a painted one, the gain that keeps
 /// the shape's colour as set, its sheen, and whether it glows.
 /// </summary>
-internal readonly record struct SurfaceLook(PatternKind Pattern, Texture2D Texture, float RepeatMetres, float Gain, float Sheen, float Shininess, bool Glow);
+internal readonly record struct SurfaceLook(PatternKind Pattern, Texture2D Texture, float RepeatMetres, float Gain, float Sheen, float Shininess, bool Glow)
+{
+    /// <summary>How many times the pattern goes round a round shape.</summary>
+    public float Wraps { get; init; } = 1f;
+}
 
 /// <summary>Where a surface's pattern comes from; the values are the shader's.</summary>
 internal enum PatternKind

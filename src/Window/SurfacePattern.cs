@@ -1,11 +1,13 @@
 namespace Window;
 
 /// <summary>
-/// One surface's pattern as painted: square RGBA pixels that repeat at their edges, how many metres (or, for a
-/// round shape, wraps) one repeat covers, and how much its sheen shines.
+/// One surface's pattern as painted: square RGBA pixels that repeat at their edges, how many metres one repeat covers
+/// on a box, how many times it goes round a round shape, and how much its sheen shines.
 /// </summary>
 internal sealed record SurfacePattern(int Size, byte[] Pixels, float RepeatMetres, float Sheen, float Shininess)
 {
+    public float Wraps { get; init; } = 1f;
+
     /// <summary>The mean brightness of the pattern, from 0 to 1, so the shader can keep a shape's colour as set.</summary>
     public float MeanBrightness()
     {

@@ -45,7 +45,7 @@ internal sealed unsafe class SurfaceTextures : IDisposable
         // A full mip chain adds a third to the base level.
         TextureBytes += pattern.Pixels.Length * 4L / 3;
         return new SurfaceLook(PatternKind.Texture, Upload(pattern), pattern.RepeatMetres, 1f / MathF.Max(pattern.MeanBrightness(), 0.05f),
-            pattern.Sheen, pattern.Shininess, Glow: false);
+            pattern.Sheen, pattern.Shininess, Glow: false) { Wraps = pattern.Wraps };
     }
 
     private SurfaceLook Unpainted(Surface surface) => surface switch

@@ -41,19 +41,19 @@ public static class CounterBuilder
     }
 
     /// <summary>
-    /// The register's four displays stacked on a pole at the counter's end, lettered large enough to read from where
-    /// the cashier stands and from the head of the queue.
+    /// The register's four displays, two by two on a pole at the far edge of the counter, in the cashier's view as they
+    /// serve and lettered large enough to read from there and from the head of the queue.
     /// </summary>
     private static CounterDisplays BuildDisplays(Engine engine, Transform counter, float top)
     {
-        var pole = Props.Box(engine, "Display pole", new Vector3(1.3f, top + 0.14f, 0), new Vector3(0.05f, 0.25f, 0.05f), Palette.Metal, counter).Made(Surface.Metal);
-        Props.Box(engine, "Display foot", new Vector3(0, -0.12f, 0), new Vector3(0.2f, 0.02f, 0.2f), Palette.Metal, pole.Transform).Made(Surface.Metal);
-        WorldText Row(string label, float y)
+        var pole = Props.Box(engine, "Display pole", new Vector3(0.85f, top + 0.14f, -0.3f), new Vector3(0.04f, 0.25f, 0.04f), Palette.Metal, counter).Made(Surface.Metal);
+        Props.Box(engine, "Display foot", new Vector3(0, -0.12f, 0), new Vector3(0.16f, 0.02f, 0.16f), Palette.Metal, pole.Transform).Made(Surface.Metal);
+        WorldText Cell(string label, float x, float y)
         {
             // Plates that face whoever looks, so the cashier and the queue both read the same display.
-            Props.Text(engine, label + " label", new Vector3(0, y + 0.075f, 0), label, 0.06f, new(170, 200, 230), Palette.Screen, pole.Transform);
-            return Props.Text(engine, label + " value", new Vector3(0, y, 0), "", 0.1f, new(120, 255, 160), Palette.Screen, pole.Transform);
+            Props.Text(engine, label + " label", new Vector3(x, y + 0.075f, 0), label, 0.05f, new(170, 200, 230), Palette.Screen, pole.Transform);
+            return Props.Text(engine, label + " value", new Vector3(x, y, 0), "", 0.09f, new(120, 255, 160), Palette.Screen, pole.Transform);
         }
-        return new CounterDisplays(Row("BILL", 0.72f), Row("CASH", 0.54f), Row("CHANGE", 0.36f), Row("GIVEN", 0.18f));
+        return new CounterDisplays(Cell("BILL", 0.16f, 0.42f), Cell("CASH", -0.16f, 0.42f), Cell("CHANGE", 0.16f, 0.18f), Cell("GIVEN", -0.16f, 0.18f));
     }
 }

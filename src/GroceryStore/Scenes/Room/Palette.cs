@@ -29,4 +29,5 @@ public static class Palette
     public static readonly Rgba Crate = new(196, 150, 96);
     public static readonly Rgba TrayCloth = new(70, 120, 70);
     public static readonly Rgba ShelfLip = new(200, 206, 214);
+    public static readonly Rgba TerminalScreen = new(70, 140, 200);
 }

@@ -88,7 +88,8 @@ public static class StoreShell
             {
                 var lamp = Props.Box(engine, "Ceiling lamp", new Vector3(x, Height - 0.03f, z), new Vector3(1.4f, 0.05f, 0.45f), new(255, 252, 240)).Made(Surface.Glow);
                 Props.Box(engine, "Lamp housing", new Vector3(0, 0.02f, 0), new Vector3(1.5f, 0.04f, 0.55f), Palette.Metal, lamp.Transform).Made(Surface.Metal);
-                var light = lamp.AddComponent<LightSource>();
+                // Lit from a little below the panel, so its glow also reaches the ceiling round it, as bounced light does.
+                var light = Props.Point(engine, "Lamp light", new Vector3(0, -0.45f, 0), lamp.Transform).AddComponent<LightSource>();
                 light.Color = new Rgba(255, 244, 225);
                 light.Intensity = 0.62f;
                 light.Range = 4.2f;
