@@ -56,7 +56,9 @@ internal sealed unsafe class LitShader : IDisposable
             float eyeDistance = length(toEye);
             vec3 v = toEye / max(eyeDistance, 1e-4);
             vec3 light = mix(vec3(0.46, 0.45, 0.44), vec3(0.50, 0.50, 0.52), 0.5 + 0.5 * n.y);
-            float highlight = 0.0;
+            // The highlight is the nearest lamp's alone: one power a vertex, not one a lamp.
+            vec3 nearest = vec3(0.0, 1.0, 0.0);
+            float nearestReach = 0.0;
             for (int i = 0; i < lightCount; i++)
             {
                 vec3 d = lightPosition[i] - world.xyz;
@@ -64,8 +66,9 @@ internal sealed unsafe class LitShader : IDisposable
                 vec3 l = d * inversesqrt(d2);
                 float reach = 1.0 / (1.0 + d2 * lightFalloff[i]);
                 light += lightColor[i] * (max(dot(n, l), 0.0) * reach);
-                highlight += pow(max(dot(n, normalize(l + v)), 0.0), shininess) * reach;
+                if (reach > nearestReach) { nearestReach = reach; nearest = l; }
             }
+            float highlight = pow(max(dot(n, normalize(nearest + v)), 0.0), shininess) * (0.25 + nearestReach);
             // Upright faces darken towards the floor, as light reaching a corner does.
             light *= mix(1.0, 0.62 + 0.38 * smoothstep(0.0, 0.5, world.y), 1.0 - abs(n.y));
             light = mix(light, vec3(1.0), glow);

@@ -27,7 +27,7 @@ public static class CounterBuilder
         // Solid, so the cashier's aim finds it: it marks where to step behind the counter.
         var drawer = Props.SolidBox(engine, "Change drawer", new Vector3(0.8f, top - 0.1f, 0.38f), new Vector3(0.7f, 0.16f, 0.2f), Palette.Drawer, t).Made(Surface.Metal);
         Props.Box(engine, "Scanner", new Vector3(-0.3f, top + 0.05f, 0.1f), new Vector3(0.35f, 0.04f, 0.3f), Palette.Screen, t);
-        Props.Box(engine, "Scanner glass", new Vector3(-0.3f, top + 0.072f, 0.1f), new Vector3(0.22f, 0.005f, 0.16f), new Rgba(200, 60, 50)).Made(Surface.Glow);
+        Props.Box(engine, "Scanner glass", new Vector3(-0.3f, top + 0.072f, 0.1f), new Vector3(0.22f, 0.005f, 0.16f), new Rgba(200, 60, 50), t).Made(Surface.Glow);
         Props.Shadow(counter, new Vector2(3.4f, 1.2f), -BodyHeight / 2, strength: 0.5f);
         return (counter, drawer, BuildDisplays(engine, t, top));
     }
