@@ -1,7 +1,6 @@
 using System.Globalization;
 using GroceryStore.Cli;
 using GroceryStore.Running;
-using Platform;
 
 namespace GroceryStore;
 
@@ -48,6 +47,7 @@ public static class Program
         CommandKind.PrefsPrint => PrefsCommand.Print(line, Console.Out),
         CommandKind.PrefsSet => PrefsCommand.Set(line),
         CommandKind.Events => StandardOutput.Writing(Console.Out, () => EventsCommand.Print(DataFolder.Resolve(line.DataDir), Console.Out, Console.Error)),
+        CommandKind.Report => Report.ReportCommand.Run(line, Console.Out),
         _ => GameRun.Play(line),
     };
 

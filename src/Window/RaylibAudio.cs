@@ -1,6 +1,3 @@
-using Platform;
-using Platform.Audio;
-using Platform.Settings;
 using Raylib_cs;
 
 namespace Window;

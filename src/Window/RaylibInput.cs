@@ -1,7 +1,4 @@
 using System.Numerics;
-using Platform;
-using Platform.Input;
-using Platform.Settings;
 using Raylib_cs;
 
 namespace Window;

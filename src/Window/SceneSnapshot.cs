@@ -1,6 +1,3 @@
-using Platform;
-using Platform.Rendering;
-using Platform.Ui;
 
 namespace Window;
 

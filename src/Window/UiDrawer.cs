@@ -1,8 +1,4 @@
 using System.Numerics;
-using Platform.Input;
-using Platform.Rendering;
-using Platform.Settings;
-using Platform.Ui;
 using Raylib_cs;
 
 namespace Window;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Ui;
 using Raylib_cs;
 
 namespace Window;

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Platform;
-using Platform.Settings;
 
 namespace Window;
 

@@ -3,7 +3,7 @@ namespace Window;
 /// <summary>How <see cref="WindowHost.Run"/> opens and runs the window.</summary>
 public sealed record WindowOptions
 {
-    public string Title { get; init; } = "Grocery Store";
+    public required string Title { get; init; }
     /// <summary>Closes the window after this many seconds of real time; runs until closed when null.</summary>
     public float? Seconds { get; init; }
     /// <summary>Saves the last frame here as a PNG when the window closes.</summary>

@@ -1,5 +1,3 @@
-using Platform;
-using Platform.Settings;
 using Raylib_cs;
 
 namespace Window;

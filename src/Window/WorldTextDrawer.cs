@@ -1,6 +1,4 @@
 using System.Numerics;
-using Platform.Rendering;
-using Platform.Ui;
 using Raylib_cs;
 
 namespace Window;

@@ -3,7 +3,6 @@
 //                                 store call returns, so the parent can kill it mid-burst and check every acknowledged write.
 //   PrefsBurst FOLDER add COUNT   adds 1 to the "counter" int COUNT times and prints each value the store returned.
 using System.Globalization;
-using Platform;
 
 // Bounded so an orphaned child cannot fill the disk; the parent kills it long before this.
 const int MaxWrites = 1_000_000;

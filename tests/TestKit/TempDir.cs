@@ -1,6 +1,6 @@
 namespace TestKit;
 
-/// <summary>A throw-away data folder, removed when the test ends.</summary>
+/// <summary>A throw-away data folder under the system temp folder, removed with everything in it when the test ends.</summary>
 public sealed class TempDir : IDisposable
 {
     public TempDir() => Directory.CreateDirectory(Path);
@@ -9,6 +9,19 @@ public sealed class TempDir : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(Path, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        try
+        {
+            // A test may have made a sub-folder read-only; without this the delete would fail for non-root users.
+            if (!OperatingSystem.IsWindows())
+            {
+                foreach (var folder in Directory.GetDirectories(Path, "*", SearchOption.AllDirectories))
+                {
+                    File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                }
+            }
+            Directory.Delete(Path, recursive: true);
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 }

@@ -28,7 +28,7 @@ public static class Program
         }
         Directory.CreateDirectory(options.OutDir);
         File.WriteAllText(Path.Combine(options.OutDir, "soak.csv"), SoakCsv.Write(result.Samples));
-        File.WriteAllBytes(Path.Combine(options.OutDir, "soak.png"), PngEncoder.Encode(SoakPlot.Draw(result.Samples, Title(options))));
+        SoakPlot.Draw(result.Samples, Title(options)).Save(Path.Combine(options.OutDir, "soak.png"));
         SoakReport.Print(result, Console.Out);
         return result.Problems.Count == 0 ? 0 : 1;
     }

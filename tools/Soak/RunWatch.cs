@@ -1,5 +1,4 @@
 using GroceryStore.Running;
-using Platform;
 using Store;
 
 namespace Soak;

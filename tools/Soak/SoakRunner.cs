@@ -1,7 +1,6 @@
 using System.Globalization;
 using GroceryStore.Cli;
 using GroceryStore.Running;
-using Platform;
 
 namespace Soak;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using GroceryStore.Scenes.Prompts;
-using Platform;
 using Sdk;
 
 namespace GroceryStore.Autoplay;

@@ -1,8 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Platform;
-using Platform.FirstPerson;
-using Platform.Input;
 using Store;
 
 namespace GroceryStore.Autoplay;

@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Platform;
-using Platform.Ui;
 using Store;
 
 namespace GroceryStore.Autoplay;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Platform.Rendering;
-using Platform.Ui;
 
 namespace GroceryStore.Autoplay;
 

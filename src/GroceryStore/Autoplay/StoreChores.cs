@@ -3,8 +3,6 @@ using System.Numerics;
 using GroceryStore.Scenes;
 using GroceryStore.Scenes.Checkout;
 using GroceryStore.Scenes.Menu;
-using Platform;
-using Platform.Physics;
 using Store;
 
 namespace GroceryStore.Autoplay;
@@ -194,9 +192,8 @@ internal sealed class StoreChores(Engine engine)
         }
         // The products fly from the customer's hands for half a second.
         yield return PlayerMoves.Wait(45);
-        // Any product lying on the counter, each tap once the last one has slid off: a tap strikes the list's first
-        // entry whichever product it lands on, and one that lands on a product still sliding leaves another on the
-        // counter for good.
+        // Any product lying on the counter, each tap once the last one has slid off: a tap strikes only the product it
+        // lands on, and one that lands on a product still sliding strikes nothing.
         for (var tries = 0; tries < MostScanTaps && director.boughtObj.Count > 0; tries++)
         {
             if (ProductOnCounter(director) is { } product) yield return _moves.TapOn(MiddleOf(product));

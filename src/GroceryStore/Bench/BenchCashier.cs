@@ -1,5 +1,4 @@
 using GroceryStore.Autoplay;
-using Platform;
 using Store;
 
 namespace GroceryStore.Bench;

@@ -3,7 +3,6 @@ using GroceryStore.Autoplay;
 using GroceryStore.Running;
 using GroceryStore.Scenes;
 using GroceryStore.Scenes.Products;
-using Platform;
 using Store;
 
 namespace GroceryStore.Bench;
@@ -34,7 +33,7 @@ public static class BusyStore
         NoFullScreenAds();
         var placed = 0;
         foreach (var shelf in GameManger.Instance!.AllShelfsRef) placed += Stock(shelf);
-        StackPallets(Products - placed);
+        StackPallets(engine, Products - placed);
         if (withCashier) new SceneObject(engine, "Bench cashier").AddComponent<BenchCashier>();
         FillStore(engine);
         return engine;
@@ -61,7 +60,7 @@ public static class BusyStore
         foreach (var slot in shelf.Shelf)
         {
             if (slot.isOccupied) continue;
-            slot.currentObj = ProductModels.All[(int)product]!.InstantiateUnder(slot._TransformPostion);
+            slot.currentObj = ProductTemplates.All[(int)product]!.InstantiateUnder(slot._TransformPostion);
             slot.isOccupied = true;
             placed++;
         }
@@ -71,14 +70,14 @@ public static class BusyStore
         return placed;
     }
 
-    private static void StackPallets(int count)
+    private static void StackPallets(Engine engine, int count)
     {
         for (var i = 0; i < count; i++)
         {
             var (row, column, layer) = (i / 12 % 4, i % 12, i / 48);
             // Along the left wall, clear of every customer's way: life-size products packed a hand's width apart.
             var at = new Vector3(-7.6f + row * 0.1f, layer * 0.1f, 0.2f + column * 0.1f);
-            ProductModels.All[1 + i % 4]!.Instantiate(at, Quaternion.Identity);
+            ProductTemplates.All[1 + i % 4]!.Instantiate(engine, at, Quaternion.Identity);
         }
     }
 

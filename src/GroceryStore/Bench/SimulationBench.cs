@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using GroceryStore.Autoplay;
-using Platform;
 
 namespace GroceryStore.Bench;
 

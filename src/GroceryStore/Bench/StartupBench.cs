@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using GroceryStore.Running;
 using GroceryStore.Scenes;
-using Platform;
 
 namespace GroceryStore.Bench;
 

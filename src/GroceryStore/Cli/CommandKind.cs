@@ -7,4 +7,5 @@ public enum CommandKind
     PrefsSet,
     Bench,
     Events,
+    Report,
 }

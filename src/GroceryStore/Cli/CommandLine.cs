@@ -1,5 +1,4 @@
 using System.Globalization;
-using Platform;
 
 namespace GroceryStore.Cli;
 
@@ -20,6 +19,9 @@ public sealed record CommandLine
     public string SetKey { get; init; } = "";
     public PreferenceType SetType { get; init; }
     public string SetValue { get; init; } = "";
+    public string? ReportOut { get; init; }
+    public long? ReportSession { get; init; }
+    public bool ReportAll { get; init; }
 
     /// <exception cref="UsageException">The line names an unknown option or a bad value.</exception>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -41,6 +43,10 @@ public sealed record CommandLine
             throw new UsageException("--screenshot needs the window: it cannot be used with --headless");
         if (Headless && ScreenshotDir is not null)
             throw new UsageException("--screenshot-dir needs the window: it cannot be used with --headless");
+        if (Kind != CommandKind.Report && (ReportOut is not null || ReportSession is not null || ReportAll))
+            throw new UsageException("--out, --session and --all go with the report command: grocery-store report [--out FILE] [--session N | --all]");
+        if (ReportSession is not null && ReportAll)
+            throw new UsageException("--session N and --all cannot be used together: give one session, or all of them");
         return this;
     }
 
@@ -56,6 +62,9 @@ public sealed record CommandLine
         "--remote-config" => this with { RemoteConfigPath = NonEmpty(option, value()) },
         "--services" => this with { ServicesPath = NonEmpty(option, value()) },
         "--offline" => this with { Offline = true },
+        "--out" => this with { ReportOut = NonEmpty(option, value()) },
+        "--session" => this with { ReportSession = ParseSession(value()) },
+        "--all" => this with { ReportAll = true },
         _ => throw new UsageException($"unknown option {option}"),
     };
 
@@ -68,6 +77,7 @@ public sealed record CommandLine
             "prefs" when words.Count >= 2 && words[1] == "set" => WithPrefsSet(words),
             "bench" when words.Count == 1 => this with { Kind = CommandKind.Bench },
             "events" when words.Count == 1 => this with { Kind = CommandKind.Events },
+            "report" when words.Count == 1 => this with { Kind = CommandKind.Report },
             _ => throw new UsageException($"unexpected argument {string.Join(' ', words)}"),
         };
     }
@@ -96,6 +106,11 @@ public sealed record CommandLine
         NumberText.WholeNumberProblem(text) is { } problem
             ? throw new UsageException($"--seed {problem}")
             : int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    private static long ParseSession(string text) =>
+        long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new UsageException($"--session {text} is not a session number: give a whole number from 1");
 
     private static float ParseSeconds(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && float.IsFinite(s) && s > 0

@@ -1,6 +1,5 @@
 using GroceryStore.Running;
 using Microsoft.Data.Sqlite;
-using Platform;
 
 namespace GroceryStore.Cli;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using GroceryStore.Running;
-using Platform;
 
 namespace GroceryStore.Cli;
 

@@ -9,6 +9,7 @@ public static class Usage
                grocery-store prefs [--data-dir DIR]      KEY<TAB>TYPE<TAB>VALUE per line; \\ \t \n \r escaped
                grocery-store prefs set KEY int|float|string VALUE [--data-dir DIR]
                grocery-store events [--data-dir DIR]
+               grocery-store report [--data-dir DIR] [--out FILE] [--session N | --all]
                grocery-store bench
         """;
 }

@@ -1,4 +1,3 @@
-using Platform.Files;
 
 namespace GroceryStore.Running;
 

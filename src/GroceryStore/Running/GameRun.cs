@@ -1,7 +1,6 @@
 using GroceryStore.Autoplay;
 using GroceryStore.Cli;
 using GroceryStore.Scenes;
-using Platform;
 using Window;
 
 namespace GroceryStore.Running;
@@ -9,6 +8,9 @@ namespace GroceryStore.Running;
 /// <summary>Sets up the data folder, logs and engine for a run of the game, then plays it headless or in the window.</summary>
 public static class GameRun
 {
+    /// <summary>The app's name, as its window, its notifications and the store's rating sheet show it.</summary>
+    public const string DisplayName = "Grocery Store";
+
     public static int Play(CommandLine line, RunHooks? hooks = null)
     {
         var exit = PlayOnce(line, hooks ?? new RunHooks(), out var restart);
@@ -34,6 +36,7 @@ public static class GameRun
         engine.Log.Attach(new TextLogSink(Console.Out));
         engine.Log.Attach(fileLog);
         notices.Attach(engine);
+        using var stopped = StopSignals.QuitOnStop(engine);
         SceneCatalog.Open(engine, playerPressesPlay: !line.Headless);
         var beforeFrame = BeforeFrame(engine, Player(engine, line), hooks.BetweenFrames);
         var exit = line.Headless ? RunHeadless(engine, line.Seconds, beforeFrame) : RunWindow(engine, line, beforeFrame);
@@ -45,8 +48,8 @@ public static class GameRun
     private static OutsideServices Services(CommandLine line, string dataDir)
     {
         return line.Headless
-            ? new OutsideServices(dataDir, line.RemoteConfigPath, readDeviceNetwork: true)
-            : new OutsideServices(dataDir, line.RemoteConfigPath, readDeviceNetwork: true) { ScreenSleep = new DesktopScreenSleep() };
+            ? new OutsideServices(dataDir, line.RemoteConfigPath, readDeviceNetwork: true) { AppDisplayName = DisplayName }
+            : new OutsideServices(dataDir, line.RemoteConfigPath, readDeviceNetwork: true) { AppDisplayName = DisplayName, ScreenSleep = new DesktopScreenSleep() };
     }
 
     // With no one at the screen, a full-screen ad (such as the start-up app-open ad) closes itself once it may,
@@ -79,7 +82,7 @@ public static class GameRun
         {
             return WindowHost.Run(engine, new WindowOptions
             {
-                Title = "Grocery Store",
+                Title = DisplayName,
                 Seconds = line.Seconds,
                 ScreenshotPath = line.ScreenshotPath,
                 FrameShot = line.ScreenshotDir is { } dir ? new TutorialStepShots(dir).Next : null,

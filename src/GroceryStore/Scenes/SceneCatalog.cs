@@ -1,7 +1,6 @@
 using GroceryStore.Scenes.Menu;
 using GroceryStore.Scenes.Sound;
 using GroceryStore.Scenes.Splash;
-using Platform;
 
 namespace GroceryStore.Scenes;
 

@@ -8,10 +8,6 @@ using GroceryStore.Scenes.Restock;
 using GroceryStore.Scenes.Room;
 using GroceryStore.Scenes.Sign;
 using GroceryStore.Scenes.Stock;
-using Platform;
-using Platform.FirstPerson;
-using Platform.Physics;
-using Platform.Settings;
 using Store;
 
 namespace GroceryStore.Scenes;
@@ -65,7 +61,7 @@ public static class StoreScene
             shelf.ShelfPrice = fixture.PriceTag;
             shelf.arrow = fixture.Arrow;
             Markers.Bob(fixture.Arrow);
-            shelf.productPrefabs.AddRange(ProductModels.All);
+            shelf.productPrefabs.AddRange(ProductTemplates.All);
             foreach (var slot in fixture.Slots) shelf.Shelf.Add(new ShelfSpace { _TransformPostion = slot });
             shelves.Add(shelf);
         }

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>
 /// Behaviour attached to a scene object. The engine calls the hooks in this order:
@@ -41,6 +41,8 @@ public abstract class Component
         }
     }
 
+    /// <summary>On its object, before anything else: where a field takes its first value from the engine.</summary>
+    protected internal virtual void OnAttached() { }
     protected internal virtual void OnWake() { }
     protected internal virtual void OnEnabled() { }
     protected internal virtual void OnStart() { }
@@ -64,7 +66,11 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
 
-    internal void Attach(SceneObject owner) => Object = owner;
+    internal void Attach(SceneObject owner)
+    {
+        Object = owner;
+        OnAttached();
+    }
 
     internal void OnHierarchyActiveChanged(bool active)
     {

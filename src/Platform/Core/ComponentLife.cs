@@ -1,13 +1,12 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>
-/// Whether a component recorded as a singleton still counts. A component of an engine that is no longer
-/// the running one is as gone as a destroyed one: nothing will ever step it again.
+/// Whether a component recorded as a singleton still counts: until it is destroyed. The records are kept per
+/// engine (<see cref="RunSlots"/>), so one of another run is never found.
 /// </summary>
 public static class ComponentLife
 {
-    public static bool IsLiving([NotNullWhen(true)] this Component? component) =>
-        component is { IsDestroyed: false } && component.Engine == Engine.Current;
+    public static bool IsLiving([NotNullWhen(true)] this Component? component) => component is { IsDestroyed: false };
 }

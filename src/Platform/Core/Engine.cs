@@ -1,9 +1,5 @@
-using Platform.Input;
-using Platform.Navigation;
-using Platform.Physics;
-using Platform.Tweens;
 
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>
 /// The world of one run: scene objects, the frame loop and the services game code reaches
@@ -39,6 +35,7 @@ public sealed class Engine : IDisposable
         Physics = new PhysicsWorld(this);
         Navigation = new NavigationSystem(this);
         Tweens = new TweenSystem(this);
+        Services.BindTo(this);
         MakeCurrent();
     }
 
@@ -66,7 +63,10 @@ public sealed class Engine : IDisposable
     public Rendering.CameraView? MainCamera { get; internal set; }
 
     public IReadOnlyList<SceneObject> Objects => _objects;
-    public bool QuitRequested { get; private set; }
+    // Volatile: a stop signal asks from another thread.
+    private volatile bool _quitRequested;
+
+    public bool QuitRequested => _quitRequested;
     public bool Focused => _focused;
 
     /// <summary>One frame: <paramref name="unscaledDelta"/> real seconds pass, scaled into game time.</summary>
@@ -94,10 +94,17 @@ public sealed class Engine : IDisposable
         for (var i = 0; i < frames && !QuitRequested; i++) Step(delta);
     }
 
-    public void Quit() => QuitRequested = true;
+    public void Quit() => _quitRequested = true;
 
-    /// <summary>Frees the physics world's native memory; the engine is not stepped again.</summary>
-    public void Dispose() => Physics.Dispose();
+    /// <summary>
+    /// Frees the physics world's native memory and stops being the ambient engine of this flow, which would
+    /// otherwise keep the finished run alive until another engine is built here; the engine is not stepped again.
+    /// </summary>
+    public void Dispose()
+    {
+        Physics.Dispose();
+        if (_current.Value == this) _current.Value = null;
+    }
 
     /// <summary>A tap or click on the object's collider.</summary>
     public void Tap(SceneObject target)

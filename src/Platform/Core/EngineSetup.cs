@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>
 /// Everything an engine is built from. The program, the bench and the tests each fill one in, so a run's

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>Remembers which component types override the frame hook, so idle ones cost nothing per frame.</summary>
 internal static class FrameHookTypes

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>
 /// Per-run state that game code would otherwise keep in statics: one value per type, living and dying with
@@ -14,6 +14,10 @@ public sealed class RunSlots
     /// <summary>The value of type <typeparamref name="T"/>, made on first use.</summary>
     public T Get<T>() where T : class, new() =>
         _values.TryGetValue(typeof(T), out var value) ? (T)value : (T)_values.GetOrAdd(typeof(T), static _ => new T());
+
+    /// <summary>The value of type <typeparamref name="T"/>, made from <paramref name="arg"/> on first use.</summary>
+    public T Get<T, TArg>(Func<TArg, T> make, TArg arg) where T : class =>
+        _values.TryGetValue(typeof(T), out var value) ? (T)value : (T)_values.GetOrAdd(typeof(T), static (_, made) => made.make(made.arg), (make, arg));
 
     /// <summary>The recorded value of type <typeparamref name="T"/>, or none.</summary>
     public T? Find<T>() where T : class => _values.TryGetValue(typeof(T), out var value) ? (T)value : null;

@@ -1,13 +1,10 @@
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>A named object in a scene: a transform, an active flag, a layer and components.</summary>
 public sealed class SceneObject
 {
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
-
-    /// <summary>Creates an object in the current engine's scene.</summary>
-    public SceneObject(string name, Transform? parent = null) : this(Engine.Current, name, parent) { }
 
     public SceneObject(Engine engine, string name, Transform? parent = null)
     {

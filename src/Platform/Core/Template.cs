@@ -1,17 +1,16 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>A recipe that builds a fresh object tree; copying the template runs it and places the result.</summary>
 public sealed class Template(string name, Func<Engine, SceneObject> build)
 {
     public string Name { get; } = name;
 
-    /// <summary>A copy placed at a world position; under a parent it belongs to the parent's engine.</summary>
-    public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
+    /// <summary>A copy in <paramref name="engine"/>'s scene, placed at a world position.</summary>
+    public SceneObject Instantiate(Engine engine, Vector3 position, Quaternion rotation)
     {
-        var obj = build(parent?.Owner.Engine ?? Engine.Current);
-        if (parent is not null) obj.Transform.SetParent(parent, keepWorld: false);
+        var obj = build(engine);
         obj.Transform.Position = position;
         obj.Transform.Rotation = rotation;
         return obj;

@@ -1,4 +1,3 @@
-using Platform.Ui;
 
 namespace Platform.FirstPerson;
 

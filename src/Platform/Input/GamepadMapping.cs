@@ -1,6 +1,4 @@
 using System.Numerics;
-using Platform.Settings;
-using Platform.Ui;
 
 namespace Platform.Input;
 

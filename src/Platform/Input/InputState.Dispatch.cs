@@ -1,7 +1,4 @@
 using System.Numerics;
-using Platform.Physics;
-using Platform.Rendering;
-using Platform.Ui;
 
 namespace Platform.Input;
 

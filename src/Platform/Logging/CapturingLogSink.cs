@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Logging;
 
 /// <summary>Keeps every line for a test to assert on.</summary>
 public sealed class CapturingLogSink : ILogSink

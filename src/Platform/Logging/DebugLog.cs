@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Logging;
 
 /// <summary>The game's debug log.</summary>
 public static class DebugLog

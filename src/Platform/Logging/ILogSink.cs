@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Logging;
 
 /// <summary>Receives log lines; may be called from any thread.</summary>
 public interface ILogSink

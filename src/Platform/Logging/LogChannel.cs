@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Logging;
 
 /// <summary>The game's debug log or the platform log that the SDK also writes to directly.</summary>
 public enum LogChannel

@@ -1,8 +1,7 @@
 using System.Text;
 using Microsoft.Win32.SafeHandles;
-using Platform.Files;
 
-namespace Platform;
+namespace Platform.Logging;
 
 /// <summary>
 /// game.log: opened for appending and written a whole line per write, so lines from two processes never tear or

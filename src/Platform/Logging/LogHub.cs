@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Logging;
 
 /// <summary>Fans log lines out to the attached sinks (console, game.log, a test's capture).</summary>
 public sealed class LogHub

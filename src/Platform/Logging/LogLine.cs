@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Logging;
 
 public readonly record struct LogLine(LogChannel Channel, LogLevel Level, string Message)
 {

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Logging;
 
 /// <summary>The platform's own log, which the SDK writes to directly for a few lines.</summary>
 public static class PlatformLog

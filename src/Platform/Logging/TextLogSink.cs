@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Logging;
 
 /// <summary>
 /// Writes lines to a text writer (the console), one per line. A writer that fails (standard output closed or

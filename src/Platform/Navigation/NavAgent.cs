@@ -161,7 +161,7 @@ public sealed class NavAgent : Component
         var direction = Flat(walked);
         if (direction.LengthSquared() < 1e-12f) return;
         var current = Transform.Rotation;
-        var wanted = Platform.Transform.LookRotation(direction, Vector3.UnitY);
+        var wanted = Transform.LookRotation(direction, Vector3.UnitY);
         var angle = 2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(current, wanted)), 0f, 1f));
         // Already facing the way: turning anew would only move the whole figure's subtree for nothing.
         if (angle < 1e-4f) return;

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Platform;
+namespace Platform.Routines;
 
 internal sealed class DelayedCall(Component target, string name, MethodInfo method, double due)
 {

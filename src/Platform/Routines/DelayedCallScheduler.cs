@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Platform;
+namespace Platform.Routines;
 
 /// <summary>Calls a component's parameterless method by name after a delay in game time.</summary>
 public sealed class DelayedCallScheduler(GameTime time)

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Routines;
 
 /// <summary>What a routine yields to pause: it resumes on the first frame the wait reports done.</summary>
 public interface IRoutineWait

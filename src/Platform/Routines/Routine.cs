@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Platform;
+namespace Platform.Routines;
 
 /// <summary>A running timed routine: steps resumed by the engine between frames.</summary>
 public sealed class Routine

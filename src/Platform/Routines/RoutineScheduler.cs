@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Platform;
+namespace Platform.Routines;
 
 /// <summary>
 /// Resumes timed routines once per frame. A routine runs to its first wait when started; a plain

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Routines;
 
 /// <summary>Pauses a routine for game seconds; it stands still while game time is stopped.</summary>
 public sealed class WaitForGameSeconds(float seconds) : IRoutineWait

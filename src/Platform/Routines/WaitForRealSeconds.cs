@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Routines;
 
 /// <summary>Pauses a routine for real seconds, whatever the game time scale.</summary>
 public sealed class WaitForRealSeconds(float seconds) : IRoutineWait

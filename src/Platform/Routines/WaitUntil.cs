@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Routines;
 
 /// <summary>Pauses a routine until a condition holds, checked once per frame.</summary>
 public sealed class WaitUntil(Func<bool> condition) : IRoutineWait

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Scenes;
 
 /// <summary>A scene load in progress. With activation held back it waits, ready, until allowed.</summary>
 public sealed class SceneLoadOperation

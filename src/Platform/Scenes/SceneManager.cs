@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Scenes;
 
 /// <summary>
 /// Scenes by name, each a recipe that builds its objects. Loads take effect at the start of the next

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services;
 
 /// <summary>
 /// The services outside the game that the SDK talks to. Each defaults to its simulator, writing its files
@@ -17,13 +17,15 @@ public sealed class OutsideServices : IDisposable
     {
         Network = new DesktopNetworkReachability(readDeviceNetwork);
         Consent = new SimulatedConsent(Answers);
-        Analytics = new SimulatedAnalyticsClient(Answers, Network, dataFolder, remoteConfigFile);
+        var analytics = new SimulatedAnalyticsClient(Answers, Network, dataFolder, remoteConfigFile);
+        Analytics = analytics;
         Attribution = new SimulatedAttributionClient(Answers, dataFolder);
         Update = new SimulatedAppUpdate(Answers, dataFolder);
         Review = new SimulatedReview(Answers);
         Notifications = new SimulatedNotifications(dataFolder);
-        Admob = new SimulatedAdmob(Answers);
-        Max = new SimulatedMax(Answers);
+        // The networks report what they did to the analytics backend, as a mediation dashboard links the two.
+        Admob = new SimulatedAdmob(Answers) { ActivityLog = analytics };
+        Max = new SimulatedMax(Answers) { ActivityLog = analytics };
     }
 
     /// <summary>The simulators' answers in flight on other threads.</summary>
@@ -37,10 +39,19 @@ public sealed class OutsideServices : IDisposable
     public IAppUpdateService Update { get; init; }
     public IReviewService Review { get; init; }
     public INotificationService Notifications { get; init; }
-    /// <summary>The name the phone shows for the app, as on its notifications.</summary>
-    public string AppDisplayName { get; init; } = "Grocery Store";
+    /// <summary>The name the phone shows for the app, as on its notifications and its store page; the program gives it.</summary>
+    public string AppDisplayName { get; init; } = "";
     public IAdmobNetwork Admob { get; init; }
     public IMaxNetwork Max { get; init; }
+
+    /// <summary>Hands the engine being built to the answers and to every service that acts in its world.</summary>
+    internal void BindTo(Engine engine)
+    {
+        Answers.BindTo(engine);
+        object[] services = [ScreenSleep, Network, Consent, Analytics, Attribution, QualityControl, Update, Review, Notifications, Admob, Max];
+        foreach (var service in services)
+            if (service is IEngineBound bound) bound.BindTo(engine);
+    }
 
     public void Dispose()
     {

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Platform;
+namespace Platform.Services;
 
 /// <summary>
 /// Carries the simulators' answers to other threads, as the real services answer. A headless run and the
@@ -16,6 +16,7 @@ public sealed class ServiceAnswers
     private volatile int _delayMilliseconds;
     private volatile bool _holdDuringFrames;
     private volatile bool _delivering;
+    private LogHub? _log;
 
     public ServiceAnswers() => _idle = () => IsIdle;
 
@@ -25,6 +26,9 @@ public sealed class ServiceAnswers
         get => _delayMilliseconds;
         set => _delayMilliseconds = Math.Max(0, value);
     }
+
+    /// <summary>The run whose log reports an answer that failed.</summary>
+    internal void BindTo(Engine engine) => _log = engine.Log;
 
     public bool IsIdle => Volatile.Read(ref _inFlight) == 0;
 
@@ -67,7 +71,7 @@ public sealed class ServiceAnswers
         }
         catch (Exception e)
         {
-            PlatformLog.WriteError("An outside service's answer failed: " + e.Message);
+            _log?.Write(LogChannel.Platform, LogLevel.Error, "An outside service's answer failed: " + e.Message);
         }
         finally
         {

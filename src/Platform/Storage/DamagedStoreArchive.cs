@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Platform;
+namespace Platform.Storage;
 
 /// <summary>Moves a damaged store file out of the way without ever deleting or overwriting anything, so it can still be rescued by hand.</summary>
 internal static class DamagedStoreArchive

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Storage;
 
 /// <summary>
 /// Typed key-value preferences. Reading a key that is missing, that was stored with another type, or that holds a

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace Platform;
+namespace Platform.Storage;
 
 /// <summary>
 /// Compact JSON for saved records: public fields as well as properties, names exactly as declared, enums as

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Storage;
 
 /// <summary>In-memory store for tests; nothing survives the instance.</summary>
 public sealed class MemoryPreferenceStore : PreferenceStoreBase

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Storage;
 
 /// <summary>
 /// Makes sure the data folder exists and accepts new files before SQLite touches it, so an unusable

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Platform;
+namespace Platform.Storage;
 
 /// <summary>
 /// Typed access on top of raw entries, shared by every store so that conversions and

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Storage;
 
 /// <summary>The data folder or its store cannot be used; the message names it, says why and what to do, ready to show to the user.</summary>
 public sealed class PreferenceStoreUnavailableException : Exception

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Storage;
 
 /// <summary>The lower-case names ("int", "float", "string") that the command line and the store file use for <see cref="PreferenceType"/>.</summary>
 public static class PreferenceTypeNames

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
-namespace Platform;
+namespace Platform.Storage;
 
 /// <summary>Opening the file: damage checks, the journal mode and the schema, and letting go of it.</summary>
 public sealed partial class SqlitePreferenceStore
@@ -28,7 +28,7 @@ public sealed partial class SqlitePreferenceStore
         connection = null;
         try
         {
-            candidate.Open();
+            OpenUnflowed(candidate);
             SetCheckpointOnClose(candidate, false);
             // Checked before anything writes, so a damaged file is kept exactly as it was found.
             damage = QuickCheck(candidate);
@@ -55,6 +55,19 @@ public sealed partial class SqlitePreferenceStore
         }
         Release(candidate);
         return false;
+    }
+
+    // The first open of a file makes the driver's pool for it, whose prune timer runs while the pool lives and
+    // holds the execution context it was made in: without this, the context of a run (and the engine it names)
+    // that opened the store would stay reachable for as long as the pool does.
+    private static void OpenUnflowed(SqliteConnection connection)
+    {
+        if (ExecutionContext.IsFlowSuppressed())
+        {
+            connection.Open();
+            return;
+        }
+        using (ExecutionContext.SuppressFlow()) connection.Open();
     }
 
     private static void Prepare(string folder, SqliteConnection connection)

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 
-namespace Platform;
+namespace Platform.Storage;
 
 /// <summary>Writes the file would not take, kept until it takes them again.</summary>
 public sealed partial class SqlitePreferenceStore

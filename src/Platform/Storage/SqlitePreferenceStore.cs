@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Platform;
+namespace Platform.Storage;
 
 /// <summary>
 /// Preferences in one SQLite file, <c>prefs.db</c>, in the data folder. Every write is its own autocommitted

@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
-namespace Platform;
+namespace Platform.Storage;
 
 /// <summary>Turns SQLite's error codes into what the user can do about them.</summary>
 internal static class StoreFault

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Storage;
 
 /// <summary>
 /// Says once, at start-up, which saved values cannot be read as their type: a get quietly returns its default, and

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Timing;
 
 /// <summary>
 /// The device's wall clock. It runs with the engine's real time from the moment the engine started,

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Timing;
 
 /// <summary>Game time (scaled, can be stopped) and real time (unscaled) as the frame loop advances them.</summary>
 public sealed class GameTime

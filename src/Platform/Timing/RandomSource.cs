@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Timing;
 
 /// <summary>The seeded source of every random draw: integer ranges exclude their maximum, float ranges include it.</summary>
 public sealed class RandomSource

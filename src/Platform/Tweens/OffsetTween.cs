@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Ui;
 
 namespace Platform.Tweens;
 

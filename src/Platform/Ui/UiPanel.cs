@@ -1,6 +1,4 @@
 using System.Numerics;
-using Platform.Rendering;
-using Platform.Tweens;
 
 namespace Platform.Ui;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Rendering;
 
 namespace Platform.Ui;
 
@@ -15,6 +14,8 @@ public static class UiStyle
     public static readonly Rgba DarkInk = new(30, 30, 30);
     public static readonly Rgba Money = new(130, 230, 140);
     public static readonly Rgba Energy = new(255, 210, 80);
+    /// <summary>A line saying why an action was refused.</summary>
+    public static readonly Rgba Refusal = new(255, 140, 120);
     public static readonly Rgba Track = new(60, 70, 84);
     public static readonly Rgba Banner = new(255, 226, 120, 235);
     /// <summary>Dims the screen behind a dialog.</summary>

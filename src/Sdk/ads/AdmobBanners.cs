@@ -1,5 +1,4 @@
 using System.Globalization;
-using Platform;
 using static Sdk.FirebaseManager;
 
 namespace Sdk;
@@ -104,7 +103,7 @@ public class AdmobBanners : Component
     {
         log("BannerHandleAdLoaded event received");
         var sdk = Sdk;
-        BannerState.Loaded(ref sdk.bannerHideCallSent, ref sdk.bannerBeingShown, hideBanner);
+        BannerSteps.Loaded(ref sdk.bannerHideCallSent, ref sdk.bannerBeingShown, hideBanner);
     }
 
     public void SimpleHandleOnAdFailedToLoad(string args) => log("BannerHandleFailedToReceiveAd event received with message: " + args);
@@ -112,7 +111,7 @@ public class AdmobBanners : Component
     public void SimpleHandleOnAdOpened()
     {
         log("BannerAd Clicked");
-        BannerState.Clicked(Sdk);
+        BannerSteps.Clicked(Sdk);
         FirebaseManager.Instance.logAdmobData(AdStatus.AdClick, AdFormats.Banner, Sdk.Placeholder_Banner, null);
     }
 
@@ -122,7 +121,7 @@ public class AdmobBanners : Component
     {
         log("onBannerAdPaid " + Text(adValue) + " " + adValue.CurrencyCode);
         Kestrova_AppsFlyer.Instance.trackAdmobRevenue(adValue, "BannerPaid");
-        FullScreenAdState.LogFirstSessionImpression(Sdk, "D0_Banner_Imp");
+        FullScreenAdSteps.LogFirstSessionImpression(Sdk, "D0_Banner_Imp");
         FirebaseManager.Instance.logAdmobData(AdStatus.AdPaid, AdFormats.Banner, Sdk.Placeholder_Banner, adValue);
     }
 
@@ -130,7 +129,7 @@ public class AdmobBanners : Component
     {
         log("BigBannerHandleAdLoaded event received");
         var sdk = Sdk;
-        BannerState.Loaded(ref sdk.bigBannerHideCallSent, ref sdk.BigbannerBeingShown, hideBigBanner);
+        BannerSteps.Loaded(ref sdk.bigBannerHideCallSent, ref sdk.BigbannerBeingShown, hideBigBanner);
     }
 
     public void BigHandleOnAdFailedToLoad(string args) => log("BigBannerHandleFailedToReceiveAd event received with message: " + args);
@@ -139,7 +138,7 @@ public class AdmobBanners : Component
     {
         log("BigBannerHandleAdOpened event received");
         log("BannerAd Clicked");
-        BannerState.Clicked(Sdk);
+        BannerSteps.Clicked(Sdk);
         FirebaseManager.Instance.logAdmobData(AdStatus.AdClick, AdFormats.MedRect, Sdk.Placeholder_BigBanner, null);
     }
 
@@ -148,7 +147,7 @@ public class AdmobBanners : Component
     public void onBigBannerAdPaid(AdmobAdValue adValue)
     {
         Kestrova_AppsFlyer.Instance.trackAdmobRevenue(adValue, "MedRectPaid");
-        FullScreenAdState.LogFirstSessionImpression(Sdk, "D0_Banner_Imp");
+        FullScreenAdSteps.LogFirstSessionImpression(Sdk, "D0_Banner_Imp");
         log("onBigBannerAdPaid " + Text(adValue) + " " + adValue.CurrencyCode);
         FirebaseManager.Instance.logAdmobData(AdStatus.AdPaid, AdFormats.MedRect, Sdk.Placeholder_BigBanner, adValue);
     }

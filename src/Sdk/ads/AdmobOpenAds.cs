@@ -1,4 +1,3 @@
-using Platform;
 using static Sdk.FirebaseManager;
 
 namespace Sdk;
@@ -91,7 +90,7 @@ public class AdmobOpenAds : OpenAdManager
         public void Paid(AdmobAdValue adValue)
         {
             Kestrova_AppsFlyer.Instance.trackAdmobRevenue(adValue, "AppOpenPaid");
-            FullScreenAdState.LogFirstSessionImpression(Sdk, "D0_OpenAd_Imp");
+            FullScreenAdSteps.LogFirstSessionImpression(Sdk, "D0_OpenAd_Imp");
             Firebase.logAdmobData(AdStatus.AdPaid, AdFormats.OpenAd, Sdk.Placeholder_OpenAd, adValue);
         }
 

@@ -1,4 +1,3 @@
-using Platform;
 using static Sdk.FirebaseManager;
 
 namespace Sdk;

@@ -1,4 +1,3 @@
-using Platform;
 using static Sdk.FirebaseManager;
 
 namespace Sdk;
@@ -44,7 +43,7 @@ public partial class InterestitialsManager
 
     public void MaxOnAdRevenuePaidEvent(string adUnitId, MaxAdInfo impressionData)
     {
-        if (MaxImpressionEvent.Send(impressionData)) log("OnAdRevenuePaidEvent done");
+        if (MaxImpressionEvent.Send(Engine, impressionData)) log("OnAdRevenuePaidEvent done");
         PaidImpression();
         FirebaseManager.Instance.logMaxAdData(AdStatus.AdPaid, AdFormats.Interestitial, Sdk.Placeholder_Inter, impressionData);
         LogFirstSessionImpression();

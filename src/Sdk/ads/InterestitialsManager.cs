@@ -1,4 +1,3 @@
-using Platform;
 using static Sdk.FirebaseManager;
 
 namespace Sdk;
@@ -108,9 +107,9 @@ public partial class InterestitialsManager : Component
         callback?.Invoke();
     }
 
-    private void AdClosed() => FullScreenAdState.Closed(Sdk, loadInterestitials);
+    private void AdClosed() => FullScreenAdSteps.Closed(Sdk, loadInterestitials);
 
-    private static void PaidImpression() => FullScreenAdState.Paid(Sdk);
+    private static void PaidImpression() => FullScreenAdSteps.Paid(Sdk);
 
-    private static void LogFirstSessionImpression() => FullScreenAdState.LogFirstSessionImpression(Sdk, "D0_Inter_Imp");
+    private static void LogFirstSessionImpression() => FullScreenAdSteps.LogFirstSessionImpression(Sdk, "D0_Inter_Imp");
 }

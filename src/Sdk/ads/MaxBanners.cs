@@ -1,5 +1,3 @@
-using Platform;
-using Platform.Rendering;
 using static Sdk.FirebaseManager;
 
 namespace Sdk;
@@ -95,7 +93,7 @@ public class MaxBanners : Component
     {
         log("BannerHandleAdLoaded event received");
         var sdk = Sdk;
-        BannerState.Loaded(ref sdk.bannerHideCallSent, ref sdk.bannerBeingShown, hideBanner);
+        BannerSteps.Loaded(ref sdk.bannerHideCallSent, ref sdk.bannerBeingShown, hideBanner);
     }
 
     public void SimpleHandleOnAdFailedToLoad(string adUnitId, MaxErrorInfo errorInfo)
@@ -109,11 +107,11 @@ public class MaxBanners : Component
         var sdk = Sdk;
         if (FirebaseManager.Instance.isFirebaseOkToUse())
         {
-            MaxImpressionEvent.Send(impressionData);
+            MaxImpressionEvent.Send(Engine, impressionData);
             log("OnAdRevenuePaidEventBanner done");
             FirebaseManager.Instance.logMaxAdData(AdStatus.AdPaid, AdFormats.Banner, sdk.Placeholder_Banner, impressionData);
         }
-        FullScreenAdState.LogFirstSessionImpression(sdk, "D0_Banner_Imp");
+        FullScreenAdSteps.LogFirstSessionImpression(sdk, "D0_Banner_Imp");
         Kestrova_AppsFlyer.Instance.trackMaxRevenue(impressionData);
         log("OnAdRevenuePaidEvent done");
     }
@@ -121,7 +119,7 @@ public class MaxBanners : Component
     public void onBannerClicked(string adUnitId, MaxAdInfo adInfo)
     {
         log("BannerAd Clicked");
-        BannerState.Clicked(Sdk);
+        BannerSteps.Clicked(Sdk);
         FirebaseManager.Instance.logMaxAdData(AdStatus.AdClick, AdFormats.Banner, Sdk.Placeholder_Banner, adInfo);
     }
 
@@ -129,7 +127,7 @@ public class MaxBanners : Component
     {
         log("BigBannerHandleAdLoaded event received");
         var sdk = Sdk;
-        BannerState.Loaded(ref sdk.bigBannerHideCallSent, ref sdk.BigbannerBeingShown, hideBigBanner);
+        BannerSteps.Loaded(ref sdk.bigBannerHideCallSent, ref sdk.BigbannerBeingShown, hideBigBanner);
     }
 
     public void BigHandleOnAdFailedToLoad(string adUnitId, MaxErrorInfo errorInfo)
@@ -143,19 +141,19 @@ public class MaxBanners : Component
         var sdk = Sdk;
         if (FirebaseManager.Instance.isFirebaseOkToUse())
         {
-            MaxImpressionEvent.Send(impressionData);
+            MaxImpressionEvent.Send(Engine, impressionData);
             log("OnAdRevenuePaidEventBigBanner done");
             FirebaseManager.Instance.logMaxAdData(AdStatus.AdPaid, AdFormats.MedRect, sdk.Placeholder_BigBanner, impressionData);
         }
         Kestrova_AppsFlyer.Instance.trackMaxRevenue(impressionData);
-        FullScreenAdState.LogFirstSessionImpression(sdk, "D0_Banner_Imp");
+        FullScreenAdSteps.LogFirstSessionImpression(sdk, "D0_Banner_Imp");
         log("OnAdRevenuePaidEvent done");
     }
 
     public void onBigBannerClicked(string adUnitId, MaxAdInfo adInfo)
     {
         log("BannerAd Clicked");
-        BannerState.Clicked(Sdk);
+        BannerSteps.Clicked(Sdk);
         FirebaseManager.Instance.logMaxAdData(AdStatus.AdClick, AdFormats.MedRect, Sdk.Placeholder_BigBanner, adInfo);
     }
 

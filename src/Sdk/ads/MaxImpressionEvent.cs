@@ -1,4 +1,3 @@
-using Platform;
 
 namespace Sdk;
 
@@ -6,10 +5,10 @@ namespace Sdk;
 internal static class MaxImpressionEvent
 {
     /// <summary>True when it was sent: the analytics client was ready.</summary>
-    public static bool Send(MaxAdInfo impressionData)
+    public static bool Send(Engine engine, MaxAdInfo impressionData)
     {
-        if (!FirebaseManager.Instance.isFirebaseOkToUse()) return false;
-        Engine.Current.Services.Analytics.LogEvent("ad_impression",
+        if (!FirebaseManager.For(engine).isFirebaseOkToUse()) return false;
+        engine.Services.Analytics.LogEvent("ad_impression",
         [
             EventParameter.Text("ad_platform", "AppLovin"),
             EventParameter.Text("ad_source", impressionData.NetworkName),

@@ -1,4 +1,3 @@
-using Platform;
 using static Sdk.FirebaseManager;
 
 namespace Sdk;
@@ -58,8 +57,8 @@ public class MaxOpenAds : OpenAdManager
 
     public void OnAdRevenuePaidEvent(string adUnitId, MaxAdInfo impressionData)
     {
-        MaxImpressionEvent.Send(impressionData);
-        FullScreenAdState.LogFirstSessionImpression(Sdk, "D0_OpenAd_Imp");
+        MaxImpressionEvent.Send(Engine, impressionData);
+        FullScreenAdSteps.LogFirstSessionImpression(Sdk, "D0_OpenAd_Imp");
         Kestrova_AppsFlyer.Instance.trackMaxRevenue(impressionData);
         Firebase.logMaxAdData(AdStatus.AdPaid, AdFormats.OpenAd, Sdk.Placeholder_OpenAd, impressionData);
         log("OnAdRevenuePaidEvent done");

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Platform;
 
 namespace Sdk;
 

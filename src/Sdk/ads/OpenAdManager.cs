@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Platform;
 
 namespace Sdk;
 
@@ -14,7 +13,7 @@ public abstract partial class OpenAdManager : Component
     private const string StartTimeEvent = "SDKStartTime";
 
     public bool isShowingOpenAd;
-    public DateTime loadTime = Engine.Current.Clock.UtcNow;
+    public DateTime loadTime;
     /// <summary>The start request; the facade's hand-off may raise it on a worker thread.</summary>
     public volatile bool CallFromFirebase_StartOpenAdFuntionality;
     protected bool OpenAdDismissed;
@@ -79,6 +78,8 @@ public abstract partial class OpenAdManager : Component
 
     /// <summary>Asks the network for an app-open ad.</summary>
     protected abstract void RequestLoad();
+
+    protected override void OnAttached() => loadTime = Engine.Clock.UtcNow;
 
     protected override void OnFrame()
     {

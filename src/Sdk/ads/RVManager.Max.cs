@@ -1,4 +1,3 @@
-using Platform;
 using static Sdk.FirebaseManager;
 
 namespace Sdk;
@@ -48,7 +47,7 @@ public partial class RVManager
 
     public void OnAdRevenuePaidEvent(string adUnitId, MaxAdInfo impressionData)
     {
-        MaxImpressionEvent.Send(impressionData);
+        MaxImpressionEvent.Send(Engine, impressionData);
         PaidImpression();
         Kestrova_AppsFlyer.Instance.trackMaxRevenue(impressionData);
         LogFirstSessionImpression();

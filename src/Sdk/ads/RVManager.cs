@@ -1,4 +1,3 @@
-using Platform;
 using static Sdk.FirebaseManager;
 
 namespace Sdk;
@@ -135,10 +134,10 @@ public partial class RVManager : Component
     private void AdClosed()
     {
         log("HandleRewardedVideoAdClosed event received");
-        FullScreenAdState.Closed(Sdk, loadRewardedVideoAds);
+        FullScreenAdSteps.Closed(Sdk, loadRewardedVideoAds);
     }
 
-    private static void PaidImpression() => FullScreenAdState.Paid(Sdk);
+    private static void PaidImpression() => FullScreenAdSteps.Paid(Sdk);
 
-    private static void LogFirstSessionImpression() => FullScreenAdState.LogFirstSessionImpression(Sdk, "D0_RV_Imp");
+    private static void LogFirstSessionImpression() => FullScreenAdSteps.LogFirstSessionImpression(Sdk, "D0_RV_Imp");
 }

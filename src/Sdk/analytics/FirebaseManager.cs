@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Platform;
 
 namespace Sdk;
 
@@ -44,10 +43,17 @@ public partial class FirebaseManager
     // Taken with the facade on the main thread: the defaults are built on the client's thread.
     private GooglePlayReviewManager? reviews;
 
-    public static FirebaseManager Instance => Engine.Current.Slots.Get<FirebaseManager>();
+    private readonly Engine engine;
+
+    private FirebaseManager(Engine engine) => this.engine = engine;
+
+    public static FirebaseManager Instance => For(Engine.Current);
+
+    /// <summary>The run's manager, made on first use.</summary>
+    internal static FirebaseManager For(Engine engine) => engine.Slots.Get(static e => new FirebaseManager(e), engine);
 
     private Kestrova? Facade => sdk ?? Kestrova.Instance;
-    private static IAnalyticsClient Client => Engine.Current.Services.Analytics;
+    private IAnalyticsClient Client => engine.Services.Analytics;
 
     public bool isFirebaseOkToUse() => _FirebaseOkToUse;
 

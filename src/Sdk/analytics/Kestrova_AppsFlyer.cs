@@ -1,5 +1,4 @@
 using System.Globalization;
-using Platform;
 
 namespace Sdk;
 
@@ -33,13 +32,17 @@ public class Kestrova_AppsFlyer : Component, IAttributionConversionListener
         get
         {
             if (_Instance is { } found && (!found.ObjAddedToScene || found.IsLiving())) return found;
-            var bare = new Kestrova_AppsFlyer();
+            var bare = new Kestrova_AppsFlyer { bareRun = Engine.Current };
             _Instance = bare;
             return bare;
         }
     }
 
-    private static IAttributionClient Client => Engine.Current.Services.Attribution;
+    // A bare wrapper is on no object; it serves the run that asked for it.
+    private Engine? bareRun;
+
+    private Engine Run => bareRun ?? Engine;
+    private IAttributionClient Client => Run.Services.Attribution;
     private static bool TestMode => Kestrova.Instance?.isTestModeEnabled ?? false;
 
     public void initAppsFlyer(bool firebaseAvailable)
@@ -55,7 +58,7 @@ public class Kestrova_AppsFlyer : Component, IAttributionConversionListener
         client.Start(AppsFlyerDevKey, ItunesID, this);
         client.StartAdRevenue();
         client.SetAdRevenueDebug(TestMode);
-        if (firebaseAvailable) Engine.Current.Services.Analytics.SubscribeTokenReceived(token => OnTokenReceived(this, token));
+        if (firebaseAvailable) Run.Services.Analytics.SubscribeTokenReceived(token => OnTokenReceived(this, token));
         AppsFlyerInit_Sent = true;
     }
 

@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Platform;
-using Platform.Ui;
 
 namespace Sdk;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Platform;
 
 namespace Sdk;
 
@@ -53,7 +52,7 @@ public partial class Kestrova : Component
     public bool AdShowingAtTheMoment;
     public bool EnableQualityControl;
     public string currentActiveSceneName = "";
-    public DateTime lastAdShownTime = Engine.Current.Clock.UtcNow;
+    public DateTime lastAdShownTime;
     public int adTimerInter;
     public bool enableFirebaseLogs = true;
     public bool AdsSDKInitialized;
@@ -170,6 +169,8 @@ public partial class Kestrova : Component
         }
         Record(Engine, this);
     }
+
+    protected override void OnAttached() => lastAdShownTime = Engine.Clock.UtcNow;
 
     protected override void OnEnabled() => Engine.Scenes.SceneLoaded += OnSceneLoaded;
 

@@ -1,5 +1,3 @@
-using Platform;
-using Platform.Audio;
 using Sdk;
 
 namespace Store;
@@ -16,7 +14,7 @@ public partial class AFPC_Billing
         // Only a customer waiting to be paid closes a sale: the one paid before stays recorded until the next one
         // turns to pay, and its bill must not be paid again.
         if (given != director.ChangeMoney.Text || director.CurrentBillingCustomer is not { TaragetNumber: 11 } customer) return;
-        SoundBoard.Play(SoundCue.SaleClosed);
+        SoundBoard<SoundCue>.Play(Engine, SoundCue.SaleClosed);
         ClearDisplays(director);
         // Paid is paid: the cash a customer held out was never tapped once the cashier flag stays raised, and it
         // would walk out waving it.
@@ -58,12 +56,12 @@ public partial class AFPC_Billing
     {
         if (GameConstant.CustomerServed < director.CustomersNeededForLevel(GameConstant.CurrentStoreLevel)) return;
         // Reset and raised in one saved step: a stop in between would lose the level just earned.
-        Engine.Current.Prefs.Together(0, static _ =>
+        director.Engine.Prefs.Together(0, static _ =>
         {
             GameConstant.CustomerServed = 0;
             GameConstant.CurrentStoreLevel += 1;
         });
         LevelUpReport.LevelRaised(GameConstant.CurrentStoreLevel);
-        SoundBoard.Play(SoundCue.LevelUp);
+        SoundBoard<SoundCue>.Play(director.Engine, SoundCue.LevelUp);
     }
 }

@@ -1,8 +1,4 @@
 using System.Numerics;
-using Platform;
-using Platform.Audio;
-using Platform.Rendering;
-using Platform.Tweens;
 
 namespace Store;
 
@@ -19,6 +15,7 @@ public partial class AFPC_Billing : Component
     public const string ServePlacement = "On_Customer_Serve";
     private const float FlySeconds = 1f;
     private const float ClosingClearSeconds = 0.01f;
+    private const float PileStart = 0.01f;
     private const float PileStep = 0.001f;
     private static readonly Rgba OverPaid = new(255, 0, 0);
     private static readonly Rgba Cleared = new(0, 255, 0);
@@ -35,8 +32,8 @@ public partial class AFPC_Billing : Component
     public Template cent1 = null!;
     /// <summary>The notes and coins on the counter, in the order given; destroyed as they return to the drawer.</summary>
     public List<SceneObject> PileOfCash = new();
-    /// <summary>Never reset: every piece lands a little higher than the one before, for as long as the scene lives.</summary>
-    private float offset = 0.01f;
+    /// <summary>Every piece lands a little higher than the one before; back at the start once the pile goes back into the drawer.</summary>
+    private float offset = PileStart;
     private GameManger? _director;
 
     private GameManger Director => _director ??= GameManger.Instance!;
@@ -60,7 +57,7 @@ public partial class AFPC_Billing : Component
             obj.Destroy();
             return;
         }
-        SoundBoard.Play(value >= 1f ? SoundCue.Note : SoundCue.Coin);
+        SoundBoard<SoundCue>.Play(Engine, value >= 1f ? SoundCue.Note : SoundCue.Coin);
         PileOfCash.Add(obj);
         FlyOntoPile(obj, director);
         director.currentGivingChange += value;
@@ -73,7 +70,10 @@ public partial class AFPC_Billing : Component
         DebugLog.Log("Added");
     }
 
-    /// <summary>Sends the whole pile back into the drawer over <paramref name="speed"/> seconds and zeroes the change given.</summary>
+    /// <summary>
+    /// Sends the whole pile back into the drawer over <paramref name="speed"/> seconds and zeroes the change given. The
+    /// next piece starts a new pile on the counter: one pile climbing over every sale would float off it.
+    /// </summary>
     public void RemoveCashPile(float speed)
     {
         var director = Director;
@@ -86,10 +86,11 @@ public partial class AFPC_Billing : Component
             cash.Transform.Move(director.CashStartpos.Position, speed).OnComplete(() => ReturnToDrawer(back));
         }
         director.currentGivingChange = 0;
+        offset = PileStart;
     }
 
     private void Give(Template template, float value) =>
-        addToChange(template.Instantiate(Director.CashStartpos.Position, Quaternion.Identity), value);
+        addToChange(template.Instantiate(Engine, Director.CashStartpos.Position, Quaternion.Identity), value);
 
     private void FlyOntoPile(SceneObject obj, GameManger director)
     {

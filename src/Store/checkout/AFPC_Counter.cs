@@ -1,8 +1,3 @@
-using Platform;
-using Platform.Audio;
-using Platform.FirstPerson;
-using Platform.Rendering;
-using Platform.Tweens;
 
 namespace Store;
 
@@ -70,7 +65,7 @@ public class AFPC_Counter : Component
         TouchPad.Hide();
         JoyStick.Hide();
         GameConstant.IsAtCashier = true;
-        SoundBoard.Play(SoundCue.Drawer);
+        SoundBoard<SoundCue>.Play(Engine, SoundCue.Drawer);
         // Both buttons answer the same key: the go-to one goes at once, so a second press cannot reach it as well.
         GotToCounter.Hide();
         LeaveCounter.Show();

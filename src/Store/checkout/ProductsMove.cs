@@ -1,12 +1,9 @@
-using Platform;
-using Platform.Audio;
-using Platform.Tweens;
 
 namespace Store;
 
 /// <summary>
-/// On every product: tapped at the counter, it slides to the end of the counter and is gone, and one entry of
-/// the counter list is struck off, whichever product was tapped.
+/// On every product: tapped at the counter, it slides to the end of the counter and is gone, and its own entry of
+/// the counter list is struck off.
 /// </summary>
 public class ProductsMove : Component
 {
@@ -22,12 +19,13 @@ public class ProductsMove : Component
 
     private void CheckOut(GameManger director)
     {
-        SoundBoard.Play(SoundCue.Scan);
+        SoundBoard<SoundCue>.Play(Engine, SoundCue.Scan);
         _checkedOut ??= CheckedOut;
         Transform.LocalMove(director.ProductEndingPosition.Position, SlideSeconds).OnComplete(_checkedOut);
         var list = director.boughtObj;
-        if (list.Count == 0) return;
-        list.RemoveAt(0);
+        // A product tapped again while it slides, or one not of the sale at the counter, strikes nothing: the list
+        // empties only once every product of the sale has been tapped, so none is left on the counter after it.
+        if (!list.Remove(Object)) return;
         if (list.Count == 0) TutorialController.CompleteStep(TUTORIAL_STEP.TAP_ON_ORANGES);
     }
 

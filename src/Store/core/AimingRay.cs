@@ -1,5 +1,3 @@
-using Platform.Physics;
-using Platform.Rendering;
 
 namespace Store;
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Platform.Physics;
-using Platform.Rendering;
 
 namespace Store;
 

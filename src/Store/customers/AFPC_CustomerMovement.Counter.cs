@@ -1,6 +1,4 @@
 using System.Numerics;
-using Platform;
-using Platform.Tweens;
 
 namespace Store;
 

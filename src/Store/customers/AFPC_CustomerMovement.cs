@@ -1,7 +1,4 @@
 using System.Globalization;
-using Platform;
-using Platform.Animation;
-using Platform.Navigation;
 
 namespace Store;
 

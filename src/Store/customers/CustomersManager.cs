@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Platform;
-using Platform.Audio;
 
 namespace Store;
 
@@ -49,12 +47,12 @@ public class CustomersManager : Component
         if (shelf is null || GameConstant.ShopStatus != 1 || gameManger.Customer.Count >= MostInside || CustomerRef.Count == 0) return;
         var template = CustomerRef[Engine.Random.Range(0, CustomerRef.Count)];
         var at = CustomerSpawnPosition.Position;
-        var customer = template.Instantiate(at, Quaternion.Identity);
+        var customer = template.Instantiate(Engine, at, Quaternion.Identity);
         customer.Transform.LocalPosition = at;
         var movement = customer.GetComponent<AFPC_CustomerMovement>()!;
         movement.agent.Enabled = true;
         gameManger.Customer.Add(customer);
-        SoundBoard.Play(SoundCue.Door);
+        SoundBoard<SoundCue>.Play(Engine, SoundCue.Door);
         movement.SetTarget(gameManger.getTarget()!, shelf);
     }
 }

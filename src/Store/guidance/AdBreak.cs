@@ -1,9 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Platform;
-using Platform.Tweens;
-using Platform.Ui;
 using Sdk;
 
 namespace Store;

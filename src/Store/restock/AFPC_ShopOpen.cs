@@ -1,6 +1,3 @@
-using Platform;
-using Platform.FirstPerson;
-using Platform.Rendering;
 
 namespace Store;
 

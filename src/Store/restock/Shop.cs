@@ -1,5 +1,3 @@
-using Platform;
-using Platform.Ui;
 
 namespace Store;
 
@@ -18,27 +16,46 @@ public class Shop : Component
     public float RequireCash;
     public UiText cartCountTxt = null!;
     public UiText RequireCashTxt = null!;
+    /// <summary>Why the last buy was refused; empty while there is nothing to say.</summary>
+    public UiText RefusalText = null!;
     public List<BuyProduct> ItemToBuy = new();
     public deliveryTimer DeliveryPopup = null!;
 
     /// <summary>
-    /// Charges the cart without a check: the cash may go below zero. The lines are queued and paid for in one saved
-    /// step, so a stop in between neither hands out a free delivery nor loses a paid one.
+    /// Charges the cart and queues its lines, in one saved step so a stop in between neither hands out a free delivery
+    /// nor loses a paid one. The tutorial's last step ends in that step too: a paid order left with the tutorial to run
+    /// again would be delivered as teaching crates, which are never saved. A cart that costs more than the cash is
+    /// refused whole, with a line saying why: adding to the cart holds each line alone against the cash, so several
+    /// lines can add up to more than the player has.
     /// </summary>
     public void buy()
     {
         var sum = 0f;
         foreach (var line in ItemToBuy) sum += line.Purchaseprice * line.ProductCount;
+        var cost = GameConstant.LimitToSingleDecimal(sum);
+        var cash = GameConstant.LimitToSingleDecimal(GameConstant.Currency1Doller);
+        if (cost > cash)
+        {
+            RefuseBuying(cost, cash);
+            return;
+        }
         Engine.Prefs.Together((cart: this, sum), static buying =>
         {
             buying.cart.DeliveryPopup.StartBuying(buying.cart.ItemToBuy);
             GameConstant.Currency1Doller -= buying.sum;
+            TutorialController.CompleteStep(TUTORIAL_STEP.BUY);
         });
         EmptyCart();
-        TutorialController.CompleteStep(TUTORIAL_STEP.BUY);
     }
 
     public void Clear() => EmptyCart();
+
+    private void RefuseBuying(float cost, float cash)
+    {
+        var line = "Not enough cash: the cart costs $" + GameConstant.FormatNumber(cost) + ", you have $" + GameConstant.FormatNumber(cash);
+        DebugLog.Log(line);
+        RefusalText.Text = line;
+    }
 
     internal void Add(BuyProduct line)
     {
@@ -47,6 +64,7 @@ public class Shop : Component
         RequireCash += line.Purchaseprice * line.ProductCount;
         cartCountTxt.Text = GameConstant.FormatNumber(CartCount);
         RequireCashTxt.Text = GameConstant.FormatNumber(RequireCash);
+        RefusalText.Text = "";
     }
 
     protected override void OnWake()
@@ -61,5 +79,6 @@ public class Shop : Component
         RequireCash = 0;
         cartCountTxt.Text = "0";
         RequireCashTxt.Text = "0";
+        RefusalText.Text = "";
     }
 }

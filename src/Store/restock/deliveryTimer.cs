@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Platform;
-using Platform.Ui;
 
 namespace Store;
 
@@ -22,6 +20,8 @@ public partial class deliveryTimer : Component
 
     public Shop _shop = null!;
     public UiText countdownText = null!;
+    /// <summary>Why the last speed-up was refused; empty while there is nothing to say.</summary>
+    public UiText RefusalText = null!;
     private DateTimeOffset startTime;
     private float remainingTime;
     private float BOOst;
@@ -56,9 +56,17 @@ public partial class deliveryTimer : Component
 
     public void videoReward() => BOOst = remainingTime;
 
-    /// <summary>No balance check: the energy may go below zero.</summary>
+    /// <summary>Spends 5 energy on delivering the counting line at once; with less than 5 the popup says why and nothing is spent.</summary>
     public void SpeedUpWithEnergy()
     {
+        var energy = GameConstant.Currency2Energy;
+        if (energy < SpeedUpEnergy)
+        {
+            var line = GameConstant.FormatNumber(SpeedUpEnergy) + " energy needed: you have " + GameConstant.FormatNumber(energy);
+            DebugLog.Log(line);
+            RefusalText.Text = line;
+            return;
+        }
         GameConstant.Currency2Energy = -SpeedUpEnergy;
         BOOst = remainingTime;
     }
@@ -92,6 +100,8 @@ public partial class deliveryTimer : Component
             return;
         }
         DeliverFirstLine();
+        // A refusal was about the line just delivered.
+        RefusalText.Text = "";
         if (PendingLines.Count == 0) StopCounting();
     }
 
@@ -110,7 +120,7 @@ public partial class deliveryTimer : Component
         {
             var u = Engine.Random.Range(-DropSpread, DropSpread);
             var v = Engine.Random.Range(-DropSpread, DropSpread);
-            var copy = line.PrefabRef.Instantiate(drop + new Vector3(u, 0, v), Quaternion.Identity);
+            var copy = line.PrefabRef.Instantiate(Engine, drop + new Vector3(u, 0, v), Quaternion.Identity);
             crates.spawnedCrates.Add(copy.GetComponent<AFPC_Grab>()!);
         }
         crates.Save();

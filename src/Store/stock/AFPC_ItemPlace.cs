@@ -1,17 +1,11 @@
 using System.Numerics;
-using Platform;
-using Platform.Audio;
-using Platform.FirstPerson;
-using Platform.Physics;
-using Platform.Rendering;
-using Platform.Tweens;
 
 namespace Store;
 
 /// <summary>
 /// Stocking: while the player holds a crate with products and aims at a shelf from close by, the place button moves
 /// the crate's first product into the shelf's first free slot, one per press, and the shelf takes the crate's
-/// product and price.
+/// product and price. A shelf that still holds another product refuses, and a short line says why.
 /// </summary>
 public class AFPC_ItemPlace : Component
 {
@@ -55,16 +49,21 @@ public class AFPC_ItemPlace : Component
     {
         var shelf = aFPC_Shelf!;
         var crate = GrabObjScript.grabbedObject!;
+        if (crate.Fruits.Count == 0 || crate.Fruits[0] is not { IsDestroyed: false } product) return;
+        if (SellsAnotherProduct(shelf, crate.CrateType))
+        {
+            RefuseAnotherProduct(shelf.ProductType, crate.CrateType);
+            return;
+        }
         var slot = shelf.Shelf.Find(static s => !s.isOccupied);
-        if (slot is null || crate.Fruits.Count == 0 || crate.Fruits[0] is not { IsDestroyed: false } product) return;
+        if (slot is null) return;
         shelf.IsShelfEmpty = false;
         slot.isOccupied = true;
         shelf.ShelfPrice.Text = GameConstant.FormatNumber(crate.Price);
-        // A shelf of another product is not refused: it sells the new one, at the new price, products already there included.
         shelf.ProductType = crate.CrateType;
         crate.Fruits.RemoveAt(0);
         MoveOntoShelf(product, slot);
-        SoundBoard.Play(SoundCue.Place);
+        SoundBoard<SoundCue>.Play(Engine, SoundCue.Place);
         if (crate.Fruits.Count == 0) OnCrateEmptied(crate, shelf);
         // One saved step: a stop in between would leave the product both on the shelf and in the crate.
         Engine.Prefs.Together(shelf, static stocked =>
@@ -72,6 +71,22 @@ public class AFPC_ItemPlace : Component
             stocked.Save();
             CrateSaveManager._CrateSaveManager?.Save();
         });
+    }
+
+    /// <summary>
+    /// A shelf sells one product at a time: taking another would sell the products already there at the new price,
+    /// and its save would bring every one of them back as the new product. Once its own products are gone it takes any.
+    /// </summary>
+    private static bool SellsAnotherProduct(AFPC_ShelfScript shelf, ProductType offered) =>
+        shelf.HasProducts && shelf.ProductType != offered;
+
+    private void RefuseAnotherProduct(ProductType held, ProductType offered)
+    {
+        var line = $"This shelf holds {GameConstant.EnumToString(held).Trim()}: stock {GameConstant.EnumToString(offered).Trim()} on an empty shelf";
+        DebugLog.Log(line);
+        // Pressed again while the line still shows, it is not stacked a second time.
+        var board = ToastBoard.Of(Engine);
+        if (!board.Active.Any(toast => toast.Message == line)) board.Show(line);
     }
 
     /// <summary>

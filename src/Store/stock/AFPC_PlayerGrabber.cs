@@ -1,9 +1,4 @@
 using System.Numerics;
-using Platform;
-using Platform.Audio;
-using Platform.FirstPerson;
-using Platform.Physics;
-using Platform.Rendering;
 
 namespace Store;
 

@@ -1,5 +1,3 @@
-using Platform;
-using Platform.Rendering;
 
 namespace Store;
 

@@ -1,7 +1,3 @@
-using Platform;
-using Platform.FirstPerson;
-using Platform.Rendering;
-using Platform.Ui;
 
 namespace Store;
 

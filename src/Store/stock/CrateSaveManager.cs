@@ -1,6 +1,4 @@
 using System.Numerics;
-using Platform;
-using Platform.Physics;
 
 namespace Store;
 
@@ -70,7 +68,7 @@ public class CrateSaveManager : Component
 
     private bool Fits(Template template, CrateSaveData saved, List<AFPC_Grab> copies)
     {
-        var copy = template.Instantiate(GameManger.Instance!.ProductBuyDropPosition.Position, Quaternion.Identity);
+        var copy = template.Instantiate(Engine, GameManger.Instance!.ProductBuyDropPosition.Position, Quaternion.Identity);
         copy.Hide();
         if (copy.GetComponent<AFPC_Grab>() is not { } crate)
         {

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Platform;
-using Platform.Ui;
 
 namespace Store;
 
@@ -8,8 +6,9 @@ namespace Store;
 #pragma warning disable CS8981
 /// <summary>
 /// The price panel: a product's name and price, and a slider that sets the price between 0 and 5, saved at every
-/// change. Confirming writes the price onto the tags of every listed shelf selling the product. It sits on an object
-/// that stays active above the <see cref="UiPanel"/> it shows and hides, so it listens to its slider from the start.
+/// change. Confirming writes the price onto the tags of every listed shelf selling the product and saves those
+/// shelves. It sits on an object that stays active above the <see cref="UiPanel"/> it shows and hides, so it listens
+/// to its slider from the start.
 /// </summary>
 public class adjustPricePopup : Component
 #pragma warning restore CS8981
@@ -44,11 +43,14 @@ public class adjustPricePopup : Component
 
     public void minus() => SliderBar.Value -= Step;
 
+    /// <summary>
+    /// The tags are what customers pay, so each shelf given the new price is saved with it at once, all in one step:
+    /// a restart shows and charges what the player confirmed, not the tag of the shelf's last save.
+    /// </summary>
     public void NewPriceImplement()
     {
         _panel.Hide();
-        foreach (var shelf in ShelfsRef)
-            if (shelf.ProductType == _producttype) shelf.ShelfPrice.Text = CurrentPrice.Text;
+        Engine.Prefs.Together(this, static popup => popup.RepriceShelves());
     }
 
     /// <summary>
@@ -74,6 +76,16 @@ public class adjustPricePopup : Component
     protected override void OnStart() => SliderBar.ValueChanged += OnSliderValueChanged;
 
     protected override void OnDestroyed() => SliderBar.ValueChanged -= OnSliderValueChanged;
+
+    private void RepriceShelves()
+    {
+        foreach (var shelf in ShelfsRef)
+        {
+            if (shelf.ProductType != _producttype) continue;
+            shelf.ShelfPrice.Text = CurrentPrice.Text;
+            shelf.Save();
+        }
+    }
 
     private float MapValueToSlider(float price)
     {

@@ -1,6 +1,5 @@
 using GroceryStore.Tests.Support;
 using Microsoft.Data.Sqlite;
-using Platform;
 using TestKit;
 
 namespace GroceryStore.Tests.Robustness;
@@ -155,7 +154,7 @@ public class BadInputTests : IDisposable
         Assert.Equal(2, run.ExitCode);
         Assert.Equal(line.Replace("{0}", _dir.Path), run.ErrorLines[0]);
         // Only the usage may follow the line.
-        Assert.All(run.ErrorLines.Skip(1), l => Assert.Contains(l, Cli.Usage.Text));
+        Assert.All(run.ErrorLines.Skip(1), l => Assert.Contains(l, GroceryStore.Cli.Usage.Text));
         Assert.Equal(before, SavedValues.Read(_dir.Path));
     }
 

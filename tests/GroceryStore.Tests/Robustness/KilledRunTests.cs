@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Text.Json;
 using GroceryStore.Scenes.Stock;
 using GroceryStore.Tests.Support;
-using Platform;
 using Store;
 using TestKit;
 
@@ -19,9 +18,12 @@ public class KilledRunTests : IDisposable
     private const int Kills = 20;
     private const int Seed = 18;
     private const float FreshCash = 50f;
-    // From a kill during start-up to one deep in the run: a headless second is about ten minutes of store time.
-    private static readonly TimeSpan EarliestKill = TimeSpan.FromSeconds(0.2);
-    private static readonly TimeSpan LatestKill = TimeSpan.FromSeconds(3);
+    // A kill comes once the run has logged this many sales and orders (none: during start-up), then a moment more,
+    // so where it lands depends on what the run did, not on how fast a loaded machine let it get there.
+    private const int MostChangesBeforeKill = 6;
+    private static readonly TimeSpan LongestExtraWait = TimeSpan.FromSeconds(0.4);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    private static readonly int OrangesPerCrate = ProductsPerCrate(ProductType.Orange_1);
 
     private readonly TempDir _dir = new();
 
@@ -37,10 +39,10 @@ public class KilledRunTests : IDisposable
         var busyRuns = 0;
         for (var kill = 0; kill < Kills; kill++)
         {
-            var wait = EarliestKill + (LatestKill - EarliestKill) * random.NextDouble();
-            var lines = await RunAndKill(kill, wait);
+            var (changes, extra) = (random.Next(MostChangesBeforeKill + 1), LongestExtraWait * random.NextDouble());
+            var lines = await RunAndKill(kill, changes, extra);
             var after = Saved();
-            if (AssertAccountedFor(before, after, lines, killed: true, $"run {kill + 1}, killed after {wait.TotalSeconds:0.00} s") > 0) busyRuns++;
+            if (AssertAccountedFor(before, after, lines, killed: true, $"run {kill + 1}, killed {extra.TotalSeconds:0.00} s after {changes} logged changes") > 0) busyRuns++;
             before = after;
         }
 
@@ -51,13 +53,19 @@ public class KilledRunTests : IDisposable
         Assert.True(busyRuns >= Kills / 4, $"only {busyRuns} of {Kills} runs were killed after a sale or an order");
     }
 
-    /// <summary>Starts a run, kills it after <paramref name="wait"/>, and takes the lines it logged.</summary>
-    private async Task<string[]> RunAndKill(int run, TimeSpan wait)
+    /// <summary>Starts a run, kills it <paramref name="extra"/> after it logged <paramref name="changes"/> sales and orders, and takes the lines it logged.</summary>
+    private async Task<string[]> RunAndKill(int run, int changes, TimeSpan extra)
     {
         using var game = ProgramRun.Spawn(["--headless", "--autoplay", "--seed", run.ToString(), "--data-dir", _dir.Path]);
         var drained = Task.WhenAll(game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
         var started = Stopwatch.StartNew();
-        await Task.Delay(wait);
+        while (LoggedChanges() < changes)
+        {
+            if (game.HasExited) Assert.Fail($"run {run + 1} ended by itself after {started.Elapsed.TotalSeconds:0.00} s");
+            Assert.True(started.Elapsed < Patience, $"run {run + 1} logged fewer than {changes} sales and orders in {Patience.TotalSeconds} s");
+            await Task.Delay(20);
+        }
+        await Task.Delay(extra);
         Assert.False(game.HasExited, $"run {run + 1} ended by itself after {started.Elapsed.TotalSeconds:0.00} s");
         game.Kill();
         await game.WaitForExitAsync();
@@ -74,7 +82,7 @@ public class KilledRunTests : IDisposable
         var events = ProgramRun.Start("events", "--data-dir", _dir.Path);
         Assert.True(events.ExitCode == 0, $"{run}: events exited {events.ExitCode}: {events.Stderr}");
         Assert.All(events.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => JsonDocument.Parse(line).Dispose());
-        var ledger = RunLedger.Read(log, ProductsPerCrate(ProductType.Orange_1));
+        var ledger = RunLedger.Read(log, OrangesPerCrate);
         var (cash, stock) = (Cash(after), Stock(after));
         // The logged line comes just before its change: a kill may have left the last one undone.
         var logged = ledger.Changes.Count;
@@ -93,6 +101,19 @@ public class KilledRunTests : IDisposable
             string.Join(", ", before.Select(e => $"{e.Key}={e.Value.Text}")) + "; saved now: " +
             string.Join(", ", after.Select(e => $"{e.Key}={e.Value.Text}")) + "; log ends: " + string.Join(" | ", log.TakeLast(8)));
         return logged;
+    }
+
+    private int LoggedChanges()
+    {
+        try
+        {
+            using var file = new FileStream(GameLog, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return RunLedger.Read(new StreamReader(file).ReadToEnd().Split('\n'), OrangesPerCrate).Changes.Count;
+        }
+        catch (FileNotFoundException)
+        {
+            return 0;
+        }
     }
 
     // A run killed before it opened its log leaves none.
@@ -129,6 +150,6 @@ public class KilledRunTests : IDisposable
     private static int ProductsPerCrate(ProductType type)
     {
         var world = new HeadlessWorld();
-        return CrateModels.All[(int)type]!.InstantiateUnder(world.Create("hands").Transform).GetComponent<AFPC_Grab>()!.Fruits.Count;
+        return CrateTemplates.All[(int)type]!.InstantiateUnder(world.Create("hands").Transform).GetComponent<AFPC_Grab>()!.Fruits.Count;
     }
 }

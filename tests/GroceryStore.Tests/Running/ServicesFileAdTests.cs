@@ -1,5 +1,4 @@
 using GroceryStore.Running;
-using Platform;
 using TestKit;
 
 namespace GroceryStore.Tests.Running;

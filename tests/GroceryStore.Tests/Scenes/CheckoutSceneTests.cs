@@ -2,8 +2,6 @@ using System.Numerics;
 using GroceryStore.Autoplay;
 using GroceryStore.Scenes.Checkout;
 using GroceryStore.Tests.Support;
-using Platform;
-using Platform.FirstPerson;
 using Store;
 
 namespace GroceryStore.Tests.Scenes;
@@ -24,22 +22,38 @@ public class CheckoutSceneTests
         var engine = OpenStore();
         var director = GameManger.Instance!;
         var counter = director.PLAYER.GetComponent<AFPC_Counter>()!;
-        var player = director.PLAYER.Transform;
-        player.Position = counter.BillingPosition.Transform.Position + new Vector3(0.6f, 0, 0.3f);
-        var toDrawer = engine.FindComponent<AFPC_Billing>()!.Transform.Position - engine.MainCamera!.Transform.Position;
-        var look = director.PLAYER.GetComponent<FirstPersonController>()!;
-        look.SetLook(MathF.Atan2(toDrawer.X, toDrawer.Z) * 180f / MathF.PI, MathF.Asin(Vector3.Normalize(toDrawer).Y) * 180f / MathF.PI);
-        _world.Step();
-        Assert.True(counter.GotToCounter.IsShown);
 
-        engine.Input.PressKey(counter.GotToCounter.Button.Key);
-        _world.RunFor(1.3f);
+        StepBehindTheCounter(engine);
 
         Assert.True(GameConstant.IsAtCashier && engine.Input.KeepPointerFree);
-        Assert.True(Vector3.Distance(counter.BillingPosition.Transform.Position, player.Position) < 1e-3f);
+        Assert.True(Vector3.Distance(counter.BillingPosition.Transform.Position, director.PLAYER.Transform.Position) < 1e-3f);
         var eye = engine.MainCamera!;
         foreach (var seen in new[] { director.PlaecObjectAtCounter.Transform.Position, director.CashEndpos.Position, director.ChangeMoney.Transform.Position })
             Assert.NotNull(ScreenPoint.Of(eye, seen, engine.Input.ScreenAspect));
+    }
+
+    [Fact]
+    public void AProductTappedTwiceAsItSlidesOffStrikesOnlyItselfSoTheCustomersOtherProductIsNotLeftOnTheCounter()
+    {
+        Support.OpenStore.Seed(_world.Prefs);
+        var engine = _world.Open();
+        var director = GameManger.Instance!;
+        StepBehindTheCounter(engine);
+        for (var i = 0; i < 60 * 60 && director.boughtObj.Count == 0; i++) _world.Step();
+        Assert.Equal(2, director.boughtObj.Count);
+        var (tapped, other) = (director.boughtObj[0], director.boughtObj[1]);
+        _world.RunFor(0.6f);
+
+        engine.Tap(tapped);
+        _world.Step();
+        engine.Tap(tapped);
+        _world.Step();
+
+        Assert.Equal([other], director.boughtObj);
+        engine.Tap(other);
+        _world.RunFor(1.1f);
+        Assert.Empty(director.boughtObj);
+        Assert.True(tapped.IsDestroyed && other.IsDestroyed);
     }
 
     [Fact]
@@ -61,5 +75,20 @@ public class CheckoutSceneTests
         engine.Input.PressKey(ChangePopupBuilder.ClearKey);
         _world.RunFor(0.5f);
         Assert.Equal(("0", 0), (director.GivingMoney.Text, engine.FindComponent<AFPC_Billing>()!.PileOfCash.Count));
+    }
+
+    /// <summary>Stands at the cashier's side aiming at the drawer, and takes the counter with its key.</summary>
+    private void StepBehindTheCounter(Engine engine)
+    {
+        var director = GameManger.Instance!;
+        var counter = director.PLAYER.GetComponent<AFPC_Counter>()!;
+        director.PLAYER.Transform.Position = counter.BillingPosition.Transform.Position + new Vector3(0.6f, 0, 0.3f);
+        var toDrawer = engine.FindComponent<AFPC_Billing>()!.Transform.Position - engine.MainCamera!.Transform.Position;
+        var look = director.PLAYER.GetComponent<FirstPersonController>()!;
+        look.SetLook(MathF.Atan2(toDrawer.X, toDrawer.Z) * 180f / MathF.PI, MathF.Asin(Vector3.Normalize(toDrawer).Y) * 180f / MathF.PI);
+        _world.Step();
+        Assert.True(counter.GotToCounter.IsShown);
+        engine.Input.PressKey(counter.GotToCounter.Button.Key);
+        _world.RunFor(1.3f);
     }
 }

@@ -1,8 +1,5 @@
 using System.Numerics;
 using GroceryStore.Scenes.Customers;
-using Platform;
-using Platform.Animation;
-using Platform.Rendering;
 using Store;
 using TestKit;
 
@@ -13,13 +10,13 @@ public class CustomerFigureTests
 {
     private readonly HeadlessWorld _world = new();
 
-    public static TheoryData<int> Templates() => new(Enumerable.Range(0, CustomerModels.All.Count));
+    public static TheoryData<int> Templates() => new(Enumerable.Range(0, CustomerTemplates.All.Count));
 
     [Theory]
     [MemberData(nameof(Templates))]
     public void EachStateShowsItsOwnPose(int template)
     {
-        var figure = CustomerModels.All[template].Instantiate(Vector3.Zero, Quaternion.Identity);
+        var figure = CustomerTemplates.All[template].Instantiate(_world.Engine, Vector3.Zero, Quaternion.Identity);
         var pose = figure.GetComponent<CustomerPose>()!;
         var animator = figure.GetComponent<Animator>()!;
 
@@ -47,7 +44,7 @@ public class CustomerFigureTests
     [Fact]
     public void TheStrideWidensWithThePaceAndStopsWithTheCustomer()
     {
-        var figure = CustomerModels.All[0].Instantiate(Vector3.Zero, Quaternion.Identity);
+        var figure = CustomerTemplates.All[0].Instantiate(_world.Engine, Vector3.Zero, Quaternion.Identity);
         var pose = figure.GetComponent<CustomerPose>()!;
         figure.GetComponent<Animator>()!.Play(AFPC_CustomerMovement.Walk);
 
@@ -62,7 +59,7 @@ public class CustomerFigureTests
     [Fact]
     public void TheKindsOfCustomerLookDifferentAndWalkAtTheirOwnPaces()
     {
-        var kinds = CustomerModels.All.Select(t => t.Instantiate(Vector3.Zero, Quaternion.Identity)).ToArray();
+        var kinds = CustomerTemplates.All.Select(t => t.Instantiate(_world.Engine, Vector3.Zero, Quaternion.Identity)).ToArray();
 
         Assert.Equal(kinds.Length, kinds.Select(Colours).Distinct().Count());
         Assert.True(kinds.Select(k => k.GetComponent<AFPC_CustomerMovement>()!.agent.Speed).Distinct().Count() > 1);

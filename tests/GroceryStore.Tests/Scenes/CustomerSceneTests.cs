@@ -1,7 +1,5 @@
 using System.Numerics;
 using GroceryStore.Tests.Support;
-using Platform;
-using Platform.Navigation;
 using Store;
 
 namespace GroceryStore.Tests.Scenes;
@@ -40,9 +38,9 @@ public class CustomerSceneTests
         Assert.Same(first.boughtObj, _director.boughtObj);
         var drop = _director.PlaecObjectAtCounter.Transform.Position;
         Assert.All(first.boughtObj, p => Assert.True(Vector3.Distance(drop, p.Transform.Position) < 0.15f));
-        Assert.Equal(GameConstant.FormatNumber(first.BoughtItemprice), _director.TotalMoney.Text);
-        Assert.Equal(GameConstant.FormatNumber(first.CustomerCash), _director.RecievedMoney.Text);
-        Assert.Equal(GameConstant.FormatNumber(first.RequireChangeCash), _director.ChangeMoney.Text);
+        // The seeded first customer takes two oranges at 2.5 and hands over 10.
+        Assert.Equal((5f, 10f), (first.BoughtItemprice, first.CustomerCash));
+        Assert.Equal(("5", "10", "5"), (_director.TotalMoney.Text, _director.RecievedMoney.Text, _director.ChangeMoney.Text));
         var reached = _world.Logs.Messages.Where(m => m.StartsWith("Destination reached!", StringComparison.Ordinal)).ToList();
         Assert.Equal(4 + 3 + 2 + 1, reached.Count);
         Assert.Equal(["1", "2", "3", "4"], reached.Where(m => m.EndsWith(first.Object.Name, StringComparison.Ordinal)).Select(m => m.Split(' ')[2]).Take(4));

@@ -1,6 +1,5 @@
 using GroceryStore.Scenes.DevPanel;
 using GroceryStore.Tests.Support;
-using Platform;
 
 namespace GroceryStore.Tests.Scenes;
 

@@ -1,5 +1,4 @@
 using GroceryStore.Tests.Support;
-using Platform;
 using Sdk;
 using Store;
 

@@ -1,8 +1,6 @@
 using GroceryStore.Scenes.Sound;
 using GroceryStore.Scenes.Stock;
 using GroceryStore.Tests.Support;
-using Platform;
-using Platform.Audio;
 using Store;
 
 namespace GroceryStore.Tests.Scenes;
@@ -56,10 +54,9 @@ public class GameSoundsTests
 
     private static IEnumerable<AudioClip> AllClips()
     {
-        var crate = CrateModels.All.First(t => t is not null)!;
+        var crate = CrateTemplates.All.First(t => t is not null)!;
         // Copying the crate's template needs an engine to build it in.
-        _ = new StoreSceneWorld();
-        var grab = crate.Instantiate(default, System.Numerics.Quaternion.Identity).GetComponent<AFPC_Grab>()!;
+        var grab = crate.Instantiate(new StoreSceneWorld().Engine, default, System.Numerics.Quaternion.Identity).GetComponent<AFPC_Grab>()!;
         return GameSounds.Shared.Clips.Values.Append(grab.grabSound!).Append(grab.throwSound!);
     }
 

@@ -2,8 +2,6 @@ using GroceryStore.Scenes;
 using GroceryStore.Scenes.DevPanel;
 using GroceryStore.Scenes.Pause;
 using GroceryStore.Tests.Support;
-using Platform;
-using Platform.Tweens;
 using Sdk;
 using Store;
 

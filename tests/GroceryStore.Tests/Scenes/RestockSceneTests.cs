@@ -1,8 +1,5 @@
 using System.Numerics;
 using GroceryStore.Tests.Support;
-using Platform;
-using Platform.FirstPerson;
-using Platform.Ui;
 using Store;
 
 namespace GroceryStore.Tests.Scenes;
@@ -133,6 +130,48 @@ public class RestockSceneTests
         _world.Step();
 
         Assert.Equal((0, 2), (early, crates.Count));
+    }
+
+    [Fact]
+    public void TheEnergySpeedUpWithThreeEnergyDeliversNothingAndThePopupSaysWhy()
+    {
+        _world.Prefs.SetInt("Currency2", 3);
+        var engine = OpenFinished();
+        BuyTwoOrangeCrates(engine);
+        var timer = engine.FindComponent<deliveryTimer>()!;
+
+        engine.Input.Click(ButtonOf(timer.Object, "5 energy"));
+        _world.Step(2);
+
+        Assert.Equal(3, GameConstant.Currency2Energy);
+        Assert.Empty(CrateSaveManager._CrateSaveManager!.spawnedCrates);
+        Assert.Equal(("5 energy needed: you have 3", true), (timer.RefusalText.Text, timer.RefusalText.Object.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void BuyRefusesTwoLinesThatTogetherCostMoreThanTheCashAndThePanelSaysWhy()
+    {
+        _world.Prefs.SetFloat("Currency1", 0.5f);
+        var engine = OpenFinished();
+        FaceTheTerminal(engine);
+        engine.Input.PressKey(GameManger.Instance!.PLAYER.GetComponent<AFPC_ShopOpen>()!.HandButton.Button.Key);
+        _world.Step(30);
+        foreach (var type in new[] { ProductType.Orange_1, ProductType.Kiwi_2 })
+            foreach (var label in new[] { "+", "+", "Add to cart" })
+            {
+                engine.Input.Click(ButtonOf(LineOf(engine, type).Object, label));
+                _world.Step();
+            }
+        var panel = engine.FindComponent<OrderFromShop>()!.ShowShopUI;
+
+        engine.Input.Click(ButtonOf(panel.Object, "Buy"));
+        _world.Step(30);
+
+        var cart = Shop.instance!;
+        Assert.Equal(0.5f, GameConstant.Currency1Doller);
+        Assert.Empty(engine.FindComponent<deliveryTimer>()!.PendingLines);
+        Assert.Equal(4, cart.CartCount);
+        Assert.Equal(("Not enough cash: the cart costs $0.6, you have $0.5", true), (cart.RefusalText.Text, cart.RefusalText.Object.ActiveInHierarchy));
     }
 
     /// <summary>Orders two crates of oranges with the terminal's panel, leaving the delivery counting down.</summary>

@@ -1,7 +1,5 @@
 using GroceryStore.Scenes.Pause;
 using GroceryStore.Tests.Support;
-using Platform;
-using Platform.Ui;
 
 namespace GroceryStore.Tests.Scenes;
 

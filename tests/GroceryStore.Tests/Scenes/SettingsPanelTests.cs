@@ -1,8 +1,6 @@
 using GroceryStore.Scenes.Pause;
 using GroceryStore.Scenes.Settings;
 using GroceryStore.Tests.Support;
-using Platform;
-using Platform.Settings;
 
 namespace GroceryStore.Tests.Scenes;
 

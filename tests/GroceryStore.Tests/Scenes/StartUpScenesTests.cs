@@ -1,7 +1,5 @@
 using GroceryStore.Scenes;
 using GroceryStore.Tests.Support;
-using Platform;
-using Platform.Ui;
 using Sdk;
 
 namespace GroceryStore.Tests.Scenes;

@@ -1,6 +1,5 @@
 using GroceryStore.Tests.Support;
 using GroceryStore.Bench;
-using Platform;
 using Store;
 
 namespace GroceryStore.Tests.Scenes;

@@ -1,9 +1,6 @@
 using System.Numerics;
 using GroceryStore.Scenes.Products;
 using GroceryStore.Tests.Support;
-using Platform;
-using Platform.FirstPerson;
-using Platform.Physics;
 using Store;
 
 namespace GroceryStore.Tests.Scenes;
@@ -61,11 +58,34 @@ public class StockingTests
     }
 
     [Fact]
+    public void APriceConfirmedAtTheTagIsWhatTheRackShowsAndChargesOnceTheStoreStartsAgain()
+    {
+        _world.Prefs.SetInt("IsTutorial", 0);
+        _world.Prefs.SetString("ShelfSave2", """{"productType":1,"productQuantity":6,"Price":"2.5"}""");
+        _engine = _world.Open();
+        var rack = GameManger.Instance!.AllShelfsRef[1];
+        WalkTo(rack.Transform.Position + new Vector3(0, 0, -1.4f));
+        AimAt(rack.ShelfPrice.Transform.Position);
+        Press("E");
+        _world.RunFor(1f);
+        Press("Equal");
+        Press("Enter");
+        Assert.Equal("0.65", rack.ShelfPrice.Text);
+
+        _world.Prefs.SetInt("ShopStatus", 1);
+        var next = new StoreSceneWorld(_world.Prefs);
+        var engine = next.Open();
+        Assert.Equal("0.65", GameManger.Instance!.AllShelfsRef[1].ShelfPrice.Text);
+        for (var i = 0; i < 60 * 20 && OpenStore.Customers(engine) is not [{ BoughtItemprice: > 0 }, ..]; i++) next.Step();
+        Assert.Contains(OpenStore.Customers(engine)[0].BoughtItemprice, new[] { 0.65f, 1.3f });
+    }
+
+    [Fact]
     public void AProductOnTheCounterTakesATapYetAnAimPassesThroughItToTheCounter()
     {
         _engine = _world.Open();
         var drop = GameManger.Instance!.PlaecObjectAtCounter.Transform.Position;
-        var product = ProductModels.All[(int)ProductType.Kiwi_2]!.Instantiate(drop, Quaternion.Identity);
+        var product = ProductTemplates.All[(int)ProductType.Kiwi_2]!.Instantiate(_engine, drop, Quaternion.Identity);
         var tapped = product.AddComponent<TapCounter>();
         var player = GameManger.Instance.PLAYER.Transform;
         player.Position = drop + new Vector3(0, -drop.Y, -1.2f);

@@ -47,7 +47,7 @@ public class StoreProportionsTests
     [InlineData(ProductType.WalnutButter_4, 0.09f, 0.12f)]
     public void EachProductIsAsTallAsTheRealOne(ProductType type, float least, float most)
     {
-        var product = ProductModels.All[(int)type]!.Instantiate(Vector3.Zero, Quaternion.Identity);
+        var product = ProductTemplates.All[(int)type]!.Instantiate(_world.Engine, Vector3.Zero, Quaternion.Identity);
 
         Assert.InRange(Top(product), least, most);
     }
@@ -55,7 +55,7 @@ public class StoreProportionsTests
     [Fact]
     public void EveryKindOfCustomerStandsAtAnAdultsHeight()
     {
-        var heights = CustomerModels.All.Select(t => Top(t.Instantiate(Vector3.Zero, Quaternion.Identity))).ToArray();
+        var heights = CustomerTemplates.All.Select(t => Top(t.Instantiate(_world.Engine, Vector3.Zero, Quaternion.Identity))).ToArray();
 
         Assert.All(heights, h => Assert.InRange(h, 1.5f, 1.9f));
     }

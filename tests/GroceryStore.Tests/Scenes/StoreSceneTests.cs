@@ -1,7 +1,5 @@
 using System.Numerics;
 using GroceryStore.Scenes;
-using Platform;
-using Platform.Physics;
 using GroceryStore.Tests.Support;
 using Store;
 

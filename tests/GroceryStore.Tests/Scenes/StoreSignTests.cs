@@ -1,6 +1,5 @@
 using System.Numerics;
 using GroceryStore.Tests.Support;
-using Platform;
 using Store;
 
 namespace GroceryStore.Tests.Scenes;

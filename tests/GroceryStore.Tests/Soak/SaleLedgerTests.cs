@@ -1,5 +1,4 @@
 using global::Soak;
-using Platform;
 using Store;
 using TestKit;
 

@@ -13,7 +13,7 @@ public static class OpenStore
         ("ShelfSave2", "string", """{"productType":2,"productQuantity":6,"Price":"1.5"}"""),
     ];
 
-    public static void Seed(Platform.IPreferenceStore store)
+    public static void Seed(IPreferenceStore store)
     {
         foreach (var (key, type, value) in Prefs)
         {
@@ -23,7 +23,7 @@ public static class OpenStore
     }
 
     /// <summary>The customers in the scene, oldest first.</summary>
-    public static List<AFPC_CustomerMovement> Customers(Platform.Engine engine)
+    public static List<AFPC_CustomerMovement> Customers(Engine engine)
     {
         var customers = new List<AFPC_CustomerMovement>();
         engine.FindComponents(customers);

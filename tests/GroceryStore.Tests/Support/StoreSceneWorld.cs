@@ -1,5 +1,4 @@
 using GroceryStore.Scenes;
-using Platform;
 using Sdk;
 using TestKit;
 

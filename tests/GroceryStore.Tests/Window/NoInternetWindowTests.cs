@@ -6,29 +6,12 @@ namespace GroceryStore.Tests.Window;
 [Collection(XvfbCollection.Name)]
 public class NoInternetWindowTests : IDisposable
 {
+    private const string NoNetwork = "Kestrova: There is No Network Connection.";
+    private const string Retried = "Kestrova: FBEvent Loged: RetryInternetCheck";
+
     private readonly TempDir _dir = new();
 
     public void Dispose() => _dir.Dispose();
-
-    // Offline: F12 keeps the window's picture, R retries; then the developer panel's first switch goes online and R retries again.
-    private const string RetryOfflineThenOnline = """
-        cd "$1"
-        dotnet "$2" --data-dir "$1" --offline --remote-config "$3" --seconds 10 --screenshot "$1/after.png" & game=$!
-        timeout 30 xdotool search --sync --name "Grocery Store" windowfocus || { echo "the window did not open" >&2; kill $game; exit 5; }
-        sleep 2
-        xdotool keydown F12 sleep 0.1 keyup F12
-        sleep 0.5
-        xdotool keydown r sleep 0.1 keyup r
-        sleep 0.5
-        xdotool keydown F1 sleep 0.1 keyup F1
-        sleep 0.5
-        xdotool keydown 1 sleep 0.1 keyup 1
-        sleep 0.3
-        xdotool keydown F1 sleep 0.1 keyup F1
-        sleep 0.5
-        xdotool keydown r sleep 0.1 keyup r
-        wait $game
-        """;
 
     // A point of the wide layout's retry button, right of its label, in a 1280x720 window.
     private const int RetryX = 900;
@@ -37,27 +20,34 @@ public class NoInternetWindowTests : IDisposable
     [SkippableFact]
     public void OfflineWithTheCheckOnShowsTheDialogInTheWindowAndRetryOnlineClosesIt()
     {
-        Skip.If(!File.Exists("/usr/bin/xvfb-run"), "Xvfb is not installed (apt-get install xvfb); the window test is skipped");
-        Skip.If(!File.Exists("/usr/bin/xdotool"), "xdotool is not installed (apt-get install xdotool); the window test is skipped");
+        WindowSession.SkipUnlessAvailable();
         var remote = Path.Combine(_dir.Path, "remote.json");
         File.WriteAllText(remote, """{"SDKEnableNoInternetCheck":true,"SDKEnableOpenAds":false}""");
         // An online run fetches the values; the offline run finds them in the fetch cache.
         var online = ProgramRun.Start("--headless", "--seconds", "2", "--data-dir", _dir.Path, "--remote-config", remote);
         Assert.True(online.ExitCode == 0, online.Stderr);
 
-        var run = ProgramRun.Start(new[]
-        {
-            "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", RetryOfflineThenOnline, "retry", _dir.Path, ProgramRun.ProgramDll, remote,
-        }, launcher: "xvfb-run");
+        using var window = WindowSession.Open(_dir.Path, "--offline", "--remote-config", remote);
+        window.WaitForLog(NoNetwork);
+        var offline = window.SettledScreenshot();
+        // R retries while still offline; then the developer panel's first switch goes online and R retries again.
+        window.Press("r");
+        window.WaitForLog(Retried);
+        // The developer panel takes its keys once it is up, and the dialog its own once the panel has gone.
+        window.Press("F1");
+        window.SettledScreenshot();
+        window.Press("1");
+        window.Press("F1");
+        window.SettledScreenshot();
+        window.Press("r");
+        var after = window.SettledScreenshot();
+        var run = window.Finish();
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
-        Assert.Single(Lines(run.Stdout, "Kestrova: FBEvent Loged: RetryInternetCheck"));
-        Assert.Equal(2, Lines(run.Stdout, "Kestrova: There is No Network Connection.").Count());
-        Assert.True(IsRetryBlue(PngImage.Read(Path.Combine(_dir.Path, "screenshot000.png"))), "the dialog is not on the screen while offline");
-        Assert.False(IsRetryBlue(PngImage.Read(Path.Combine(_dir.Path, "after.png"))), "the dialog is still on the screen after going online");
+        Assert.Single(window.Log, l => l == Retried);
+        Assert.True(IsRetryBlue(offline), "the dialog is not on the screen while offline");
+        Assert.False(IsRetryBlue(after), "the dialog is still on the screen after going online");
     }
-
-    private static IEnumerable<string> Lines(string output, string line) => output.Split('\n').Where(l => l.TrimEnd() == line);
 
     private static bool IsRetryBlue(PngImage image)
     {

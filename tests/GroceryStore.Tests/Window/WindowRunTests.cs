@@ -10,31 +10,21 @@ public class WindowRunTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    // The player presses Play on the main menu with Enter once the window is up; no app-open ad covers the menu.
-    private const string PressPlay = """
-        dotnet "$1" --data-dir "$2" --remote-config "$4" --seconds 5 --screenshot "$3" & game=$!
-        sleep 2
-        xdotool search --sync --name "Grocery Store" windowfocus key Return
-        wait $game
-        """;
-
     [SkippableFact]
-    public void TheWindowRunsForAFewSecondsAndItsScreenshotShowsADrawnStore()
+    public void TheWindowPlaysTheStoreAndTheScreenshotItSavesOnQuittingShowsIt()
     {
-        Skip.If(!File.Exists("/usr/bin/xvfb-run"), "Xvfb is not installed (apt-get install xvfb); the window test is skipped");
-        Skip.If(!File.Exists("/usr/bin/xdotool"), "xdotool is not installed (apt-get install xdotool); the window test is skipped");
+        WindowSession.SkipUnlessAvailable();
         var shot = Path.Combine(_dir.Path, "store.png");
         var remote = Path.Combine(_dir.Path, "remote.json");
         File.WriteAllText(remote, """{"SDKEnableOpenAds":false}""");
 
-        var run = ProgramRun.Start(new[]
-        {
-            "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", PressPlay, "press-play", ProgramRun.ProgramDll, _dir.Path, shot, remote,
-        }, launcher: "xvfb-run");
+        using var window = WindowSession.Open(_dir.Path, "--remote-config", remote, "--screenshot", shot);
+        window.PlayFromTheMainMenu();
+        var run = window.Finish();
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
-        Assert.Contains("SDK VERSION: Kestrovas_3.3", run.Stdout);
-        Assert.DoesNotContain("The screen saver cannot be held off", run.Stdout);
+        Assert.Contains("SDK VERSION: Kestrovas_3.3", window.Log);
+        Assert.DoesNotContain(window.Log, l => l.Contains("The screen saver cannot be held off", StringComparison.Ordinal));
         var image = PngImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(DistinctColours(image) > 200, "the screenshot is nearly blank");
@@ -45,16 +35,12 @@ public class WindowRunTests : IDisposable
     [InlineData("a-folder")]
     public void AScreenshotThatCannotBeWrittenIsAnErrorWithExit4(string path)
     {
-        Skip.If(!File.Exists("/usr/bin/xvfb-run"), "Xvfb is not installed (apt-get install xvfb); the window test is skipped");
+        WindowSession.SkipUnlessAvailable();
         File.WriteAllText(Path.Combine(_dir.Path, "a-file"), "");
         Directory.CreateDirectory(Path.Combine(_dir.Path, "a-folder"));
         var shot = Path.Combine(_dir.Path, path);
 
-        var run = ProgramRun.Start(new[]
-        {
-            "-a", "-s", "-screen 0 1280x720x24", "dotnet", ProgramRun.ProgramDll,
-            "--data-dir", _dir.Path, "--seconds", "1", "--screenshot", shot,
-        }, launcher: "xvfb-run");
+        var run = WindowSession.RunToEnd(_dir.Path, "--seconds", "1", "--screenshot", shot);
 
         Assert.Equal(4, run.ExitCode);
         Assert.StartsWith($"grocery-store: could not save the screenshot to {shot}: ", run.ErrorLines[^1]);

@@ -1,8 +1,8 @@
 namespace GroceryStore.Tests.Window;
 
 /// <summary>
-/// Window tests run one at a time: two <c>xvfb-run -a</c> started together can pick the same display number,
-/// and one of them then fails to open its display.
+/// Window tests run one at a time: each draws with software GL on every core, and a second at once would only slow
+/// both (each has a display of its own, so they would not clash).
 /// </summary>
 [CollectionDefinition(Name)]
 public sealed class XvfbCollection

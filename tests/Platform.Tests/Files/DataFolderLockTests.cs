@@ -1,10 +1,10 @@
-using Platform.Storage;
+using TestKit;
 
-namespace Platform.Files;
+namespace Platform.Tests.Files;
 
 public sealed class DataFolderLockTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
+    private readonly TempDir _folder = new();
 
     [Fact]
     public void TheFolderIsHeldUntilItsHolderLetsGo()
@@ -15,7 +15,9 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.Null(DataFolderLock.TryAcquire(_folder.Path, TimeSpan.FromMilliseconds(200)));
 
         held.Dispose();
-        using var next = DataFolderLock.TryAcquire(_folder.Path, TimeSpan.Zero);
+        // Not TimeSpan.Zero: a child process that another test forks at this moment holds a copy of the lock file's
+        // descriptor, and with it the lock, until it execs; the claim must still get the folder once that is over.
+        using var next = DataFolderLock.TryAcquire(_folder.Path, TimeSpan.FromSeconds(10));
         Assert.NotNull(next);
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Physics;
 
 namespace Platform.Tests.FirstPerson;
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Platform.FirstPerson;
-using Platform.Ui;
 
 namespace Platform.Tests.FirstPerson;
 

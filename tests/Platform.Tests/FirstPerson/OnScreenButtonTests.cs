@@ -1,4 +1,3 @@
-using Platform.FirstPerson;
 using TestKit;
 
 namespace Platform.Tests.FirstPerson;

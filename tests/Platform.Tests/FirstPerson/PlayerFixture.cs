@@ -1,6 +1,4 @@
 using Platform.Tests.Support;
-using Platform.FirstPerson;
-using Platform.Physics;
 using TestKit;
 
 namespace Platform.Tests.FirstPerson;

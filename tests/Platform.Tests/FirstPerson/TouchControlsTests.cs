@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.FirstPerson;
 using TestKit;
 
 namespace Platform.Tests.FirstPerson;

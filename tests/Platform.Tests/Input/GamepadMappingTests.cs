@@ -1,6 +1,4 @@
 using System.Numerics;
-using Platform.Input;
-using Platform.Settings;
 
 namespace Platform.Tests.Input;
 

@@ -1,9 +1,6 @@
 using System.Numerics;
-using Platform.Physics;
-using Platform.Rendering;
 using Platform.Tests.Core;
 using TestKit;
-using Platform.Ui;
 
 namespace Platform.Tests.Input;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Rendering;
 using TestKit;
 
 namespace Platform.Tests.Input;

@@ -1,11 +1,11 @@
+using TestKit;
 using System.Globalization;
-using Platform.Storage;
 
-namespace Platform.Logging;
+namespace Platform.Tests.Logging;
 
 public sealed class LogFileTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
+    private readonly TempDir _folder = new();
 
     private string LogPath => Path.Combine(_folder.Path, LogFile.FileName);
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Navigation;
 using Platform.Tests.Physics;
 using TestKit;
 

@@ -1,6 +1,5 @@
 using Platform.Tests.Support;
 using System.Numerics;
-using Platform.Navigation;
 using Platform.Tests.Physics;
 using TestKit;
 

@@ -1,6 +1,5 @@
 using Platform.Tests.Support;
 using System.Numerics;
-using Platform.Physics;
 using TestKit;
 
 namespace Platform.Tests.Physics;

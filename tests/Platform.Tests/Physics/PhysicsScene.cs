@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Physics;
 using TestKit;
 
 namespace Platform.Tests.Physics;

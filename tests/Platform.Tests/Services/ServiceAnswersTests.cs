@@ -1,6 +1,6 @@
 using TestKit;
 
-namespace Platform.Services;
+namespace Platform.Tests.Services;
 
 public class ServiceAnswersTests
 {

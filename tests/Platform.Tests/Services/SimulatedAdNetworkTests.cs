@@ -1,7 +1,6 @@
-using Platform.Ui;
 using TestKit;
 
-namespace Platform.Services;
+namespace Platform.Tests.Services;
 
 public class SimulatedAdNetworkTests
 {
@@ -37,6 +36,21 @@ public class SimulatedAdNetworkTests
 
         Assert.Equal(error is null, Max.Interstitials.IsReady("inter"));
         Assert.Equal(error, failed);
+    }
+
+    // A second world built later is the ambient one; the first world's network still shows in the first world.
+    [Fact]
+    public void ANetworkActsInTheWorldItsServicesWereBuiltWithWhicheverWorldWasBuiltLast()
+    {
+        var other = new HeadlessWorld();
+        Max.Banners.Create("banner", MaxBannerPosition.BottomCenter);
+        LoadMaxInterstitial();
+        Max.Interstitials.Show("inter", "Test");
+        _world.Step();
+
+        Assert.NotNull(Showing);
+        Assert.Same(_world.Engine, Max.Banners.ViewOf("banner")!.Engine);
+        Assert.Null(AdStage.Of(other.Engine).Showing);
     }
 
     [Fact]

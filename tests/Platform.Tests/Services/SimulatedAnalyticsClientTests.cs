@@ -1,13 +1,12 @@
-using Platform.Storage;
 using TestKit;
 
-namespace Platform.Services;
+namespace Platform.Tests.Services;
 
 public class SimulatedAnalyticsClientTests : IDisposable
 {
     private static readonly Dictionary<string, object> Defaults = new() { ["Wait"] = 7, ["Logs"] = true, ["Name"] = "shop" };
 
-    private readonly TempFolder _folder = new();
+    private readonly TempDir _folder = new();
     private readonly string _served;
     private readonly HeadlessWorld _world;
     private readonly SimulatedAnalyticsClient _client;
@@ -100,5 +99,58 @@ public class SimulatedAnalyticsClientTests : IDisposable
         Assert.Equal(
             ["""{"name":"SDKInfo","params":[["Version","Kestrovas_3.3"]]}""", """{"name":"AdPaid","params":[["value",1.5],["LevelNo",-1],["value",1E-07]]}"""],
             AnalyticsEventStore.ReadLines(_folder.Path));
+    }
+
+    [Fact]
+    public void EachRunIsASessionOfItsOwnWhoseEventsAndAdReportsCarryTheClocksTimeAndWhoseRemoteValuesAreKept()
+    {
+        var start = new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+        _world.Engine.Clock.Set(start);
+        File.WriteAllText(_served, """{"Wait":12}""");
+        FetchAndActivate();
+        _client.LogEvent("SDKInfo", [EventParameter.Text("Version", "Kestrovas_3.3")]);
+        _world.Engine.Clock.Set(start.AddSeconds(90));
+        _client.Record(new AdActivity("Max", AdFormat.Interstitial, AdActivityKind.Impression, Revenue: 0.02));
+        _client.Dispose();
+        var second = new HeadlessWorld(services: new OutsideServices(_folder.Path, _served));
+        second.Engine.Clock.Set(start.AddHours(1));
+        second.Engine.Services.Analytics.LogEvent("SDKInfo", []);
+        second.Engine.Services.Dispose();
+        _world.Engine.MakeCurrent();
+
+        var records = AnalyticsRecords.Read(_folder.Path);
+
+        Assert.Equal([1L, 2L], records.Sessions.Select(s => s.Number));
+        // A session starts with the first thing it records: here the second one's event.
+        Assert.Equal(start.AddHours(1), records.Sessions[1].StartedUtc);
+        Assert.Equal("""{"Logs":true,"Name":"shop","Wait":12}""", records.Sessions[0].RemoteValuesJson);
+        Assert.Null(records.Sessions[1].RemoteValuesJson);
+        Assert.Equal([(1L, start, "SDKInfo"), (2L, start.AddHours(1), "SDKInfo")], records.Events.Select(e => (e.Session, e.Utc, e.Name)));
+        var impression = Assert.Single(records.AdActivity);
+        Assert.Equal((1L, start.AddSeconds(90), new AdActivity("Max", AdFormat.Interstitial, AdActivityKind.Impression, "", 0.02)), (impression.Session, impression.Utc, impression.Activity));
+    }
+
+    [Fact]
+    public void AFileFromBeforeEventsWereStampedTakesNewStampedEventsAndKeepsItsOldOnes()
+    {
+        _client.Dispose();
+        var path = Path.Combine(_folder.Path, AnalyticsEventStore.FileName);
+        File.Delete(path);
+        using (var old = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            old.Open();
+            using var create = old.CreateCommand();
+            create.CommandText = """
+                CREATE TABLE events (id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL, params TEXT NOT NULL);
+                INSERT INTO events (name, params) VALUES ('SDKInfo', '[]');
+                """;
+            create.ExecuteNonQuery();
+        }
+
+        using (var store = AnalyticsEventStore.Open(_folder.Path, new DateTime(2026, 3, 1, 0, 0, 0, DateTimeKind.Utc)))
+            store.Append(new AnalyticsEvent("LevelComplete", []), new DateTime(2026, 3, 1, 0, 1, 0, DateTimeKind.Utc));
+
+        Assert.Equal(["""{"name":"SDKInfo","params":[]}""", """{"name":"LevelComplete","params":[]}"""], AnalyticsEventStore.ReadLines(_folder.Path));
+        Assert.Equal(["LevelComplete"], AnalyticsRecords.Read(_folder.Path).Events.Select(e => e.Name));
     }
 }

@@ -1,4 +1,3 @@
-using Platform;
 using TestKit;
 
 namespace Platform.Tests.Services;

@@ -1,11 +1,10 @@
-using Platform.Settings;
-using Platform.Storage;
+using TestKit;
 
 namespace Platform.Tests.Settings;
 
 public sealed class PlayerSettingsTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
+    private readonly TempDir _folder = new();
     private readonly CapturingLogSink _logs = new();
 
     public void Dispose() => _folder.Dispose();

@@ -1,4 +1,4 @@
-namespace Platform.Storage;
+namespace Platform.Tests.Storage;
 
 public sealed record BasketItem
 {

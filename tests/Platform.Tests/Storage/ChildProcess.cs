@@ -1,4 +1,4 @@
-namespace Platform.Storage;
+namespace Platform.Tests.Storage;
 
 /// <summary>Starts helper processes on the same runtime as the tests.</summary>
 internal static class ChildProcess

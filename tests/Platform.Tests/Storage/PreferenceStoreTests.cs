@@ -1,9 +1,10 @@
-namespace Platform.Storage;
+using TestKit;
+namespace Platform.Tests.Storage;
 
 /// <summary>Behaviour both stores must share; each test runs against the in-memory and the SQLite store.</summary>
 public sealed class PreferenceStoreTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
+    private readonly TempDir _folder = new();
 
     public static TheoryData<string> Stores => ["memory", "sqlite"];
 

@@ -1,6 +1,7 @@
+using TestKit;
 using System.Diagnostics;
 
-namespace Platform.Storage;
+namespace Platform.Tests.Storage;
 
 /// <summary>
 /// Kills a child process (tests/PrefsBurst) with SIGKILL in the middle of a stream of writes and checks that
@@ -11,7 +12,7 @@ public sealed class PrefsBurstKillTests : IDisposable
     private const int AcksBeforeKill = 2000;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    private readonly TempFolder _folder = new();
+    private readonly TempDir _folder = new();
 
     [Fact]
     public async Task EveryAcknowledgedWriteSurvivesSigkill()

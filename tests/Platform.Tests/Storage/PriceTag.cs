@@ -1,4 +1,4 @@
-namespace Platform.Storage;
+namespace Platform.Tests.Storage;
 
 /// <summary>Field names mix cases on purpose: they must come out exactly as declared.</summary>
 public sealed record PriceTag

@@ -1,13 +1,14 @@
+using TestKit;
 using Microsoft.Data.Sqlite;
 
-namespace Platform.Storage;
+namespace Platform.Tests.Storage;
 
 public sealed class SqlitePreferenceStoreTests : IDisposable
 {
     private static readonly DateTime Now = new(2026, 12, 23, 12, 0, 0);
     private const string KeptName = "prefs.db.damaged-20261223-120000";
 
-    private readonly TempFolder _folder = new();
+    private readonly TempDir _folder = new();
     private readonly List<string> _reports = [];
 
     private string DbPath => Path.Combine(_folder.Path, SqlitePreferenceStore.FileName);
@@ -217,6 +218,30 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         command.CommandText = "BEGIN IMMEDIATE";
         command.ExecuteNonQuery();
         return holder;
+    }
+
+    // The driver's connection pool runs a timer for as long as the pool lives, and a timer holds on to what was
+    // ambient where it was made: a pool made inside a run would keep that run's engine for the rest of the process.
+    [Fact]
+    public void AStoreOpenedInsideARunDoesNotKeepThatRunsEngineAlive()
+    {
+        var (engine, store) = OpenInsideARun();
+        using (store)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            Assert.False(engine.TryGetTarget(out _), "the open store keeps the engine of the run it was opened in");
+        }
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private (WeakReference<Engine>, SqlitePreferenceStore) OpenInsideARun()
+    {
+        var engine = new HeadlessWorld().Engine;
+        var store = Open();
+        engine.Dispose();
+        return (new WeakReference<Engine>(engine), store);
     }
 
     private SqlitePreferenceStore Open() => SqlitePreferenceStore.Open(_folder.Path, _reports.Add, Now);

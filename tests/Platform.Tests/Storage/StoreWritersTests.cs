@@ -1,7 +1,8 @@
+using TestKit;
 using System.Diagnostics;
 using System.Globalization;
 
-namespace Platform.Storage;
+namespace Platform.Tests.Storage;
 
 /// <summary>Many processes adding to one saved counter at once, as several games on one data folder would.</summary>
 public sealed class StoreWritersTests : IDisposable
@@ -9,7 +10,7 @@ public sealed class StoreWritersTests : IDisposable
     private const int Writers = 20;
     private const int AddsEach = 50;
 
-    private readonly TempFolder _folder = new();
+    private readonly TempDir _folder = new();
 
     [Fact]
     public async Task TwentyProcessesAddingToOneCounterLoseNoUpdate()

@@ -1,7 +1,6 @@
 using Platform.Tests.Support;
 using System.Numerics;
 using TestKit;
-using Platform.Tweens;
 
 namespace Platform.Tests.Tweens;
 

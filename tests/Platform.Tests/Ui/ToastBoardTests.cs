@@ -1,5 +1,4 @@
 using TestKit;
-using Platform.Ui;
 
 namespace Platform.Tests.Ui;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using TestKit;
-using Platform.Ui;
 
 namespace Platform.Tests.Ui;
 

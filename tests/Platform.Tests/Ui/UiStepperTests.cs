@@ -1,6 +1,5 @@
 using TestKit;
 using System.Numerics;
-using Platform.Ui;
 
 namespace Platform.Tests.Ui;
 

@@ -1,6 +1,5 @@
-using Platform;
 
-namespace Sdk.Tests.Support;
+namespace Sdk.Tests;
 
 /// <summary>
 /// An initialised SDK whose remote values serve every format from one network, app-open ads included, with both

@@ -1,13 +1,13 @@
-using Platform;
 
-namespace Sdk.Tests.Support;
+namespace Sdk.Tests;
 
 /// <summary>
 /// An analytics client that answers only when the test says so, on the test's thread, so a scenario can
 /// put the dependency, defaults, fetch and activation answers at the game seconds it needs.
 /// </summary>
-public sealed class ScriptedAnalyticsClient : IAnalyticsClient
+public sealed class ScriptedAnalyticsClient : IAnalyticsClient, IEngineBound
 {
+    private IPreferenceStore? _prefs;
     private Action<DependencyStatus>? _dependencies;
     private Action? _stored;
     private Action<bool>? _fetched;
@@ -21,10 +21,12 @@ public sealed class ScriptedAnalyticsClient : IAnalyticsClient
     /// <summary>The saved "RemoveAds" when the dependency check was asked for.</summary>
     public int? RemoveAdsWhenChecked { get; private set; }
 
+    public void BindTo(Engine engine) => _prefs = engine.Prefs;
+
     public void CheckAndFixDependencies(Action<DependencyStatus> answered)
     {
         _dependencies = answered;
-        RemoveAdsWhenChecked = Engine.Current.Prefs.GetInt("RemoveAds");
+        RemoveAdsWhenChecked = _prefs!.GetInt("RemoveAds");
     }
 
     public void SetDefaults(IReadOnlyDictionary<string, object> defaults, Action stored)

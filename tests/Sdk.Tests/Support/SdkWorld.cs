@@ -1,7 +1,6 @@
-using Platform;
 using TestKit;
 
-namespace Sdk.Tests.Support;
+namespace Sdk.Tests;
 
 /// <summary>The shared headless world with the splash scene's SDK object at hand and the simulators it talks to.</summary>
 public sealed class SdkWorld : HeadlessWorld

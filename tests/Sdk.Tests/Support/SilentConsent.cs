@@ -1,6 +1,5 @@
-using Platform;
 
-namespace Sdk.Tests.Support;
+namespace Sdk.Tests;
 
 /// <summary>A consent service that never answers, so a test raises the SDK's requests itself.</summary>
 public sealed class SilentConsent : IConsentService

@@ -1,4 +1,4 @@
-namespace Sdk.Tests.Support;
+namespace Sdk.Tests;
 
 /// <summary>A JSON text in a throw-away file, removed when the test ends.</summary>
 public sealed class TempJsonFile : IDisposable

@@ -1,10 +1,6 @@
 using System.Numerics;
-using Platform;
-using Platform.FirstPerson;
-using Platform.Physics;
-using Platform.Rendering;
 
-namespace Store.Tests.Support;
+namespace Store.Tests;
 
 /// <summary>
 /// The checkout on a <see cref="CustomerFloor"/>: the player at (4, 0, 3) with its eye at 1.6 looking along −Z, the
@@ -19,7 +15,7 @@ public sealed class CheckoutDesk
 
     public CheckoutDesk(MemoryPreferenceStore? prefs = null)
     {
-        Floor = new CustomerFloor(prefs is null ? null : new StoreWorld(prefs));
+        Floor = new CustomerFloor(prefs is null ? null : new ComponentWorld(prefs));
         var world = Floor.World;
         var spawner = world.Add<CustomersManager>("Spawner");
         spawner.gameManger = Director;
@@ -43,7 +39,7 @@ public sealed class CheckoutDesk
     }
 
     public CustomerFloor Floor { get; }
-    public StoreWorld World => Floor.World;
+    public ComponentWorld World => Floor.World;
     public GameManger Director => Floor.Director;
     public remoteValues Remote { get; }
     public SceneObject Player { get; }
@@ -103,7 +99,7 @@ public sealed class CheckoutDesk
             for (; cents >= value; cents -= value) give();
     }
 
-    private AFPC_Billing BuildDrawer(StoreWorld world)
+    private AFPC_Billing BuildDrawer(ComponentWorld world)
     {
         var obj = world.Create("Drawer");
         obj.AddComponent<BoxCollider>().Size = new Vector3(0.7f, 0.2f, 0.2f);
@@ -116,7 +112,7 @@ public sealed class CheckoutDesk
         return drawer;
     }
 
-    private AFPC_Counter BuildCounter(StoreWorld world)
+    private AFPC_Counter BuildCounter(ComponentWorld world)
     {
         var counter = Player.AddComponent<AFPC_Counter>();
         counter.fpsCam = Look.Camera;

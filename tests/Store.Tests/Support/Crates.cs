@@ -1,9 +1,6 @@
 using System.Numerics;
-using Platform;
-using Platform.Physics;
-using Platform.Rendering;
 
-namespace Store.Tests.Support;
+namespace Store.Tests;
 
 /// <summary>Crate templates the way the scene builds them: a body, a solid box, a trigger sphere, and a row of products.</summary>
 public static class Crates
@@ -15,9 +12,9 @@ public static class Crates
         new($"{type} crate", engine => Build(engine, type, products, defaultPrice));
 
     /// <summary>A copy of a crate standing on nothing, its gravity off unless asked, at <paramref name="position"/>.</summary>
-    public static AFPC_Grab Place(Template template, Vector3 position, bool useGravity = false)
+    public static AFPC_Grab Place(Engine engine, Template template, Vector3 position, bool useGravity = false)
     {
-        var crate = template.Instantiate(position, Quaternion.Identity);
+        var crate = template.Instantiate(engine, position, Quaternion.Identity);
         crate.GetComponent<RigidBody>()!.UseGravity = useGravity;
         return crate.GetComponent<AFPC_Grab>()!;
     }

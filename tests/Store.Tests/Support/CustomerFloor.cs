@@ -1,9 +1,6 @@
 using System.Numerics;
-using Platform;
-using Platform.Animation;
-using Platform.Navigation;
 
-namespace Store.Tests.Support;
+namespace Store.Tests;
 
 /// <summary>
 /// An open 20 m floor with the store's points laid out on it: a shelf at (−4, 0, 4), the four queue spots in a
@@ -18,9 +15,9 @@ public sealed class CustomerFloor
     public static readonly Vector3 DropAt = new(4, 1f, 0);
     public static readonly Vector3 LookAt = new(4, 1.2f, 1);
 
-    public CustomerFloor(StoreWorld? world = null)
+    public CustomerFloor(ComponentWorld? world = null)
     {
-        World = world ?? new StoreWorld();
+        World = world ?? new ComponentWorld();
         World.FinishTutorial();
         Shelf = World.AddShelf("1", slots: 6);
         Shelf.Transform.Position = ShelfAt;
@@ -32,7 +29,7 @@ public sealed class CustomerFloor
         World.Engine.Navigation.Bake(new Vector3(-10, 0, -10), new Vector3(10, 3, 10));
     }
 
-    public StoreWorld World { get; }
+    public ComponentWorld World { get; }
     public GameManger Director { get; }
     public AFPC_ShelfScript Shelf { get; }
     public Engine Engine => World.Engine;
@@ -45,7 +42,7 @@ public sealed class CustomerFloor
         shelf ??= Shelf;
         for (var i = 0; i < count; i++)
             shelf.Shelf[i].currentObj = shelf.productPrefabs[(int)ProductType.Orange_1]!.InstantiateUnder(shelf.Shelf[i]._TransformPostion);
-        StoreWorld.Stock(shelf, ProductType.Orange_1, price, [.. Enumerable.Range(0, count)]);
+        ComponentWorld.Stock(shelf, ProductType.Orange_1, price, [.. Enumerable.Range(0, count)]);
     }
 
     /// <summary>A customer as the templates make one, its agent enabled as the spawner leaves it.</summary>

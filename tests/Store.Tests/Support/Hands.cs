@@ -1,22 +1,18 @@
 using System.Numerics;
-using Platform;
-using Platform.FirstPerson;
-using Platform.Physics;
-using Platform.Rendering;
 
-namespace Store.Tests.Support;
+namespace Store.Tests;
 
 /// <summary>
-/// The player's hands in a <see cref="StoreWorld"/>: a camera at eye height 1 looking along +Z, the holding point in
+/// The player's hands in a <see cref="ComponentWorld"/>: a camera at eye height 1 looking along +Z, the holding point in
 /// front of it, the hand image, the four buttons and the grab, place and price controls wired to them.
 /// </summary>
 public sealed class Hands
 {
     public static readonly Vector3 Eye = new(0, 1, 0);
 
-    private readonly StoreWorld _world;
+    private readonly ComponentWorld _world;
 
-    public Hands(StoreWorld world)
+    public Hands(ComponentWorld world)
     {
         _world = world;
         var player = world.Create("Player");
@@ -74,7 +70,7 @@ public sealed class Hands
     /// <summary>A crate placed ahead at <paramref name="distance"/>, picked up with the grab button.</summary>
     public AFPC_Grab PickUp(Template template, float distance = 2f)
     {
-        var crate = Crates.Place(template, Eye + new Vector3(0, 0, distance));
+        var crate = Crates.Place(_world.Engine, template, Eye + new Vector3(0, 0, distance));
         LookAt(crate.Transform.Position);
         Press(GrabButton);
         return crate;

@@ -1,4 +1,4 @@
-namespace Store.Tests.Support;
+namespace Store.Tests;
 
 /// <summary>
 /// Tests that count the managed bytes their thread allocates run by themselves, once the parallel ones are done:

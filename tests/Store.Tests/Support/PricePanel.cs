@@ -1,14 +1,11 @@
 using System.Numerics;
-using Platform;
-using Platform.Physics;
-using Platform.Ui;
 
-namespace Store.Tests.Support;
+namespace Store.Tests;
 
 /// <summary>The price panel (hidden) under its popup, and price hotspots in front of shelves that open it.</summary>
 public sealed class PricePanel
 {
-    public PricePanel(StoreWorld world, float sliderMax = 1f)
+    public PricePanel(ComponentWorld world, float sliderMax = 1f)
     {
         var holder = world.Create("Price popup");
         Panel = UiKit.Panel(world.Engine, "Price panel", new Vector2(420, 300), UiAnchor.Center, parent: holder.Transform);

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Platform;
-using Platform.Ui;
 
-namespace Store.Tests.Support;
+namespace Store.Tests;
 
 /// <summary>
-/// Restocking in a <see cref="StoreWorld"/>: the director with its drop point, the crate manager with a template of
+/// Restocking in a <see cref="ComponentWorld"/>: the director with its drop point, the crate manager with a template of
 /// four products per product, the cart, the delivery popup, and one order line per product, 30 s each unless told.
 /// The device's clock reads 12:00:00 local time, two hours ahead of UTC, once the fixture has run its first frame.
 /// </summary>
@@ -16,9 +14,9 @@ public sealed class Restocking
     public static readonly TimeSpan LocalOffset = TimeSpan.FromHours(2);
     public const int ProductsPerCrate = 4;
 
-    private readonly StoreWorld _world;
+    private readonly ComponentWorld _world;
 
-    public Restocking(StoreWorld world, bool start = true)
+    public Restocking(ComponentWorld world, bool start = true)
     {
         _world = world;
         world.Engine.Clock.LocalOffset = LocalOffset;
@@ -31,6 +29,7 @@ public sealed class Restocking
         Cart = world.Add<Shop>("Cart");
         Cart.cartCountTxt = world.Add<UiText>("Cart count");
         Cart.RequireCashTxt = world.Add<UiText>("Cart cash");
+        Cart.RefusalText = world.Add<UiText>("Cart refusal");
         Cart.DeliveryPopup = Timer;
         Timer._shop = Cart;
         foreach (var type in Enum.GetValues<ProductType>().Skip(1)) Lines[type] = Line(type);
@@ -68,13 +67,14 @@ public sealed class Restocking
         return Delivered.Count != before;
     }
 
-    private static deliveryTimer Popup(StoreWorld world)
+    private static deliveryTimer Popup(ComponentWorld world)
     {
         var holder = world.Create("Delivery popup");
         var panel = world.Create("Delivery panel", holder.Transform).AddComponent<UiPanel>();
         panel.Object.Hide();
         var timer = holder.AddComponent<deliveryTimer>();
         timer.countdownText = world.Add<UiText>("Countdown");
+        timer.RefusalText = world.Add<UiText>("Speed-up refusal");
         return timer;
     }
 

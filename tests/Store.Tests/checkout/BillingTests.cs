@@ -1,9 +1,7 @@
 using System.Numerics;
-using Platform.Rendering;
 using Sdk;
-using Store.Tests.Support;
 
-namespace Store.Tests.Checkout;
+namespace Store.Tests;
 
 /// <summary>Giving change at the drawer and closing the sale.</summary>
 public class BillingTests
@@ -178,20 +176,20 @@ public class BillingTests
     }
 
     [Theory]
-    [InlineData(7.65f, 20f)]
-    [InlineData(7.65f, 60f)]
-    [InlineData(0.15f, 2f)]
-    [InlineData(12.5f, 100f)]
-    public void EachClosedSalePaysTwoAndAHalfTimesTheBillWhateverCashWasHandedOver(float bill, float cash)
+    [InlineData(7.65f, 20f, 119.125f, "119.125")]
+    [InlineData(7.65f, 60f, 119.125f, "119.125")]
+    [InlineData(0.15f, 2f, 100.375f, "100.375")]
+    [InlineData(12.5f, 100f, 131.25f, "131.25")]
+    public void EachClosedSalePaysTwoAndAHalfTimesTheBillWhateverCashWasHandedOver(float bill, float cash, float cashAfter, string shown)
     {
-        var before = GameConstant.Currency1Doller;
+        _desk.World.Prefs.SetFloat("Currency1", 100f);
         _desk.CustomerPaying(bill, cash);
 
         _desk.Give(GameConstant.LimitToSingleDecimal(cash - bill));
         Drawer._SendCustomerToExit();
 
-        Assert.Equal(before + bill * 2.5f, GameConstant.Currency1Doller);
-        Assert.Equal(GameConstant.FormatNumber(before + bill * 2.5f), Director.Doller.Text);
+        Assert.Equal(cashAfter, GameConstant.Currency1Doller, 3);
+        Assert.Equal(shown, Director.Doller.Text);
     }
 
     [Theory]
@@ -248,25 +246,37 @@ public class BillingTests
     }
 
     [Fact]
-    public void EveryPieceLandsATenthOfACentimetreHigherThanTheOneBeforeAcrossSales()
+    public void ThePileStartsAgainAtEachSaleSoAHundredPiecesOverTwentySalesStayLow()
     {
-        var landed = new List<float>();
-        void GiveAndLand(Action give)
+        for (var sale = 0; sale < 19; sale++)
         {
-            give();
-            var piece = Drawer.PileOfCash[^1];
-            _desk.World.RunFor(1.05f);
-            landed.Add(piece.Transform.Position.Y);
+            _desk.CustomerPaying(15f, 20f);
+            for (var piece = 0; piece < 5; piece++) Drawer.Give1D();
+            Drawer._SendCustomerToExit();
+            _desk.World.Step();
         }
-
-        _desk.CustomerPaying(4f, 5f);
-        GiveAndLand(Drawer.Give1D);
-        Drawer._SendCustomerToExit();
-        _desk.CustomerPaying(3f, 5f);
-        GiveAndLand(Drawer.Give1D);
-        GiveAndLand(Drawer.Give1D);
+        _desk.CustomerPaying(15f, 20f);
+        for (var piece = 0; piece < 5; piece++) Drawer.Give1D();
+        _desk.World.RunFor(1.05f);
 
         var pile = Director.CashEndpos.Position.Y;
-        Assert.Equal([pile + 0.01f, pile + 0.011f, pile + 0.012f], landed.Select(y => MathF.Round(y, 4)));
+        Assert.Equal(762.5f, GameConstant.Currency1Doller);
+        Assert.Equal([pile + 0.01f, pile + 0.011f, pile + 0.012f, pile + 0.013f, pile + 0.014f],
+            Drawer.PileOfCash.Select(p => MathF.Round(p.Transform.Position.Y, 4)));
+    }
+
+    [Fact]
+    public void ClearingThePileStartsItAgainFromTheCounter()
+    {
+        _desk.CustomerPaying(15f, 20f);
+        Drawer.Give1D();
+        Drawer.Give1D();
+        Drawer.RemoveCashPile(0.01f);
+        _desk.World.Step(2);
+
+        Drawer.Give5D();
+        _desk.World.RunFor(1.05f);
+
+        Assert.Equal(Director.CashEndpos.Position.Y + 0.01f, MathF.Round(Drawer.PileOfCash.Single().Transform.Position.Y, 4));
     }
 }

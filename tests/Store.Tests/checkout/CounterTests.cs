@@ -1,7 +1,6 @@
 using System.Numerics;
-using Store.Tests.Support;
 
-namespace Store.Tests.Checkout;
+namespace Store.Tests;
 
 /// <summary>Stepping behind the counter and back: the buttons, the glide and turn, look, walk and the pointer.</summary>
 public class CounterTests

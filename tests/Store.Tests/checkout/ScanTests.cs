@@ -1,9 +1,6 @@
 using System.Numerics;
-using Platform;
-using Platform.Ui;
-using Store.Tests.Support;
 
-namespace Store.Tests.Checkout;
+namespace Store.Tests;
 
 /// <summary>Tapping the products on the counter and the customer's cash.</summary>
 public class ScanTests
@@ -54,18 +51,33 @@ public class ScanTests
     }
 
     [Fact]
-    public void TappingOneProductThreeTimesEmptiesAListOfThreeAndTheOtherTwoStayOnTheCounter()
+    public void TappingAProductAgainWhileItSlidesStrikesNothingMoreSoNoneIsLeftOnTheCounter()
     {
         GameConstant.IsAtCashier = true;
         var products = ProductsOnCounter(3);
 
         for (var i = 0; i < 3; i++) Tap(products[0]);
-
-        Assert.Empty(_desk.Director.boughtObj);
-        Assert.Equal(3, _desk.World.Logs.Messages.Count(m => m == "Clicked on this object!"));
+        var listed = _desk.Director.boughtObj.ToList();
+        Tap(products[1]);
+        Tap(products[2]);
         _desk.World.RunFor(1.1f);
-        Assert.True(products[0].IsDestroyed);
-        Assert.All(products.Skip(1), p => Assert.True(p.ActiveSelf && !p.IsDestroyed));
+
+        Assert.Equal(products.Skip(1), listed);
+        Assert.Equal(5, _desk.World.Logs.Messages.Count(m => m == "Clicked on this object!"));
+        Assert.Empty(_desk.Director.boughtObj);
+        Assert.All(products, p => Assert.True(p.IsDestroyed));
+    }
+
+    [Fact]
+    public void AProductOfAnEarlierSaleStrikesNothingOfTheNextCustomersList()
+    {
+        GameConstant.IsAtCashier = true;
+        var earlier = ProductsOnCounter(1)[0];
+        var next = ProductsOnCounter(2);
+
+        Tap(earlier);
+
+        Assert.Equal(next, _desk.Director.boughtObj);
     }
 
     [Fact]

@@ -1,14 +1,11 @@
 using System.Numerics;
-using Platform;
-using Platform.Physics;
-using Store.Tests.Support;
 
-namespace Store.Tests.Core;
+namespace Store.Tests;
 
 /// <summary>A box 3 m ahead of the eye and another 1.5 m to its right; every control of a frame shares one cast.</summary>
 public class AimingRayTests
 {
-    private readonly StoreWorld _world = new(withSdk: false);
+    private readonly ComponentWorld _world = new(withSdk: false);
     private readonly Hands _hands;
 
     public AimingRayTests()

@@ -1,12 +1,10 @@
-using Platform;
 using Sdk;
-using Store.Tests.Support;
 
-namespace Store.Tests.core;
+namespace Store.Tests;
 
 public class LevelUpReportTests
 {
-    private readonly StoreWorld _world = new();
+    private readonly ComponentWorld _world = new();
 
     [Theory]
     [InlineData(3, false)]
@@ -30,7 +28,7 @@ public class LevelUpReportTests
     [Fact]
     public void WithoutTheSdkALevelUpReportsNothing()
     {
-        var world = new StoreWorld(withSdk: false);
+        var world = new ComponentWorld(withSdk: false);
 
         LevelUpReport.LevelRaised(4);
 

@@ -1,13 +1,11 @@
 using System.Numerics;
-using Platform;
 using Sdk;
-using Store.Tests.Support;
 
-namespace Store.Tests.Core;
+namespace Store.Tests;
 
 public class StoreDirectorTests
 {
-    private readonly StoreWorld _world = new();
+    private readonly ComponentWorld _world = new();
 
     [Fact]
     public void AFreshInstallShowsTheStartingCashEnergyAndLevelWithAnEmptyBar()
@@ -86,7 +84,7 @@ public class StoreDirectorTests
     [Fact]
     public void WithoutTheSdkTheStoreStillStartsAndSaysWhy()
     {
-        var world = new StoreWorld(withSdk: false);
+        var world = new ComponentWorld(withSdk: false);
         var director = world.AddDirector();
 
         world.Step();
@@ -103,8 +101,8 @@ public class StoreDirectorTests
         var stocked = _world.AddShelf("3");
         var director = _world.AddDirector(taken, empty, stocked);
         _world.Step();
-        StoreWorld.Stock(taken, ProductType.Orange_1, "2");
-        StoreWorld.Stock(stocked, ProductType.Kiwi_2, "1.5", 0, 1);
+        ComponentWorld.Stock(taken, ProductType.Orange_1, "2");
+        ComponentWorld.Stock(stocked, ProductType.Kiwi_2, "1.5", 0, 1);
 
         Assert.Same(stocked, director.ShouldSendCustomer());
         Assert.Same(stocked.Transform, director.getTarget());
@@ -118,7 +116,7 @@ public class StoreDirectorTests
         var shelves = new[] { _world.AddShelf("1"), _world.AddShelf("2") };
         var director = _world.AddDirector(shelves);
         _world.Step();
-        foreach (var shelf in shelves) StoreWorld.Stock(shelf, ProductType.Guava_3, "3");
+        foreach (var shelf in shelves) ComponentWorld.Stock(shelf, ProductType.Guava_3, "3");
 
         Assert.Null(director.ShouldSendCustomer());
         Assert.Null(director.getTarget());

@@ -1,12 +1,10 @@
 using System.Globalization;
-using Platform;
-using Store.Tests.Support;
 
-namespace Store.Tests.Core;
+namespace Store.Tests;
 
 public class StoreStateTests
 {
-    private readonly StoreWorld _world = new();
+    private readonly ComponentWorld _world = new();
 
     [Theory]
     [InlineData(3, -5, -2)]

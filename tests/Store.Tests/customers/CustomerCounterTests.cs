@@ -1,9 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Platform;
-using Store.Tests.Support;
 
-namespace Store.Tests.Customers;
+namespace Store.Tests;
 
 /// <summary>A customer at the counter spot: its products, its bill and cash, turning to pay, and leaving.</summary>
 public class CustomerCounterTests

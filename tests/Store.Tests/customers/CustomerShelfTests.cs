@@ -1,7 +1,5 @@
-using Platform;
-using Store.Tests.Support;
 
-namespace Store.Tests.Customers;
+namespace Store.Tests;
 
 /// <summary>Taking products from the shelf when the spawner sends a customer in.</summary>
 public class CustomerShelfTests

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Platform;
-using Store.Tests.Support;
 
-namespace Store.Tests.Customers;
+namespace Store.Tests;
 
 /// <summary>A customer's walk from the entrance over its shelf and the four queue spots to the counter.</summary>
 public class CustomerWalkTests

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Platform;
-using Store.Tests.Support;
 
-namespace Store.Tests.Customers;
+namespace Store.Tests;
 
 /// <summary>The spawner at the entrance, with one kind of customer, sending customers to the shelf.</summary>
 public class CustomersManagerTests

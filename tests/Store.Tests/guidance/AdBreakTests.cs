@@ -1,17 +1,14 @@
 using System.Numerics;
-using Platform;
-using Platform.Ui;
 using Sdk;
-using Store.Tests.Support;
 
-namespace Store.Tests.Guidance;
+namespace Store.Tests;
 
 public class AdBreakTests
 {
     private static readonly Vector2 Waiting = new(400, 0);
     private static readonly Vector2 Shown = new(-16, 0);
 
-    private readonly StoreWorld _world = new();
+    private readonly ComponentWorld _world = new();
     private readonly AdBreak _adBreak;
     private readonly remoteValues _values;
 

@@ -1,11 +1,10 @@
 using Sdk;
-using Store.Tests.Support;
 
-namespace Store.Tests.Guidance;
+namespace Store.Tests;
 
 public class RemoteValuesTests
 {
-    private readonly StoreWorld _world = new();
+    private readonly ComponentWorld _world = new();
 
     [Fact]
     public void TheDefaultsCallbackAddsTheGamesThreeKeysBetweenItsTwoLogLines()

@@ -1,11 +1,9 @@
-using Platform;
-using Store.Tests.Support;
 
-namespace Store.Tests.Guidance;
+namespace Store.Tests;
 
 public class TutorialTests
 {
-    private readonly StoreWorld _world = new(withSdk: false);
+    private readonly ComponentWorld _world = new(withSdk: false);
 
     [Fact]
     public void AFreshInstallStartsAtTheFirstStep()
@@ -100,7 +98,7 @@ public class TutorialTests
         _world.Step();
 
         Assert.True(tutorialOnly.ActiveSelf);
-        var nextRun = new StoreWorld(_world.Prefs, withSdk: false);
+        var nextRun = new ComponentWorld(_world.Prefs, withSdk: false);
         var nextTutorialOnly = nextRun.Create("TutorialOnly");
         nextTutorialOnly.AddComponent<istut>();
         var next = nextRun.AddTutorial();

@@ -1,11 +1,10 @@
 using System.Numerics;
-using Store.Tests.Support;
 
-namespace Store.Tests.Guidance;
+namespace Store.Tests;
 
 public class UpDownAnimationTests
 {
-    private readonly StoreWorld _world = new(withSdk: false);
+    private readonly ComponentWorld _world = new(withSdk: false);
 
     [Theory]
     [InlineData(1f, 2f, 1f, 3f)]
@@ -22,7 +21,7 @@ public class UpDownAnimationTests
 
         // The frame that starts the bob already moves it by one frame's worth.
         _world.Step();
-        _world.Engine.RunFor(seconds - StoreWorld.Frame, StoreWorld.Frame);
+        _world.Engine.RunFor(seconds - ComponentWorld.Frame, ComponentWorld.Frame);
 
         Assert.Equal(expectedY, marker.Transform.LocalPosition.Y, 2);
         Assert.Equal((4f, -2f), (marker.Transform.LocalPosition.X, marker.Transform.LocalPosition.Z));

@@ -1,6 +1,5 @@
-using Store.Tests.Support;
 
-namespace Store.Tests.Restock;
+namespace Store.Tests;
 
 [Collection(MeasuredAlone.Name)]
 public class CountdownFrameTests
@@ -9,7 +8,7 @@ public class CountdownFrameTests
     [Fact]
     public void FramesOfARunningCountdownAllocateNothingUnlessTheShownTimeChanges()
     {
-        var world = new StoreWorld(withSdk: false);
+        var world = new ComponentWorld(withSdk: false);
         world.FinishTutorial();
         var restock = new Restocking(world);
         restock.Add(ProductType.Orange_1, 1, 120);

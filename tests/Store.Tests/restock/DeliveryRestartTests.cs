@@ -1,7 +1,5 @@
-using Platform;
-using Store.Tests.Support;
 
-namespace Store.Tests.Restock;
+namespace Store.Tests;
 
 /// <summary>A later run of the same install: the bought lines still to come are saved and caught up at start.</summary>
 public class DeliveryRestartTests
@@ -108,9 +106,9 @@ public class DeliveryRestartTests
     }
 
     /// <summary>A run of the install with the tutorial finished, started at noon plus <paramref name="startSecondsLater"/>.</summary>
-    private (StoreWorld World, Restocking Restocking) Run(int startSecondsLater = 0)
+    private (ComponentWorld World, Restocking Restocking) Run(int startSecondsLater = 0)
     {
-        var world = new StoreWorld(_prefs, withSdk: false);
+        var world = new ComponentWorld(_prefs, withSdk: false);
         world.FinishTutorial();
         var restock = new Restocking(world, start: false);
         restock.SetLocalTime(Restocking.Noon.AddSeconds(startSecondsLater));

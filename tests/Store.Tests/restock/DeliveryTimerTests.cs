@@ -1,15 +1,13 @@
 using System.Numerics;
-using Platform;
-using Store.Tests.Support;
 using TestKit;
 
-namespace Store.Tests.Restock;
+namespace Store.Tests;
 
 public class DeliveryTimerTests
 {
     private static readonly TimeSpan OneFrame = TimeSpan.FromSeconds(HeadlessWorld.Frame);
 
-    private readonly StoreWorld _world = new(withSdk: false);
+    private readonly ComponentWorld _world = new(withSdk: false);
     private readonly Restocking _restock;
 
     public DeliveryTimerTests()
@@ -100,10 +98,13 @@ public class DeliveryTimerTests
         Assert.True(_restock.StepUntilDelivery(0.2f));
     }
 
-    [Fact]
-    public void SpendingEnergyWithThreeLeftLeavesMinusTwoAndStillDelivers()
+    [Theory]
+    [InlineData(3, 3, 0, "5 energy needed: you have 3")]
+    [InlineData(-4, -4, 0, "5 energy needed: you have -4")]
+    [InlineData(5, 0, 1, "")]
+    public void TheEnergySpeedUpTakesFiveEnergyOrIsRefusedWithALineInThePopup(int energy, int left, int delivered, string line)
     {
-        _world.Prefs.SetInt("Currency2", 3);
+        _world.Prefs.SetInt("Currency2", energy);
         _restock.Add(ProductType.Orange_1, 1, 30);
         _restock.Cart.buy();
         _world.Step();
@@ -111,8 +112,29 @@ public class DeliveryTimerTests
         _restock.Timer.SpeedUpWithEnergy();
         _world.Step();
 
-        Assert.Equal((-2, "-2"), (GameConstant.Currency2Energy, _restock.Director.energy.Text));
-        Assert.Single(_restock.Delivered);
+        Assert.Equal(left, GameConstant.Currency2Energy);
+        Assert.Equal(delivered, _restock.Delivered.Count);
+        Assert.Equal(line, _restock.Timer.RefusalText.Text);
+        if (delivered > 0) return;
+        Assert.Contains(line, _world.Logs.Messages);
+        Assert.True(_restock.PopupPanel.IsShown);
+        Assert.Equal("00:29", _restock.Timer.countdownText.Text);
+    }
+
+    [Fact]
+    public void ARefusalLineGoesOnceAnotherLineStartsCounting()
+    {
+        _world.Prefs.SetInt("Currency2", 3);
+        _restock.Add(ProductType.Orange_1, 1, 30);
+        _restock.Add(ProductType.Kiwi_2, 1, 60);
+        _restock.Cart.buy();
+        _restock.Timer.SpeedUpWithEnergy();
+        _world.Step();
+        Assert.NotEqual("", _restock.Timer.RefusalText.Text);
+
+        Assert.True(_restock.StepUntilDelivery(31f));
+
+        Assert.Equal("", _restock.Timer.RefusalText.Text);
     }
 
     [Theory]

@@ -1,18 +1,17 @@
-using Platform;
-using Store.Tests.Support;
 
-namespace Store.Tests.Restock;
+namespace Store.Tests;
 
 public class OrderCartTests
 {
-    private readonly StoreWorld _world = new(withSdk: false);
+    private readonly ComponentWorld _world = new(withSdk: false);
 
     [Theory]
     [InlineData(50f, 5f, new[] { 10 }, 0, 50f)]
     [InlineData(50f, 5f, new[] { 9 }, 9, 5f)]
-    [InlineData(50f, 4f, new[] { 10, 10 }, 20, -30f)]
+    [InlineData(50f, 4f, new[] { 10, 10 }, 20, 50f)]
+    [InlineData(50f, 5f, new[] { 5, 5 }, 10, 0f)]
     [InlineData(0f, 0f, new[] { 3 }, 0, 0f)]
-    public void AddToCartHoldsOnlyThatLinesCostAgainstTheCashAndBuyingChargesTheWholeCart(
+    public void AddToCartHoldsOnlyThatLinesCostAgainstTheCashAndBuyingChargesACartTheCashCovers(
         float cash, float price, int[] counts, int cartCount, float cashAfterBuy)
     {
         _world.FinishTutorial();
@@ -134,6 +133,34 @@ public class OrderCartTests
         Assert.Equal(new[] { ProductType.Orange_1, ProductType.Kiwi_2 }, restock.Timer.PendingLines.Select(l => l.type));
         Assert.True(restock.StepUntilDelivery(21f));
         Assert.Equal(2, restock.Delivered.Count);
+    }
+
+    [Fact]
+    public void BuyingACartOfLinesThatTogetherCostMoreThanTheCashChargesAndQueuesNothingAndSaysWhy()
+    {
+        _world.FinishTutorial();
+        GameConstant.SetProductPrice(ProductType.Orange_1, 4f);
+        GameConstant.SetProductPrice(ProductType.Kiwi_2, 3f);
+        var restock = new Restocking(_world);
+        restock.Add(ProductType.Orange_1, 10);
+        restock.Add(ProductType.Kiwi_2, 5);
+        var written = new List<string>();
+        _world.Prefs.StepSaved += keys => written.AddRange(keys);
+
+        restock.Cart.buy();
+        _world.RunFor(1f);
+
+        Assert.Equal(50f, GameConstant.Currency1Doller);
+        Assert.Empty(restock.Timer.PendingLines);
+        Assert.Empty(written);
+        Assert.False(restock.PopupPanel.IsShown);
+        Assert.Equal((2, 15, "15", "55"), (restock.Cart.ItemToBuy.Count, restock.Cart.CartCount, restock.Cart.cartCountTxt.Text, restock.Cart.RequireCashTxt.Text));
+        const string line = "Not enough cash: the cart costs $55, you have $50";
+        Assert.Equal(line, restock.Cart.RefusalText.Text);
+        Assert.Contains(line, _world.Logs.Messages);
+
+        restock.Cart.Clear();
+        Assert.Equal("", restock.Cart.RefusalText.Text);
     }
 
     [Fact]

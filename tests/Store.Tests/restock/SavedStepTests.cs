@@ -1,12 +1,10 @@
-using Platform;
-using Store.Tests.Support;
 
-namespace Store.Tests.Restock;
+namespace Store.Tests;
 
 /// <summary>Changes that only make sense together reach the store in one saved step, so a killed game keeps all or none.</summary>
 public class SavedStepTests
 {
-    private readonly StoreWorld _world = new(withSdk: false);
+    private readonly ComponentWorld _world = new(withSdk: false);
     private readonly Restocking _restock;
     private readonly List<string[]> _steps = [];
 

@@ -1,13 +1,11 @@
-using Platform;
-using Store.Tests.Support;
 
-namespace Store.Tests.Stock;
+namespace Store.Tests;
 
 public class AdjustPriceTests
 {
     private const string OrangePriceKey = "ProductPriceOrange_1";
 
-    private readonly StoreWorld _world = new(withSdk: false);
+    private readonly ComponentWorld _world = new(withSdk: false);
     private readonly Hands _hands;
 
     public AdjustPriceTests() => _hands = new Hands(_world);
@@ -140,6 +138,30 @@ public class AdjustPriceTests
         Assert.False(panel.Panel.Object.ActiveSelf);
     }
 
+    [Fact]
+    public void ConfirmingSavesEveryShelfItWroteThePriceOnInOneStepSoARestartShowsIt()
+    {
+        _world.FinishTutorial();
+        var panel = new PricePanel(_world);
+        var (aimed, _) = PricedShelf(panel, "1");
+        PricedShelf(panel, "2", x: 2f);
+        PricedShelf(panel, "3", x: -2f, product: ProductType.Kiwi_2);
+        _world.Step();
+        panel.Popup.ShowPanel(aimed);
+        panel.Slider.Value = 0.13f;
+        var steps = new List<string[]>();
+        _world.Prefs.StepSaved += keys => steps.Add([.. keys.Order(StringComparer.Ordinal)]);
+
+        panel.Popup.NewPriceImplement();
+
+        Assert.Equal([["ShelfSave1", "ShelfSave2"]], steps);
+        Assert.False(_world.Prefs.HasKey("ShelfSave3"));
+        var next = new ComponentWorld(_world.Prefs, withSdk: false);
+        var restored = next.AddShelf("2");
+        next.Step();
+        Assert.Equal(("0.65", ProductType.Orange_1), (restored.ShelfPrice.Text, restored.ProductType));
+    }
+
     [Theory]
     [InlineData(0.03f, "0.15")]
     [InlineData(0.3f, "1.5")]
@@ -195,7 +217,7 @@ public class AdjustPriceTests
         float x = 0f, ProductType product = ProductType.Orange_1)
     {
         var shelf = _hands.ShelfAhead(id, distance, x: x);
-        if (stocked) StoreWorld.Stock(shelf, product, "0.6", 0);
+        if (stocked) ComponentWorld.Stock(shelf, product, "0.6", 0);
         return (shelf, panel.HotspotOn(shelf));
     }
 }

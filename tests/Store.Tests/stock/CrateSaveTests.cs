@@ -1,15 +1,13 @@
 using System.Numerics;
-using Platform;
-using Store.Tests.Support;
 
-namespace Store.Tests.Stock;
+namespace Store.Tests;
 
 public class CrateSaveTests
 {
     private const string Key = "CrateSpawnSaveDataKey";
     private static readonly Vector3 Drop = new(2, 0.5f, 3);
 
-    private readonly StoreWorld _world = new(withSdk: false);
+    private readonly ComponentWorld _world = new(withSdk: false);
 
     [Theory]
     [InlineData(new[] { 1, 2 }, new[] { 12, 5 }, """{"cratesSaveData":[{"type":1,"numberOfFruit":12},{"type":2,"numberOfFruit":5}]}""")]
@@ -20,7 +18,7 @@ public class CrateSaveTests
         var manager = AddManager();
         _world.Step();
         for (var i = 0; i < types.Length; i++)
-            manager.spawnedCrates.Add(Crates.Place(Crates.Of((ProductType)types[i], left[i]), Vector3.Zero));
+            manager.spawnedCrates.Add(Crates.Place(_world.Engine, Crates.Of((ProductType)types[i], left[i]), Vector3.Zero));
 
         manager.Save();
 
@@ -32,7 +30,7 @@ public class CrateSaveTests
     {
         var manager = AddManager();
         _world.Step();
-        manager.spawnedCrates.Add(Crates.Place(Crates.Of(ProductType.Kiwi_2, 3), Vector3.Zero));
+        manager.spawnedCrates.Add(Crates.Place(_world.Engine, Crates.Of(ProductType.Kiwi_2, 3), Vector3.Zero));
 
         manager.Save();
 

@@ -1,14 +1,10 @@
 using System.Numerics;
-using Platform;
-using Platform.Audio;
-using Platform.Physics;
-using Store.Tests.Support;
 
-namespace Store.Tests.Stock;
+namespace Store.Tests;
 
 public class GrabTests
 {
-    private readonly StoreWorld _world = new(withSdk: false);
+    private readonly ComponentWorld _world = new(withSdk: false);
     private readonly Hands _hands;
     private readonly Template _oranges = Crates.Of(ProductType.Orange_1, 6);
 
@@ -20,7 +16,7 @@ public class GrabTests
     [InlineData(2f, false, false)]
     public void TheHandAndTheGrabButtonShowOnlyWithinReachOfACrateThatHasABody(float distance, bool hasBody, bool shown)
     {
-        var crate = Crates.Place(_oranges, Hands.Eye + new Vector3(0, 0, distance));
+        var crate = Crates.Place(_world.Engine, _oranges, Hands.Eye + new Vector3(0, 0, distance));
         if (!hasBody) crate.GetComponent<RigidBody>()!.DestroyComponent();
         _world.Step();
 
@@ -36,7 +32,7 @@ public class GrabTests
     public void GrabbingACrateCompletesOnlyThePickStep(TUTORIAL_STEP step, bool aimAtCrate, TUTORIAL_STEP after)
     {
         var tutorial = _world.AddTutorial();
-        var crate = Crates.Place(_oranges, Hands.Eye + new Vector3(0, 0, 2));
+        var crate = Crates.Place(_world.Engine, _oranges, Hands.Eye + new Vector3(0, 0, 2));
         _world.Step();
         tutorial.currentTutorialStep = step;
 
@@ -50,7 +46,7 @@ public class GrabTests
     [Fact]
     public void AHeldCrateSitsUnrotatedAtTheHoldingPointOnTheHeldLayerAndCollidesWithNothing()
     {
-        var crate = Crates.Place(_oranges, Hands.Eye + new Vector3(0, 0, 2));
+        var crate = Crates.Place(_world.Engine, _oranges, Hands.Eye + new Vector3(0, 0, 2));
         crate.Fruits[5].Hide();
         _hands.LookAt(crate.Transform.Position);
         _hands.Press(_hands.GrabButton);
@@ -82,7 +78,7 @@ public class GrabTests
     public void AThrownCrateFlysAlongTheViewAndFallsWhateverItWasBeforeThePickUp(bool kinematicBefore, bool gravityBefore)
     {
         _world.AddTutorial().currentTutorialStep = TUTORIAL_STEP.THROW_CRATE;
-        var crate = Crates.Place(_oranges, Hands.Eye + new Vector3(0, 0, 2), useGravity: gravityBefore);
+        var crate = Crates.Place(_world.Engine, _oranges, Hands.Eye + new Vector3(0, 0, 2), useGravity: gravityBefore);
         crate.GetComponent<RigidBody>()!.IsKinematic = kinematicBefore;
         _hands.LookAt(crate.Transform.Position);
         _hands.Press(_hands.GrabButton);
@@ -118,7 +114,7 @@ public class GrabTests
     [Fact]
     public void GrabWithSomethingHungStraightOnTheCameraGivesItsBodyTheLastPickUpsFlagsAndDetachesNothing()
     {
-        var crate = Crates.Place(_oranges, Hands.Eye + new Vector3(0, 0, 2), useGravity: true);
+        var crate = Crates.Place(_world.Engine, _oranges, Hands.Eye + new Vector3(0, 0, 2), useGravity: true);
         _hands.LookAt(crate.Transform.Position);
         _hands.Press(_hands.GrabButton);
         _hands.Press(_hands.ThrowButton);
@@ -141,9 +137,9 @@ public class GrabTests
         _world.Engine.Slots.Set<IAudioOutput>(heard);
         var grab = AudioClip.Tone("grab", 300, 600, 0.1f);
         var toss = AudioClip.Tone("throw", 500, 200, 0.1f);
-        var crate = Crates.Place(_oranges, Hands.Eye + new Vector3(0, 0, 2));
+        var crate = Crates.Place(_world.Engine, _oranges, Hands.Eye + new Vector3(0, 0, 2));
         (crate.grabSound, crate.throwSound, crate.audioVolume) = (grab, toss, 0.4f);
-        var silent = Crates.Place(_oranges, Hands.Eye + new Vector3(0, 0, -2));
+        var silent = Crates.Place(_world.Engine, _oranges, Hands.Eye + new Vector3(0, 0, -2));
 
         _hands.LookAt(crate.Transform.Position);
         _hands.Press(_hands.GrabButton);

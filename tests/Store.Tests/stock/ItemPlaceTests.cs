@@ -1,17 +1,14 @@
 using System.Numerics;
-using Platform;
-using Platform.Physics;
-using Store.Tests.Support;
 using TestKit;
 
-namespace Store.Tests.Stock;
+namespace Store.Tests;
 
 public class ItemPlaceTests
 {
     private const string ShelfKey = "ShelfSave1";
     private const string CrateKey = "CrateSpawnSaveDataKey";
 
-    private readonly StoreWorld _world = new(withSdk: false);
+    private readonly ComponentWorld _world = new(withSdk: false);
     private readonly Hands _hands;
     private readonly CrateSaveManager _manager;
 
@@ -47,7 +44,7 @@ public class ItemPlaceTests
         var crate = _hands.PickUp(Crates.Of(ProductType.Orange_1, 3, defaultPrice: 1.25f));
         _manager.spawnedCrates.Add(crate);
         var shelf = _hands.ShelfAhead("1");
-        StoreWorld.Stock(shelf, ProductType.Orange_1, "1.25", 0);
+        ComponentWorld.Stock(shelf, ProductType.Orange_1, "1.25", 0);
         _hands.LookAt(shelf.Transform.Position);
         var first = crate.Fruits[0];
         var start = shelf.Shelf[1]._TransformPostion.InverseTransformPoint(first.Transform.Position);
@@ -136,7 +133,7 @@ public class ItemPlaceTests
         _world.FinishTutorial();
         var crate = _hands.PickUp(Crates.Of(ProductType.Orange_1, 3));
         var shelf = _hands.ShelfAhead("1", slots: 2);
-        StoreWorld.Stock(shelf, ProductType.Kiwi_2, "2", 0, 1);
+        ComponentWorld.Stock(shelf, ProductType.Kiwi_2, "2", 0, 1);
         _hands.LookAt(shelf.Transform.Position);
 
         _hands.Press(_hands.PlaceButton);
@@ -146,21 +143,37 @@ public class ItemPlaceTests
         Assert.False(_world.Prefs.HasKey(ShelfKey) || _world.Prefs.HasKey(CrateKey));
     }
 
-    [Fact]
-    public void AKiwiShelfStockedFromACrateOfOrangesSellsOrangesAtTheOrangePriceKiwisIncluded()
+    [Theory]
+    [InlineData(ProductType.Kiwi_2, 2, false)]
+    [InlineData(ProductType.Orange_1, 2, true)]
+    [InlineData(ProductType.Kiwi_2, 0, true)]
+    public void AShelfTakesAnotherProductOnlyOnceItsOwnProductsAreGone(ProductType onShelf, int left, bool stocked)
     {
+        _world.FinishTutorial();
         GameConstant.SetProductPrice(ProductType.Orange_1, 0.8f);
-        _hands.PickUp(Crates.Of(ProductType.Orange_1, 3));
+        var crate = _hands.PickUp(Crates.Of(ProductType.Orange_1, 3));
         var shelf = _hands.ShelfAhead("1");
-        StoreWorld.Stock(shelf, ProductType.Kiwi_2, "2", 0, 1);
-        var kiwis = shelf.Shelf.Take(2).Select(s => s.currentObj = _world.Create("Kiwi")).ToList();
+        ComponentWorld.Stock(shelf, onShelf, "2", [.. Enumerable.Range(0, left)]);
         _hands.LookAt(shelf.Transform.Position);
 
         _hands.Press(_hands.PlaceButton);
+        _hands.Press(_hands.PlaceButton);
 
-        Assert.Equal(("0.8", ProductType.Orange_1), (shelf.ShelfPrice.Text, shelf.ProductType));
-        Assert.Equal(kiwis, shelf.Shelf.Take(2).Select(s => s.currentObj));
-        Assert.Equal([true, true, true, false], shelf.Shelf.Select(s => s.isOccupied));
+        Assert.True(_hands.PlaceButton.IsShown);
+        var refusal = "This shelf holds Kiwi: stock Orange on an empty shelf";
+        var toasts = ToastBoard.Of(_world.Engine).Active.Select(t => t.Message);
+        if (stocked)
+        {
+            Assert.Equal((1, ProductType.Orange_1, "0.8"), (crate.Fruits.Count, shelf.ProductType, shelf.ShelfPrice.Text));
+            Assert.Equal(left + 2, shelf.Shelf.Count(s => s.isOccupied));
+            Assert.DoesNotContain(refusal, toasts);
+            return;
+        }
+        Assert.Equal((3, ProductType.Kiwi_2, "2"), (crate.Fruits.Count, shelf.ProductType, shelf.ShelfPrice.Text));
+        Assert.Equal([true, true, false, false], shelf.Shelf.Select(s => s.isOccupied));
+        Assert.False(_world.Prefs.HasKey(ShelfKey) || _world.Prefs.HasKey(CrateKey));
+        Assert.Equal([refusal], toasts);
+        Assert.Contains(refusal, _world.Logs.Messages);
     }
 
     [Fact]
@@ -213,7 +226,7 @@ public class ItemPlaceTests
 
         Assert.Empty(_manager.spawnedCrates);
         Assert.Equal("""{"cratesSaveData":[]}""", _world.Prefs.GetString(CrateKey));
-        var next = new StoreWorld(_world.Prefs, withSdk: false);
+        var next = new ComponentWorld(_world.Prefs, withSdk: false);
         next.AddDirector();
         var restored = next.Add<CrateSaveManager>("Crate manager");
         restored.FruitsCrateprefab = [null, null, template];

@@ -1,17 +1,11 @@
 using System.Numerics;
-using Platform;
-using Platform.FirstPerson;
-using Platform.Physics;
-using Platform.Rendering;
-using Platform.Ui;
-using Store.Tests.Support;
 
-namespace Store.Tests.Stock;
+namespace Store.Tests;
 
 /// <summary>The player's eye at (0, 1.6, 0) looking along +Z; the sign's board straight ahead at a chosen distance.</summary>
 public class OpenCloseTests
 {
-    private readonly StoreWorld _world = new();
+    private readonly ComponentWorld _world = new();
     private readonly AFPC_openClose _control;
     private readonly SceneObject _sign;
 

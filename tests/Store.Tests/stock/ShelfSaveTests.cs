@@ -1,13 +1,11 @@
 using System.Numerics;
-using Platform;
-using Store.Tests.Support;
 
-namespace Store.Tests.Stock;
+namespace Store.Tests;
 
 public class ShelfSaveTests
 {
     private const string Key = "ShelfSave3";
-    private readonly StoreWorld _world = new(withSdk: false);
+    private readonly ComponentWorld _world = new(withSdk: false);
 
     [Fact]
     public void ASavedShelfComesBackInItsFirstSlotsWhereverItsProductsStood()
@@ -15,12 +13,12 @@ public class ShelfSaveTests
         _world.FinishTutorial();
         var shelf = _world.AddShelf("3", slots: 5);
         _world.Step();
-        StoreWorld.Stock(shelf, ProductType.Orange_1, "2.5", 2, 4);
+        ComponentWorld.Stock(shelf, ProductType.Orange_1, "2.5", 2, 4);
 
         shelf.Save();
 
         Assert.Equal("""{"productType":1,"productQuantity":2,"Price":"2.5"}""", _world.Prefs.GetString(Key));
-        var next = new StoreWorld(_world.Prefs, withSdk: false);
+        var next = new ComponentWorld(_world.Prefs, withSdk: false);
         var restored = next.AddShelf("3", slots: 5);
         next.Step();
         Assert.Equal([true, true, false, false, false], restored.Shelf.Select(s => s.isOccupied));
@@ -74,7 +72,7 @@ public class ShelfSaveTests
         if (savedBefore) _world.Prefs.SetString(Key, before);
         var shelf = _world.AddShelf("3");
         _world.Step();
-        StoreWorld.Stock(shelf, ProductType.Guava_3, "3", 0, 1, 2);
+        ComponentWorld.Stock(shelf, ProductType.Guava_3, "3", 0, 1, 2);
 
         shelf.Save();
 

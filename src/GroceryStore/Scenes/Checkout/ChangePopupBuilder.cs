@@ -1,6 +1,4 @@
 using System.Numerics;
-using Platform;
-using Platform.Ui;
 using Store;
 
 namespace GroceryStore.Scenes.Checkout;

@@ -2,10 +2,6 @@ using System.Numerics;
 using GroceryStore.Scenes.Guidance;
 using GroceryStore.Scenes.Hud;
 using GroceryStore.Scenes.Room;
-using Platform;
-using Platform.FirstPerson;
-using Platform.Rendering;
-using Platform.Ui;
 using Store;
 
 namespace GroceryStore.Scenes.Checkout;
@@ -39,9 +35,9 @@ public static class CheckoutSetup
     {
         var drawer = drawerObject.AddComponent<AFPC_Billing>();
         (drawer.doller50, drawer.doller25, drawer.doller10, drawer.doller5, drawer.doller1) =
-            (CashModels.Note50, CashModels.Note25, CashModels.Note10, CashModels.Note5, CashModels.Note1);
+            (CashTemplates.Note50, CashTemplates.Note25, CashTemplates.Note10, CashTemplates.Note5, CashTemplates.Note1);
         (drawer.cent50, drawer.cent25, drawer.cent10, drawer.cent5, drawer.cent1) =
-            (CashModels.Cent50, CashModels.Cent25, CashModels.Cent10, CashModels.Cent5, CashModels.Cent1);
+            (CashTemplates.Cent50, CashTemplates.Cent25, CashTemplates.Cent10, CashTemplates.Cent5, CashTemplates.Cent1);
         return drawer;
     }
 

@@ -1,10 +1,5 @@
 using System.Numerics;
 using GroceryStore.Scenes.Room;
-using Platform;
-using Platform.Animation;
-using Platform.Navigation;
-using Platform.Physics;
-using Platform.Rendering;
 using Store;
 
 namespace GroceryStore.Scenes.Customers;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Platform;
-using Platform.Animation;
 using Store;
 
 namespace GroceryStore.Scenes.Customers;

@@ -1,7 +1,4 @@
 using GroceryStore.Scenes.Room;
-using Platform;
-using Platform.FirstPerson;
-using Platform.Navigation;
 using Store;
 
 namespace GroceryStore.Scenes.Customers;
@@ -15,7 +12,7 @@ public static class CustomerSetup
         spawner.gameManger = director;
         spawner.CustomerSpawnPosition = room.Entrance;
         spawner.CustomerExitPostion = room.Exit;
-        spawner.CustomerRef.AddRange(CustomerModels.All);
+        spawner.CustomerRef.AddRange(CustomerTemplates.All);
         // Customers walk round the player as round one another.
         var player = director.PLAYER;
         player.AddComponent<NavObstacle>().Radius = player.GetComponent<FirstPersonController>()!.Radius;

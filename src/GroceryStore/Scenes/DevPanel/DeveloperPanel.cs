@@ -1,5 +1,3 @@
-using Platform;
-using Platform.Ui;
 using Sdk;
 
 namespace GroceryStore.Scenes.DevPanel;

@@ -1,8 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Platform;
-using Platform.Rendering;
-using Platform.Ui;
 
 namespace GroceryStore.Scenes.DevPanel;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Platform;
 using Sdk;
 
 namespace GroceryStore.Scenes.DevPanel;

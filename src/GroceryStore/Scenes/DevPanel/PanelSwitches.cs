@@ -1,4 +1,3 @@
-using Platform;
 using Sdk;
 
 namespace GroceryStore.Scenes.DevPanel;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using GroceryStore.Scenes.Room;
-using Platform;
 using Store;
 
 namespace GroceryStore.Scenes.Guidance;

@@ -1,8 +1,5 @@
 using System.Numerics;
 using GroceryStore.Scenes.Room;
-using Platform;
-using Platform.FirstPerson;
-using Platform.Ui;
 using Store;
 
 namespace GroceryStore.Scenes.Guidance;

@@ -1,7 +1,4 @@
 using System.Numerics;
-using Platform;
-using Platform.Rendering;
-using Platform.Ui;
 
 namespace GroceryStore.Scenes.Hud;
 

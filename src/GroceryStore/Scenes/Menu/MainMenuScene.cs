@@ -1,7 +1,5 @@
 using System.Numerics;
 using GroceryStore.Scenes.Settings;
-using Platform;
-using Platform.Ui;
 
 namespace GroceryStore.Scenes.Menu;
 

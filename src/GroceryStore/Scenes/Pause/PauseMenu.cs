@@ -1,6 +1,3 @@
-using Platform;
-using Platform.Input;
-using Platform.Ui;
 using GroceryStore.Scenes.Settings;
 
 namespace GroceryStore.Scenes.Pause;

@@ -1,8 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Platform;
-using Platform.Rendering;
-using Platform.Ui;
 using Sdk;
 
 namespace GroceryStore.Scenes.Prompts;

@@ -1,18 +1,19 @@
 using System.Numerics;
 using GroceryStore.Scenes.Stock;
-using Platform;
-using Platform.Ui;
 using Store;
 
 namespace GroceryStore.Scenes.Restock;
 
 /// <summary>
 /// The order panel in the middle of the screen: a header, one line per product (name, unit price, minus, count,
-/// plus, line total, delivery wait, add), the cart's crates and cost, and buy, clear and close.
+/// plus, line total, delivery wait, add), the cart's crates and cost, why a buy was refused, and buy, clear and close.
 /// </summary>
 public static class OrderPanelBuilder
 {
-    private static readonly Vector2 PanelSize = new(900, 480);
+    private const float RefusalHeight = UiStyle.Small + 8;
+    private static readonly Vector2 PanelSize = new(900, 480 + RefusalHeight + UiStyle.Spacing);
+    // The refusal line grows the panel downwards only: its rows stay clear of the ad break panel at the top right.
+    private static readonly Vector2 PanelOffset = new(0, (RefusalHeight + UiStyle.Spacing) / 2);
     private const float LineHeight = 52f;
     private const float NameWidth = 210f;
     private const float PriceWidth = 90f;
@@ -21,17 +22,16 @@ public static class OrderPanelBuilder
     private const float TotalWidth = 100f;
     private const float WaitWidth = 70f;
 
-    /// <summary>Seconds from order to delivery, per product value (index 0, no product, has none).</summary>
-    private static readonly int[] DeliverySeconds = [0, 30, 40, 50, 60];
-
-    public static (UiPanel Panel, Shop Cart) Build(Engine engine, SceneObject holder, OrderFromShop terminal)
+    /// <param name="deliverySeconds">Seconds from order to delivery, per product value.</param>
+    public static (UiPanel Panel, Shop Cart) Build(Engine engine, SceneObject holder, OrderFromShop terminal, IReadOnlyList<int> deliverySeconds)
     {
-        var panel = UiKit.Panel(engine, "Order panel", PanelSize, UiAnchor.Center, parent: holder.Transform);
+        var panel = UiKit.Panel(engine, "Order panel", PanelSize, UiAnchor.Center, PanelOffset, parent: holder.Transform);
         var cart = holder.AddComponent<Shop>();
         panel.Title("Order stock");
         Header(panel);
-        for (var type = ProductType.Orange_1; type <= ProductType.WalnutButter_4; type++) Line(panel, type);
+        for (var type = ProductType.Orange_1; type <= ProductType.WalnutButter_4; type++) Line(panel, type, deliverySeconds[(int)type]);
         CartRow(panel, cart);
+        cart.RefusalText = panel.Label("Cart refusal", "", RefusalHeight, UiStyle.Small, UiStyle.Refusal, TextAlign.Center);
         var buttons = panel.Row("Cart buttons", UiStyle.ButtonHeight);
         buttons.Button("Buy", "Enter", cart.buy, color: UiStyle.Confirm);
         buttons.Button("Clear", "Backspace", cart.Clear, color: UiStyle.Danger);
@@ -54,13 +54,13 @@ public static class OrderPanelBuilder
     private static void HeaderCell(UiContainer row, string text, float width, TextAlign align) =>
         row.Label(text + " heading", text, width, UiStyle.Small, UiStyle.Muted, align);
 
-    private static void Line(UiContainer panel, ProductType type)
+    private static void Line(UiContainer panel, ProductType type, int deliverySeconds)
     {
         var row = panel.Row(type + " line", LineHeight);
         var line = row.Object.AddComponent<BuyProduct>();
         line.type = type;
-        line.DeliveryTime = DeliverySeconds[(int)type];
-        line.PrefabRef = CrateModels.All[(int)type]!;
+        line.DeliveryTime = deliverySeconds;
+        line.PrefabRef = CrateTemplates.All[(int)type]!;
         line.Title = row.Label("Product", "", NameWidth);
         line.unitPrice = row.Label("Unit price", "", PriceWidth, UiStyle.Body, UiStyle.Money, TextAlign.Center);
         row.Button("-", "", line.Minus, StepButtonWidth, UiStyle.Neutral);

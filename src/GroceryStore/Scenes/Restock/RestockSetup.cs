@@ -1,9 +1,6 @@
 using System.Numerics;
 using GroceryStore.Scenes.Hud;
 using GroceryStore.Scenes.Room;
-using Platform;
-using Platform.FirstPerson;
-using Platform.Ui;
 using Store;
 
 namespace GroceryStore.Scenes.Restock;
@@ -15,12 +12,15 @@ namespace GroceryStore.Scenes.Restock;
 /// </summary>
 public static class RestockSetup
 {
+    /// <summary>Seconds from order to delivery, per product value (index 0, no product, has none).</summary>
+    public static readonly IReadOnlyList<int> DeliverySeconds = [0, 30, 40, 50, 60];
+
     private static readonly Vector2 ButtonSize = new(210, UiStyle.ButtonHeight);
 
     public static void Build(Engine engine, StoreRoomLayout room, SceneObject player)
     {
         var terminal = room.OrderTerminal.AddComponent<OrderFromShop>();
-        var (panel, cart) = OrderPanelBuilder.Build(engine, new SceneObject(engine, "Order popup"), terminal);
+        var (panel, cart) = OrderPanelBuilder.Build(engine, new SceneObject(engine, "Order popup"), terminal, DeliverySeconds);
         terminal.ShowShopUI = panel;
         var delivery = DeliveryPopupBuilder.Build(engine);
         delivery._shop = cart;

@@ -1,4 +1,3 @@
-using Platform.Rendering;
 
 namespace GroceryStore.Scenes.Room;
 

@@ -1,7 +1,4 @@
 using System.Numerics;
-using Platform;
-using Platform.Physics;
-using Platform.Rendering;
 
 namespace GroceryStore.Scenes.Room;
 

@@ -1,14 +1,11 @@
 using System.Numerics;
-using Platform;
-using Platform.Physics;
-using Platform.Rendering;
 
 namespace GroceryStore.Scenes.Room;
 
 /// <summary>The smaller fixtures: the open/closed sign by the entrance and the order terminal.</summary>
 public static class FixtureBuilder
 {
-    public static SignFixture Sign(Engine engine, Vector3 position)
+    public static BuiltSign Sign(Engine engine, Vector3 position)
     {
         var root = Props.Point(engine, "Open sign", position);
         var t = root.Transform;
@@ -21,7 +18,7 @@ public static class FixtureBuilder
         var open = Face(engine, t, "OPEN", Palette.OpenGreen);
         // A new store starts closed; the sign shows one face at a time.
         open.Hide();
-        return new SignFixture(root, open, Face(engine, t, "CLOSED", Palette.ClosedRed));
+        return new BuiltSign(root, open, Face(engine, t, "CLOSED", Palette.ClosedRed));
     }
 
     /// <summary>

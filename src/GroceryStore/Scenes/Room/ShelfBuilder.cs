@@ -1,7 +1,4 @@
 using System.Numerics;
-using Platform;
-using Platform.Physics;
-using Platform.Rendering;
 
 namespace GroceryStore.Scenes.Room;
 
@@ -11,7 +8,7 @@ namespace GroceryStore.Scenes.Room;
 /// </summary>
 public static class ShelfBuilder
 {
-    public static ShelfFixture FruitRack(Engine engine, string name, Vector3 position)
+    public static BuiltShelf FruitRack(Engine engine, string name, Vector3 position)
     {
         var root = Root(engine, name, position, new Vector3(2.0f, 0.95f, 0.9f));
         var t = root.Transform;
@@ -25,10 +22,10 @@ public static class ShelfBuilder
         Props.Shadow(root, new Vector2(2.3f, 1.2f), strength: 0.5f);
         var slots = SlotRows(engine, t, new[] { -0.15f, 0.18f }, new[] { 0.80f, 0.80f }, 3, 0.62f);
         var tag = PriceTag(engine, t, new Vector3(0, 0.55f, -0.5f));
-        return new ShelfFixture(root, true, slots, tag, ArrowMarker.Build(engine, "Arrow", new Vector3(0, 1.9f, -0.2f), t));
+        return new BuiltShelf(root, true, slots, tag, ArrowMarker.Build(engine, "Arrow", new Vector3(0, 1.9f, -0.2f), t));
     }
 
-    public static ShelfFixture BreakfastShelf(Engine engine, string name, Vector3 position)
+    public static BuiltShelf BreakfastShelf(Engine engine, string name, Vector3 position)
     {
         var root = Root(engine, name, position, new Vector3(2.0f, 1.8f, 0.6f));
         var t = root.Transform;
@@ -45,7 +42,7 @@ public static class ShelfBuilder
         Props.Shadow(root, new Vector2(2.3f, 0.95f), strength: 0.5f);
         var slots = SlotRows(engine, t, new[] { -0.05f, -0.05f }, new[] { 0.64f, 1.18f }, 4, 0.46f);
         var tag = PriceTag(engine, t, new Vector3(0, 0.55f, -0.34f));
-        return new ShelfFixture(root, false, slots, tag, ArrowMarker.Build(engine, "Arrow", new Vector3(0, 2.3f, -0.2f), t));
+        return new BuiltShelf(root, false, slots, tag, ArrowMarker.Build(engine, "Arrow", new Vector3(0, 2.3f, -0.2f), t));
     }
 
     private static SceneObject Root(Engine engine, string name, Vector3 position, Vector3 size)

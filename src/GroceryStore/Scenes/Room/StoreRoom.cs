@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform;
 
 namespace GroceryStore.Scenes.Room;
 

@@ -1,4 +1,3 @@
-using Platform;
 
 namespace GroceryStore.Scenes.Room;
 
@@ -21,8 +20,8 @@ public sealed class StoreRoomLayout
     /// <summary>The change drawer, on the cashier's side of the counter.</summary>
     public required SceneObject Drawer { get; init; }
     public required IReadOnlyList<Transform> QueueSpots { get; init; }
-    public required IReadOnlyList<ShelfFixture> Shelves { get; init; }
+    public required IReadOnlyList<BuiltShelf> Shelves { get; init; }
     public required CounterDisplays Displays { get; init; }
-    public required SignFixture Sign { get; init; }
+    public required BuiltSign Sign { get; init; }
     public required SceneObject OrderTerminal { get; init; }
 }

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Platform;
-using Platform.Settings;
-using Platform.Ui;
 
 namespace GroceryStore.Scenes.Settings;
 

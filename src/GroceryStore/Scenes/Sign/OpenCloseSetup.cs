@@ -1,9 +1,6 @@
 using System.Numerics;
 using GroceryStore.Scenes.Hud;
 using GroceryStore.Scenes.Room;
-using Platform;
-using Platform.FirstPerson;
-using Platform.Ui;
 using Store;
 
 namespace GroceryStore.Scenes.Sign;
@@ -17,7 +14,7 @@ public static class OpenCloseSetup
     private static readonly Vector2 ChipSize = new(64, UiStyle.ButtonHeight);
     private static readonly Vector2 LabelSize = new(150, UiStyle.ButtonHeight);
 
-    public static AFPC_openClose Build(Engine engine, SignFixture sign, SceneObject player)
+    public static AFPC_openClose Build(Engine engine, BuiltSign sign, SceneObject player)
     {
         sign.Root.AddComponent<openClose>();
         var control = player.AddComponent<AFPC_openClose>();

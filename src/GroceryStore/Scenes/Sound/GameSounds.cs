@@ -1,4 +1,4 @@
-using Platform.Audio;
+using Store;
 using static Platform.Audio.ClipSynth;
 
 namespace GroceryStore.Scenes.Sound;
@@ -6,12 +6,12 @@ namespace GroceryStore.Scenes.Sound;
 /// <summary>The store's sound effects, made in code once per process: no sound files ship with the game.</summary>
 public static class GameSounds
 {
-    private static readonly Lazy<SoundBoard> Board = new(Build);
+    private static readonly Lazy<SoundBoard<SoundCue>> Board = new(Build);
 
     /// <summary>The board every run shares; its clips never change.</summary>
-    public static SoundBoard Shared => Board.Value;
+    public static SoundBoard<SoundCue> Shared => Board.Value;
 
-    private static SoundBoard Build() => new(new Dictionary<SoundCue, AudioClip>
+    private static SoundBoard<SoundCue> Build() => new(new Dictionary<SoundCue, AudioClip>
     {
         // A soft knock of the product on the shelf board.
         [SoundCue.Place] = Clip("Place", Mix(Tone(180f, 120f, 0.08f, 0.8f), Noise(0.05f, 0.6f, 0.5f, seed: 3))),

@@ -1,5 +1,3 @@
-using Platform;
-using Platform.Ui;
 
 namespace GroceryStore.Scenes.Splash;
 

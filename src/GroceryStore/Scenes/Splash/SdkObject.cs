@@ -1,5 +1,4 @@
 using GroceryStore.Scenes.Prompts;
-using Platform;
 using Sdk;
 
 namespace GroceryStore.Scenes.Splash;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using GroceryStore.Scenes.DevPanel;
-using Platform;
-using Platform.Ui;
 using Store;
 
 namespace GroceryStore.Scenes.Splash;

@@ -1,5 +1,4 @@
 using GroceryStore.Scenes.Room;
-using Platform;
 using Store;
 
 namespace GroceryStore.Scenes.Stock;
@@ -10,8 +9,8 @@ public static class CrateSetup
     public static void Build(Engine engine, StoreRoomLayout room)
     {
         var manager = new SceneObject(engine, "Crate manager").AddComponent<CrateSaveManager>();
-        manager.FruitsCrateprefab.AddRange(CrateModels.All);
-        var oranges = CrateModels.All[(int)ProductType.Orange_1]!.Instantiate(room.CrateDrop.Position, room.CrateDrop.Rotation);
+        manager.FruitsCrateprefab.AddRange(CrateTemplates.All);
+        var oranges = CrateTemplates.All[(int)ProductType.Orange_1]!.Instantiate(engine, room.CrateDrop.Position, room.CrateDrop.Rotation);
         oranges.Name = "Tutorial crate";
         // A crate of its own for teaching: gone on later runs, so the finished tutorial does not hand out free stock.
         oranges.AddComponent<istut>();

@@ -1,9 +1,5 @@
 using System.Numerics;
 using GroceryStore.Scenes.Hud;
-using Platform;
-using Platform.FirstPerson;
-using Platform.Rendering;
-using Platform.Ui;
 using Store;
 
 namespace GroceryStore.Scenes.Stock;

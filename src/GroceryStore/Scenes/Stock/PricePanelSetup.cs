@@ -1,8 +1,5 @@
 using System.Numerics;
 using GroceryStore.Scenes.Room;
-using Platform;
-using Platform.Physics;
-using Platform.Ui;
 using Store;
 
 namespace GroceryStore.Scenes.Stock;
@@ -13,7 +10,7 @@ public static class PricePanelSetup
     private static readonly Vector2 PanelSize = new(380, 284);
     private static readonly Vector3 HotspotSize = new(0.5f, 0.24f, 0.04f);
 
-    public static void Build(Engine engine, IReadOnlyList<ShelfFixture> fixtures, IReadOnlyList<AFPC_ShelfScript> shelves)
+    public static void Build(Engine engine, IReadOnlyList<BuiltShelf> fixtures, IReadOnlyList<AFPC_ShelfScript> shelves)
     {
         var popup = Popup(engine);
         popup.ShelfsRef = [.. shelves];
@@ -37,7 +34,7 @@ public static class PricePanelSetup
         return popup;
     }
 
-    private static void Hotspot(Engine engine, ShelfFixture fixture, AFPC_ShelfScript shelf, adjustPricePopup popup)
+    private static void Hotspot(Engine engine, BuiltShelf fixture, AFPC_ShelfScript shelf, adjustPricePopup popup)
     {
         var spot = new SceneObject(engine, "Price hotspot", fixture.PriceTag.Transform);
         spot.AddComponent<BoxCollider>().Size = HotspotSize;

@@ -1,5 +1,4 @@
 using GroceryStore.Scenes.Room;
-using Platform;
 using Store;
 
 namespace GroceryStore.Scenes.Stock;

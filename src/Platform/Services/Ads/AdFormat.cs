@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>The ad formats the two networks serve, as their test creatives name them.</summary>
 public enum AdFormat

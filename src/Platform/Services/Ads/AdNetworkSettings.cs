@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>
 /// How one simulated ad network behaves: its fill, its load latency, its failures, when a rewarded ad's

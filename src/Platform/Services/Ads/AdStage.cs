@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>
 /// Where the simulated ad networks act in the world: it raises their events when they fall due, on the

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>The banner sizes the Admob network offers.</summary>
 public enum AdmobAdSize

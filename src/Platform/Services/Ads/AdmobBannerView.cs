@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>An Admob banner or medium rectangle at its place; it shows as soon as it loads. Events as the network sends them.</summary>
 public sealed class AdmobBannerView
@@ -12,12 +12,13 @@ public sealed class AdmobBannerView
         AdUnitId = adUnitId;
         Size = size;
         Collapsible = collapsible;
-        var format = size == AdmobAdSize.MediumRectangle ? AdFormat.MediumRectangle : AdFormat.Banner;
-        _strip = AdBannerStrip.Create(Engine.Current, network.Name, format, AdBannerStrip.AnchorOf(position), size == AdmobAdSize.AdaptiveBanner);
+        Format = size == AdmobAdSize.MediumRectangle ? AdFormat.MediumRectangle : AdFormat.Banner;
+        _strip = AdBannerStrip.Create(network.Engine, network.Name, Format, AdBannerStrip.AnchorOf(position), size == AdmobAdSize.AdaptiveBanner);
     }
 
     public string AdUnitId { get; }
     public AdmobAdSize Size { get; }
+    public AdFormat Format { get; }
     public bool Collapsible { get; }
     public bool IsLoaded { get; private set; }
     public bool IsDestroyed { get; private set; }
@@ -58,6 +59,7 @@ public sealed class AdmobBannerView
     public void Click()
     {
         if (!IsVisible) return;
+        _network.RecordActivity(Format, AdActivityKind.Click);
         _network.RaiseOn(() => OnAdClicked?.Invoke());
         _network.RaiseOn(() => OnAdFullScreenContentOpened?.Invoke());
         _network.RaiseOn(() => OnAdFullScreenContentClosed?.Invoke());

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>
 /// One loaded Admob full-screen ad (interstitial, rewarded, rewarded interstitial or app-open), shown once.
@@ -35,7 +35,7 @@ public sealed class AdmobFullScreenAd
     {
         if (!CanShowAd())
         {
-            _network.RaiseOn(() => OnAdFullScreenContentFailed?.Invoke(IsDestroyed ? "The ad was destroyed." : "The ad has already been shown."));
+            _network.RaiseShowFailed(this, IsDestroyed ? "The ad was destroyed." : "The ad has already been shown.");
             return;
         }
         _used = true;

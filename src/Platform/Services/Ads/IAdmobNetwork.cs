@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>
 /// The Admob network. Its answers and ad events arrive on other threads until it is told to raise them on

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>The Max network: privacy settings, start, and its formats' operations and process-wide events.</summary>
 public interface IMaxNetwork

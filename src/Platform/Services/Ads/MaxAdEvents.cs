@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>The Max network's process-wide events of one format, each with the ad unit id.</summary>
 public class MaxAdEvents

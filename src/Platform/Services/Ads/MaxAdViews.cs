@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>The Max network's banners or medium rectangles, one view per ad unit, shown where they were created.</summary>
 public sealed class MaxAdViews : MaxAdEvents
@@ -19,8 +19,8 @@ public sealed class MaxAdViews : MaxAdEvents
     public void Create(string adUnitId, MaxBannerPosition position)
     {
         Destroy(adUnitId);
-        _views[adUnitId] = AdBannerStrip.Create(Engine.Current, _network.Name, Format, AdBannerStrip.AnchorOf(position));
-        _network.AnswerLoadOf(adUnitId, () => RaiseLoaded(_network.Info(adUnitId, Format, 0)), error => RaiseLoadFailed(adUnitId, error));
+        _views[adUnitId] = AdBannerStrip.Create(_network.Engine, _network.Name, Format, AdBannerStrip.AnchorOf(position));
+        _network.AnswerLoadOf(Format, adUnitId, () => RaiseLoaded(_network.Info(adUnitId, Format, 0)), error => RaiseLoadFailed(adUnitId, error));
     }
 
     /// <summary>An extra of the view; "adaptive_banner" = "true" makes a banner the anchored adaptive form.</summary>
@@ -50,6 +50,7 @@ public sealed class MaxAdViews : MaxAdEvents
         if (!_views.TryGetValue(adUnitId, out var view) || view.Object.ActiveSelf) return;
         view.Object.Show();
         var info = _network.Info(adUnitId, Format, _network.ImpressionRevenue());
+        _network.RecordActivity(Format, AdActivityKind.Impression, revenue: info.Revenue);
         _network.RaiseOn(() => RaiseRevenuePaid(info));
     }
 
@@ -68,6 +69,8 @@ public sealed class MaxAdViews : MaxAdEvents
     /// <summary>The viewer opens the banner's advertiser.</summary>
     public void Click(string adUnitId)
     {
-        if (IsShowing(adUnitId)) _network.RaiseOn(() => RaiseClicked(_network.Info(adUnitId, Format, 0)));
+        if (!IsShowing(adUnitId)) return;
+        _network.RecordActivity(Format, AdActivityKind.Click);
+        _network.RaiseOn(() => RaiseClicked(_network.Info(adUnitId, Format, 0)));
     }
 }

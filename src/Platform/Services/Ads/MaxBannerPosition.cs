@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>Where the Max network places a banner on the screen.</summary>
 public enum MaxBannerPosition

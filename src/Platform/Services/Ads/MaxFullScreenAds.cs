@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>The Max network's interstitials, rewarded ads or app-open ads: one ad ready at most per ad unit.</summary>
 public sealed class MaxFullScreenAds : MaxAdEvents
@@ -21,7 +21,7 @@ public sealed class MaxFullScreenAds : MaxAdEvents
     public void Load(string adUnitId)
     {
         Loads++;
-        _network.AnswerLoadOf(adUnitId, () =>
+        _network.AnswerLoadOf(Format, adUnitId, () =>
         {
             _ready.Add(adUnitId);
             RaiseLoaded(_network.Info(adUnitId, Format, 0));
@@ -36,21 +36,28 @@ public sealed class MaxFullScreenAds : MaxAdEvents
         var info = _network.Info(adUnitId, Format, _network.ImpressionRevenue());
         if (!_ready.Remove(adUnitId))
         {
-            _network.RaiseOn(() => RaiseDisplayFailed(info, "No ad is ready to show."));
+            DisplayFailed(info, "No ad is ready to show.");
             return;
         }
         var rewarded = Format == AdFormat.Rewarded;
         var content = new AdCreativeContent(_network.Name, Format, placement, rewarded ? "1 Reward" : null);
-        var listener = _network.ListenerOf(() => RaiseClicked(info), () => RaiseHidden(info), rewarded ? () => RaiseReward(info, Reward) : null);
+        var listener = _network.ListenerOf(Format, () => RaiseClicked(info), () => RaiseHidden(info), rewarded ? () => RaiseReward(info, Reward) : null);
         if (!_network.PresentAd(content, listener))
         {
-            _network.RaiseOn(() => RaiseDisplayFailed(info, "The ad failed to display."));
+            DisplayFailed(info, "The ad failed to display.");
             return;
         }
+        _network.RecordActivity(Format, AdActivityKind.Impression, revenue: info.Revenue);
         _network.RaiseOn(() =>
         {
             RaiseDisplayed(info);
             RaiseRevenuePaid(info);
         });
+    }
+
+    private void DisplayFailed(MaxAdInfo info, string error)
+    {
+        _network.RecordActivity(Format, AdActivityKind.DisplayFailed, error);
+        _network.RaiseOn(() => RaiseDisplayFailed(info, error));
     }
 }

@@ -1,18 +1,21 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>
 /// What the two simulated ad networks share: their settings, the raising of their events (on the frame
 /// loop's thread, or on threads of their own where the network sends them so), the revenue drawn per
 /// impression and the full-screen test creative.
 /// </summary>
-public abstract class SimulatedAdNetwork(ServiceAnswers answers)
+public abstract class SimulatedAdNetwork(ServiceAnswers answers) : IEngineBound
 {
     /// <summary>How long after the close a late reward arrives.</summary>
     public const float LateRewardSeconds = 0.25f;
 
     private volatile bool _started;
+    private Engine? _engine;
 
     public AdNetworkSettings Settings { get; } = new();
+    /// <summary>Where the network reports each request, answer, impression, failure, click, close and reward; none when null.</summary>
+    public IAdActivityLog? ActivityLog { get; set; }
     /// <summary>The network's name on its creatives and in its ad information.</summary>
     public abstract string Name { get; }
     public bool Started => _started;
@@ -22,7 +25,12 @@ public abstract class SimulatedAdNetwork(ServiceAnswers answers)
     /// <summary>Whether the network's events arrive on the frame loop's thread now.</summary>
     protected abstract bool EventsOnMainThread { get; }
 
-    protected static AdStage Stage => AdStage.Of(Engine.Current);
+    /// <summary>The run the network serves: its creatives and banners are objects of its scene.</summary>
+    internal Engine Engine => _engine ?? throw new InvalidOperationException(Name + " serves no run yet: it is bound when the engine is built");
+
+    protected AdStage Stage => AdStage.Of(Engine);
+
+    public void BindTo(Engine engine) => _engine = engine;
 
     /// <summary>Starts the network; <paramref name="started"/> is raised when it has.</summary>
     protected void StartNetwork(Action started) => Raise(() =>
@@ -39,27 +47,37 @@ public abstract class SimulatedAdNetwork(ServiceAnswers answers)
     });
 
     /// <summary>Answers a load after the latency: with the error of the settings, else with a fresh ad.</summary>
-    protected void AnswerLoad(string adUnitId, Action loaded, Action<string> failed)
+    protected void AnswerLoad(AdFormat format, string adUnitId, Action loaded, Action<string> failed)
     {
         var error = LoadErrorFor(adUnitId);
+        Record(format, AdActivityKind.Request);
         Raise(() =>
         {
+            RecordAnswer(format, error);
             if (error is null) loaded();
             else failed(error);
         }, Settings.LoadLatencySeconds);
     }
 
+    /// <summary>Reports one thing the network did to <see cref="ActivityLog"/>.</summary>
+    protected void Record(AdFormat format, AdActivityKind kind, string detail = "", double revenue = 0) =>
+        ActivityLog?.Record(new AdActivity(Name, format, kind, detail, revenue));
+
+    /// <summary>Reports a load's answer: an ad, or the error it failed with.</summary>
+    protected void RecordAnswer(AdFormat format, string? error) =>
+        Record(format, error is null ? AdActivityKind.Loaded : AdActivityKind.LoadFailed, error ?? "");
+
     /// <summary>The error a load for <paramref name="adUnitId"/> answers with now, or none: a network knows no ad unit without an id.</summary>
     protected string? LoadErrorFor(string adUnitId) => adUnitId.Length == 0 ? "Invalid ad unit id" : Settings.LoadError;
 
     /// <summary>The revenue of one impression in US dollars, drawn around the price.</summary>
-    protected double DrawRevenue() => Settings.Price * Engine.Current.Random.Range(0.5f, 1.5f);
+    protected double DrawRevenue() => Settings.Price * Engine.Random.Range(0.5f, 1.5f);
 
     /// <summary>
     /// What a creative's viewer does, raised as the network's events: clicks, the close and, for a rewarded ad
     /// (<paramref name="rewarded"/> given), the reward once watched, or after the close where the settings make it late.
     /// </summary>
-    protected AdCreativeListener Listener(Action clicked, Action closed, Action? rewarded)
+    protected AdCreativeListener Listener(AdFormat format, Action clicked, Action closed, Action? rewarded)
     {
         var late = Settings.LateReward;
         var watched = false;
@@ -67,15 +85,26 @@ public abstract class SimulatedAdNetwork(ServiceAnswers answers)
             Watched: () =>
             {
                 watched = true;
-                if (!late && rewarded is not null) Raise(rewarded);
+                if (!late && rewarded is not null) Raise(Rewarding(format, rewarded, ""));
             },
-            Clicked: () => Raise(clicked),
+            Clicked: () =>
+            {
+                Record(format, AdActivityKind.Click);
+                Raise(clicked);
+            },
             Closed: () =>
             {
+                Record(format, AdActivityKind.Closed, rewarded is null ? "" : watched ? "watched" : "early");
                 Raise(closed);
-                if (late && watched && rewarded is not null) Raise(rewarded, LateRewardSeconds);
+                if (late && watched && rewarded is not null) Raise(Rewarding(format, rewarded, "late"), LateRewardSeconds);
             });
     }
+
+    private Action Rewarding(AdFormat format, Action rewarded, string detail) => () =>
+    {
+        Record(format, AdActivityKind.Reward, detail);
+        rewarded();
+    };
 
     /// <summary>Shows a full-screen creative, or answers false when the settings make the display fail.</summary>
     protected bool Present(AdCreativeContent content, AdCreativeListener listener)

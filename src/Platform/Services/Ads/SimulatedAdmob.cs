@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>
 /// The Admob network on this machine: loads answer after the settings' latency, full-screen ads show the
@@ -22,18 +22,22 @@ public sealed class SimulatedAdmob(ServiceAnswers answers) : SimulatedAdNetwork(
     public void Initialize(Action initialized) => StartNetwork(initialized);
 
     public void Load(AdFormat format, string adUnitId, Action<AdmobFullScreenAd?, string?> answered) =>
-        AnswerLoad(adUnitId, () => answered(new AdmobFullScreenAd(this, format, adUnitId), null), error => answered(null, error));
+        AnswerLoad(format, adUnitId, () => answered(new AdmobFullScreenAd(this, format, adUnitId), null), error => answered(null, error));
 
     public AdmobBannerView CreateBanner(string adUnitId, AdmobAdSize size, AdmobAdPosition position, bool collapsible) =>
         new(this, adUnitId, size, position, collapsible);
 
     internal void RaiseOn(Action raise) => Raise(raise);
 
+    internal void RecordActivity(AdFormat format, AdActivityKind kind, string detail = "", double revenue = 0) => Record(format, kind, detail, revenue);
+
     internal void LoadBanner(AdmobBannerView banner)
     {
         var error = LoadErrorFor(banner.AdUnitId);
+        Record(banner.Format, AdActivityKind.Request);
         Stage.Post(Settings.LoadLatencySeconds, () =>
         {
+            RecordAnswer(banner.Format, error);
             if (error is not null) Raise(() => banner.Failed(error));
             else if (banner.MarkLoaded()) RaiseLoaded(banner, Paid());
         });
@@ -44,13 +48,14 @@ public sealed class SimulatedAdmob(ServiceAnswers answers) : SimulatedAdNetwork(
         var reward = ad.Format is AdFormat.Rewarded or AdFormat.RewardedInterstitial ? new AdmobReward("Reward", 1) : null;
         var content = new AdCreativeContent(Name, ad.Format, placement, reward is null ? null : "1 Reward");
         Action? earned = reward is not null && rewarded is not null ? () => rewarded(reward) : null;
-        var listener = Listener(ad.RaiseClicked, ad.RaiseClosed, earned);
+        var listener = Listener(ad.Format, ad.RaiseClicked, ad.RaiseClosed, earned);
         if (!Present(content, listener))
         {
-            Raise(() => ad.RaiseFailed("The ad failed to show full screen content."));
+            RaiseShowFailed(ad, "The ad failed to show full screen content.");
             return;
         }
         var paid = Paid();
+        Record(ad.Format, AdActivityKind.Impression, revenue: Dollars(paid));
         Raise(() =>
         {
             ad.RaiseOpened();
@@ -59,7 +64,19 @@ public sealed class SimulatedAdmob(ServiceAnswers answers) : SimulatedAdNetwork(
         });
     }
 
-    private void RaiseLoaded(AdmobBannerView banner, AdmobAdValue paid) => Raise(() => banner.RaiseLoaded(paid));
+    internal void RaiseShowFailed(AdmobFullScreenAd ad, string error)
+    {
+        Record(ad.Format, AdActivityKind.DisplayFailed, error);
+        Raise(() => ad.RaiseFailed(error));
+    }
+
+    private void RaiseLoaded(AdmobBannerView banner, AdmobAdValue paid)
+    {
+        Record(banner.Format, AdActivityKind.Impression, revenue: Dollars(paid));
+        Raise(() => banner.RaiseLoaded(paid));
+    }
 
     private AdmobAdValue Paid() => new((long)Math.Round(DrawRevenue() * 1_000_000), Currency);
+
+    private static double Dollars(AdmobAdValue paid) => paid.Value / 1_000_000d;
 }

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services.Ads;
 
 /// <summary>
 /// The Max network on this machine. Its events are raised on the frame loop's thread, as the real one
@@ -48,11 +48,13 @@ public sealed class SimulatedMax : SimulatedAdNetwork, IMaxNetwork
 
     internal void RaiseOn(Action raise) => Raise(raise);
 
-    internal void AnswerLoadOf(string adUnitId, Action loaded, Action<string> failed) => AnswerLoad(adUnitId, loaded, failed);
+    internal void AnswerLoadOf(AdFormat format, string adUnitId, Action loaded, Action<string> failed) => AnswerLoad(format, adUnitId, loaded, failed);
 
-    internal AdCreativeListener ListenerOf(Action clicked, Action closed, Action? rewarded) => Listener(clicked, closed, rewarded);
+    internal AdCreativeListener ListenerOf(AdFormat format, Action clicked, Action closed, Action? rewarded) => Listener(format, clicked, closed, rewarded);
 
     internal bool PresentAd(AdCreativeContent content, AdCreativeListener listener) => Present(content, listener);
+
+    internal void RecordActivity(AdFormat format, AdActivityKind kind, string detail = "", double revenue = 0) => Record(format, kind, detail, revenue);
 
     internal double ImpressionRevenue() => DrawRevenue();
 

@@ -1,7 +1,0 @@
-using Platform;
-using Platform.Rendering;
-
-namespace GroceryStore.Scenes.Room;
-
-/// <summary>A built shelf: its root, the slot anchors in filling order, its price tag and its marker arrow.</summary>
-public sealed record ShelfFixture(SceneObject Root, bool IsFruitRack, IReadOnlyList<Transform> Slots, WorldText PriceTag, SceneObject Arrow);

@@ -1,7 +1,0 @@
-namespace Platform;
-
-/// <summary>What a test creative names: the network, the format, the game's placement and, for a rewarded ad, its reward.</summary>
-public sealed record AdCreativeContent(string Network, AdFormat Format, string Placement, string? Reward = null)
-{
-    public bool IsRewarded => Reward is not null;
-}

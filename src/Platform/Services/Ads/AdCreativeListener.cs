@@ -1,4 +1,0 @@
-namespace Platform;
-
-/// <summary>What a network hears from its creative: watched to the end, clicked, closed.</summary>
-public sealed record AdCreativeListener(Action Watched, Action Clicked, Action Closed);

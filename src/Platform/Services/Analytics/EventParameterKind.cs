@@ -1,0 +1,8 @@
+namespace Platform.Services.Analytics;
+
+public enum EventParameterKind
+{
+    Text,
+    Integer,
+    Double,
+}

@@ -1,0 +1,30 @@
+namespace Platform.Services.Analytics;
+
+/// <summary>
+/// The analytics and remote-configuration client. Every answer arrives on another thread; reads and events
+/// may be called from any thread.
+/// </summary>
+public interface IAnalyticsClient
+{
+    void CheckAndFixDependencies(Action<DependencyStatus> answered);
+
+    /// <summary>Registers the default value of every remote key (bool, integer, double or text).</summary>
+    void SetDefaults(IReadOnlyDictionary<string, object> defaults, Action stored);
+
+    /// <summary>Fetches the remote values unless those fetched within <paramref name="cacheExpiration"/> can be reused.</summary>
+    void Fetch(TimeSpan cacheExpiration, Action<bool> finished);
+
+    /// <summary>Makes the fetched values (or, when the fetch failed, the earlier ones) the ones read.</summary>
+    void Activate(Action<bool> activated);
+
+    /// <summary>Typed reads: the remote value, else the registered default, else false, 0, 0.0 or empty text.</summary>
+    bool GetBool(string key);
+    long GetLong(string key);
+    double GetDouble(string key);
+    string GetString(string key);
+
+    void LogEvent(string name, IReadOnlyList<EventParameter> parameters);
+
+    /// <summary>Calls <paramref name="received"/> with each new push-message token.</summary>
+    void SubscribeTokenReceived(Action<string> received);
+}

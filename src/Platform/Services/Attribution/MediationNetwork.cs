@@ -1,0 +1,8 @@
+namespace Platform.Services.Attribution;
+
+/// <summary>The attribution client's names for the mediation platforms that report ad revenue.</summary>
+public enum MediationNetwork
+{
+    GoogleAdMob,
+    ApplovinMax,
+}

@@ -1,4 +1,0 @@
-namespace Platform;
-
-/// <summary>The attribution client's answer to one of its requests to its server.</summary>
-public sealed record AttributionRequestEvent(int StatusCode);

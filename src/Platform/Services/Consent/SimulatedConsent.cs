@@ -1,0 +1,38 @@
+namespace Platform.Services.Consent;
+
+/// <summary>
+/// A consent service whose answers are set by the services file or the developer panel; it keeps what it was
+/// told so the panel can show it.
+/// </summary>
+public sealed class SimulatedConsent(ServiceAnswers answers) : IConsentService
+{
+    private volatile bool _formShown;
+
+    /// <summary>The error the information update answers with; none by default.</summary>
+    public string? UpdateError { get; set; }
+    public bool FormRequired { get; set; }
+    public string? FormError { get; set; }
+    public bool AdsAllowed { get; set; } = true;
+
+    public bool? ToldUnderAgeOfConsent { get; private set; }
+    public bool FormShown => _formShown;
+
+    public bool CanRequestAds => AdsAllowed;
+
+    public void RequestConsentInfoUpdate(bool tagForUnderAgeOfConsent, Action<string?> answered)
+    {
+        ToldUnderAgeOfConsent = tagForUnderAgeOfConsent;
+        var error = UpdateError;
+        answers.Send(() => answered(error));
+    }
+
+    public void LoadAndShowConsentFormIfRequired(Action<string?> done)
+    {
+        var (required, error) = (FormRequired, FormError);
+        answers.Send(() =>
+        {
+            if (required) _formShown = true;
+            done(required ? error : null);
+        });
+    }
+}

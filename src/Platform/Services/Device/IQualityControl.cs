@@ -1,0 +1,8 @@
+namespace Platform.Services.Device;
+
+/// <summary>The device's quality-control component (the phone's "QualityControl" class): made, then started; nothing is read back.</summary>
+public interface IQualityControl
+{
+    void Create();
+    void Start();
+}

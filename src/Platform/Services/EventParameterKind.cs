@@ -1,8 +1,0 @@
-namespace Platform;
-
-public enum EventParameterKind
-{
-    Text,
-    Integer,
-    Double,
-}

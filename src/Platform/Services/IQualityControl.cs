@@ -1,8 +1,0 @@
-namespace Platform;
-
-/// <summary>The device's quality-control component (the phone's "QualityControl" class): made, then started; nothing is read back.</summary>
-public interface IQualityControl
-{
-    void Create();
-    void Start();
-}

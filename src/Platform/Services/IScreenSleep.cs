@@ -1,7 +1,0 @@
-namespace Platform;
-
-/// <summary>Whether the device lets its screen dim and sleep while the app runs.</summary>
-public interface IScreenSleep
-{
-    bool KeepScreenOn { get; set; }
-}

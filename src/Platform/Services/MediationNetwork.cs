@@ -1,8 +1,0 @@
-namespace Platform;
-
-/// <summary>The attribution client's names for the mediation platforms that report ad revenue.</summary>
-public enum MediationNetwork
-{
-    GoogleAdMob,
-    ApplovinMax,
-}

@@ -1,0 +1,100 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Platform.Services.Overlays;
+
+/// <summary>
+/// A network's full-screen test creative: a backdrop over the game, a card naming the network, the format
+/// and the placement, and a countdown in real time before its close button shows; a rewarded one marks
+/// itself watched when the countdown ends. Game time stands still, the pointer is free and the input is the
+/// creative's alone while it shows; closing it puts all three back as they were.
+/// </summary>
+public sealed partial class AdCreative : Component
+{
+    public const string CloseKey = "Enter";
+    public const string VisitKey = "V";
+
+    private AdCreativeContent _content = null!;
+    private AdCreativeListener _listener = null!;
+    private Action<AdCreative> _gone = null!;
+    private UiText _countdown = null!;
+    private UiButton _close = null!;
+    private float _left;
+    private int _shownSecond = -1;
+    private float _timeScaleBefore;
+    private bool _pointerFreeBefore;
+    private Transform? _exclusiveBefore;
+
+    public AdCreativeContent Content => _content;
+    public bool Watched { get; private set; }
+    public bool IsClosed { get; private set; }
+    public bool CanClose => _left <= 0 && !IsClosed;
+
+    /// <summary>The viewer closes the ad; refused while the countdown runs.</summary>
+    public void PressClose()
+    {
+        if (CanClose) Close();
+    }
+
+    /// <summary>The viewer opens the advertiser's page.</summary>
+    public void PressVisit()
+    {
+        if (!IsClosed) _listener.Clicked();
+    }
+
+    /// <summary>Takes the creative off the screen at once, watched or not.</summary>
+    public void Close()
+    {
+        if (IsClosed) return;
+        IsClosed = true;
+        Engine.Time.TimeScale = _timeScaleBefore;
+        Engine.Input.KeepPointerFree = _pointerFreeBefore;
+        Engine.Input.Exclusive = _exclusiveBefore;
+        Object.Destroy();
+        _gone(this);
+        _listener.Closed();
+    }
+
+    internal static AdCreative Build(Engine engine, AdCreativeContent content, float countdownSeconds, AdCreativeListener listener,
+        Action<AdCreative> gone)
+    {
+        var creative = Layout(engine, content);
+        creative._content = content;
+        creative._listener = listener;
+        creative._gone = gone;
+        creative._left = MathF.Max(0, countdownSeconds);
+        creative._timeScaleBefore = engine.Time.TimeScale;
+        creative._pointerFreeBefore = engine.Input.KeepPointerFree;
+        creative._exclusiveBefore = engine.Input.Exclusive;
+        engine.Time.TimeScale = 0;
+        engine.Input.KeepPointerFree = true;
+        engine.Input.Exclusive = creative.Transform;
+        creative.ShowCountdown();
+        return creative;
+    }
+
+    protected internal override void OnFrame()
+    {
+        if (IsClosed || _left <= 0) return;
+        _left -= Engine.Time.UnscaledDeltaTime;
+        ShowCountdown();
+    }
+
+    private void ShowCountdown()
+    {
+        if (_left > 0)
+        {
+            var second = (int)MathF.Ceiling(_left);
+            if (second == _shownSecond) return;
+            _shownSecond = second;
+            _countdown.Text = "Close in " + second.ToString(CultureInfo.InvariantCulture);
+            return;
+        }
+        _close.Object.Show();
+        _countdown.Text = _content.IsRewarded ? "Watched - reward earned" : "You may close the ad now";
+        _countdown.Color = UiStyle.Money;
+        if (!_content.IsRewarded || Watched) return;
+        Watched = true;
+        _listener.Watched();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Platform.Services.Reachability;
+
+public enum NetworkReachability
+{
+    NotReachable,
+    ReachableViaCarrierDataNetwork,
+    ReachableViaLocalAreaNetwork,
+}

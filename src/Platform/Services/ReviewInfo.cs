@@ -1,4 +1,0 @@
-namespace Platform;
-
-/// <summary>The review service's permission to show its rating sheet once.</summary>
-public sealed record ReviewInfo(int Id);

@@ -1,0 +1,133 @@
+using System.Globalization;
+
+namespace Platform.Services.Update;
+
+/// <summary>
+/// The update service on this machine. It offers the version the services file or the developer panel
+/// describes, downloads it on a thread of its own, and keeps what it was told in <c>update.log</c> in the data
+/// folder. A completed install is remembered there, so the restarted program is offered no update again and
+/// cannot restart for ever.
+/// </summary>
+public sealed class SimulatedAppUpdate : IAppUpdateService
+{
+    public const string FileName = "update.log";
+    public const string NoUpdateError = "ErrorUpdateNotAvailable";
+    private const string InstalledLine = "installed";
+    private const int DownloadSteps = 10;
+
+    private readonly ServiceAnswers _answers;
+    private readonly string? _file;
+    private readonly object _gate = new();
+    private readonly Lazy<bool> _installedBefore;
+    private volatile bool _restartRequested;
+    private volatile bool _installedNow;
+
+    public SimulatedAppUpdate(ServiceAnswers answers, string? dataFolder = null)
+    {
+        _answers = answers;
+        _file = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
+        // Read on first use, inside a run: the services are built before the engine whose log reports an unreadable file.
+        _installedBefore = new Lazy<bool>(ReadInstalled);
+    }
+
+    /// <summary>A newer version is on offer, unless it was installed already.</summary>
+    public bool Available { get; set; }
+    public int? StalenessDays { get; set; }
+    public int Priority { get; set; }
+    /// <summary>The error name the information request answers with; none by default.</summary>
+    public string? CheckError { get; set; }
+    /// <summary>The error name the install answers with instead of restarting; none by default.</summary>
+    public string? CompleteError { get; set; }
+    public float DownloadSeconds { get; set; } = 2f;
+
+    /// <summary>The latest started download, for the window's progress bar.</summary>
+    public AppUpdateRequest? Download { get; private set; }
+
+    /// <summary>An install finished and the program is to start again; set on the service's thread.</summary>
+    public bool RestartRequested => _restartRequested;
+
+    public void GetAppUpdateInfo(Action<AppUpdateInfo?, string?> answered)
+    {
+        Record("update information asked");
+        var error = CheckError;
+        // With nothing on offer there is no staleness to know and no priority to give.
+        var offered = Available && !Installed;
+        var info = new AppUpdateInfo(offered, offered ? StalenessDays : null, offered ? Priority : 0);
+        _answers.Send(() => answered(error is null ? info : null, error));
+    }
+
+    public AppUpdateRequest StartUpdate(AppUpdateInfo info, AppUpdateOptions options)
+    {
+        var request = new AppUpdateRequest();
+        Download = request;
+        Record((options.Flexible ? "flexible" : "immediate") + " update started" + (info.UpdateAvailable ? "" : " with no update available"));
+        if (!info.UpdateAvailable)
+        {
+            request.Finish(NoUpdateError);
+            return request;
+        }
+        var stepMilliseconds = (int)(DownloadSeconds * 1000f / DownloadSteps);
+        _answers.Send(() => RunDownload(request, stepMilliseconds));
+        return request;
+    }
+
+    public void CompleteUpdate(Action<string> failed)
+    {
+        var download = Download;
+        var error = download is { IsDone: true, Error: null } ? CompleteError : download?.Error ?? NoUpdateError;
+        Record(error is null ? "update completed, restart asked" : "update completion failed: " + error);
+        if (error is not null)
+        {
+            _answers.Send(() => failed(error));
+            return;
+        }
+        _installedNow = true;
+        Record(InstalledLine);
+        _restartRequested = true;
+    }
+
+    private bool Installed => _installedNow || _installedBefore.Value;
+
+    private bool ReadInstalled()
+    {
+        if (_file is null || !File.Exists(_file)) return false;
+        try
+        {
+            return File.ReadLines(_file).Contains(InstalledLine);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.WriteError("The update service could not read " + _file + " (" + e.Message + "); it counts no update as installed");
+            return false;
+        }
+    }
+
+    private static void RunDownload(AppUpdateRequest request, int stepMilliseconds)
+    {
+        for (var step = 1; step <= DownloadSteps; step++)
+        {
+            if (stepMilliseconds > 0) Thread.Sleep(stepMilliseconds);
+            request.Report(step / (float)DownloadSteps);
+        }
+        request.Finish(null);
+    }
+
+    private void Record(string line)
+    {
+        if (_file is null) return;
+        lock (_gate)
+        {
+            try
+            {
+                File.AppendAllText(_file, line + "\n");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                PlatformLog.WriteError("The update service could not write " + _file + ": " + e.Message);
+            }
+        }
+    }
+
+    public string Summary() => string.Create(CultureInfo.InvariantCulture,
+        $"update {(Available && !Installed ? "on offer" : Installed ? "installed" : "none")}, staleness {StalenessDays?.ToString(CultureInfo.InvariantCulture) ?? "unknown"}, priority {Priority}");
+}

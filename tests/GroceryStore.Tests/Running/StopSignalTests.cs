@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using System.Globalization;
+using GroceryStore.Tests.Support;
+using TestKit;
+
+namespace GroceryStore.Tests.Running;
+
+/// <summary>A game stopped from outside (Ctrl+C in its terminal, a kill) ends as a quit does, with its data whole.</summary>
+public class StopSignalTests : IDisposable
+{
+    private readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public async Task ARunWithNoEndStoppedBySignalQuitsWithExitZeroAndItsSessionSaved(string signal)
+    {
+        using var game = ProgramRun.Spawn(["--headless", "--data-dir", _dir.Path]);
+        var drained = Task.WhenAll(game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
+        WaitUntilLogged("Kestrova: Call sent to Show MainMenu", game);
+
+        using (var kill = Process.Start("kill", ["-" + signal, game.Id.ToString(CultureInfo.InvariantCulture)])) kill.WaitForExit();
+
+        await game.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
+        await drained;
+        Assert.Equal(0, game.ExitCode);
+        var prefs = ProgramRun.Start("prefs", "--data-dir", _dir.Path);
+        Assert.Contains("SDKsessionNumber\tint\t1", prefs.Stdout.Split('\n'));
+    }
+
+    private void WaitUntilLogged(string line, Process game)
+    {
+        var log = Path.Combine(_dir.Path, "game.log");
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(log) || !File.ReadLines(log).Any(l => l == line))
+        {
+            if (game.HasExited) Assert.Fail($"the game ended (exit {game.ExitCode}) before it logged \"{line}\"");
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(90), $"no \"{line}\" in game.log after 90 s");
+            Thread.Sleep(50);
+        }
+    }
+}

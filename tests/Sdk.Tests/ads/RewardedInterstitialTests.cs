@@ -1,0 +1,69 @@
+
+namespace Sdk.Tests;
+
+public class RewardedInterstitialTests
+{
+    private int _rewarded;
+    private int _failed;
+
+    private static int Requests(AdsWorld ads) => ads.World.EventsNamed("AdRequest").Count(e => e.Parameters[^1].TextValue == "RewardedInterestitial");
+
+    private bool Show(AdsWorld ads) => ads.RVInter.showAdmobRVInter("SpeedUpDelivery", () => _rewarded++, () => _failed++);
+
+    [Fact]
+    public void AShowWithNothingLoadedRunsTheFailureCallbackOnTheNextFrame()
+    {
+        using var ads = new AdsWorld(rvInterAdmob: true, fill: false);
+
+        Assert.False(Show(ads));
+        Assert.Equal(0, _failed);
+        ads.World.Step();
+
+        Assert.Equal((0, 1), (_rewarded, _failed));
+    }
+
+    [Theory]
+    [InlineData(true, 1, 0)]
+    [InlineData(false, 0, 1)]
+    public void AClosedAdRunsExactlyOneOfTheCallbacks(bool watched, int rewarded, int failed)
+    {
+        using var ads = new AdsWorld(rvInterAdmob: true);
+        Assert.True(ads.Sdk.isRewardedInterestitialAvailble());
+
+        Assert.True(Show(ads));
+        ads.World.Step();
+        if (watched) ads.WatchAndClose();
+        else ads.CloseEarly();
+        ads.World.Step(3);
+
+        Assert.Equal((rewarded, failed), (_rewarded, _failed));
+    }
+
+    [Fact]
+    public void EachShowAttemptReloadsAfterADelayDoublingUpTo64Seconds()
+    {
+        using var ads = new AdsWorld(rvInterAdmob: true, fill: false);
+        var delays = new List<double>();
+        for (var attempt = 0; attempt < 7; attempt++)
+        {
+            Show(ads);
+            var asked = ads.World.Engine.Time.Time;
+            var requests = InterstitialTests.RequestTimes(ads, () => Requests(ads), seconds: 70);
+            delays.Add(Math.Round(requests[0] - asked));
+        }
+
+        Assert.Equal([2.0, 4, 8, 16, 32, 64, 64], delays);
+    }
+
+    [Fact]
+    public void TheAvailabilityCheckStartsNoLoad()
+    {
+        using var ads = new AdsWorld(rvInterAdmob: true, fill: false);
+        var requests = Requests(ads);
+
+        Assert.False(ads.Sdk.isRewardedInterestitialAvailble());
+        ads.World.Step(5);
+
+        Assert.Equal(requests, Requests(ads));
+    }
+}

@@ -1,0 +1,115 @@
+
+namespace Sdk.Tests;
+
+public class RewardedVideoTests
+{
+    private int _rewarded;
+    private int _failed;
+
+    private void Show(AdsWorld ads) => ads.Sdk.showRewardedVideoAds("SpeedUpDelivery", () => _rewarded++, () => _failed++);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithAdsRemovedAVideoStillLoadsShowsAndRewards(bool admob)
+    {
+        using var ads = new AdsWorld(admob);
+        ads.Sdk.removeAds();
+        ads.World.Step();
+        Assert.True(ads.Sdk.isRewardedVideoAvailable());
+
+        Show(ads);
+        ads.World.Step();
+        ads.WatchAndClose();
+        ads.World.Step();
+
+        Assert.Equal((1, 0), (_rewarded, _failed));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShowWithNothingReadyRunsTheFailureCallbackBeforeItReturns(bool admob)
+    {
+        using var ads = new AdsWorld(admob, fill: false);
+
+        Assert.False(ads.Videos.showRewardedVideoAds(() => _rewarded++, () => _failed++));
+
+        Assert.Equal((0, 1), (_rewarded, _failed));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AVideoClosedBeforeItsRewardRunsNeitherCallback(bool admob)
+    {
+        using var ads = new AdsWorld(admob);
+
+        Show(ads);
+        ads.World.Step();
+        ads.CloseEarly();
+        ads.World.Step(30);
+
+        Assert.Equal((0, 0), (_rewarded, _failed));
+        Assert.False(ads.Sdk.AdShowingAtTheMoment);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARewardArrivingAfterTheCloseRewardsThatVideoOnceAndNeverALaterOne(bool admob)
+    {
+        using var ads = new AdsWorld(admob);
+        ads.Max.Settings.LateReward = true;
+        ads.Admob.Settings.LateReward = true;
+
+        Show(ads);
+        ads.World.Step();
+        ads.WatchAndClose();
+        Assert.Equal(0, _rewarded);
+        ads.World.RunFor(0.5f);
+        Assert.Equal(1, _rewarded);
+
+        Show(ads);
+        ads.World.Step();
+        ads.CloseEarly();
+        ads.World.RunFor(1);
+
+        Assert.Equal(1, _rewarded);
+    }
+
+    [Fact]
+    public void TheMaxBackOffIsNotResetByASuccessfulLoad()
+    {
+        using var ads = new AdsWorld(fill: false);
+        ads.World.RunFor(2 + 4 + 1);
+        ads.Max.Settings.Fill = true;
+        ads.World.RunFor(8);
+        Assert.True(ads.Sdk.isRewardedVideoAvailable());
+        Show(ads);
+        ads.World.Step();
+        ads.Max.Settings.Fill = false;
+        ads.WatchAndClose();
+        var failedAt = ads.World.Engine.Time.Time;
+
+        var requests = InterstitialTests.RequestTimes(ads, () => ads.Max.Rewarded.Loads, seconds: 20);
+
+        Assert.Equal(16, Math.Round(requests[0] - failedAt));
+    }
+
+    [Theory]
+    [InlineData(false, 1, 1)]
+    [InlineData(false, 2, 0)]
+    [InlineData(true, 1, 1)]
+    [InlineData(true, 2, 0)]
+    public void APaidVideoLogsTheFirstSessionImpressionInSessionOneOnly(bool admob, int session, int expected)
+    {
+        using var ads = new AdsWorld(admob, session);
+
+        Show(ads);
+        ads.World.Step(2);
+
+        Assert.Equal(expected, ads.Count("D0_RV_Imp"));
+        Assert.True(ads.Sdk.AdShowingAtTheMoment);
+    }
+}

@@ -1,0 +1,171 @@
+
+namespace Sdk.Tests;
+
+public class RemoteConfigTests
+{
+    private const string AdmobTestBanner = "ca-app-pub-3940256099942544/6300978111";
+
+    [Fact]
+    public void WithNoRemoteValuesEveryTargetGetsItsRegisteredDefault()
+    {
+        var world = new SdkWorld();
+        var sdk = world.RunStartUp(s =>
+        {
+            s.areIntertitialsAdmob = true;
+            s.areRewardedAdmob = true;
+            s.isRVInterAdmob = true;
+            s.isBannerCollapseable = true;
+            s.EnableAdBreak = true;
+            s.AdBreakTimer = 90;
+        });
+
+        Assert.Equal((0, 7f, 5, false, 60), (sdk.adTimerInter, sdk.maxWaitToShowOpenAd, sdk.UserReviewLevelNo, sdk.EnableForceUpdate, sdk.AdBreakTimer));
+        Assert.Equal((false, false, false, false, false, false),
+            (sdk.isBannerAdmob, sdk.isOpenAdsAdmob, sdk.areIntertitialsAdmob, sdk.areRewardedAdmob, sdk.isRVInterAdmob, sdk.isBannerCollapseable));
+        Assert.Equal((true, true, false, true, true, false, false),
+            (sdk.EnableLogs, sdk.EnableOpenAds, sdk.ShowMultipleOpenAds, sdk.isBannerAdaptive, sdk.enableFirebaseLogs, sdk.EnableAdBreak, sdk.isTestModeEnabled));
+        Assert.Equal((true, false, 0), (world.Firebase.logAdRequests, world.Firebase.logBannerAdData, world.Firebase.SDKSessionNumberToShowOpenAdFrom));
+        Assert.Contains(world.PlatformLines, l => l.StartsWith("Kestrova: FirebaseFetchData:Complete: EnableLogs:True TestMode:False MoreBanner: False"));
+    }
+
+    [Theory]
+    [InlineData("""{"SDKmaxWaitToShowOpenAd":12}""", "maxWaitToShowOpenAd", 12f)]
+    [InlineData("""{"SDK_adTimerInter":45}""", "adTimerInter", 45)]
+    [InlineData("""{"SDKAdBreakTimer":30,"SDKEnableAdBreak":true}""", "AdBreakTimer", 30)]
+    [InlineData("""{"SDKisOpenAdsAdmob":true}""", "isOpenAdsAdmob", true)]
+    [InlineData("""{"SDKEnableLogs":false}""", "EnableLogs", false)]
+    public void RemoteValuesReplaceTheStartUpValues(string served, string field, object expected)
+    {
+        using var file = new TempJsonFile(served);
+        var world = SdkWorld.Serving(file.Path);
+
+        var sdk = world.RunStartUp();
+
+        Assert.Equal(expected, typeof(Kestrova).GetField(field)!.GetValue(sdk));
+    }
+
+    [Fact]
+    public void TheAdTimerMovesTheLastAdTimeBackSoTheFirstInterstitialMayShowAtOnce()
+    {
+        using var file = new TempJsonFile("""{"SDK_adTimerInter":45}""");
+        var world = SdkWorld.Serving(file.Path);
+        var sdk = world.StartSdk();
+
+        world.Step(SdkWorld.StartUpFrames);
+
+        Assert.True((world.Engine.Clock.UtcNow - sdk.lastAdShownTime).TotalSeconds > 45);
+    }
+
+    [Fact]
+    public void TestModeReplacesTheSixAdmobIdsWithThePublishedTestIdsAndKeepsTheMaxIds()
+    {
+        using var file = new TempJsonFile("""{"SDKTestMode":true}""");
+        var world = SdkWorld.Serving(file.Path);
+
+        var sdk = world.RunStartUp(s =>
+        {
+            s.AdmobBannerID = s.AdmobBigBannerID = s.AdmobOpenAdID = s.AdmobInterID = s.AdmobRVideoID = s.AdmobRVInterID = "own";
+            s.ApplovinBannerUnitID = s.ApplovinBigBannerUnitID = s.ApplovinOpenAdID = s.ApplovoinInterestitialUnitID = s.ApplovoinRewardedVideoUnitID = "max-own";
+        });
+
+        Assert.Equal(
+            [AdmobTestBanner, AdmobTestBanner, "ca-app-pub-3940256099942544/3419835294", "ca-app-pub-3940256099942544/1033173712",
+                "ca-app-pub-3940256099942544/5224354917", "ca-app-pub-3940256099942544/5354046379"],
+            [sdk.AdmobBannerID, sdk.AdmobBigBannerID, sdk.AdmobOpenAdID, sdk.AdmobInterID, sdk.AdmobRVideoID, sdk.AdmobRVInterID]);
+        Assert.All([sdk.ApplovinBannerUnitID, sdk.ApplovinBigBannerUnitID, sdk.ApplovinOpenAdID, sdk.ApplovoinInterestitialUnitID, sdk.ApplovoinRewardedVideoUnitID],
+            id => Assert.Equal("max-own", id));
+        Assert.True(world.Attribution.Debug && world.Attribution.AdRevenueDebug);
+    }
+
+    [Fact]
+    public void WithoutARemoteThresholdsTextTheBuiltInThresholdsStay()
+    {
+        var world = new SdkWorld();
+
+        world.RunStartUp();
+
+        Assert.Equal((double)0.035131999931763858f, world.Firebase.LtvDay1Top10);
+        Assert.Equal((double)0.0024639999028295279f, world.Firebase.LtvDay1Top50);
+        Assert.Single(world.PlatformLines, l => l.StartsWith("Kestrova: Default LTV Values Set:0.03513199836015701 : "));
+        Assert.DoesNotContain(world.PlatformLines, l => l.StartsWith("Kestrova: Remote LTV Values Set:"));
+    }
+
+    [Theory]
+    [InlineData("""{"LTVjson_Android":{"ltvjson":{"AdLTV_OneDay_Top20Percent":0.02,"AdLTV_OneDay_Top30Percent":0.01,"AdLTV_OneDay_Top40Percent":0.005,"AdLTV_OneDay_Top50Percent":0.001}}}""", 0d, (double)0.001f)]
+    [InlineData("""{"LTVjson_Android":"{\"ltvjson\":{\"AdLTV_OneDay_Top10Percent\":0.5}}"}""", (double)0.5f, 0d)]
+    [InlineData("""{"LTVjson_Android":"not json"}""", (double)0.035131999931763858f, (double)0.0024639999028295279f)]
+    public void ARemoteThresholdsTextReplacesAllFiveAndAnAbsentMemberReadsAsZero(string served, double top10, double top50)
+    {
+        using var file = new TempJsonFile(served);
+        var world = SdkWorld.Serving(file.Path);
+
+        world.RunStartUp();
+
+        Assert.Equal((top10, top50), (world.Firebase.LtvDay1Top10, world.Firebase.LtvDay1Top50));
+    }
+
+    [Fact]
+    public void GettersBeforeTheDefaultsAreStoredAnswerTheirDefaultArgumentAndAfterwardsTheClientsValue()
+    {
+        using var file = new TempJsonFile("""{"AdBreakWait":33}""");
+        var world = SdkWorld.Serving(file.Path);
+        var sdk = world.StartSdk();
+
+        Assert.Equal((41L, true, 2.5, "fallback"),
+            (sdk.getRemoteLong("AdBreakWait", 41), sdk.getRemoteValuebool("SDKEnableLogs", true), sdk.getValueDouble("SDKmaxWaitToShowOpenAd", 2.5), sdk.getValueString("LTVJson", "fallback")));
+        world.Step(SdkWorld.StartUpFrames);
+
+        Assert.Equal((33L, false, 7d, ""),
+            (sdk.getRemoteLong("AdBreakWait", 41), sdk.getRemoteValuebool("NoSuchKey", true), sdk.getValueDouble("SDKmaxWaitToShowOpenAd", 2.5), sdk.getValueString("NoSuchKey", "fallback")));
+        Assert.Contains("Kestrova: Getting Remote Value for Key: AdBreakWait Value:33", world.PlatformLines);
+        Assert.Contains("Kestrova: Getting Remote Value for Key: SDKmaxWaitToShowOpenAd Value:2.5", world.PlatformLines);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(4, true)]
+    public void TheSessionGateLetsOpenAdsShowFromTheRemoteSession(int session, bool show)
+    {
+        using var file = new TempJsonFile("""{"SDKSessionNumberToShowOpenAdFrom":3}""");
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("SDKsessionNumber", session - 1);
+        var world = SdkWorld.Serving(file.Path, prefs);
+        world.RunStartUp();
+
+        Assert.Equal(show, world.Firebase.shouldShowOpenAdsBasedOnSessionNo());
+        Assert.Equal(show ? "Kestrova: Session Check Matched for OpenAds. Should Show OpenAds." : "Kestrova: OpenAds are Disabled because of Session Numbers.",
+            world.PlatformLines.Last());
+    }
+
+    [Theory]
+    [InlineData(true, 120L, true)]
+    [InlineData(false, 0L, false)]
+    public void TheGamesDefaultsTakePartOnlyWhenRegisteredBeforeTheTableIsBuilt(bool registeredFirst, long adBreakWait, bool valuesRead)
+    {
+        var world = new SdkWorld();
+        var readValues = false;
+        Action<Dictionary<string, object>> addDefaults = table => table["AdBreakWait"] = 120;
+        var sdk = world.AddSdk();
+        if (registeredFirst) sdk.setFirebaseRemoteFuntionsForGameLogic(addDefaults, () => readValues = true);
+        world.Step(SdkWorld.StartUpFrames);
+        if (!registeredFirst) sdk.setFirebaseRemoteFuntionsForGameLogic(addDefaults, () => readValues = true);
+
+        Assert.Equal(adBreakWait, sdk.getRemoteLong("AdBreakWait", -1));
+        Assert.Equal(valuesRead, readValues);
+        Assert.Equal(registeredFirst, world.PlatformLines.Contains("Kestrova: Custom Default Values Set."));
+    }
+
+    [Fact]
+    public void AFailedFetchAppliesTheRegisteredDefaultsAndTheRunGoesOn()
+    {
+        using var file = new TempJsonFile("""{"SDKmaxWaitToShowOpenAd":12}""");
+        var world = SdkWorld.Serving(file.Path);
+        world.Analytics.FetchFails = true;
+
+        var sdk = world.RunStartUp();
+
+        Assert.Equal(7f, sdk.maxWaitToShowOpenAd);
+        Assert.Contains("Kestrova: Calling StartOpenAdLogic False: Call from Default", world.PlatformLines);
+    }
+}

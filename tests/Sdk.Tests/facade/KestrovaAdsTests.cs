@@ -1,0 +1,85 @@
+
+namespace Sdk.Tests;
+
+public class KestrovaAdsTests
+{
+    [Theory]
+    [InlineData(30.0, false)]
+    [InlineData(30.5, true)]
+    public void TheTimeGateOpensOnlyOnceMoreThanTheGapHasPassed(double secondsAgo, bool open)
+    {
+        using var ads = new AdsWorld();
+        ads.Sdk.adTimerInter = 30;
+        ads.Sdk.lastAdShownTime = ads.World.Engine.Clock.UtcNow.AddSeconds(-secondsAgo);
+
+        Assert.Equal(open, ads.Sdk.canShowInterBecauseOfTimeCheck);
+        Assert.Contains("Kestrova: LastAdShow Time: " + secondsAgo.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/30", ads.Lines);
+    }
+
+    [Fact]
+    public void AnInterstitialAskedForOfflineAnswersFalseWithoutReachingTheManager()
+    {
+        using var ads = new AdsWorld();
+        ads.Sdk.EnableNoInternetCheck = true;
+        ((DesktopNetworkReachability)ads.World.Engine.Services.Network).ForcedOffline = true;
+
+        Assert.False(ads.Sdk.ShowInterestitial("On_Customer_Serve", () => { }));
+
+        Assert.Equal("On_Customer_Serve", ads.Sdk.Placeholder_Inter);
+        Assert.Null(ads.Inter.InterAdClosedCallBack);
+        Assert.Null(ads.Showing);
+    }
+
+    [Fact]
+    public void RemovedAdsReadAsRemovedFromTheNextFrameOn()
+    {
+        using var ads = new AdsWorld();
+
+        ads.Sdk.removeAds();
+        Assert.False(Kestrova.areAdsRemoved());
+        ads.World.Step();
+
+        Assert.True(Kestrova.areAdsRemoved());
+        Assert.True(ads.Sdk._areAdsRemoved);
+    }
+
+    [Fact]
+    public void ARewardedInterstitialNotServedByAdmobShowsARewardedVideoUnderBothPlacements()
+    {
+        using var ads = new AdsWorld();
+
+        ads.Sdk.showRVInter("SpeedUpDelivery", () => { }, () => { });
+
+        Assert.Equal("SpeedUpDelivery", ads.Sdk.Placeholder_RVInter);
+        Assert.Equal("SpeedUpDelivery", ads.Sdk.Placeholder_RV);
+        ads.World.Step();
+        Assert.Equal(AdFormat.Rewarded, ads.Showing?.Content.Format);
+        Assert.Equal("SpeedUpDelivery", ads.Showing?.Content.Placement);
+    }
+
+    [Theory]
+    [InlineData(true, "Rewarded Videos are Not Available. Check your Internet Connection.")]
+    [InlineData(false, "Rewarded Videos are Not Available. Check your internet connection.")]
+    public void ARewardedVideoThatCannotBeShownSaysSoInAToast(bool offline, string toast)
+    {
+        using var ads = new AdsWorld(fill: false);
+        ads.Sdk.EnableNoInternetCheck = true;
+        ((DesktopNetworkReachability)ads.World.Engine.Services.Network).ForcedOffline = offline;
+
+        ads.Sdk.showRewardedVideoAds("SpeedUpDelivery", () => { }, null);
+
+        Assert.Equal([toast], ToastBoard.Of(ads.World.Engine).Active.Select(t => t.Message));
+    }
+
+    [Fact]
+    public void AnInterstitialAskedForBeforeInitialisationStopsTheApp()
+    {
+        var world = new SdkWorld();
+        var sdk = world.RunStartUp();
+
+        Assert.False(sdk.ShowInterestitial("On_Customer_Serve", null));
+
+        Assert.True(world.Engine.QuitRequested);
+        Assert.Contains("Kestrova: !!!!SDK is not Initialized. Make sure you have called init funtion.!!!", world.PlatformLines);
+    }
+}

@@ -1,3 +1,0 @@
-namespace Soak.Plot;
-
-public readonly record struct Colour(byte R, byte G, byte B);
