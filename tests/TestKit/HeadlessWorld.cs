@@ -46,6 +46,15 @@ public class HeadlessWorld
         if (!Engine.Services.Answers.DeliverAndWait(AnswerTimeout)) throw new TimeoutException("An outside service did not answer");
     }
 
+    /// <summary>Starts both simulated ad networks, which serve nothing before, and runs until they have started.</summary>
+    public void StartAdNetworks()
+    {
+        var (admob, max) = ((SimulatedAdmob)Engine.Services.Admob, (SimulatedMax)Engine.Services.Max);
+        admob.Initialize(() => { });
+        max.InitializeSdk();
+        RunFor(MathF.Max(admob.Settings.LoadLatencySeconds, max.Settings.LoadLatencySeconds) + Frame);
+    }
+
     /// <summary>The messages of one log channel, in the order written.</summary>
     public IEnumerable<string> Lines(LogChannel channel) => Logs.Lines.Where(l => l.Channel == channel).Select(l => l.Message);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 
 namespace Sdk;
 
@@ -13,7 +14,8 @@ internal sealed class AdmobAdReports
     private bool _opened;
     private bool _impression;
     private volatile AdmobAdValue? _paid;
-    private bool _rewarded;
+    // The ads whose rewards came, in the order they came: a late reward names the ad it was earned on.
+    private readonly ConcurrentQueue<AdmobFullScreenAd> _rewarded = new();
     private bool _clicked;
     private volatile string? _showError;
     private bool _closed;
@@ -35,8 +37,8 @@ internal sealed class AdmobAdReports
         ad.OnAdFullScreenContentClosed += () => Volatile.Write(ref _closed, true);
     }
 
-    /// <summary>The reward handler passed with a show.</summary>
-    public void RewardEarned(AdmobReward reward) => Volatile.Write(ref _rewarded, true);
+    /// <summary>The reward handler to pass with the show of <paramref name="ad"/>.</summary>
+    public Action<AdmobReward> RewardHandlerFor(AdmobFullScreenAd ad) => _ => _rewarded.Enqueue(ad);
 
     public void HandOver(IAdmobAdHandlers handlers)
     {
@@ -57,7 +59,7 @@ internal sealed class AdmobAdReports
             _paid = null;
             handlers.Paid(paid);
         }
-        if (Take(ref _rewarded)) handlers.Rewarded();
+        while (_rewarded.TryDequeue(out var rewardedAd)) handlers.Rewarded(rewardedAd);
         if (Take(ref _clicked)) handlers.Clicked();
         if (_showError is { } showError)
         {

@@ -22,6 +22,7 @@ public class AdmobOpenAds : OpenAdManager
         if (appOpenAd is not { } ad || !ad.CanShowAd())
         {
             log("App open ad is not ready yet.");
+            NotShowable();
             return;
         }
         Sdk.OpenAdBG?.Show();
@@ -51,6 +52,8 @@ public class AdmobOpenAds : OpenAdManager
     }
 
     protected override bool HoldsAd() => appOpenAd is not null;
+
+    protected override void DropAd() => appOpenAd = null;
 
     protected override void TakeAdReports() => reports.HandOver(handlers);
 

@@ -9,8 +9,8 @@ internal interface IAdmobAdHandlers
     void Opened();
     void ImpressionRecorded();
     void Paid(AdmobAdValue adValue);
-    /// <summary>The reward of a rewarded format; the interstitial has none.</summary>
-    void Rewarded() { }
+    /// <summary>The reward of a rewarded format, earned on <paramref name="ad"/>; the interstitial has none.</summary>
+    void Rewarded(AdmobFullScreenAd ad) { }
     void Clicked();
     void FailedToShow(string error);
     void Closed();

@@ -16,10 +16,15 @@ public partial class InterestitialsManager
     // The Admob side's handlers, on the frame loop's thread whatever thread the network reported on.
     private sealed class AdmobHandlers(InterestitialsManager manager) : IAdmobAdHandlers
     {
-        public void AdLoadFailed(string message) => manager.log("AdmobInterHandleFailedToReceiveAd event received with message: " + message);
+        public void AdLoadFailed(string message)
+        {
+            manager.loads.Answered(admob: true);
+            manager.log("AdmobInterHandleFailedToReceiveAd event received with message: " + message);
+        }
 
         public void AdLoaded(AdmobFullScreenAd ad)
         {
+            manager.loads.Answered(admob: true);
             manager.AdmobInterestitialAd = ad;
             manager.log("AdmobInterHandleAdLoaded event received");
             manager.admobReports.Attach(ad);
@@ -46,7 +51,10 @@ public partial class InterestitialsManager
         public void FailedToShow(string error)
         {
             manager.log("AdmobInterHandleAdFailedToShowAd event received with error: " + error);
+            // Ends like a close that showed nothing: the callback on the next frame, the next load after the back-off.
+            manager.interAdClosed = true;
             Sdk.enableOpenAdsWhichWereTemporarilyPaused();
+            manager.RetryLater();
         }
 
         public void Closed()

@@ -6,6 +6,7 @@ public partial class InterestitialsManager
 {
     private void SubscribeMaxEvents()
     {
+        maxAnswersHeard = true;
         var events = Max.Interstitials;
         events.OnAdLoadedEvent += MaxOnInterstitialLoadedEvent;
         events.OnAdLoadFailedEvent += MaxOnInterstitialLoadFailedEvent;
@@ -16,13 +17,17 @@ public partial class InterestitialsManager
         events.OnAdRevenuePaidEvent += MaxOnAdRevenuePaidEvent;
     }
 
-    public void MaxOnInterstitialLoadedEvent(string adUnitId, MaxAdInfo adInfo) => log("Inter Ad Loaded.");
+    public void MaxOnInterstitialLoadedEvent(string adUnitId, MaxAdInfo adInfo)
+    {
+        loads.Answered(admob: false);
+        log("Inter Ad Loaded.");
+    }
 
     public void MaxOnInterstitialLoadFailedEvent(string adUnitId, MaxErrorInfo errorInfo)
     {
+        loads.Answered(admob: false);
         log("InterHandleFailedToReceiveAd event received with message: " + errorInfo.Message);
-        retryDelay = RetryBackOff.Next(ref retryAttempt);
-        Invoke(nameof(loadInterestitials), (float)retryDelay);
+        RetryLater();
     }
 
     public void MaxOnInterstitialDisplayedEvent(string adUnitId, MaxAdInfo adInfo) => log("InterHandleAdOpening event received");
@@ -38,8 +43,14 @@ public partial class InterestitialsManager
         Sdk.enableOpenAdsWhichWereTemporarilyPaused();
     }
 
-    public void MaxOnInterstitialAdFailedToDisplayEvent(string adUnitId, MaxErrorInfo errorInfo, MaxAdInfo adInfo) =>
+    /// <summary>A show that failed ends like a close that showed nothing: the callback runs and the next load follows the back-off.</summary>
+    public void MaxOnInterstitialAdFailedToDisplayEvent(string adUnitId, MaxErrorInfo errorInfo, MaxAdInfo adInfo)
+    {
+        log("InterHandleAdFailedToDisplay event received with message: " + errorInfo.Message);
+        RunClosedCallback();
         Sdk.enableOpenAdsWhichWereTemporarilyPaused();
+        RetryLater();
+    }
 
     public void MaxOnAdRevenuePaidEvent(string adUnitId, MaxAdInfo impressionData)
     {

@@ -13,18 +13,27 @@ public partial class InterestitialsManager : Component
     private AdmobFullScreenAd? AdmobInterestitialAd;
     private bool interAdClosed;
     private double retryDelay;
+    private readonly LoadsOnTheirWay loads = new();
+    // Without its events the manager never hears a Max load answer, so it cannot hold the next one back for it.
+    private bool maxAnswersHeard;
 
     public static InterestitialsManager? Instance => SceneSingleton.Find<InterestitialsManager>();
 
     private static Kestrova Sdk => Kestrova.Instance!;
     private IMaxNetwork Max => Engine.Services.Max;
 
+    /// <summary>Requests one interstitial, unless one is on its way from the network or a retry waits for its turn.</summary>
     public void loadInterestitials()
     {
         var sdk = Sdk;
         if (sdk._areAdsRemoved)
         {
             log("Ads Are Removed.");
+            return;
+        }
+        if (IsInvoking(nameof(loadInterestitials)) || !StartLoad(sdk.areIntertitialsAdmob))
+        {
+            log("Inter Ad is already loading or waiting to retry.");
             return;
         }
         if (sdk.areIntertitialsAdmob)
@@ -37,7 +46,7 @@ public partial class InterestitialsManager : Component
         FirebaseManager.Instance.logMaxAdData(AdStatus.AdRequest, AdFormats.Interestitial, "", null);
     }
 
-    /// <summary>Starts a load whenever none is ready, even with one already on its way.</summary>
+    /// <summary>Asks for a load when none is ready; one already on its way is not asked for again.</summary>
     public bool isInterestitialReadyToShow()
     {
         if (IsReady()) return true;
@@ -94,6 +103,16 @@ public partial class InterestitialsManager : Component
             RunClosedCallback();
         }
         admobReports.HandOver(admobHandlers);
+    }
+
+    private bool StartLoad(bool admob) => (!admob && !maxAnswersHeard) || loads.TryStart(admob);
+
+    /// <summary>The next load after the back-off, unless the chain already waits for one: one chain of retries at a time.</summary>
+    private void RetryLater()
+    {
+        if (IsInvoking(nameof(loadInterestitials))) return;
+        retryDelay = RetryBackOff.Next(ref retryAttempt);
+        Invoke(nameof(loadInterestitials), (float)retryDelay);
     }
 
     private bool IsReady() => Sdk.areIntertitialsAdmob

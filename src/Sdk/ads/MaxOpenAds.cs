@@ -25,6 +25,7 @@ public class MaxOpenAds : OpenAdManager
         if (!AppOpen.IsReady(sdk.ApplovinOpenAdID))
         {
             log("Cannot Show OpenAd, Either its Null of Its Not Loaded.");
+            NotShowable();
             return;
         }
         sdk.OpenAdBG?.Show();

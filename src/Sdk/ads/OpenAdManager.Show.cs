@@ -111,14 +111,30 @@ public abstract partial class OpenAdManager
         return marked;
     }
 
-    /// <summary>A failed show gives the banners back and, in the splash, hands over; the held ad and the last-ad time stay.</summary>
+    /// <summary>
+    /// A failed show ends like a close that showed nothing: the banners back and, in the splash, the hand-over; the ad
+    /// that failed is no longer held, and the next one loads as after a close. The last-ad time stays.
+    /// </summary>
     protected void FailedToShow(string message)
     {
         log("Failed to present the ad (reason: {0}) " + message);
         ShowBannersAgain();
         if (InSplash) flg_stopSceneWaitCoroutines = true;
         OpenAdDismissed = true;
+        DropAd();
+        if (Sdk.ShowMultipleOpenAds) Invoke(nameof(delayLoadCall), 1f);
     }
+
+    /// <summary>The held ad turned out not showable at the last moment: the banners hidden for it come back and another loads.</summary>
+    protected void NotShowable()
+    {
+        ShowBannersAgain();
+        DropAd();
+        flg_LoadOpenAd = true;
+    }
+
+    /// <summary>Lets go of the held ad, which cannot be shown again.</summary>
+    protected virtual void DropAd() { }
 
     private IEnumerator ShowAfterBannersHid()
     {

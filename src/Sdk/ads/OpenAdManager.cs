@@ -24,6 +24,7 @@ public abstract partial class OpenAdManager : Component
     /// <summary>The start-up marker: the next close of an app-open ad opens the interstitial time gate at once.</summary>
     protected bool flg_temp;
     protected bool flg_stopSceneWaitCoroutines;
+    private bool loadOnItsWay;
     private Routine? splashWait;
     // The networks' started answers, from whichever thread they come on, and what the next frame does about each.
     private volatile bool admobStarted;
@@ -40,13 +41,21 @@ public abstract partial class OpenAdManager : Component
     /// <summary>The target of the delayed load after a close.</summary>
     public void delayLoadCall() => flg_LoadOpenAd = true;
 
+    /// <summary>Asks the network for an app-open ad, unless one is on its way already.</summary>
     public void LoadOpenAds()
     {
+        if (Sdk.ConsentRefusesAds()) return;
         if (Sdk._areAdsRemoved)
         {
             log("Ads are removed. Returning.");
             return;
         }
+        if (loadOnItsWay)
+        {
+            log("Open Ad is already loading.");
+            return;
+        }
+        loadOnItsWay = true;
         RequestLoad();
     }
 
@@ -150,6 +159,7 @@ public abstract partial class OpenAdManager : Component
     /// <summary>A load that failed: while the splash waits, it hands over at once.</summary>
     protected void LoadFailed(string message)
     {
+        loadOnItsWay = false;
         log("Failed to load the open ad. (reason: {0}) " + message);
         if (InSplash) flg_stopSceneWaitCoroutines = true;
     }
@@ -157,6 +167,7 @@ public abstract partial class OpenAdManager : Component
     /// <summary>A loaded ad: the first one of the splash ends its wait and is shown as the main menu comes.</summary>
     protected void Loaded()
     {
+        loadOnItsWay = false;
         loadTime = Engine.Clock.UtcNow;
         if (!InSplash || openAdIsShownOnceOnStart) return;
         flg_stopSceneWaitCoroutines = true;

@@ -18,12 +18,14 @@ public partial class RVManager
     {
         public void AdLoadFailed(string message)
         {
+            manager.loads.Answered(admob: true);
             manager.log("Loading RewardedVideoAd");
             manager.log("HandleRewardedAdFailedToLoad event received with message: " + message);
         }
 
         public void AdLoaded(AdmobFullScreenAd ad)
         {
+            manager.loads.Answered(admob: true);
             manager.log("Loading RewardedVideoAd");
             manager.rewardedVideoAd = ad;
             manager.log("HandleRewardedVideoAdLoaded event received");
@@ -43,7 +45,7 @@ public partial class RVManager
             Kestrova_AppsFlyer.Instance.trackAdmobRevenue(adValue, "RVAdPaid");
         }
 
-        public void Rewarded() => manager.RewardEarned();
+        public void Rewarded(AdmobFullScreenAd ad) => manager.RewardEarned(ad);
 
         public void Clicked()
         {
@@ -55,6 +57,7 @@ public partial class RVManager
         {
             manager.log("HandleRewardedAdFailedToShow event received with message: " + error);
             Sdk.enableOpenAdsWhichWereTemporarilyPaused();
+            manager.ShowFailed();
         }
 
         public void Closed()

@@ -6,6 +6,7 @@ public partial class RVManager
 {
     private void SubscribeMaxEvents()
     {
+        maxAnswersHeard = true;
         var events = Max.Rewarded;
         events.OnAdLoadedEvent += OnRewardedAdLoadedEvent;
         events.OnAdLoadFailedEvent += OnRewardedAdLoadFailedEvent;
@@ -17,13 +18,17 @@ public partial class RVManager
         events.OnAdClickedEvent += onAdClickedEvent;
     }
 
-    public void OnRewardedAdLoadedEvent(string adUnitId, MaxAdInfo adInfo) => log("HandleRewardedVideoAdLoaded event received");
+    public void OnRewardedAdLoadedEvent(string adUnitId, MaxAdInfo adInfo)
+    {
+        loads.Answered(admob: false);
+        log("HandleRewardedVideoAdLoaded event received");
+    }
 
     public void OnRewardedAdLoadFailedEvent(string adUnitId, MaxErrorInfo errorInfo)
     {
+        loads.Answered(admob: false);
         log("HandleRewardedAdFailedToLoad event received");
-        retryDelay = RetryBackOff.Next(ref retryAttempt);
-        Invoke(nameof(loadRewardedVideoAds), (float)retryDelay);
+        RetryLater();
     }
 
     public void OnRewardedAdDisplayedEvent(string adUnitId, MaxAdInfo adInfo)
@@ -33,7 +38,7 @@ public partial class RVManager
     public void OnRewardedAdHiddenEvent(string adUnitId, MaxAdInfo adInfo)
     {
         AdClosed();
-        RewardIfEarned();
+        RewardIfEarned(adInfo);
         Sdk.enableOpenAdsWhichWereTemporarilyPaused();
     }
 
@@ -41,9 +46,11 @@ public partial class RVManager
     {
         Sdk.enableOpenAdsWhichWereTemporarilyPaused();
         log("OnRewardedAdFailedToDisplayEvent");
+        ShowFailed();
     }
 
-    public void OnRewardedAdReceivedRewardEvent(string adUnitId, MaxReward reward, MaxAdInfo adInfo) => RewardEarned();
+    // Every event of one shown ad carries the same ad information, which names the ad a late reward was earned on.
+    public void OnRewardedAdReceivedRewardEvent(string adUnitId, MaxReward reward, MaxAdInfo adInfo) => RewardEarned(adInfo);
 
     public void OnAdRevenuePaidEvent(string adUnitId, MaxAdInfo impressionData)
     {

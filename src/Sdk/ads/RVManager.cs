@@ -7,8 +7,9 @@ namespace Sdk;
 /// and runs the caller's reward callback once the video was watched to the end. Ads off does not apply.
 /// </summary>
 /// <remarks>
-/// A reward belongs to the video it was earned on: it may arrive before or after that video's close, and it
-/// is dropped when the next video is shown, so it can never reward a later one.
+/// A reward belongs to the video it was earned on: it may arrive before or after that video's close, even once the next
+/// video shows, and it runs that video's callback once; it never rewards another video. A video that fails to show
+/// ends like a closed one: its failure callback runs and the next load follows the back-off.
 /// </remarks>
 public partial class RVManager : Component
 {
@@ -18,17 +19,30 @@ public partial class RVManager : Component
     private int retryAttempt;
     private double retryDelay;
     private AdmobFullScreenAd? rewardedVideoAd;
-    // The shown video closed without its reward; its reward may still come.
-    private bool rewardAwaitedAfterClose;
+    // The failure callback of the video on show: a display failure tells the caller it did not show.
+    private Action? rewardedVideoAdFailedAction;
+    // The Admob ad on show; the Max network names the ad in each of its events.
+    private AdmobFullScreenAd? shownAdmobAd;
+    // Videos closed before their rewards came, named as the networks name them, with their reward callbacks.
+    private readonly List<(object Ad, Action Callback)> rewardsAwaited = new();
+    private readonly LoadsOnTheirWay loads = new();
+    // Without its events the manager never hears a Max load answer, so it cannot hold the next one back for it.
+    private bool maxAnswersHeard;
 
     public static RVManager? Instance => SceneSingleton.Find<RVManager>();
 
     private static Kestrova Sdk => Kestrova.Instance!;
     private IMaxNetwork Max => Engine.Services.Max;
 
+    /// <summary>Requests one rewarded video, unless one is on its way from the network or a retry waits for its turn.</summary>
     public void loadRewardedVideoAds()
     {
         var sdk = Sdk;
+        if (IsInvoking(nameof(loadRewardedVideoAds)) || !StartLoad(sdk.areRewardedAdmob))
+        {
+            log("Rewarded Video is already loading or waiting to retry.");
+            return;
+        }
         if (sdk.areRewardedAdmob)
         {
             FirebaseManager.Instance.logAdmobData(AdStatus.AdRequest, AdFormats.RewardedVideo, "", null);
@@ -64,9 +78,14 @@ public partial class RVManager : Component
         }
         sdk.pauseOpenAdsTemporarily();
         rewardedVideoAdCallbackAction = rewardedAdCompleted;
+        rewardedVideoAdFailedAction = rewardedFailedCallback;
+        // A reward kept from an earlier video never counts for this one.
         rewardedVideoAdisCompleted = false;
-        rewardAwaitedAfterClose = false;
-        if (sdk.areRewardedAdmob) rewardedVideoAd!.Show(sdk.Placeholder_RV, admobReports.RewardEarned);
+        if (sdk.areRewardedAdmob)
+        {
+            shownAdmobAd = rewardedVideoAd!;
+            shownAdmobAd.Show(sdk.Placeholder_RV, admobReports.RewardHandlerFor(shownAdmobAd));
+        }
         else Max.Rewarded.Show(sdk.ApplovoinRewardedVideoUnitID, sdk.Placeholder_RV);
         return true;
     }
@@ -90,38 +109,71 @@ public partial class RVManager : Component
         if (rewardedVideoAdClosed)
         {
             rewardedVideoAdClosed = false;
-            if (!RewardIfEarned()) log("Rewarded Video Ad is not completed or callback is Null.");
+            if (shownAdmobAd is not { } closed || !RewardIfEarned(closed)) log("Rewarded Video Ad is not completed or callback is Null.");
         }
         admobReports.HandOver(admobHandlers);
+    }
+
+    private bool StartLoad(bool admob) => (!admob && !maxAnswersHeard) || loads.TryStart(admob);
+
+    /// <summary>The next load after the back-off, unless the chain already waits for one: one chain of retries at a time.</summary>
+    private void RetryLater()
+    {
+        if (IsInvoking(nameof(loadRewardedVideoAds))) return;
+        retryDelay = RetryBackOff.Next(ref retryAttempt);
+        Invoke(nameof(loadRewardedVideoAds), (float)retryDelay);
     }
 
     private bool IsReady() => Sdk.areRewardedAdmob
         ? rewardedVideoAd is { } ad && ad.CanShowAd()
         : Max.Rewarded.IsReady(Sdk.ApplovoinRewardedVideoUnitID);
 
-    private void RewardEarned()
+    /// <summary>A reward earned on <paramref name="ad"/>: the callback of that video when it has closed already, else the video on show's.</summary>
+    private void RewardEarned(object ad)
     {
-        if (rewardAwaitedAfterClose)
+        var awaited = rewardsAwaited.FindIndex(r => ReferenceEquals(r.Ad, ad));
+        if (awaited < 0)
         {
-            rewardAwaitedAfterClose = false;
-            RunRewardCallback();
+            rewardedVideoAdisCompleted = true;
             return;
         }
-        rewardedVideoAdisCompleted = true;
+        var callback = rewardsAwaited[awaited].Callback;
+        rewardsAwaited.RemoveAt(awaited);
+        callback();
     }
 
-    /// <summary>At the close: runs the callback when the reward came first; otherwise waits for this video's reward.</summary>
-    private bool RewardIfEarned()
+    /// <summary>At the close of <paramref name="ad"/>: runs the callback when the reward came first; otherwise keeps it for that ad's reward.</summary>
+    private bool RewardIfEarned(object ad)
     {
-        if (rewardedVideoAdCallbackAction is null) return false;
+        if (rewardedVideoAdCallbackAction is not { } callback) return false;
         if (!rewardedVideoAdisCompleted)
         {
-            rewardAwaitedAfterClose = true;
+            AwaitReward(ad, callback);
+            rewardedVideoAdCallbackAction = null;
             return false;
         }
         rewardedVideoAdisCompleted = false;
         RunRewardCallback();
         return true;
+    }
+
+    // A late reward comes moments after its close; the closes of a few videos back are plenty to keep.
+    private void AwaitReward(object ad, Action callback)
+    {
+        const int MostAwaited = 8;
+        if (rewardsAwaited.Count == MostAwaited) rewardsAwaited.RemoveAt(0);
+        rewardsAwaited.Add((ad, callback));
+    }
+
+    /// <summary>A display failure ends the show like a close: no reward, the failure callback told, the next load after the back-off.</summary>
+    private void ShowFailed()
+    {
+        var failed = rewardedVideoAdFailedAction;
+        rewardedVideoAdCallbackAction = null;
+        rewardedVideoAdFailedAction = null;
+        rewardedVideoAdisCompleted = false;
+        failed?.Invoke();
+        RetryLater();
     }
 
     private void RunRewardCallback()

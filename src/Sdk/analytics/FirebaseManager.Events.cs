@@ -56,7 +56,12 @@ public partial class FirebaseManager
 
     public void logMaxAdData(AdStatus adStatus, AdFormats adFormat, string placeholderName, MaxAdInfo? maxAdData)
     {
-        if (EventsOff()) return;
+        if (EventsOff())
+        {
+            if (adStatus == AdStatus.AdPaid && maxAdData is not null && (adFormat != AdFormats.Banner || logBannerAdData))
+                ReportRevenue((float)maxAdData.Revenue, adFormat);
+            return;
+        }
         if (adStatus == AdStatus.AdRequest && !logAdRequests)
         {
             log("Not logging ADREQUESTS to FB");
@@ -87,7 +92,12 @@ public partial class FirebaseManager
 
     public void logAdmobData(AdStatus adStatus, AdFormats adFormat, string placeholderName, AdmobAdValue? admobData)
     {
-        if (EventsOff() || NotReady(CannotLogEvent)) return;
+        if (EventsOff())
+        {
+            if (adStatus == AdStatus.AdPaid && admobData is not null) ReportRevenue(admobData.Value / 1_000_000f, adFormat);
+            return;
+        }
+        if (NotReady(CannotLogEvent)) return;
         if (adStatus == AdStatus.AdPaid && admobData is null)
         {
             log("Critical Issue Found, Admob Data is Null and AdStatus is Paid. Check Integration.");
@@ -137,6 +147,13 @@ public partial class FirebaseManager
         EventParameter.Text("LevelType", currentLevelType),
         EventParameter.Text("AdFormat", format.ToString()),
     ];
+
+    // With custom events off a paid impression still counts towards the ad revenue value, whose threshold events are
+    // not custom events; the client must be ready, as for every paid report.
+    private void ReportRevenue(float value, AdFormats adFormat)
+    {
+        if (_FirebaseOkToUse) Facade?.updateUserLevelLTV(value, adFormat.ToString());
+    }
 
     private bool EventsOff()
     {

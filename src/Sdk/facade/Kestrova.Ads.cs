@@ -15,7 +15,7 @@ public partial class Kestrova
         Placeholder_Banner = BannerAdPlaceholderName;
         _collapseableBanner = collapsableBanner;
         _adaptiveBanner = adaptiveBanner;
-        if (!isInternetAvailable()) return;
+        if (ConsentRefusesAds() || !isInternetAvailable()) return;
         if (isBannerAdmob) AdmobBanners.Instance?.ShowBanner(AdmobAdsize, AdmobAdPosition, collapsableBanner, _adaptiveBanner);
         else MaxBanners.Instance?.ShowBanner(bannerPosition, _adaptiveBanner);
     }
@@ -29,6 +29,7 @@ public partial class Kestrova
             StopApp();
             return;
         }
+        if (ConsentRefusesAds()) return;
         if (isBannerAdmob) AdmobBanners.Instance?.showBigBanner(AdmobAdPosition);
         else MaxBanners.Instance?.showBigBanner(bannerPosition);
     }
@@ -62,7 +63,7 @@ public partial class Kestrova
     public bool ShowInterestitial(string placeHolderName, Action? interAdClosed)
     {
         Placeholder_Inter = placeHolderName;
-        if (!isInternetAvailable()) return false;
+        if (ConsentRefusesAds() || !isInternetAvailable()) return false;
         if (!AdsSDKInitialized)
         {
             StopApp();
@@ -85,6 +86,12 @@ public partial class Kestrova
         if (!isInternetAvailable())
         {
             _ShowAndroidToastMessage(RewardedUnavailableTitleCase);
+            return;
+        }
+        if (ConsentRefusesAds())
+        {
+            rewardedFailedCallback?.Invoke();
+            _ShowAndroidToastMessage(RewardedUnavailableSentenceCase);
             return;
         }
         if (RVManager.Instance?.showRewardedVideoAds(rewardedAdCompleted, rewardedFailedCallback) != true)
@@ -110,17 +117,23 @@ public partial class Kestrova
             showRewardedVideoAds(placeHolderName, rewardedAdCompleted, rewardedFailedCallback);
             return;
         }
+        if (ConsentRefusesAds())
+        {
+            rewardedFailedCallback?.Invoke();
+            _ShowAndroidToastMessage(RewardedUnavailableTitleCase);
+            return;
+        }
         if (AdmobRVInter.Instance?.showAdmobRVInter(placeHolderName, rewardedAdCompleted, rewardedFailedCallback) != true)
             _ShowAndroidToastMessage(RewardedUnavailableTitleCase);
     }
 
-    /// <summary>Starts a load when none is ready.</summary>
-    public bool isInterestitialAvailable() => InterestitialsManager.Instance?.isInterestitialReadyToShow() ?? false;
+    /// <summary>Starts a load when none is ready and none is on its way.</summary>
+    public bool isInterestitialAvailable() => !ConsentRefusesAds() && (InterestitialsManager.Instance?.isInterestitialReadyToShow() ?? false);
 
-    /// <summary>Starts a load when none is ready.</summary>
-    public bool isRewardedVideoAvailable() => RVManager.Instance?.isRewardedVideoAdAvailable() ?? false;
+    /// <summary>Starts a load when none is ready and none is on its way.</summary>
+    public bool isRewardedVideoAvailable() => !ConsentRefusesAds() && (RVManager.Instance?.isRewardedVideoAdAvailable() ?? false);
 
-    public bool isRewardedInterestitialAvailble() => AdmobRVInter.Instance?.isRewardedIntertitialAvailable() ?? false;
+    public bool isRewardedInterestitialAvailble() => !ConsentRefusesAds() && (AdmobRVInter.Instance?.isRewardedIntertitialAvailable() ?? false);
 
     /// <summary>Full-screen ads are more than <c>adTimerInter</c> seconds apart.</summary>
     public bool canShowInterBecauseOfTimeCheck

@@ -58,6 +58,39 @@ public class AutoplayAdRunTests : IDisposable
         Assert.Equal(sum, double.Parse(saved.Split('\t')[2], CultureInfo.InvariantCulture), 1e-6);
     }
 
+    [Fact]
+    public void ARefusedConsentShowsAndLoadsNoAdInAWholeAutoplayedRun()
+    {
+        var services = Path.Combine(_dir.Path, "services.json");
+        File.WriteAllText(services, """{"consent":{"adsAllowed":false}}""");
+
+        var run = ProgramRun.Start(["--headless", "--autoplay", "--seconds", "600", "--seed", "3", "--data-dir", _dir.Path, "--services", services], timeoutSeconds: 240);
+
+        Assert.Equal(0, run.ExitCode);
+        var log = File.ReadAllLines(Path.Combine(_dir.Path, "game.log"));
+        Assert.Contains("Kestrova: Consent does not allow ads to be requested: analytics are not started and the main menu opens without ads.", log);
+        Assert.Contains("Kestrova: Consent does not allow ads: no ad is asked of any network in this run.", log);
+        // Opened, loaded, failed to load or shown: any of these means a network was asked for an ad.
+        string[] adLines = ["AdOpening", "AdLoaded", "ad loaded", "FailedToReceiveAd", "FailedToLoad", "failed to load", "Displayed app open ad", "Loading Open Ads", "Loading OpenAds"];
+        Assert.DoesNotContain(log, l => adLines.Any(a => l.Contains(a, StringComparison.Ordinal)));
+        Assert.Equal("", ProgramRun.Start("events", "--data-dir", _dir.Path).Stdout);
+    }
+
+    [Fact]
+    public void AdBreaksGoOnWhenEveryInterstitialFailsToShow()
+    {
+        var services = Path.Combine(_dir.Path, "services.json");
+        File.WriteAllText(services, """{"admob":{"displayFails":true},"max":{"displayFails":true}}""");
+
+        var run = ProgramRun.Start(["--headless", "--autoplay", "--seconds", "900", "--seed", "3", "--data-dir", _dir.Path, "--services", services], timeoutSeconds: 240);
+
+        Assert.Equal(0, run.ExitCode);
+        var log = File.ReadAllLines(Path.Combine(_dir.Path, "game.log"));
+        // A 120-second wait, the countdown and the failed show: a cycle every two minutes or so, as when ads show.
+        Assert.InRange(log.Count(l => l.StartsWith("AdBreak wait", StringComparison.Ordinal)), 5, 10);
+        Assert.Contains(log, l => l.StartsWith("Kestrova: InterHandleAdFailedToDisplay event received with message: ", StringComparison.Ordinal));
+    }
+
     private static string Name(JsonDocument sent) => sent.RootElement.GetProperty("name").GetString()!;
 
     private static JsonElement Parameter(JsonDocument sent, string name) =>

@@ -64,6 +64,23 @@ public class RateUsDialogTests
     }
 
     [Theory]
+    [InlineData("1", "BadRatingGiven", 0)]
+    [InlineData("3", "BadRatingGiven", 0)]
+    [InlineData("4", "GoodRatingGiven", 1)]
+    [InlineData("5", "GoodRatingGiven", 1)]
+    public void FourStarsOrMoreAreAGoodRatingThatOpensTheStoresSheetAndFewerABadOne(string stars, string rating, int sheets)
+    {
+        OpenPrompt();
+
+        Press(stars);
+        Press("Enter");
+        _world.Step(3);
+
+        Assert.Equal(["UserRatedInGame", rating], EventNames.Where(n => n.Contains("Rat", StringComparison.Ordinal)));
+        Assert.Equal(sheets, Review.SheetsShown);
+    }
+
+    [Theory]
     [InlineData("Enter")]
     [InlineData("X")]
     public void ClosingWithoutAStarRecordsNothing(string key)

@@ -15,6 +15,7 @@ public sealed class WindowSession : IDisposable
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(50);
     // The store's ad break logs its wait as the store scene starts.
     private const string StoreOpened = "AdBreak wait";
+    private const double TurnedAtLeast = 1.0;
     private static readonly TimeSpan RepressAfter = TimeSpan.FromSeconds(3);
 
     private readonly Process _server;
@@ -107,9 +108,10 @@ public sealed class WindowSession : IDisposable
     public void WaitUntil(Func<bool> done, string what) => WaitFor(done, what);
 
     /// <summary>
-    /// Turns the view by <paramref name="dx"/> pixels of mouse travel, again while the picture still equals
+    /// Turns the view by <paramref name="dx"/> pixels of mouse travel, again while the picture has hardly changed from
     /// <paramref name="still"/>: for a few frames after the pointer is captured the window drops its moves, and a
-    /// dropped move leaves no trace, so the turn that shows is the only one counted. Answers the turned picture.
+    /// dropped move leaves no trace, so the turn that shows is the only one counted. A fading toast or panel changes
+    /// a picture too, so a turn must change it by more than <see cref="TurnedAtLeast"/> a channel on average.
     /// </summary>
     public PngImage TurnUntilTheViewMoves(int dx, PngImage still)
     {
@@ -117,10 +119,19 @@ public sealed class WindowSession : IDisposable
         while (true)
         {
             Turn(dx, 0);
-            var shot = Screenshot();
-            if (!shot.Pixels.AsSpan().SequenceEqual(still.Pixels)) return shot;
+            // Settled: the window saves its picture as it reads the key, so a first shot can predate the turn.
+            var shot = SettledScreenshot();
+            if (MeanDifference(shot, still) > TurnedAtLeast) return shot;
             if (waited.Elapsed > Patience) throw new TimeoutException($"the view did not turn in {Patience.TotalSeconds} s");
         }
+    }
+
+    /// <summary>The mean difference of two pictures of one size, over every channel of every pixel.</summary>
+    public static double MeanDifference(PngImage a, PngImage b)
+    {
+        long sum = 0;
+        for (var i = 0; i < a.Pixels.Length; i++) sum += Math.Abs(a.Pixels[i] - b.Pixels[i]);
+        return sum / (double)a.Pixels.Length;
     }
 
     /// <summary>Waits until <c>game.log</c> holds at least <paramref name="count"/> lines equal to <paramref name="line"/>.</summary>
@@ -139,18 +150,32 @@ public sealed class WindowSession : IDisposable
     public PngImage Screenshot()
     {
         // A new file rather than the next number: a key held past the auto-repeat delay can save more than one.
+        // Pressed again when no file comes: a release and a press read in one frame cancel out.
         var before = Shots();
-        XDoTool("keydown", "F12");
+        var waited = Stopwatch.StartNew();
         PngImage? image = null;
-        try
+        while (image is null)
         {
-            WaitFor(() => Shots().Except(before).Order(StringComparer.Ordinal).FirstOrDefault() is { } path && TryRead(path, out image), "a new screenshot");
+            if (waited.Elapsed > Patience) throw new TimeoutException($"F12 saved no screenshot in {Patience.TotalSeconds} s; log ends: {Tail()}");
+            XDoTool("keydown", "F12");
+            var pressed = Stopwatch.StartNew();
+            try
+            {
+                WaitFor(() => NewShot(before, out image) || pressed.Elapsed > RepressAfter, "a new screenshot");
+            }
+            finally
+            {
+                XDoTool("keyup", "F12");
+            }
+            if (image is null) Thread.Sleep(Poll);
         }
-        finally
-        {
-            XDoTool("keyup", "F12");
-        }
-        return image!;
+        return image;
+    }
+
+    private bool NewShot(string[] before, out PngImage? image)
+    {
+        image = null;
+        return Shots().Except(before).Order(StringComparer.Ordinal).FirstOrDefault() is { } path && TryRead(path, out image);
     }
 
     /// <summary>Screenshots until two in a row are the same: for a panel that is still scaling in.</summary>

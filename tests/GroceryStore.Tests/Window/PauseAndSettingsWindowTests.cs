@@ -72,9 +72,9 @@ public class PauseAndSettingsWindowTests : IDisposable
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
         Assert.InRange(float.Parse(Pref("settings.mouseSensitivity"), CultureInfo.InvariantCulture), 1.97f, 2.03f);
-        var away = MeanDifference(start, turned);
+        var away = WindowSession.MeanDifference(start, turned);
         // Back where it started: 50 pixels at twice the speed undo the 100 at the first.
-        Assert.True(MeanDifference(start, back) < away / 5, $"turned back by {MeanDifference(start, back)}, away by {away}");
+        Assert.True(WindowSession.MeanDifference(start, back) < away / 5, $"turned back by {WindowSession.MeanDifference(start, back)}, away by {away}");
     }
 
     [SkippableFact]
@@ -105,6 +105,8 @@ public class PauseAndSettingsWindowTests : IDisposable
         File.WriteAllText(remote, """{"SDKEnableOpenAds":false}""");
         var window = WindowSession.Open(_dir.Path, "--remote-config", remote);
         window.PlayFromTheMainMenu();
+        // The bottom banner shows once its ad has loaded, a moment into the store: a screenshot before it would differ by it.
+        window.WaitForLogStarting("Kestrova: BannerHandleAdLoaded event received");
         return window;
     }
 
@@ -132,11 +134,4 @@ public class PauseAndSettingsWindowTests : IDisposable
 
     // The HUD's dark panel fill over the light ceiling.
     private static bool IsPanel((byte R, byte G, byte B) pixel) => pixel.R < 80 && pixel.G < 80 && pixel.B < 90;
-
-    private static double MeanDifference(PngImage a, PngImage b)
-    {
-        long sum = 0;
-        for (var i = 0; i < a.Pixels.Length; i++) sum += Math.Abs(a.Pixels[i] - b.Pixels[i]);
-        return sum / (double)a.Pixels.Length;
-    }
 }

@@ -11,7 +11,11 @@ public class AdActivityReportTests
     private SimulatedMax Max => (SimulatedMax)_world.Engine.Services.Max;
     private AdCreative? Showing => AdStage.Of(_world.Engine).Showing;
 
-    public AdActivityReportTests() => Max.ActivityLog = new Recorder(_reported);
+    public AdActivityReportTests()
+    {
+        _world.StartAdNetworks();
+        Max.ActivityLog = new Recorder(_reported);
+    }
 
     public static TheoryData<string, Action<AdNetworkSettings>, bool, string> MaxRewardedCases => new()
     {

@@ -6,6 +6,9 @@ public class SimulatedAdNetworkTests
 {
     private readonly HeadlessWorld _world = new();
 
+    /// <summary>Both networks started, as the SDK starts them before it asks for ads.</summary>
+    public SimulatedAdNetworkTests() => _world.StartAdNetworks();
+
     private SimulatedMax Max => (SimulatedMax)_world.Engine.Services.Max;
     private SimulatedAdmob Admob => (SimulatedAdmob)_world.Engine.Services.Admob;
     private AdCreative? Showing => AdStage.Of(_world.Engine).Showing;
@@ -36,6 +39,66 @@ public class SimulatedAdNetworkTests
 
         Assert.Equal(error is null, Max.Interstitials.IsReady("inter"));
         Assert.Equal(error, failed);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANetworkNotYetStartedAnswersEveryLoadWithAnErrorAndShowsNoBanner(bool admob)
+    {
+        var world = new HeadlessWorld();
+        var (max, admobNetwork) = ((SimulatedMax)world.Engine.Services.Max, (SimulatedAdmob)world.Engine.Services.Admob);
+        admobNetwork.RaiseAdEventsOnMainThread = true;
+        var errors = new List<string?>();
+        var bannerShown = false;
+        if (admob)
+        {
+            admobNetwork.Load(AdFormat.Interstitial, "inter", (_, e) => errors.Add(e));
+            admobNetwork.Load(AdFormat.Rewarded, "rewarded", (_, e) => errors.Add(e));
+            var banner = admobNetwork.CreateBanner("banner", AdmobAdSize.Banner, AdmobAdPosition.Bottom, false);
+            banner.OnBannerAdLoadFailed += errors.Add;
+            banner.LoadAd();
+            world.RunFor(1);
+            bannerShown = banner.IsVisible;
+        }
+        else
+        {
+            foreach (var ads in new MaxAdEvents[] { max.Interstitials, max.Rewarded, max.AppOpen, max.Banners })
+                ads.OnAdLoadFailedEvent += (_, e) => errors.Add(e.Message);
+            max.Interstitials.Load("inter");
+            max.Rewarded.Load("rewarded");
+            max.AppOpen.Load("open");
+            max.Banners.Create("banner", MaxBannerPosition.BottomCenter);
+            max.Banners.Show("banner");
+            world.RunFor(1);
+            bannerShown = max.Banners.IsShowing("banner") || max.Interstitials.IsReady("inter");
+        }
+
+        Assert.Equal(admob ? 3 : 4, errors.Count);
+        Assert.All(errors, e => Assert.Equal(SimulatedAdNetwork.NotStartedError, e));
+        Assert.False(bannerShown);
+    }
+
+    [Fact]
+    public void AMaxBannerShowsOnlyTheAdItLoadedAndPaysOncePerShowing()
+    {
+        Max.Settings.LoadLatencySeconds = 0;
+        var paid = 0;
+        Max.Banners.OnAdRevenuePaidEvent += (_, _) => paid++;
+        Max.Settings.Fill = false;
+        Max.Banners.Create("banner", MaxBannerPosition.BottomCenter);
+        Max.Banners.Show("banner");
+        _world.Step(2);
+        Assert.False(Max.Banners.IsShowing("banner"));
+
+        Max.Settings.Fill = true;
+        Max.Banners.Create("banner", MaxBannerPosition.BottomCenter);
+        Max.Banners.Show("banner");
+        Assert.False(Max.Banners.IsShowing("banner"));
+        _world.Step(2);
+
+        Assert.True(Max.Banners.IsShowing("banner"));
+        Assert.Equal(1, paid);
     }
 
     // A second world built later is the ambient one; the first world's network still shows in the first world.

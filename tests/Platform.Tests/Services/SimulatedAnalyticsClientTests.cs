@@ -66,6 +66,23 @@ public class SimulatedAnalyticsClientTests : IDisposable
         Assert.Equal((7L, true, "shop"), (_client.GetLong("Wait"), _client.GetBool("Logs"), _client.GetString("Name")));
     }
 
+    [Theory]
+    [InlineData(RemoteConfigCache.FileName)]
+    [InlineData(RemoteConfigCache.FileName + ".new")]
+    public void ACacheThatCannotBeWrittenIsOneLineAndTheFetchStillSucceedsWithItsValues(string directoryInTheWay)
+    {
+        Directory.CreateDirectory(Path.Combine(_folder.Path, directoryInTheWay));
+        File.WriteAllText(_served, """{"Wait":12}""");
+
+        Assert.True(FetchAndActivate());
+
+        Assert.Equal(12, _client.GetLong("Wait"));
+        var line = Assert.Single(_world.Logs.Lines, l => l.Level == LogLevel.Error).Message;
+        Assert.StartsWith("remote configuration cache " + Path.Combine(_folder.Path, RemoteConfigCache.FileName) + " cannot be written (", line);
+        Assert.Equal(directoryInTheWay.EndsWith(".new"), Directory.Exists(Path.Combine(_folder.Path, RemoteConfigCache.FileName + ".new")));
+        Assert.False(File.Exists(Path.Combine(_folder.Path, RemoteConfigCache.FileName + ".new")));
+    }
+
     [Fact]
     public void AFailedFetchKeepsTheValuesOfTheLastGoodOne()
     {

@@ -73,5 +73,8 @@ public sealed class AdsWorld : IDisposable
 
     public int Count(string eventName) => World.EventsNamed(eventName).Count();
 
+    /// <summary>The "AdRequest" events of one format (an <c>AdFormats</c> name), whichever network asked.</summary>
+    public int Requests(string format) => World.EventsNamed("AdRequest").Count(e => e.Parameters[9].TextValue == format);
+
     public void Dispose() => _remote.Dispose();
 }

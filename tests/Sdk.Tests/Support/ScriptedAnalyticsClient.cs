@@ -35,7 +35,14 @@ public sealed class ScriptedAnalyticsClient : IAnalyticsClient, IEngineBound
         _stored = stored;
     }
 
-    public void Fetch(TimeSpan cacheExpiration, Action<bool> finished) => _fetched = finished;
+    /// <summary>How old cached values may be, as the SDK asked when it fetched.</summary>
+    public TimeSpan? FetchCacheExpiration { get; private set; }
+
+    public void Fetch(TimeSpan cacheExpiration, Action<bool> finished)
+    {
+        FetchCacheExpiration = cacheExpiration;
+        _fetched = finished;
+    }
 
     public void Activate(Action<bool> activated) => _activated = activated;
 

@@ -31,6 +31,7 @@ public class BannerTests
         ads.Sdk.isBannerAdaptive = remoteAdaptive;
 
         ShowBanner(ads, adaptive: callerAdaptive);
+        ads.World.Step();
 
         var id = ads.Sdk.ApplovinBannerUnitID;
         Assert.Equal(extra, ads.Max.Banners.Extras.GetValueOrDefault((id, "adaptive_banner")));
@@ -175,6 +176,7 @@ public class BannerTests
         sdk.ShowBanner("Store", AdmobAdSize.Banner, AdmobAdPosition.Top, MaxBannerPosition.TopCenter, false, true);
         Assert.True(sdk.bannerCalledBeforeInit);
         SdkWorld.Init(sdk);
+        world.Step();
 
         Assert.True(world.Max.Banners.IsShowing(sdk.ApplovinBannerUnitID));
         Assert.Equal(MaxBannerPosition.BottomCenter, MaxBanners.Instance!.CurrentSimpleBannerPosition);

@@ -70,15 +70,65 @@ public class InterstitialTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TwoReadinessChecksWithNothingLoadedMakeTwoRequests(bool admob)
+    public void ReadinessChecksWhileTheNextLoadIsOnItsWayMakeNoSecondRequest(bool admob)
     {
-        using var ads = new AdsWorld(admob, fill: false);
+        using var ads = new AdsWorld(admob);
+        ads.Sdk.ShowInterestitial("On_Customer_Serve", null);
+        ads.World.Step();
+        ads.Admob.Settings.LoadLatencySeconds = ads.Max.Settings.LoadLatencySeconds = 3;
         var requests = ads.Count("AdRequest");
 
-        Assert.False(ads.Sdk.isInterestitialAvailable());
-        Assert.False(ads.Sdk.isInterestitialAvailable());
+        ads.WatchAndClose();
+        for (var i = 0; i < 5; i++) Assert.False(ads.Sdk.isInterestitialAvailable());
+        Assert.False(ads.Sdk.ShowInterestitial("On_Customer_Serve", null));
+        ads.World.RunFor(4);
 
-        Assert.Equal(requests + 2, ads.Count("AdRequest"));
+        Assert.Equal(requests + 1, ads.Count("AdRequest"));
+        Assert.True(ads.Sdk.isInterestitialAvailable());
+    }
+
+    [Theory]
+    [InlineData(false, 18)]
+    [InlineData(true, 75)]
+    public void WithNoFillReadinessChecksEveryTwelveSecondsAddNoRetryChainOfTheirOwn(bool admob, int requestsIn900Seconds)
+    {
+        using var ads = new AdsWorld(admob, fill: false);
+        var requests = ads.Requests("Interestitial");
+
+        for (var check = 0; check < 75; check++)
+        {
+            Assert.False(ads.Sdk.isInterestitialAvailable());
+            ads.World.RunFor(12);
+        }
+
+        Assert.Equal(requestsIn900Seconds, ads.Requests("Interestitial") - requests);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShowThatFailsRunsTheCallbackOnceAndReloadsAfterTheBackOff(bool admob)
+    {
+        using var ads = new AdsWorld(admob);
+        ads.Max.Settings.DisplayFails = ads.Admob.Settings.DisplayFails = true;
+        var ran = 0;
+        var requests = ads.Requests("Interestitial");
+
+        Assert.True(ads.Sdk.ShowInterestitial("Ad_Break", () => ran++));
+        ads.World.RunFor(1);
+        Assert.Equal(1, ran);
+        Assert.False(ads.Sdk.isInterestitialAvailable());
+        Assert.Equal(requests, ads.Requests("Interestitial"));
+        ads.World.RunFor(1.5f);
+        Assert.Equal(requests + 1, ads.Requests("Interestitial"));
+        ads.Max.Settings.DisplayFails = ads.Admob.Settings.DisplayFails = false;
+        Assert.True(ads.Sdk.ShowInterestitial("Ad_Break", null));
+        ads.World.Step();
+        ads.WatchAndClose();
+        ads.World.Step();
+
+        Assert.Equal(1, ran);
+        Assert.False(ads.Sdk.AdShowingAtTheMoment);
     }
 
     [Fact]

@@ -132,6 +132,54 @@ public class OpenAdTests
         Assert.False(ads.OpenAds.isShowingOpenAd);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnAdThatFailsToShowIsLetGoAndTheNextReturnShowsTheOneLoadedAfterIt(bool admob)
+    {
+        using var ads = new AdsWorld(admob, remote: MultipleOpenAds);
+        var manager = HoldAnAd(ads);
+        int Loads() => admob ? ads.Admob.Loads : ads.Max.AppOpen.Loads;
+        var loads = Loads();
+        ads.Admob.Settings.DisplayFails = ads.Max.Settings.DisplayFails = true;
+
+        manager.showOpenAds();
+        ads.World.RunFor(0.3f);
+        Assert.Contains(ads.Lines, l => l.StartsWith("Kestrova: Failed to present the ad (reason: {0}) "));
+        Assert.False(manager.IsOpenAdAvailable);
+        ads.World.RunFor(1.2f);
+        Assert.Equal(loads + 1, Loads());
+        ads.Admob.Settings.DisplayFails = ads.Max.Settings.DisplayFails = false;
+        ads.Sdk.lastAdShownTime = ads.World.Engine.Clock.UtcNow.AddSeconds(-60);
+
+        ReturnToTheApp(ads);
+
+        Assert.Equal(AdFormat.AppOpen, ads.Showing?.Content.Format);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ReturnsToTheAppWhileAnAdIsLoadingAskForNoSecondOne(bool admob)
+    {
+        using var ads = new AdsWorld(admob, remote: MultipleOpenAds);
+        SdkWorld.GiveOpenAdIds(ads.Sdk);
+        ads.Admob.Settings.LoadLatencySeconds = ads.Max.Settings.LoadLatencySeconds = 3;
+        ads.Sdk.lastAdShownTime = ads.World.Engine.Clock.UtcNow.AddSeconds(-60);
+        int Loads() => admob ? ads.Admob.Loads : ads.Max.AppOpen.Loads;
+        var loads = Loads();
+
+        ReturnToTheApp(ads);
+        ReturnToTheApp(ads);
+        Assert.Equal(loads + 1, Loads());
+        ads.World.RunFor(3.5f);
+        Assert.True(ads.OpenAds.IsOpenAdAvailable);
+        ReturnToTheApp(ads);
+
+        Assert.Equal(AdFormat.AppOpen, ads.Showing?.Content.Format);
+        Assert.Equal(loads + 1, Loads());
+    }
+
     [Fact]
     public void ASecondShowWhileAnAdIsOnScreenIsRefused()
     {

@@ -34,9 +34,45 @@ public class RewardedInterstitialTests
         ads.World.Step();
         if (watched) ads.WatchAndClose();
         else ads.CloseEarly();
-        ads.World.Step(3);
+        ads.World.RunFor(AdmobRVInter.LateRewardWaitSeconds + 0.5f);
 
         Assert.Equal((rewarded, failed), (_rewarded, _failed));
+    }
+
+    [Fact]
+    public void ARewardSentAfterTheCloseRewardsItsOwnAdOnceAndNeverCountsAsAFailure()
+    {
+        using var ads = new AdsWorld(rvInterAdmob: true);
+        ads.Admob.Settings.LateReward = true;
+        var (first, second, failedFirst, failedSecond) = (0, 0, 0, 0);
+        Assert.True(ads.RVInter.showAdmobRVInter("SpeedUpDelivery", () => first++, () => failedFirst++));
+        ads.World.Step();
+        ads.WatchAndClose();
+        ads.World.RunFor(4);
+        Assert.True(ads.RVInter.showAdmobRVInter("SpeedUpDelivery", () => second++, () => failedSecond++));
+        ads.World.Step();
+        ads.CloseEarly();
+
+        ads.World.RunFor(AdmobRVInter.LateRewardWaitSeconds + 1);
+
+        Assert.Equal((1, 0, 0, 1), (first, failedFirst, second, failedSecond));
+    }
+
+    [Fact]
+    public void AShowThatFailsRunsTheFailureCallbackNeverTheRewardAndReloadsAfterTheBackOff()
+    {
+        using var ads = new AdsWorld(rvInterAdmob: true);
+        ads.Admob.Settings.DisplayFails = true;
+        var requests = Requests(ads);
+
+        Assert.True(Show(ads));
+        ads.World.RunFor(1);
+        Assert.Equal((0, 1), (_rewarded, _failed));
+        Assert.Equal(requests, Requests(ads));
+        ads.World.RunFor(2);
+
+        Assert.Equal(requests + 1, Requests(ads));
+        Assert.Equal((0, 1), (_rewarded, _failed));
     }
 
     [Fact]

@@ -8,6 +8,13 @@ public class RewardedVideoTests
 
     private void Show(AdsWorld ads) => ads.Sdk.showRewardedVideoAds("SpeedUpDelivery", () => _rewarded++, () => _failed++);
 
+    /// <summary>The frames until the next video, loaded after a close, is ready (a few more on Admob, whose reports wait a frame).</summary>
+    private static void WaitForNextVideo(AdsWorld ads)
+    {
+        for (var frame = 0; frame < 10 && !ads.Sdk.isRewardedVideoAvailable(); frame++) ads.World.Step();
+        Assert.True(ads.Sdk.isRewardedVideoAvailable());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -76,6 +83,73 @@ public class RewardedVideoTests
         ads.World.RunFor(1);
 
         Assert.Equal(1, _rewarded);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALateRewardArrivingWhileTheNextVideoShowsRewardsTheVideoItWasEarnedOn(bool admob)
+    {
+        using var ads = new AdsWorld(admob);
+        ads.Max.Settings.LateReward = ads.Admob.Settings.LateReward = true;
+        var (first, second) = (0, 0);
+        ads.Sdk.showRewardedVideoAds("SpeedUpDelivery", () => first++, null);
+        ads.World.Step();
+        ads.WatchAndClose();
+        WaitForNextVideo(ads);
+
+        ads.Sdk.showRewardedVideoAds("SpeedUpDelivery", () => second++, null);
+        ads.World.RunFor(SimulatedAdNetwork.LateRewardSeconds + 0.1f);
+        Assert.Equal((1, 0), (first, second));
+        ads.CloseEarly();
+        ads.World.RunFor(1);
+
+        Assert.Equal((1, 0), (first, second));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARewardEarnedWithNoCallbackToRunIsNotKeptForTheNextVideo(bool admob)
+    {
+        using var ads = new AdsWorld(admob);
+        ads.Sdk.showRewardedVideoAds("SpeedUpDelivery", null, null);
+        ads.World.Step();
+        ads.WatchAndClose();
+        WaitForNextVideo(ads);
+
+        Show(ads);
+        ads.World.Step();
+        ads.CloseEarly();
+        ads.World.RunFor(1);
+
+        Assert.Equal((0, 0), (_rewarded, _failed));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AVideoThatFailsToShowRunsTheFailureCallbackNeverTheRewardAndReloadsAfterTheBackOff(bool admob)
+    {
+        using var ads = new AdsWorld(admob);
+        ads.Max.Settings.DisplayFails = ads.Admob.Settings.DisplayFails = true;
+        var requests = ads.Requests("RewardedVideo");
+
+        Show(ads);
+        ads.World.RunFor(1);
+        Assert.Equal((0, 1), (_rewarded, _failed));
+        Assert.Equal(requests, ads.Requests("RewardedVideo"));
+        ads.World.RunFor(2);
+        Assert.Equal(requests + 1, ads.Requests("RewardedVideo"));
+        ads.Max.Settings.DisplayFails = ads.Admob.Settings.DisplayFails = false;
+        WaitForNextVideo(ads);
+        ads.Sdk.showRewardedVideoAds("SpeedUpDelivery", null, null);
+        ads.World.Step();
+        ads.WatchAndClose();
+        ads.World.Step();
+
+        Assert.Equal((0, 1), (_rewarded, _failed));
+        Assert.False(ads.Sdk.AdShowingAtTheMoment);
     }
 
     [Fact]

@@ -102,6 +102,27 @@ public class AnalyticsEventTests
         Assert.Equal(0.002f, _world.Prefs.GetFloat("userLevelLTV"));
     }
 
+    [Theory]
+    [InlineData(true, true, new[] { "AdRequest Max", "AdClick Max", "AdRequest Admob", "AdClick Admob" }, null)]
+    [InlineData(true, false, new[] { "AdClick Max", "AdRequest Admob", "AdClick Admob" }, "Kestrova: Not logging ADREQUESTS to FB")]
+    [InlineData(false, true, new string[0], "Kestrova: Firebase Custom Logs are Disabled. No Custom event will be logged.")]
+    public void CustomLogsOffStopEveryAdEventAndTheRequestSwitchOnlyMaxRequests(bool customLogs, bool logAdRequests, string[] sent, string? refusal)
+    {
+        var sdk = _world.RunStartUp();
+        sdk.enableFirebaseLogs = customLogs;
+        _world.Firebase.logAdRequests = logAdRequests;
+        var info = new MaxAdInfo("max-inter", "INTER", "AppLovin", 0.01);
+        var before = _world.Analytics.Events.Count;
+
+        _world.Firebase.logMaxAdData(AdStatus.AdRequest, AdFormats.Interestitial, "", null);
+        _world.Firebase.logMaxAdData(AdStatus.AdClick, AdFormats.Interestitial, "Store", info);
+        _world.Firebase.logAdmobData(AdStatus.AdRequest, AdFormats.Interestitial, "", null);
+        _world.Firebase.logAdmobData(AdStatus.AdClick, AdFormats.Interestitial, "Store", null);
+
+        Assert.Equal(sent, _world.Analytics.Events.Skip(before).Select(e => e.Name + " " + e.Parameters[3].TextValue));
+        if (refusal is not null) Assert.Contains(refusal, _world.PlatformLines);
+    }
+
     [Fact]
     public void AMaxPaidEventWithoutAdInfoIsRefusedAsAnIntegrationFault()
     {

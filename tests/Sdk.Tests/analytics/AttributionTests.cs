@@ -31,6 +31,17 @@ public class AttributionTests
     }
 
     [Fact]
+    public void AfterStartAMaxImpressionIsForwardedInDollarsWithItsAdUnitAndAdType()
+    {
+        _world.RunStartUp();
+
+        Kestrova_AppsFlyer.Instance.trackMaxRevenue(new MaxAdInfo("max-inter", "INTER", "AppLovin", 0.25));
+
+        // The log is free to keep only the end of the unit's id.
+        Assert.Matches(@"^ad revenue network=AppLovin mediation=ApplovinMax currency=USD revenue=0\.25 ad_unit=\S*nter ad_type=INTER$", _world.Attribution.Records[^1]);
+    }
+
+    [Fact]
     public void TheClientStartsOnceTheRemoteValuesAreAppliedAndItsRequestAnswerIsLogged()
     {
         var attribution = _world.RunStartUp().GetComponent<Kestrova_AppsFlyer>()!;

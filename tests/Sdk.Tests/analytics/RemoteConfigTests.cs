@@ -28,20 +28,64 @@ public class RemoteConfigTests
         Assert.Contains(world.PlatformLines, l => l.StartsWith("Kestrova: FirebaseFetchData:Complete: EnableLogs:True TestMode:False MoreBanner: False"));
     }
 
+    /// <summary>Each remote key served alone with a value unlike its default: a target read from another key keeps its default.</summary>
     [Theory]
-    [InlineData("""{"SDKmaxWaitToShowOpenAd":12}""", "maxWaitToShowOpenAd", 12f)]
-    [InlineData("""{"SDK_adTimerInter":45}""", "adTimerInter", 45)]
-    [InlineData("""{"SDKAdBreakTimer":30,"SDKEnableAdBreak":true}""", "AdBreakTimer", 30)]
-    [InlineData("""{"SDKisOpenAdsAdmob":true}""", "isOpenAdsAdmob", true)]
-    [InlineData("""{"SDKEnableLogs":false}""", "EnableLogs", false)]
-    public void RemoteValuesReplaceTheStartUpValues(string served, string field, object expected)
+    [InlineData("""{"SDKEnableLogs":false}""", "Kestrova", "EnableLogs", false)]
+    [InlineData("""{"SDKDoubleBannerAds":true}""", "Kestrova", "DoubleBannerAds", true)]
+    [InlineData("""{"SDKEnableOpenAds":false}""", "Kestrova", "EnableOpenAds", false)]
+    [InlineData("""{"SDKMultipleOpenAds":true}""", "Kestrova", "ShowMultipleOpenAds", true)]
+    [InlineData("""{"SDKTestMode":true}""", "Kestrova", "isTestModeEnabled", true)]
+    [InlineData("""{"SDKEnableQualityControl":false}""", "Kestrova", "EnableQualityControl", false)]
+    [InlineData("""{"SDK_adTimerInter":45}""", "Kestrova", "adTimerInter", 45)]
+    [InlineData("""{"SDKEnableInAppReview":true}""", "GooglePlayReviewManager", "EnableInAppReview", true)]
+    [InlineData("""{"SDKisBannerAdaptive":false}""", "Kestrova", "isBannerAdaptive", false)]
+    [InlineData("""{"SDKEnableFirebaseLogs":false}""", "Kestrova", "enableFirebaseLogs", false)]
+    [InlineData("""{"SDKmaxWaitToShowOpenAd":12}""", "Kestrova", "maxWaitToShowOpenAd", 12f)]
+    [InlineData("""{"UserReviewLevelNo":9}""", "Kestrova", "UserReviewLevelNo", 9)]
+    [InlineData("""{"SDKisBannerAdmob":true}""", "Kestrova", "isBannerAdmob", true)]
+    [InlineData("""{"SDKisOpenAdsAdmob":true}""", "Kestrova", "isOpenAdsAdmob", true)]
+    [InlineData("""{"SDKEnableForceUpdate":true}""", "Kestrova", "EnableForceUpdate", true)]
+    [InlineData("""{"SDKEnableNoInternetCheck":true}""", "Kestrova", "EnableNoInternetCheck", true)]
+    [InlineData("""{"SDKSessionNumberToShowOpenAdFrom":1}""", "FirebaseManager", "SDKSessionNumberToShowOpenAdFrom", 1)]
+    [InlineData("""{"SDKareIntertitialsAdmob":true}""", "Kestrova", "areIntertitialsAdmob", true)]
+    [InlineData("""{"SDKareRewardedAdmob":true}""", "Kestrova", "areRewardedAdmob", true)]
+    [InlineData("""{"isRVInterAdmob":true}""", "Kestrova", "isRVInterAdmob", true)]
+    [InlineData("""{"isBannerCollapseable":true}""", "Kestrova", "isBannerCollapseable", true)]
+    [InlineData("""{"LogAdRequests":false}""", "FirebaseManager", "logAdRequests", false)]
+    [InlineData("""{"LogBannerAdData":true}""", "FirebaseManager", "logBannerAdData", true)]
+    [InlineData("""{"SDKEnableAdBreak":true}""", "Kestrova", "EnableAdBreak", true)]
+    [InlineData("""{"SDKAdBreakTimer":30}""", "Kestrova", "AdBreakTimer", 30)]
+    [InlineData("""{"byPassCutomRateUsDialog":true}""", "Kestrova", "byPassCutomRateUsDialog", true)]
+    [InlineData("""{"LTVjson_Android":"{\"ltvjson\":{}}"}""", "FirebaseManager", "LTVjson", """{"ltvjson":{}}""")]
+    public void EachRemoteValueReplacesItsOwnTarget(string served, string owner, string field, object expected)
     {
         using var file = new TempJsonFile(served);
         var world = SdkWorld.Serving(file.Path);
 
         var sdk = world.RunStartUp();
 
-        Assert.Equal(expected, typeof(Kestrova).GetField(field)!.GetValue(sdk));
+        object target = owner switch
+        {
+            "Kestrova" => sdk,
+            "FirebaseManager" => world.Firebase,
+            _ => world.Reviews,
+        };
+        Assert.Equal(expected, target.GetType().GetField(field)!.GetValue(target));
+    }
+
+    [Fact]
+    public void TheFetchAsksForCachedValuesNoOlderThanTwelveHours()
+    {
+        var client = new ScriptedAnalyticsClient();
+        var world = new SdkWorld(services: new OutsideServices { Analytics = client });
+        world.StartSdk();
+        world.Step();
+
+        client.AnswerDependencies(DependencyStatus.Available);
+        client.AnswerDefaultsStored();
+        world.Step();
+
+        Assert.Equal(TimeSpan.FromHours(12), client.FetchCacheExpiration);
     }
 
     [Fact]

@@ -58,17 +58,47 @@ public class KestrovaAdsTests
     }
 
     [Theory]
-    [InlineData(true, "Rewarded Videos are Not Available. Check your Internet Connection.")]
-    [InlineData(false, "Rewarded Videos are Not Available. Check your internet connection.")]
-    public void ARewardedVideoThatCannotBeShownSaysSoInAToast(bool offline, string toast)
+    [InlineData(false, true, "Rewarded Videos are Not Available. Check your Internet Connection.")]
+    [InlineData(false, false, "Rewarded Videos are Not Available. Check your internet connection.")]
+    [InlineData(true, true, "Rewarded Videos are Not Available. Check your internet connection.")]
+    [InlineData(true, false, "Rewarded Videos are Not Available. Check your Internet Connection.")]
+    public void ARewardedVideoOrRewardedInterstitialThatCannotBeShownSaysSoInItsOwnToast(bool rewardedInterstitial, bool offline, string toast)
     {
-        using var ads = new AdsWorld(fill: false);
+        using var ads = new AdsWorld(rvInterAdmob: rewardedInterstitial, fill: false);
         ads.Sdk.EnableNoInternetCheck = true;
         ((DesktopNetworkReachability)ads.World.Engine.Services.Network).ForcedOffline = offline;
 
-        ads.Sdk.showRewardedVideoAds("SpeedUpDelivery", () => { }, null);
+        if (rewardedInterstitial) ads.Sdk.showRVInter("SpeedUpDelivery", () => { }, null);
+        else ads.Sdk.showRewardedVideoAds("SpeedUpDelivery", () => { }, null);
 
         Assert.Equal([toast], ToastBoard.Of(ads.World.Engine).Active.Select(t => t.Message));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RemovingAdsTakesDownTheBannerAndTheBigBannerOnTheNextFrame(bool admob)
+    {
+        using var ads = new AdsWorld(admob);
+        var sdk = ads.Sdk;
+        sdk.ShowBanner("Store", AdmobAdSize.Banner, AdmobAdPosition.Bottom, MaxBannerPosition.BottomCenter, false, false);
+        sdk.showBigBanner("Store", AdmobAdPosition.TopLeft, MaxBannerPosition.TopLeft);
+        ads.World.Step(3);
+        Assert.Equal(2, VisibleBanners(ads));
+
+        sdk.removeAds();
+        ads.World.Step();
+
+        Assert.Equal(0, VisibleBanners(ads));
+        Assert.Equal((false, false, 1), (sdk.bannerBeingShown, sdk.BigbannerBeingShown, ads.World.Prefs.GetInt("RemoveAds")));
+    }
+
+    // The test strips on the screen, whichever network drew them.
+    private static int VisibleBanners(AdsWorld ads)
+    {
+        var texts = new List<UiText>();
+        ads.World.Engine.FindComponents(texts);
+        return texts.Count(t => !t.Object.IsDestroyed && t.Object.ActiveInHierarchy && t.Text.StartsWith("Test ad - ", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -38,4 +38,31 @@ public class KestrovaConsentTests
         Assert.Contains("Kestrova: Consent does not allow ads to be requested: analytics are not started and the main menu opens without ads.", _world.PlatformLines);
         Assert.Empty(_world.Analytics.Events);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ConsentThatForbidsAdsKeepsEveryAdRequestOfTheGameFromBothNetworks(bool admob)
+    {
+        _world.Consent.AdsAllowed = false;
+        var sdk = _world.RunStartUp(s => s.areIntertitialsAdmob = s.areRewardedAdmob = s.isBannerAdmob = s.isRVInterAdmob = admob);
+        SdkWorld.Init(sdk);
+        var (rewarded, failed) = (0, 0);
+
+        sdk.ShowBanner("Store", AdmobAdSize.Banner, AdmobAdPosition.Bottom, MaxBannerPosition.BottomCenter, false, true);
+        sdk.showBigBanner("Store", AdmobAdPosition.Bottom, MaxBannerPosition.BottomCenter);
+        var interShown = sdk.ShowInterestitial("Ad_Break", () => rewarded++);
+        var available = (sdk.isInterestitialAvailable(), sdk.isRewardedVideoAvailable(), sdk.isRewardedInterestitialAvailble());
+        sdk.showRewardedVideoAds("SpeedUpDelivery", () => rewarded++, () => failed++);
+        sdk.showRVInter("SpeedUpDelivery", () => rewarded++, () => failed++);
+        _world.RunFor(30);
+
+        Assert.False(interShown);
+        Assert.Equal((false, false, false), available);
+        Assert.Equal((0, 2), (rewarded, failed));
+        Assert.Equal((0, 0, 0, 0), (_world.Admob.Loads, _world.Max.Interstitials.Loads, _world.Max.Rewarded.Loads, _world.Max.AppOpen.Loads));
+        Assert.Null(_world.Max.Banners.ViewOf(sdk.ApplovinBannerUnitID));
+        Assert.Null(_world.Max.MRecs.ViewOf(sdk.ApplovinBigBannerUnitID));
+        Assert.Single(_world.PlatformLines, "Kestrova: Consent does not allow ads: no ad is asked of any network in this run.");
+    }
 }

@@ -1,3 +1,4 @@
+using static Sdk.FirebaseManager;
 
 namespace Sdk.Tests;
 
@@ -22,6 +23,41 @@ public class KestrovaRevenueTests
         Assert.All(_world.Analytics.Events.Where(e => e.Name.StartsWith("AdLTV_")),
             e => Assert.Equal([EventParameter.Double("value", total), EventParameter.Text("Format", "Interestitial")], e.Parameters));
         Assert.Equal("AdLTV_OneDay_Top10Percent", sdk.LastThresholdEventName);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithCustomEventsOffPaidImpressionsStillAddUpAndSendTheirThresholdEvents(bool admob)
+    {
+        using var file = new TempJsonFile("""{"SDKEnableFirebaseLogs":false}""");
+        var world = SdkWorld.Serving(file.Path);
+        world.RunStartUp();
+
+        if (admob) world.Firebase.logAdmobData(AdStatus.AdPaid, AdFormats.Interestitial, "Ad_Break", new AdmobAdValue(3_000, "USD"));
+        else world.Firebase.logMaxAdData(AdStatus.AdPaid, AdFormats.Interestitial, "Ad_Break", new MaxAdInfo("max-inter", "INTER", "AppLovin", 0.003));
+        world.Step();
+
+        Assert.Equal(0.003f, world.Prefs.GetFloat("userLevelLTV"));
+        Assert.Equal(["AdLTV_OneDay_Top50Percent"], world.Analytics.Events.Select(e => e.Name));
+    }
+
+    /// <summary>The built-in thresholds: 0.002464, 0.003974, 0.007155, 0.01385 and 0.035132, each crossed alone.</summary>
+    [Theory]
+    [InlineData(0.002f, 0.001, "AdLTV_OneDay_Top50Percent")]
+    [InlineData(0.0035f, 0.001, "AdLTV_OneDay_Top40Percent")]
+    [InlineData(0.007f, 0.0005, "AdLTV_OneDay_Top30Percent")]
+    [InlineData(0.013f, 0.001, "AdLTV_OneDay_Top20Percent")]
+    [InlineData(0.035f, 0.001, "AdLTV_OneDay_Top10Percent")]
+    public void EachThresholdCrossedAloneSendsItsOwnEvent(float saved, double report, string crossed)
+    {
+        _world.Prefs.SetFloat("userLevelLTV", saved);
+        var sdk = _world.RunStartUp();
+
+        sdk.updateUserLevelLTV(report, "Banner");
+        _world.Step();
+
+        Assert.Equal([crossed], ThresholdEvents());
     }
 
     [Fact]

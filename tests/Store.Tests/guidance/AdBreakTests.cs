@@ -27,6 +27,7 @@ public class AdBreakTests
         (_adBreak.StartPoint, _adBreak.EndPoint, _adBreak.time) = (Waiting, Shown, 5);
         _world.Step();
         sdk.initKestrova(AdmobAdPosition.Bottom, MaxBannerPosition.BottomCenter, false);
+        _world.StartAdNetworks();
         max.Interstitials.Load(sdk.ApplovoinInterestitialUnitID);
         // Past the SDK's start-up, whose fetch hands the game its remote values.
         _world.Step(30);

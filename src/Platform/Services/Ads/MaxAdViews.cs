@@ -1,10 +1,15 @@
 namespace Platform.Services.Ads;
 
-/// <summary>The Max network's banners or medium rectangles, one view per ad unit, shown where they were created.</summary>
+/// <summary>
+/// The Max network's banners or medium rectangles, one view per ad unit, shown where they were created. A view shows
+/// only an ad it loaded: one shown before its load answered appears when the ad arrives, and one whose load failed stays empty.
+/// </summary>
 public sealed class MaxAdViews : MaxAdEvents
 {
     private readonly SimulatedMax _network;
     private readonly Dictionary<string, Ui.UiText> _views = new();
+    private readonly HashSet<string> _loaded = new();
+    private readonly HashSet<string> _showAsked = new();
     private readonly Dictionary<(string AdUnitId, string Key), string> _extras = new();
 
     internal MaxAdViews(SimulatedMax network, AdFormat format)
@@ -19,8 +24,9 @@ public sealed class MaxAdViews : MaxAdEvents
     public void Create(string adUnitId, MaxBannerPosition position)
     {
         Destroy(adUnitId);
-        _views[adUnitId] = AdBannerStrip.Create(_network.Engine, _network.Name, Format, AdBannerStrip.AnchorOf(position));
-        _network.AnswerLoadOf(Format, adUnitId, () => RaiseLoaded(_network.Info(adUnitId, Format, 0)), error => RaiseLoadFailed(adUnitId, error));
+        var view = AdBannerStrip.Create(_network.Engine, _network.Name, Format, AdBannerStrip.AnchorOf(position));
+        _views[adUnitId] = view;
+        _network.AnswerLoadOf(Format, adUnitId, () => Loaded(adUnitId, view), error => RaiseLoadFailed(adUnitId, error));
     }
 
     /// <summary>An extra of the view; "adaptive_banner" = "true" makes a banner the anchored adaptive form.</summary>
@@ -44,23 +50,24 @@ public sealed class MaxAdViews : MaxAdEvents
 
     public bool IsShowing(string adUnitId) => _views.TryGetValue(adUnitId, out var view) && view.Object.ActiveSelf;
 
-    /// <summary>Shows the view; each showing is a paid impression.</summary>
+    /// <summary>Shows the view once its ad has loaded; each showing of an ad is a paid impression.</summary>
     public void Show(string adUnitId)
     {
-        if (!_views.TryGetValue(adUnitId, out var view) || view.Object.ActiveSelf) return;
-        view.Object.Show();
-        var info = _network.Info(adUnitId, Format, _network.ImpressionRevenue());
-        _network.RecordActivity(Format, AdActivityKind.Impression, revenue: info.Revenue);
-        _network.RaiseOn(() => RaiseRevenuePaid(info));
+        if (!_views.TryGetValue(adUnitId, out var view)) return;
+        _showAsked.Add(adUnitId);
+        if (_loaded.Contains(adUnitId)) Display(adUnitId, view);
     }
 
     public void Hide(string adUnitId)
     {
+        _showAsked.Remove(adUnitId);
         if (_views.TryGetValue(adUnitId, out var view)) view.Object.Hide();
     }
 
     public void Destroy(string adUnitId)
     {
+        _loaded.Remove(adUnitId);
+        _showAsked.Remove(adUnitId);
         if (!_views.Remove(adUnitId, out var view)) return;
         view.Object.Destroy();
         foreach (var key in _extras.Keys.Where(k => k.AdUnitId == adUnitId).ToList()) _extras.Remove(key);
@@ -72,5 +79,23 @@ public sealed class MaxAdViews : MaxAdEvents
         if (!IsShowing(adUnitId)) return;
         _network.RecordActivity(Format, AdActivityKind.Click);
         _network.RaiseOn(() => RaiseClicked(_network.Info(adUnitId, Format, 0)));
+    }
+
+    // A load answered for a view destroyed or replaced since shows nothing: that view is gone.
+    private void Loaded(string adUnitId, Ui.UiText view)
+    {
+        var current = _views.GetValueOrDefault(adUnitId) == view;
+        if (current) _loaded.Add(adUnitId);
+        RaiseLoaded(_network.Info(adUnitId, Format, 0));
+        if (current && _showAsked.Contains(adUnitId)) Display(adUnitId, view);
+    }
+
+    private void Display(string adUnitId, Ui.UiText view)
+    {
+        if (view.Object.ActiveSelf) return;
+        view.Object.Show();
+        var info = _network.Info(adUnitId, Format, _network.ImpressionRevenue());
+        _network.RecordActivity(Format, AdActivityKind.Impression, revenue: info.Revenue);
+        _network.RaiseOn(() => RaiseRevenuePaid(info));
     }
 }

@@ -9,6 +9,8 @@ public abstract class SimulatedAdNetwork(ServiceAnswers answers) : IEngineBound
 {
     /// <summary>How long after the close a late reward arrives.</summary>
     public const float LateRewardSeconds = 0.25f;
+    /// <summary>What a network answers to a load or a show asked for before it was started.</summary>
+    public const string NotStartedError = "The SDK has not been initialized";
 
     private volatile bool _started;
     private Engine? _engine;
@@ -67,8 +69,12 @@ public abstract class SimulatedAdNetwork(ServiceAnswers answers) : IEngineBound
     protected void RecordAnswer(AdFormat format, string? error) =>
         Record(format, error is null ? AdActivityKind.Loaded : AdActivityKind.LoadFailed, error ?? "");
 
-    /// <summary>The error a load for <paramref name="adUnitId"/> answers with now, or none: a network knows no ad unit without an id.</summary>
-    protected string? LoadErrorFor(string adUnitId) => adUnitId.Length == 0 ? "Invalid ad unit id" : Settings.LoadError;
+    /// <summary>
+    /// The error a load for <paramref name="adUnitId"/> answers with now, or none: a network serves nothing before it
+    /// was started, and knows no ad unit without an id.
+    /// </summary>
+    protected string? LoadErrorFor(string adUnitId) =>
+        !_started ? NotStartedError : adUnitId.Length == 0 ? "Invalid ad unit id" : Settings.LoadError;
 
     /// <summary>The revenue of one impression in US dollars, drawn around the price.</summary>
     protected double DrawRevenue() => Settings.Price * Engine.Random.Range(0.5f, 1.5f);
@@ -106,10 +112,10 @@ public abstract class SimulatedAdNetwork(ServiceAnswers answers) : IEngineBound
         rewarded();
     };
 
-    /// <summary>Shows a full-screen creative, or answers false when the settings make the display fail.</summary>
+    /// <summary>Shows a full-screen creative, or answers false before the network was started or when the settings make the display fail.</summary>
     protected bool Present(AdCreativeContent content, AdCreativeListener listener)
     {
-        if (Settings.DisplayFails) return false;
+        if (!_started || Settings.DisplayFails) return false;
         Impressions++;
         Stage.Present(content, Settings.CountdownSeconds, listener);
         return true;

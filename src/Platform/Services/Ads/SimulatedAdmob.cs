@@ -19,10 +19,16 @@ public sealed class SimulatedAdmob(ServiceAnswers answers) : SimulatedAdNetwork(
 
     protected override bool EventsOnMainThread => _mainThread;
 
+    /// <summary>Loads of full-screen ads and banners asked for so far.</summary>
+    public int Loads { get; private set; }
+
     public void Initialize(Action initialized) => StartNetwork(initialized);
 
-    public void Load(AdFormat format, string adUnitId, Action<AdmobFullScreenAd?, string?> answered) =>
+    public void Load(AdFormat format, string adUnitId, Action<AdmobFullScreenAd?, string?> answered)
+    {
+        Loads++;
         AnswerLoad(format, adUnitId, () => answered(new AdmobFullScreenAd(this, format, adUnitId), null), error => answered(null, error));
+    }
 
     public AdmobBannerView CreateBanner(string adUnitId, AdmobAdSize size, AdmobAdPosition position, bool collapsible) =>
         new(this, adUnitId, size, position, collapsible);
@@ -33,6 +39,7 @@ public sealed class SimulatedAdmob(ServiceAnswers answers) : SimulatedAdNetwork(
 
     internal void LoadBanner(AdmobBannerView banner)
     {
+        Loads++;
         var error = LoadErrorFor(banner.AdUnitId);
         Record(banner.Format, AdActivityKind.Request);
         Stage.Post(Settings.LoadLatencySeconds, () =>

@@ -29,24 +29,51 @@ public sealed class RemoteConfigCache(string folder)
         }
     }
 
-    /// <summary>Replaces the cache in one move, so a killed run leaves the old cache or the new one.</summary>
+    /// <summary>
+    /// Replaces the cache in one move, so a killed run leaves the old cache or the new one. A cache that cannot be
+    /// written (a full disk, a file in the way) is said in one line and leaves no part-written file: the fetched
+    /// values still hold for this run; only the next run fetches again.
+    /// </summary>
     public void Save(DateTime fetchedUtc, IReadOnlyDictionary<string, JsonElement> values)
     {
         var temporary = PathName + ".new";
-        using (var stream = File.Create(temporary))
-        using (var writer = new Utf8JsonWriter(stream))
+        try
         {
-            writer.WriteStartObject();
-            writer.WriteString("fetchedUtc", fetchedUtc.ToString("O", CultureInfo.InvariantCulture));
-            writer.WriteStartObject("values");
-            foreach (var (key, value) in values)
-            {
-                writer.WritePropertyName(key);
-                value.WriteTo(writer);
-            }
-            writer.WriteEndObject();
-            writer.WriteEndObject();
+            Write(temporary, fetchedUtc, values);
+            File.Move(temporary, PathName, overwrite: true);
         }
-        File.Move(temporary, PathName, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.WriteError("remote configuration cache " + PathName + " cannot be written (" + e.Message + "); the fetched values are used without it");
+            DeleteQuietly(temporary);
+        }
+    }
+
+    private static void Write(string path, DateTime fetchedUtc, IReadOnlyDictionary<string, JsonElement> values)
+    {
+        using var stream = File.Create(path);
+        using var writer = new Utf8JsonWriter(stream);
+        writer.WriteStartObject();
+        writer.WriteString("fetchedUtc", fetchedUtc.ToString("O", CultureInfo.InvariantCulture));
+        writer.WriteStartObject("values");
+        foreach (var (key, value) in values)
+        {
+            writer.WritePropertyName(key);
+            value.WriteTo(writer);
+        }
+        writer.WriteEndObject();
+        writer.WriteEndObject();
+    }
+
+    // A directory in the way, or a file the folder will not let go of, stays as it is.
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 }
