@@ -21,8 +21,12 @@ internal sealed unsafe class SurfaceTextures : IDisposable
     {
         var watch = Stopwatch.StartNew();
         _white = Upload(PatternPainter.Flat());
-        foreach (var surface in Enum.GetValues<Surface>())
-            _looks[(int)surface] = Pattern(surface) is { } pattern ? Painted(surface, pattern) : Unpainted(surface);
+        // Painted side by side, as each pattern is its own; uploaded one by one, as GL wants its own thread.
+        var surfaces = Enum.GetValues<Surface>();
+        var patterns = new SurfacePattern?[surfaces.Length];
+        Parallel.For(0, surfaces.Length, i => patterns[i] = Pattern(surfaces[i]));
+        foreach (var surface in surfaces)
+            _looks[(int)surface] = patterns[(int)surface] is { } pattern ? Painted(pattern) : Unpainted(surface);
         MakeMilliseconds = watch.Elapsed.TotalMilliseconds;
     }
 
@@ -40,7 +44,7 @@ internal sealed unsafe class SurfaceTextures : IDisposable
             if (look.Texture.Id != _white.Id) Raylib.UnloadTexture(look.Texture);
     }
 
-    private SurfaceLook Painted(Surface surface, SurfacePattern pattern)
+    private SurfaceLook Painted(SurfacePattern pattern)
     {
         // A full mip chain adds a third to the base level.
         TextureBytes += pattern.Pixels.Length * 4L / 3;

@@ -49,9 +49,9 @@ public static class CounterBuilder
         WorldText Cell(string label, float x, float y)
         {
             // Plates that face whoever looks, so the cashier and the queue both read the same display.
-            Props.Text(engine, label + " label", new Vector3(x, y + 0.075f, 0), label, 0.05f, new(170, 200, 230), Palette.Screen, pole.Transform);
+            Props.Text(engine, label + " label", new Vector3(x, y + 0.08f, 0), label, 0.065f, new(170, 200, 230), Palette.Screen, pole.Transform);
             return Props.Text(engine, label + " value", new Vector3(x, y, 0), "", 0.09f, new(120, 255, 160), Palette.Screen, pole.Transform);
         }
-        return new CounterDisplays(Cell("BILL", 0.16f, 0.42f), Cell("CASH", -0.16f, 0.42f), Cell("CHANGE", 0.16f, 0.18f), Cell("GIVEN", -0.16f, 0.18f));
+        return new CounterDisplays(Cell("BILL", 0.19f, 0.44f), Cell("CASH", -0.19f, 0.44f), Cell("CHANGE", 0.19f, 0.18f), Cell("GIVEN", -0.19f, 0.18f));
     }
 }
