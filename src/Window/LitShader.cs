@@ -34,9 +34,11 @@ internal sealed unsafe class LitShader : IDisposable
         uniform float shininess;
         uniform float glow;
         uniform vec3 hazeColor;
-        out vec2 fragTexCoord;
         out vec4 fragScale;
+        #ifdef PATTERNED
+        out vec2 fragTexCoord;
         out vec3 fragAdd;
+        #endif
         void main()
         {
             mat4 model = instanceTransform;
@@ -50,7 +52,7 @@ internal sealed unsafe class LitShader : IDisposable
             vec3 local = vertexPosition * sqrt(scale2);
             vec3 facing = abs(vertexNormal);
             vec2 across = facing.x > 0.5 ? local.zy : (facing.y > 0.5 ? local.xz : local.xy);
-            fragTexCoord = mix(vertexTexCoord, across, planar) * patternScale;
+            vec2 texCoord = mix(vertexTexCoord, across, planar) * patternScale;
             vec4 world = model * vec4(vertexPosition, 1.0);
             vec3 toEye = viewPosition - world.xyz;
             float eyeDistance = length(toEye);
@@ -75,17 +77,27 @@ internal sealed unsafe class LitShader : IDisposable
             float haze = (1.0 - exp(-0.02 * eyeDistance)) * 0.45;
             // The pixel's colour is its pattern times fragScale plus fragAdd: the light, the highlight and the haze
             // are all folded in here, so a plain surface's pixel costs one sum.
-            fragScale = vec4(color.rgb * light * (1.0 - haze), color.a);
-            fragAdd = vec3(sheen * highlight * (1.0 - glow)) * (1.0 - haze) + hazeColor * haze;
+            vec3 scale = color.rgb * light * (1.0 - haze);
+            vec3 add = vec3(sheen * highlight * (1.0 - glow)) * (1.0 - haze) + hazeColor * haze;
+            #ifdef PATTERNED
+            fragScale = vec4(scale, color.a);
+            fragAdd = add;
+            fragTexCoord = texCoord;
+            #else
+            // A plain surface's colour is whole here: its pixel only takes what is handed down.
+            fragScale = vec4(scale + add, color.a);
+            #endif
             gl_Position = mvp * world;
         }
         """;
 
     private const string Fragment = """
         #version 330
-        in vec2 fragTexCoord;
         in vec4 fragScale;
+        #ifdef PATTERNED
+        in vec2 fragTexCoord;
         in vec3 fragAdd;
+        #endif
         uniform sampler2D texture0;
         uniform float patternGain;
         out vec4 finalColor;
@@ -105,28 +117,29 @@ internal sealed unsafe class LitShader : IDisposable
         void main()
         {
         #if defined(PATTERN_TEXTURE)
-            vec3 pattern = texture(texture0, fragTexCoord).rgb * patternGain;
+            finalColor = vec4(texture(texture0, fragTexCoord).rgb * patternGain * fragScale.rgb + fragAdd, fragScale.a);
         #elif defined(PATTERN_TILES)
-            vec3 pattern = vec3(tiles(fragTexCoord) * patternGain);
+            finalColor = vec4(tiles(fragTexCoord) * patternGain * fragScale.rgb + fragAdd, fragScale.a);
         #else
-            vec3 pattern = vec3(1.0);
+            finalColor = fragScale;
         #endif
-            finalColor = vec4(pattern * fragScale.rgb + fragAdd, fragScale.a);
         }
         """;
 
     // One program per kind of pattern, so plain surfaces never pay for a texture fetch or the tiles' sums: software
     // GL runs both sides of a branch, even on a uniform.
-    private static readonly string[] PatternDefines = ["", "#define PATTERN_TEXTURE", "#define PATTERN_TILES"];
+    private static readonly string[] PatternDefines = ["", "#define PATTERNED\n#define PATTERN_TEXTURE", "#define PATTERNED\n#define PATTERN_TILES"];
 
     private readonly LitProgram[] _programs;
     private LitProgram _current;
 
     public LitShader()
     {
-        _programs = PatternDefines.Select(d => new LitProgram(Vertex, Fragment.Replace("#version 330", "#version 330\n" + d))).ToArray();
+        _programs = PatternDefines.Select(d => new LitProgram(WithDefines(Vertex, d), WithDefines(Fragment, d))).ToArray();
         _current = _programs[0];
     }
+
+    private static string WithDefines(string source, string defines) => source.Replace("#version 330", "#version 330\n" + defines);
 
     /// <summary>Sets what changes per frame, in every program: where the camera is, the colour far things fade to, and the lamps.</summary>
     public void Prepare(Vector3 engineEye, Color haze, SceneLights lights)
