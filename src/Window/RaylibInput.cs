@@ -29,7 +29,7 @@ internal sealed class RaylibInput
         var settings = PlayerSettings.Of(engine);
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        var scale = new UiScale(height);
+        var scale = new UiScale(width, height);
         input.ScreenAspect = height > 0 ? (float)width / height : input.ScreenAspect;
         SyncCapture(input.PointerCaptured);
         ReadKeys(engine, settings);

@@ -57,7 +57,7 @@ internal sealed class RenderWindow : IDisposable
         var background = camera is null ? NoCamera : RaylibSpace.Color(camera.Background);
         Raylib.ClearBackground(background);
         if (camera is not null) DrawWorld(camera, background, width, height);
-        _ui.Draw(_scene.Ui, engine.Input, PlayerSettings.Of(engine), new UiScale(height));
+        _ui.Draw(_scene.Ui, engine.Input, PlayerSettings.Of(engine), new UiScale(width, height));
         Raylib.EndDrawing();
     }
 

@@ -71,7 +71,7 @@ internal sealed class UiDrawer
         if (text.Background.A > 0) Raylib.DrawRectangleRounded(rect, Roundness * 0.5f, Segments, RaylibSpace.Color(text.Background));
         var pad = text.Background.A > 0 ? 10f * ink : 0f;
         var box = new TextBox(new Vector2(rect.X + pad, rect.Y), new Vector2(rect.Width - 2 * pad, rect.Height));
-        _painter.Draw(text.Text, box, text.FontSize * ink, text.Align, RaylibSpace.Color(text.Color), wrap: true);
+        _painter.Draw(text.Shown, box, text.FontSize * ink, text.Align, RaylibSpace.Color(text.Color), wrap: true);
     }
 
     /// <summary>What the chip of a button bound to <paramref name="key"/> shows: the pad's button while a pad is in use, else the key the player bound.</summary>

@@ -4,12 +4,13 @@ using Raylib_cs;
 namespace Window;
 
 /// <summary>
-/// Maps the reference canvas onto the window, scaled to the window's height: the canvas is as wide as the window's
-/// shape makes it, so nothing stretches and every anchored element stays whole on any size.
+/// Maps the reference canvas onto the window, one factor for both axes: the canvas takes the window's shape, so
+/// nothing stretches and every anchored element stays whole on any size.
 /// </summary>
 internal readonly struct UiScale
 {
-    public UiScale(int screenHeight) => Factor = screenHeight / UiElement.ReferenceHeight;
+    public UiScale(int screenWidth, int screenHeight) =>
+        Factor = screenHeight > 0 ? screenHeight / UiElement.CanvasHeight((float)screenWidth / screenHeight) : 1f;
 
     /// <summary>Screen pixels per reference pixel, for positions, sizes, font sizes and strokes alike.</summary>
     public float Factor { get; }

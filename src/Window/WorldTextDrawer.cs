@@ -45,11 +45,11 @@ internal sealed class WorldTextDrawer
         for (var i = 0; i < texts.Count; i++)
         {
             var text = texts[i];
-            if (text.Text.Length == 0) continue;
+            if (text.Shown.Length == 0) continue;
             var at = text.Transform.Position;
             var depth = frustum.Depth(at);
             if (depth < view.NearClip || frustum.PixelsAcross(at, text.Height) < MinPixels) continue;
-            if (!frustum.SeesSphere(at, text.Height * text.Text.Length)) continue;
+            if (!frustum.SeesSphere(at, text.Height * text.Shown.Length)) continue;
             _visible.Add(Pulled(text, at, frustum.Eye, depth));
         }
         _visible.Sort(FarFirst);
@@ -68,7 +68,7 @@ internal sealed class WorldTextDrawer
     private void DrawPlate(in TextCard card, Vector3 right, Vector3 up, Vector3 behind)
     {
         if (card.Text.Background.A == 0) return;
-        var size = _painter.Measure(card.Text.Text, _painter.BaseSize);
+        var size = _painter.Measure(card.Text.Shown, _painter.BaseSize);
         var pad = _painter.BaseSize * PlatePadding;
         var plate = new Rectangle(-size.X / 2f - pad, -size.Y / 2f - pad * 0.6f, size.X + 2 * pad, size.Y + 1.2f * pad);
         using (new CardSpace(card.Origin + behind, right, up, card.Unit))
@@ -77,8 +77,8 @@ internal sealed class WorldTextDrawer
 
     private void DrawLetters(in TextCard card, Vector3 right, Vector3 up)
     {
-        var size = _painter.Measure(card.Text.Text, _painter.BaseSize);
+        var size = _painter.Measure(card.Text.Shown, _painter.BaseSize);
         using (new CardSpace(card.Origin, right, up, card.Unit))
-            _painter.Draw(card.Text.Text, TextBox.Centered(size), _painter.BaseSize, TextAlign.Center, RaylibSpace.Color(card.Text.Color), wrap: false);
+            _painter.Draw(card.Text.Shown, TextBox.Centered(size), _painter.BaseSize, TextAlign.Center, RaylibSpace.Color(card.Text.Color), wrap: false);
     }
 }

@@ -15,6 +15,6 @@ public static class ScreenPoint
         var x = local.X / (local.Z * tanHalf * aspect);
         var y = local.Y / (local.Z * tanHalf);
         if (MathF.Abs(x) > 1f || MathF.Abs(y) > 1f) return null;
-        return new Vector2((x + 1f) / 2f * UiElement.CanvasWidth(aspect), (1f - y) / 2f * UiElement.ReferenceHeight);
+        return new Vector2((x + 1f) / 2f * UiElement.CanvasWidth(aspect), (1f - y) / 2f * UiElement.CanvasHeight(aspect));
     }
 }

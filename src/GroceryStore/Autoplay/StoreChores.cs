@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using GroceryStore.Scenes;
 using GroceryStore.Scenes.Checkout;
-using GroceryStore.Scenes.Menu;
 using Store;
 
 namespace GroceryStore.Autoplay;
@@ -23,6 +22,7 @@ internal sealed class StoreChores(Engine engine)
     private static readonly Vector3[] CrateDumps = [new(3.6f, 0, 4f), new(4.6f, 0, 4f), new(5.6f, 0, 4f), new(6.6f, 0, 4f), new(7.4f, 0, 4f)];
     private static readonly Vector3 OverTheWallFoot = new(0, 1.4f, 2f);
     private const int ButtonKeyFrames = 20;
+    private const int MenuLookFrames = 30;
     // A note or coin every fifth of a second: slow enough to watch each one fly onto the pile.
     private const int PieceGap = 12;
     private const int PileLanding = 66;
@@ -96,14 +96,11 @@ internal sealed class StoreChores(Engine engine)
     private RestockChores Restock => _restock ??= new RestockChores(engine, _moves);
 
     // The main menu waits for Play in the window; its key is pressed until the store comes.
+    // The main menu is the person's at the window; a run with no window presses its Play by itself.
     private IEnumerator ReachTheStore()
     {
-        while (engine.Scenes.ActiveSceneName != SceneCatalog.Store)
-        {
-            if (Find<MainMenu>() is { Play.IsLive: true } menu) yield return _moves.Press(menu.Play.Key);
-            yield return PlayerMoves.Wait(30);
-        }
-        yield return PlayerMoves.Wait(30);
+        while (engine.Scenes.ActiveSceneName != SceneCatalog.Store) yield return PlayerMoves.Wait(MenuLookFrames);
+        yield return PlayerMoves.Wait(MenuLookFrames);
     }
 
     private IEnumerator StockFirstShelf(AFPC_Grab crate)

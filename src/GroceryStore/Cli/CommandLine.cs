@@ -16,6 +16,8 @@ public sealed record CommandLine
     public string? RemoteConfigPath { get; init; }
     public string? ServicesPath { get; init; }
     public bool Offline { get; init; }
+    /// <summary>Every log line on the console too, not only the warnings and errors; game.log has them all either way.</summary>
+    public bool Verbose { get; init; }
     public string SetKey { get; init; } = "";
     public PreferenceType SetType { get; init; }
     public string SetValue { get; init; } = "";
@@ -62,6 +64,7 @@ public sealed record CommandLine
         "--remote-config" => this with { RemoteConfigPath = NonEmpty(option, value()) },
         "--services" => this with { ServicesPath = NonEmpty(option, value()) },
         "--offline" => this with { Offline = true },
+        "--verbose" => this with { Verbose = true },
         "--out" => this with { ReportOut = NonEmpty(option, value()) },
         "--session" => this with { ReportSession = ParseSession(value()) },
         "--all" => this with { ReportAll = true },

@@ -59,7 +59,7 @@ public static class GamepadMapping
             input.AddLook(new Vector2(turn.X, pitch) * (LookDegreesPerSecond * settings.MouseSensitivity.Value * deltaTime));
             return false;
         }
-        var canvas = new Vector2(UiElement.CanvasWidth(input.ScreenAspect), UiElement.ReferenceHeight);
+        var canvas = new Vector2(UiElement.CanvasWidth(input.ScreenAspect), UiElement.CanvasHeight(input.ScreenAspect));
         var from = input.PointerPosition ?? canvas / 2f;
         var to = from + new Vector2(turn.X, -turn.Y) * (PointerPixelsPerSecond * deltaTime);
         input.PointerPosition = Vector2.Clamp(to, Vector2.Zero, canvas);

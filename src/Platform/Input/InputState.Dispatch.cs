@@ -125,5 +125,5 @@ public sealed partial class InputState
         if (engine.Physics.Raycast(origin, direction, TapRange, out var hit, TapLayerMask, includeTriggers: true)) engine.Tap(hit.Object);
     }
 
-    private Vector2 Crosshair => new(UiElement.CanvasWidth(ScreenAspect) / 2f, UiElement.ReferenceHeight / 2f);
+    private Vector2 Crosshair => new(UiElement.CanvasWidth(ScreenAspect) / 2f, UiElement.CanvasHeight(ScreenAspect) / 2f);
 }

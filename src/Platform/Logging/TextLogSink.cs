@@ -1,16 +1,18 @@
 namespace Platform.Logging;
 
 /// <summary>
-/// Writes lines to a text writer (the console), one per line. A writer that fails (standard output closed or
-/// on a full disk) is given up on, so the game never stops for want of somewhere to print.
+/// Writes lines of at least <paramref name="minimum"/> level to a text writer (the console), one per line. A writer
+/// that fails (standard output closed or on a full disk) is given up on, so the game never stops for want of
+/// somewhere to print.
 /// </summary>
-public sealed class TextLogSink(TextWriter writer) : ILogSink, IDisposable
+public sealed class TextLogSink(TextWriter writer, LogLevel minimum = LogLevel.Info) : ILogSink, IDisposable
 {
     private readonly object _gate = new();
     private bool _broken;
 
     public void Write(in LogLine line)
     {
+        if (line.Level < minimum) return;
         lock (_gate)
         {
             if (_broken) return;

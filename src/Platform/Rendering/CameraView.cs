@@ -26,7 +26,7 @@ public sealed class CameraView : Component
     {
         var tanHalf = MathF.Tan(FieldOfView * MathF.PI / 360f);
         var x = (referencePoint.X / UiElement.CanvasWidth(aspect) * 2f - 1f) * tanHalf * aspect;
-        var y = (1f - referencePoint.Y / UiElement.ReferenceHeight * 2f) * tanHalf;
+        var y = (1f - referencePoint.Y / UiElement.CanvasHeight(aspect) * 2f) * tanHalf;
         var local = Vector3.Normalize(new Vector3(x, y, 1f));
         return (Transform.Position, Vector3.Normalize(Vector3.Transform(local, Transform.Rotation)));
     }

@@ -1,9 +1,18 @@
+using Platform.Ui;
+
 namespace Platform.Rendering;
 
 /// <summary>A text in the world that always faces the camera: price tags, counter displays, sign faces.</summary>
 public sealed class WorldText : Component
 {
+    private readonly ShownText _shown = new();
+
+    /// <summary>The game's text; for a money display it may hold more decimals than the world shows.</summary>
     public string Text { get; set; } = "";
+    /// <summary>An amount of money: drawn in dollars and cents, whatever the text holds.</summary>
+    public bool ShowsMoney { get => _shown.IsMoney; set => _shown.IsMoney = value; }
+    /// <summary>What the world shows of <see cref="Text"/>.</summary>
+    public string Shown => _shown.Of(Text);
     public Rgba Color { get; set; } = Rgba.Black;
     /// <summary>Letter height in world units.</summary>
     public float Height { get; set; } = 0.12f;

@@ -3,8 +3,10 @@ using System.Numerics;
 namespace Platform.Ui;
 
 /// <summary>
-/// A screen-space element laid out on a reference canvas 720 pixels tall that the window scales to its height; the
-/// canvas is as wide as the screen's shape makes it (1280 on a 16:9 screen, see <see cref="CanvasWidth"/>).
+/// A screen-space element laid out on a reference canvas that the window scales to fit: 720 pixels tall and as wide as
+/// the screen's shape makes it (1280 on a 16:9 screen, see <see cref="CanvasWidth"/>), but never narrower than 1280, so
+/// on a narrower shape (4:3, a tall window) it is taller instead. The HUD's corners and its centre then only move
+/// apart, and what lies side by side at 16:9 never comes to overlap.
 /// The element's <see cref="Pivot"/> sits at <see cref="Anchor"/> (a fraction of the parent's rectangle) plus
 /// <see cref="Offset"/> (reference pixels, +Y down); the parent is the nearest ancestor object with an element,
 /// else the whole canvas. A stacking <see cref="UiContainer"/> places its children itself. The transform's local
@@ -17,7 +19,10 @@ public abstract class UiElement : Component
     public const float ReferenceHeight = 720f;
 
     /// <summary>The reference canvas's width on a screen of <paramref name="aspect"/> (width over height).</summary>
-    public static float CanvasWidth(float aspect) => ReferenceHeight * aspect;
+    public static float CanvasWidth(float aspect) => MathF.Max(ReferenceHeight * aspect, ReferenceWidth);
+
+    /// <summary>The reference canvas's height on a screen of <paramref name="aspect"/>: 720, or more on a shape narrower than 16:9.</summary>
+    public static float CanvasHeight(float aspect) => aspect > 0 ? CanvasWidth(aspect) / aspect : ReferenceHeight;
 
     public Vector2 Anchor { get; set; } = new(0.5f, 0.5f);
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
@@ -57,21 +62,10 @@ public abstract class UiElement : Component
         if (parent is UiContainer { Layout: not UiLayout.Free } stack) return stack.SlotOf(this).ScaledAboutCenter(own);
         var within = parent?.ContentRect() ?? UiRect.CanvasOf(Engine.Input.ScreenAspect);
         if (FillsParent) return within.ScaledAboutCenter(own);
-        if (parent is null || parent.FillsParent) own *= NarrowCanvasFit(within.Size.X);
         var scale = within.Scale * own;
         var size = Size * scale;
         var at = within.TopLeft + Anchor * within.Size + Offset * within.Scale;
         return new UiRect(at - Pivot * size, size, scale);
-    }
-
-    /// <summary>
-    /// On a canvas narrower than an element on it (a tall or square window), the share of its size that fits, so a
-    /// wide panel shrinks whole instead of being cut off; 1 wherever it fits.
-    /// </summary>
-    private float NarrowCanvasFit(float canvasWidth)
-    {
-        var needed = Size.X * Transform.LocalScale.X + 2 * MathF.Abs(Offset.X);
-        return needed > canvasWidth && needed > 0 ? canvasWidth / needed : 1f;
     }
 
     /// <summary>The element's rectangle on the reference canvas: top-left corner and size.</summary>

@@ -9,7 +9,7 @@ namespace Platform.Ui;
 public readonly record struct UiRect(Vector2 TopLeft, Vector2 Size, Vector2 Scale)
 {
     /// <summary>The whole reference canvas of a screen of <paramref name="aspect"/> (width over height).</summary>
-    public static UiRect CanvasOf(float aspect) => new(Vector2.Zero, new Vector2(UiElement.CanvasWidth(aspect), UiElement.ReferenceHeight), Vector2.One);
+    public static UiRect CanvasOf(float aspect) => new(Vector2.Zero, new Vector2(UiElement.CanvasWidth(aspect), UiElement.CanvasHeight(aspect)), Vector2.One);
 
     public Vector2 Center => TopLeft + Size / 2f;
 

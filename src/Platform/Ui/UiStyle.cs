@@ -5,7 +5,8 @@ namespace Platform.Ui;
 /// <summary>The shared look of the screen UI: one palette and one type scale, so every panel matches.</summary>
 public static class UiStyle
 {
-    public static readonly Rgba PanelFill = new(20, 28, 38, 190);
+    /// <summary>The HUD's panels: opaque, so no sign or price tag behind them shows through their figures.</summary>
+    public static readonly Rgba PanelFill = new(20, 28, 38);
     /// <summary>Popups over the store: darker than the HUD's panels so their text stays readable on any wall.</summary>
     public static readonly Rgba PopupFill = new(20, 28, 38, 235);
     public static readonly Rgba PanelBorder = new(255, 255, 255, 45);

@@ -3,7 +3,14 @@ namespace Platform.Ui;
 
 public sealed class UiText : UiElement
 {
+    private readonly ShownText _shown = new();
+
+    /// <summary>The game's text; for a money display it may hold more decimals than the screen shows.</summary>
     public string Text { get; set; } = "";
+    /// <summary>An amount of money: drawn in dollars and cents, whatever the text holds.</summary>
+    public bool ShowsMoney { get => _shown.IsMoney; set => _shown.IsMoney = value; }
+    /// <summary>What the screen shows of <see cref="Text"/>.</summary>
+    public string Shown => _shown.Of(Text);
     public float FontSize { get; set; } = 24f;
     public Rgba Color { get; set; } = Rgba.White;
     public TextAlign Align { get; set; } = TextAlign.Left;

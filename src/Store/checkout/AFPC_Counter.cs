@@ -54,7 +54,8 @@ public class AFPC_Counter : Component
     private void CheckPlaceButton()
     {
         var hit = AimingRay.Cast(fpsCam, grabRange, out var aimed);
-        if (hit) aFPC_Billing = aimed.Object.GetComponent<AFPC_Billing>();
+        // The drawer, or a part of it such as the till on top.
+        if (hit) aFPC_Billing = aimed.Object.GetComponent<AFPC_Billing>() ?? aimed.Object.Transform.Parent?.Owner.GetComponent<AFPC_Billing>();
         var show = hit && aFPC_Billing is not null && GrabObjScript.grabbedObject is null && !GameConstant.IsAtCashier;
         GotToCounter.Object.SetActive(show);
         LeaveCounter.Object.SetActive(GameConstant.IsAtCashier);

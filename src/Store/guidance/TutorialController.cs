@@ -47,6 +47,8 @@ public class TutorialController : Component
         if ((int)currentTutorialStep >= tutorialSteps.Count - 1)
         {
             IsTutorial = false;
+            // The last message stays written, but nothing is left to do: it leaves the screen.
+            instructionText.Object.Hide();
             return;
         }
         currentTutorialStep++;
@@ -64,7 +66,7 @@ public class TutorialController : Component
         if (IsTutorial) StartTutorialStep(TUTORIAL_STEP.LOOK);
     }
 
-    // The message is written on leaving a step too, so after the last step its message stays on screen.
+    // The message is written on leaving a step too, so after the last step the text still holds its message.
     private void PresentStep(TUTORIAL_STEP step, bool visible)
     {
         if (step == TUTORIAL_STEP.ADJUST_PRICE) shelfForAdjustPrice?.arrow?.SetActive(visible);

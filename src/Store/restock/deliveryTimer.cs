@@ -15,8 +15,6 @@ public partial class deliveryTimer : Component
 {
     public const string SpeedUpPlacement = "SpeedUpDelivery";
     private const int SpeedUpEnergy = 5;
-    /// <summary>How far from the drop point, on either horizontal axis, a delivered crate may land.</summary>
-    private const float DropSpread = 2.15f;
 
     public Shop _shop = null!;
     public UiText countdownText = null!;
@@ -118,9 +116,8 @@ public partial class deliveryTimer : Component
         var drop = GameManger.Instance!.ProductBuyDropPosition.Position;
         for (var i = 0; i < line.ProductCount; i++)
         {
-            var u = Engine.Random.Range(-DropSpread, DropSpread);
-            var v = Engine.Random.Range(-DropSpread, DropSpread);
-            var copy = line.PrefabRef.Instantiate(Engine, drop + new Vector3(u, 0, v), Quaternion.Identity);
+            var copy = line.PrefabRef.Instantiate(Engine, drop, Quaternion.Identity);
+            crates.PutBesideDrop(copy);
             crates.spawnedCrates.Add(copy.GetComponent<AFPC_Grab>()!);
         }
         crates.Save();

@@ -83,9 +83,9 @@ public class CrateSaveManager : Component
     }
 
     /// <summary>
-    /// Where the crate of that place in the list goes, from the drop point: crates put into one another there would be
-    /// flung apart by the physics, one of them out through the floor and lost. So the first is at the drop point and
-    /// the others in stacks of three beside it, one crate's width apart, to either side in turn.
+    /// Where the crate of that place in the list goes, from the drop point: crates put into one another, or into a wall,
+    /// would be flung apart by the physics, one of them out through the floor or the wall and lost. So the first is at
+    /// the drop point and the others in stacks of three beside it, one crate's width apart, to either side in turn.
     /// </summary>
     private static Vector3 RestingOffset(int index, SceneObject crate)
     {
@@ -103,6 +103,34 @@ public class CrateSaveManager : Component
         var taken = crate.Fruits.Count - left;
         for (var i = taken; i < crate.Fruits.Count; i++) crate.Fruits[i].Show();
         crate.Fruits.RemoveRange(0, taken);
+    }
+
+    /// <summary>
+    /// Moves a crate just made at the drop point to the first resting place beside it that no crate holds now. Places
+    /// are more than a crate apart, so one crate holds at most one of them and one of the first n + 1 is free.
+    /// </summary>
+    internal void PutBesideDrop(SceneObject crate)
+    {
+        var drop = GameManger.Instance!.ProductBuyDropPosition.Position;
+        for (var index = 0; index <= spawnedCrates.Count; index++)
+        {
+            var place = drop + RestingOffset(index, crate);
+            if (IsTaken(place, crate)) continue;
+            crate.Transform.Position = place;
+            return;
+        }
+    }
+
+    private bool IsTaken(Vector3 place, SceneObject crate)
+    {
+        var half = (crate.GetComponent<BoxCollider>()?.Size ?? Vector3.One) * crate.Transform.LossyScale / 2f;
+        foreach (var other in spawnedCrates)
+        {
+            if (!other.IsLive) continue;
+            var apart = Vector3.Abs(other.Transform.Position - place);
+            if (apart.X < half.X && apart.Y < half.Y && apart.Z < half.Z) return true;
+        }
+        return false;
     }
 
     internal Template? TemplateFor(ProductType type) =>

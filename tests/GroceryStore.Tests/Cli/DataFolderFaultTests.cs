@@ -121,8 +121,9 @@ public class DataFolderFaultTests : IDisposable
     [SkippableFact]
     public void AGameWhoseDiskFillsKeepsRunningAndSaysSoOnce()
     {
-        // Room for SQLite's index file, none for the session count's write.
-        var run = OnAFullDisk(freeKilobytes: 36, "--headless --seconds 2");
+        // Room for SQLite's index file, none for the session count's write; the full disk takes game.log's lines too,
+        // so the console is asked for every line.
+        var run = OnAFullDisk(freeKilobytes: 36, "--headless --seconds 2 --verbose");
 
         Assert.Equal(0, run.ExitCode);
         var warnings = run.Stdout.Split('\n').Where(l => l.StartsWith("warning: ", StringComparison.Ordinal));

@@ -18,6 +18,9 @@ public class StartUpRunTests : IDisposable
         return path;
     }
 
+    // Every line of the runs, where the console shows only the warnings and errors.
+    private string GameLog() => File.ReadAllText(Path.Combine(_dir.Path, "game.log"));
+
     private static string[] Lines(string text) => text.Replace("\r\n", "\n").Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     [Fact]
@@ -40,6 +43,20 @@ public class StartUpRunTests : IDisposable
     }
 
     [Fact]
+    public void TheConsoleShowsOnlyWarningsAndErrorsUnlessVerboseAsksForEveryLineAndGameLogHasThemAll()
+    {
+        var quiet = Run("--headless", "--seconds", "2");
+        var logged = Lines(GameLog());
+        var verbose = Run("--headless", "--seconds", "2", "--verbose");
+
+        Assert.Equal((0, 0), (quiet.ExitCode, verbose.ExitCode));
+        Assert.All(Lines(quiet.Stdout), l => Assert.Matches("^(warning|error): ", l));
+        Assert.Contains("SDK VERSION: Kestrovas_3.3", logged);
+        Assert.Contains("SDK VERSION: Kestrovas_3.3", Lines(verbose.Stdout));
+        Assert.Contains(Lines(verbose.Stdout), l => l.StartsWith("Speed ", StringComparison.Ordinal) || l.StartsWith("Kestrova: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ServedRemoteValuesReachTheSdkAndNoKeyOrIdIsLogged()
     {
         var served = Write("remote.json", """{"SDKmaxWaitToShowOpenAd":12,"SDKTestMode":true}""");
@@ -47,8 +64,8 @@ public class StartUpRunTests : IDisposable
         var run = Run("--headless", "--seconds", "1", "--remote-config", served);
 
         Assert.Equal(0, run.ExitCode);
-        Assert.Contains("maxWaitToShowOpenAd:12", run.Stdout);
-        Assert.Contains(" TestMode:True", run.Stdout);
+        Assert.Contains("maxWaitToShowOpenAd:12", GameLog());
+        Assert.Contains(" TestMode:True", GameLog());
         var everything = run.Stdout + run.Stderr + File.ReadAllText(Path.Combine(_dir.Path, "game.log")) + File.ReadAllText(Path.Combine(_dir.Path, "attribution.log"));
         Assert.DoesNotContain("sim-max-sdk-key", everything);
         Assert.DoesNotContain("simAttributionDevKey", everything);
@@ -69,7 +86,7 @@ public class StartUpRunTests : IDisposable
         var line = Assert.Single(Lines(run.Stdout), l => l.StartsWith("error: remote configuration"));
         Assert.Contains(path, line);
         Assert.Contains(problem, line);
-        Assert.Contains("maxWaitToShowOpenAd:7", run.Stdout);
+        Assert.Contains("maxWaitToShowOpenAd:7", GameLog());
         Assert.DoesNotContain("   at ", run.Stdout + run.Stderr);
     }
 
@@ -120,10 +137,10 @@ public class StartUpRunTests : IDisposable
         var run = Run("--headless", "--seconds", "3", "--services", path, "--offline");
 
         Assert.Equal(0, run.ExitCode);
-        Assert.Contains("Kestrova: Error in OnConsentInfoUpdated form service down", run.Stdout);
         Assert.Contains("error: Could not resolve all Firebase dependencies: UnavailableMissing", run.Stdout);
-        Assert.Contains("Kestrova: There is No Network Connection.", run.Stdout);
-        Assert.Contains("SDK VERSION: Kestrovas_3.3", run.Stdout);
+        Assert.Contains("Kestrova: Error in OnConsentInfoUpdated form service down", GameLog());
+        Assert.Contains("Kestrova: There is No Network Connection.", GameLog());
+        Assert.Contains("SDK VERSION: Kestrovas_3.3", GameLog());
         Assert.Empty(Lines(Run("events").Stdout));
     }
 

@@ -28,11 +28,12 @@ public class UpdateRestartRunTests : IDisposable
         var run = ProgramRun.Start("--headless", "--seconds", "3", "--data-dir", _dir.Path, "--remote-config", remote, "--services", services);
 
         Assert.True(run.ExitCode == 0, run.Stderr);
-        Assert.Equal(2, Count(run.Stdout, "SDK VERSION: Kestrovas_3.3"));
-        Assert.Equal(1, Count(run.Stdout, "The update is installed; the program starts again."));
-        Assert.Equal(1, Count(run.Stdout, "Kestrova: App Update Check is Successful.Starting Update Logic with Staneless Days: 2 and Priroty: 5"));
-        Assert.Equal(1, Count(run.Stdout, "Kestrova: App Update Check is Successful.Starting Update Logic with Staneless Days:  and Priroty: 0"));
-        Assert.Equal(1, Count(run.Stdout, "Kestrova: Update Failed with Error: ErrorUpdateNotAvailable"));
+        var log = File.ReadAllText(Path.Combine(_dir.Path, "game.log"));
+        Assert.Equal(2, Count(log, "SDK VERSION: Kestrovas_3.3"));
+        Assert.Equal(1, Count(log, "The update is installed; the program starts again."));
+        Assert.Equal(1, Count(log, "Kestrova: App Update Check is Successful.Starting Update Logic with Staneless Days: 2 and Priroty: 5"));
+        Assert.Equal(1, Count(log, "Kestrova: App Update Check is Successful.Starting Update Logic with Staneless Days:  and Priroty: 0"));
+        Assert.Equal(1, Count(log, "Kestrova: Update Failed with Error: ErrorUpdateNotAvailable"));
         Assert.Equal("2", ProgramRun.Start("prefs", "--data-dir", _dir.Path).Stdout.Split('\n').Single(l => l.StartsWith("SDKsessionNumber\t")).Split('\t')[2]);
     }
 }

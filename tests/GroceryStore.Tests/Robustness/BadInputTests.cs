@@ -124,8 +124,9 @@ public class BadInputTests : IDisposable
 
         Assert.Equal(0, run.ExitCode);
         Assert.Empty(Notices(run));
-        Assert.Contains(run.Stdout.Split('\n'), l => l.StartsWith("Kestrova: FirebaseFetchData:Complete: EnableLogs:True TestMode:True ", StringComparison.Ordinal));
-        Assert.Contains("Kestrova: Remote LTV Values Set:0.5 : 0 : 0 : 0 : 0 : ", run.Stdout.Split('\n'));
+        var log = File.ReadAllLines(Path.Combine(_dir.Path, "game.log"));
+        Assert.Contains(log, l => l.StartsWith("Kestrova: FirebaseFetchData:Complete: EnableLogs:True TestMode:True ", StringComparison.Ordinal));
+        Assert.Contains("Kestrova: Remote LTV Values Set:0.5 : 0 : 0 : 0 : 0 : ", log);
     }
 
     public static TheoryData<string[], string> BadStarts => new()

@@ -12,16 +12,15 @@ public class StopSignalTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    [Theory]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    public async Task ARunWithNoEndStoppedBySignalQuitsWithExitZeroAndItsSessionSaved(string signal)
+    // SIGTERM only: a test host started in the background of a script inherits SIGINT ignored, and passes that on.
+    [Fact]
+    public async Task ARunWithNoEndStoppedBySigtermQuitsWithExitZeroAndItsSessionSaved()
     {
         using var game = ProgramRun.Spawn(["--headless", "--data-dir", _dir.Path]);
         var drained = Task.WhenAll(game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
         WaitUntilLogged("Kestrova: Call sent to Show MainMenu", game);
 
-        using (var kill = Process.Start("kill", ["-" + signal, game.Id.ToString(CultureInfo.InvariantCulture)])) kill.WaitForExit();
+        using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])) kill.WaitForExit();
 
         await game.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
         await drained;

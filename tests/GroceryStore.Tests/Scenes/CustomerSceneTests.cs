@@ -8,6 +8,8 @@ namespace GroceryStore.Tests.Scenes;
 public class CustomerSceneTests
 {
     private const float Touching = 0.6f;
+    // A customer's half width and a crate's: closer than that, one is inside the other.
+    private const float CrateClearance = 0.55f;
 
     private readonly StoreSceneWorld _world = new();
     private readonly Engine _engine;
@@ -100,6 +102,31 @@ public class CustomerSceneTests
 
         Player.Position = new Vector3(-1, 0, -3);
         Assert.True(RunUntil(() => customer.TaragetNumber >= 1, 30f));
+    }
+
+    [Fact]
+    public void CustomersInTheQueueKeepClearOfOneAnotherAndOfCratesLeftOnTheFloorOnTheirWay()
+    {
+        Player.Position = new Vector3(-7, 0, 4);
+        var crates = new List<Transform>();
+        foreach (var at in new[] { new Vector3(4.0f, 0.3f, -3.4f), new Vector3(2.5f, 0.3f, -2.0f), new Vector3(-4.0f, 0.3f, -3.0f) })
+            crates.Add(Store.CrateSaveManager._CrateSaveManager!.FruitsCrateprefab[1]!.Instantiate(_engine, at, Quaternion.Identity).Transform);
+        var (closestPair, closestCrate) = (float.MaxValue, float.MaxValue);
+
+        Assert.True(RunUntil(() =>
+        {
+            var customers = Customers();
+            for (var i = 0; i < customers.Count; i++)
+            {
+                for (var j = i + 1; j < customers.Count; j++)
+                    closestPair = MathF.Min(closestPair, FlatDistance(customers[i].Transform.Position, customers[j].Transform.Position));
+                foreach (var crate in crates) closestCrate = MathF.Min(closestCrate, FlatDistance(customers[i].Transform.Position, crate.Position));
+            }
+            return customers.Count == 4 && customers.All(c => !c.agent.HasPath && c.TaragetNumber >= 2);
+        }, 240f));
+
+        Assert.True(closestPair >= Touching - 1e-3f, $"two customers came within {closestPair} m of one another");
+        Assert.True(closestCrate >= CrateClearance, $"a customer walked within {closestCrate} m of a crate's middle");
     }
 
     private List<AFPC_CustomerMovement> Customers() => OpenStore.Customers(_engine);

@@ -111,6 +111,26 @@ public class PauseMenuTests
         Assert.Equal((false, true, true), (Pause.SettingsPanel!.IsShown, Pause.Menu.ActiveSelf, Pause.IsOpen));
     }
 
+    // Q is also Throw in play: one press of it, or a click on Quit, only asks.
+    [Theory]
+    [InlineData("N", false)]
+    [InlineData("Escape", false)]
+    [InlineData("Y", true)]
+    public void QuitAsksFirstAndOnlyTheConfirmationQuits(string answer, bool quits)
+    {
+        OpenPause();
+        Press("Q");
+        _world.Step();
+        var asked = (_engine.QuitRequested, Pause.QuitQuestion.ActiveSelf, Pause.Resume.IsLive);
+
+        Press(answer);
+        _world.Step();
+
+        Assert.Equal((false, true, false), asked);
+        Assert.Equal(quits, _engine.QuitRequested);
+        if (!quits) Assert.Equal((false, true, true), (Pause.QuitQuestion.ActiveSelf, Pause.Resume.IsLive, Pause.IsOpen));
+    }
+
     [Fact]
     public void WhileAFullScreenAdShowsEscClosesItOnlyOnceItMayCloseAndNeverPauses()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GroceryStore.Tests.Support;
+using GroceryStore.Scenes.Room;
 using Store;
 
 namespace GroceryStore.Tests.Scenes;
@@ -78,12 +79,31 @@ public class RestockSceneTests
 
         _world.RunFor(2f);
 
-        var (min, max) = GroceryStore.Scenes.Room.StoreShell.WalkableBounds;
         var restored = CrateSaveManager._CrateSaveManager!.spawnedCrates;
         Assert.Equal(10, restored.Count);
-        Assert.All(restored, c => Assert.True(c.Transform.Position.Y is > 0f and < 1.5f && c.Transform.Position.X > min.X - 1 && c.Transform.Position.X < max.X + 1
-            && c.Transform.Position.Z > min.Z - 1 && c.Transform.Position.Z < max.Z + 1, $"a crate is not on the store floor: {c.Transform.Position}"));
+        AssertOnTheFloor(restored);
         Assert.Equal(steps, engine.Physics.StepCount);
+    }
+
+    [Fact]
+    public void CratesDeliveredBesideTheOnesAlreadyThereAllStayOnTheStoreFloor()
+    {
+        var saved = string.Join(",", Enumerable.Range(0, 6).Select(i => $"{{\"type\":{1 + i % 4},\"numberOfFruit\":3}}"));
+        _world.Prefs.SetString(CrateSaveManager.SaveKey, "{\"cratesSaveData\":[" + saved + "]}");
+        var engine = OpenFinished();
+        _world.RunFor(3f);
+        var timer = engine.FindComponent<deliveryTimer>()!;
+        for (var order = 0; order < 4; order++)
+        {
+            BuyTwoOrangeCrates(engine);
+            engine.Input.Click(ButtonOf(timer.Object, "5 energy"));
+            _world.RunFor(3f);
+        }
+
+        // The order line keeps its count from one order to the next: 2, 4, 6 and 8 crates come.
+        var crates = CrateSaveManager._CrateSaveManager!.spawnedCrates;
+        Assert.Equal(6 + 20, crates.Count);
+        AssertOnTheFloor(crates);
     }
 
     [Fact]
@@ -130,6 +150,15 @@ public class RestockSceneTests
         _world.Step();
 
         Assert.Equal((0, 2), (early, crates.Count));
+    }
+
+    // Inside the room's walls, on its floor: not out on the pavement past the front wall, nor under the floor.
+    private static void AssertOnTheFloor(List<AFPC_Grab> crates)
+    {
+        const float Wall = 0.1f;
+        Assert.All(crates, c => Assert.True(c.Transform.Position.Y is > 0f and < StoreShell.Height
+            && MathF.Abs(c.Transform.Position.X) < StoreShell.HalfWidth - Wall && MathF.Abs(c.Transform.Position.Z) < StoreShell.HalfDepth - Wall,
+            $"a crate is not on the store floor: {c.Transform.Position}"));
     }
 
     [Fact]

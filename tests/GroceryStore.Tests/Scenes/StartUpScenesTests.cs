@@ -41,6 +41,45 @@ public class StartUpScenesTests
     }
 
     [Fact]
+    public void AMouseClickOnTheMainMenusSettingsButtonOpensTheSettingsPanel()
+    {
+        var world = new StoreSceneWorld();
+        world.OpenSplash(playerPressesPlay: true);
+        world.Step(120);
+        var settings = world.Engine.Find("Settings button")!.GetComponent<UiButton>()!;
+
+        world.Engine.Input.PointerClick(settings.Rect().Center);
+        world.Step(2);
+
+        Assert.True(world.Engine.FindComponent<GroceryStore.Scenes.Settings.SettingsPanel>() is { IsShown: true }, "no settings panel after the click");
+    }
+
+    // A pointer press at the button, as the window reports it: with the pointer as the splash left it, and as a
+    // closed start-up ad hands it back (the ad keeps it free while it shows and gives back what it found).
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMouseClickOnTheMainMenusPlayButtonOpensTheStore(bool afterAnAdClosed)
+    {
+        var world = new StoreSceneWorld();
+        world.OpenSplash(playerPressesPlay: true);
+        world.Step(120);
+        Assert.Equal(SceneCatalog.MainMenu, world.Engine.Scenes.ActiveSceneName);
+        if (afterAnAdClosed)
+        {
+            world.Engine.Input.KeepPointerFree = false;
+            world.Step();
+        }
+        var play = world.Engine.Find("Play button")!.GetComponent<UiButton>()!;
+
+        world.Engine.Input.PointerClick(play.Rect().Center);
+        world.Step(2);
+
+        Assert.Equal(SceneCatalog.Store, world.Engine.Scenes.ActiveSceneName);
+        Assert.False(world.Engine.Input.KeepPointerFree);
+    }
+
+    [Fact]
     public void ConsentThatForbidsAdsStillReachesTheStoreWithoutAnalytics()
     {
         var services = new OutsideServices();

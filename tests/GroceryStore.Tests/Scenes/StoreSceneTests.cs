@@ -25,6 +25,25 @@ public class StoreSceneTests
     }
 
     [Fact]
+    public void MoneyReadsInDollarsAndCentsOnTheHudTheTagsTheCounterAndThePanelsWhileTheGamesTextsStay()
+    {
+        _world.Prefs.SetInt("IsTutorial", 0);
+        _world.Prefs.SetFloat("Currency1", 52.875f);
+        _world.Prefs.SetString("ShelfSave1", """{"productType":1,"productQuantity":3,"Price":"0.5"}""");
+        var engine = Open();
+        var director = GameManger.Instance!;
+        var lines = new List<BuyProduct>();
+        engine.FindComponents(lines);
+        var line = lines.First(l => l.type == ProductType.Orange_1);
+
+        Assert.Equal(("52.875", "52.88"), (director.Doller.Text, director.Doller.Shown));
+        Assert.Equal(("0.5", "0.50"), (director.AllShelfsRef[0].ShelfPrice.Text, director.AllShelfsRef[0].ShelfPrice.Shown));
+        Assert.All(new[] { director.TotalMoney, director.RecievedMoney, director.ChangeMoney, director.GivingMoney }, d => Assert.True(d.ShowsMoney));
+        Assert.All(new[] { line.unitPrice, line.totalAmount, engine.FindComponent<Shop>()!.RequireCashTxt, engine.FindComponent<adjustPricePopup>()!.CurrentPrice },
+            t => Assert.True(t.ShowsMoney, t.Object.Name));
+    }
+
+    [Fact]
     public void LookingAroundAndThenWalkingCompleteTheFirstTwoTutorialStepsInTurn()
     {
         var engine = Open();

@@ -69,9 +69,9 @@ public sealed class InputDispatchTests
     }
 
     [Theory]
-    // A square screen's canvas is 720 wide: its centre is (360, 360).
-    [InlineData(360f, 360f, 1, false)]
-    [InlineData(100f, 360f, 0, true)]
+    // A square screen's canvas is never narrower than 1280, so it is 1280 on a side: its centre is (640, 640).
+    [InlineData(640f, 640f, 1, false)]
+    [InlineData(100f, 640f, 0, true)]
     public void ATapIsTakenByTheButtonUnderItAndOtherwiseReachesTheWorld(float x, float y, int clicks, bool crateTapped)
     {
         var f = new InputFixture();

@@ -82,6 +82,7 @@ public class TutorialTests
         Assert.Equal(0, _world.Prefs.GetInt("IsTutorial"));
         Assert.Equal(last, tutorial.currentTutorialStep);
         Assert.Equal(TutorialMessages.ForStep(last), tutorial.instructionText.Text);
+        Assert.False(tutorial.instructionText.Object.ActiveSelf, "the last step's instruction is still on screen");
         Assert.False(Marker(tutorial, stepCount - 1).ActiveSelf);
     }
 

@@ -19,6 +19,8 @@ public static class CheckoutSetup
         var drawer = Drawer(room.Drawer);
         director.GiveChangePopup = ChangePopupBuilder.Build(engine, drawer).Object;
         var counter = player.AddComponent<AFPC_Counter>();
+        // From a step in front of the counter, where a player stops to aim at the till.
+        counter.grabRange = 3f;
         counter.fpsCam = player.GetComponent<FirstPersonController>()!.Camera;
         counter.GrabObjScript = player.GetComponent<AFPC_PlayerGrabber>()!;
         counter.TouchPad = kit.TouchPad;
@@ -48,7 +50,7 @@ public static class CheckoutSetup
         column.Layout = UiLayout.Free;
         column.Anchor = UiAnchor.Bottom;
         column.Pivot = UiAnchor.Bottom;
-        column.Offset = new Vector2(0, -40 - BannerRoom.Bottom);
+        column.Offset = new Vector2(0, -BannerRoom.AboveMessage);
         column.Size = ButtonSize;
         return column;
     }

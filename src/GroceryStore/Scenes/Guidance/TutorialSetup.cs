@@ -11,7 +11,7 @@ public static class TutorialSetup
     {
         var markers = new Dictionary<TUTORIAL_STEP, SceneObject>
         {
-            [TUTORIAL_STEP.PICK_CRATE] = Markers.Create(engine, "Crate marker", room.CrateDrop.Position + new Vector3(0, 1.2f, 0)),
+            [TUTORIAL_STEP.PICK_CRATE] = Markers.Create(engine, "Crate marker", room.CrateDrop.Position + new Vector3(0, 0.75f, 0)),
             [TUTORIAL_STEP.EMPTY_CRATE] = Markers.Create(engine, "Shelf marker", firstShelf.Transform.Position + new Vector3(0, 1.9f, -0.2f)),
             [TUTORIAL_STEP.OPEN_SHOP] = Markers.Create(engine, "Sign marker", room.Sign.Root.Transform.Position + new Vector3(0, 2.1f, 0)),
             [TUTORIAL_STEP.GOTO_COUNTER] = Markers.Create(engine, "Counter marker", room.CashierStand.Position + new Vector3(0, 2.0f, 0)),

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace GroceryStore.Scenes.Hud;
 
-/// <summary>Lays out the HUD on the reference canvas: money and energy top left, level top right, guidance top centre, messages above the banner.</summary>
+/// <summary>
+/// Lays out the HUD on the reference canvas: money and energy top left, level top right, guidance top centre, messages
+/// right above the banner. Its panels are opaque, so nothing of the world behind shows through their figures.
+/// </summary>
 public static class HudBuilder
 {
     private static readonly Vector2 PanelSize = new(250, 92);
@@ -19,14 +22,16 @@ public static class HudBuilder
         var t = root.Transform;
         var stats = HudPanel(engine, t, "Stats panel", UiAnchor.TopLeft, new Vector2(Margin, Margin), StatsSpacing);
         var cash = Stat(stats, "Cash", "CASH  $", 0f, UiStyle.Money);
+        cash.ShowsMoney = true;
         var energy = Stat(stats, "Energy", "ENERGY", 0f, UiStyle.Energy);
 
         var levelPanel = HudPanel(engine, t, "Level panel", UiAnchor.TopRight, new Vector2(-Margin, Margin), LevelSpacing);
         var level = Stat(levelPanel, "Level", "STORE LEVEL", LevelLabelWidth, UiStyle.Ink);
         var bar = levelPanel.Bar("Level progress", 0f, BarHeight);
 
-        var instruction = UiKit.Banner(engine, "Instruction", new Vector2(620, 52), UiAnchor.Top, new Vector2(0, 24), UiStyle.Banner, UiStyle.DarkInk, t);
-        var message = UiKit.Banner(engine, "Message", new Vector2(560, 44), UiAnchor.Bottom, new Vector2(0, -106 - BannerRoom.Bottom), UiStyle.PanelFill, UiStyle.Ink, t);
+        // Two lines tall: the longer steps' messages wrap, and they stay inside it.
+        var instruction = UiKit.Banner(engine, "Instruction", new Vector2(620, 76), UiAnchor.Top, new Vector2(0, Margin), UiStyle.Banner, UiStyle.DarkInk, t);
+        var message = UiKit.Banner(engine, "Message", new Vector2(560, BannerRoom.MessageHeight), UiAnchor.Bottom, new Vector2(0, -BannerRoom.Bottom), UiStyle.PanelFill, UiStyle.Ink, t);
         return new Hud(root, cash, energy, level, bar, instruction, message);
     }
 

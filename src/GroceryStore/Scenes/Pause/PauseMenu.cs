@@ -5,15 +5,19 @@ namespace GroceryStore.Scenes.Pause;
 /// <summary>
 /// Esc in the store: game time stands still (timed routines and tweens in game time wait; the device clock, and
 /// the delivery countdown that reads it, goes on), the pointer is free and the input is the menu's. Resume or Esc
-/// gives all of it back.
+/// gives all of it back. Quit asks first: its key is also Throw in play, and a press meant for the game must not end it.
 /// </summary>
 public sealed class PauseMenu : Component
 {
     public SceneObject Menu = null!;
+    public SceneObject Panel = null!;
+    public SceneObject QuitQuestion = null!;
     public UiButton Resume = null!;
     public UiButton Settings = null!;
     public UiButton MainMenu = null!;
     public UiButton Quit = null!;
+    public UiButton ConfirmQuit = null!;
+    public UiButton CancelQuit = null!;
 
     private float _timeScaleBefore;
     private Transform? _exclusiveBefore;
@@ -29,7 +33,9 @@ public sealed class PauseMenu : Component
         Resume.AddListener(Close);
         Settings.AddListener(OpenSettings);
         MainMenu.AddListener(ToMainMenu);
-        Quit.AddListener(() => Engine.Quit());
+        Quit.AddListener(() => AskToQuit(true));
+        ConfirmQuit.AddListener(() => Engine.Quit());
+        CancelQuit.AddListener(() => AskToQuit(false));
     }
 
     public void Open()
@@ -49,6 +55,7 @@ public sealed class PauseMenu : Component
         if (!IsOpen) return;
         IsOpen = false;
         SettingsPanel?.Close();
+        AskToQuit(false);
         Menu.SetActive(false);
         Engine.Time.TimeScale = _timeScaleBefore;
         Engine.Input.Exclusive = _exclusiveBefore;
@@ -58,6 +65,12 @@ public sealed class PauseMenu : Component
     protected override void OnFrame()
     {
         if (!IsOpen && Engine.Input.WasKeyPressed(InputState.EscapeKey)) Open();
+    }
+
+    private void AskToQuit(bool asking)
+    {
+        Panel.SetActive(!asking);
+        QuitQuestion.SetActive(asking);
     }
 
     private void OpenSettings()

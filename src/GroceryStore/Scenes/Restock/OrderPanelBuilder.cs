@@ -5,16 +5,19 @@ using Store;
 namespace GroceryStore.Scenes.Restock;
 
 /// <summary>
-/// The order panel in the middle of the screen: a header, one line per product (name, unit price, minus, count,
-/// plus, line total, delivery wait, add), the cart's crates and cost, why a buy was refused, and buy, clear and close.
+/// The order panel right of the delivery popup, between the HUD's top row and the buttons at the bottom: a header, one
+/// line per product (name, unit price, minus, count, plus, line total, delivery wait, add), the cart's crates and cost,
+/// why a buy was refused, and buy, clear and close.
 /// </summary>
 public static class OrderPanelBuilder
 {
     private const float RefusalHeight = UiStyle.Small + 8;
-    private static readonly Vector2 PanelSize = new(900, 480 + RefusalHeight + UiStyle.Spacing);
-    // The refusal line grows the panel downwards only: its rows stay clear of the ad break panel at the top right.
-    private static readonly Vector2 PanelOffset = new(0, (RefusalHeight + UiStyle.Spacing) / 2);
-    private const float LineHeight = 52f;
+    private static readonly Vector2 PanelSize = new(900, 440);
+    // Its centre from the canvas's: right of the delivery popup at the left edge, below the HUD's top row.
+    private static readonly Vector2 PanelOffset = new(172, -16);
+    private static readonly Vector2 Padding = new(20, 12);
+    private const float Spacing = 8f;
+    private const float LineHeight = 40f;
     private const float NameWidth = 210f;
     private const float PriceWidth = 90f;
     private const float StepButtonWidth = 56f;
@@ -26,6 +29,8 @@ public static class OrderPanelBuilder
     public static (UiPanel Panel, Shop Cart) Build(Engine engine, SceneObject holder, OrderFromShop terminal, IReadOnlyList<int> deliverySeconds)
     {
         var panel = UiKit.Panel(engine, "Order panel", PanelSize, UiAnchor.Center, PanelOffset, parent: holder.Transform);
+        panel.Padding = Padding;
+        panel.Spacing = Spacing;
         var cart = holder.AddComponent<Shop>();
         panel.Title("Order stock");
         Header(panel);
@@ -63,10 +68,12 @@ public static class OrderPanelBuilder
         line.PrefabRef = CrateTemplates.All[(int)type]!;
         line.Title = row.Label("Product", "", NameWidth);
         line.unitPrice = row.Label("Unit price", "", PriceWidth, UiStyle.Body, UiStyle.Money, TextAlign.Center);
+        line.unitPrice.ShowsMoney = true;
         row.Button("-", "", line.Minus, StepButtonWidth, UiStyle.Neutral);
         line.ItemsCount = row.Label("Count", "", CountWidth, UiStyle.Value, align: TextAlign.Center);
         row.Button("+", "", line.plus, StepButtonWidth, UiStyle.Neutral);
         line.totalAmount = row.Label("Line total", "", TotalWidth, UiStyle.Body, UiStyle.Money, TextAlign.Center);
+        line.totalAmount.ShowsMoney = true;
         row.Label("Wait", GameConstant.FormatNumber(line.DeliveryTime) + " s", WaitWidth, UiStyle.Body, UiStyle.Muted, TextAlign.Center);
         row.Button("Add to cart", "", line.AddToCart);
     }
@@ -78,5 +85,6 @@ public static class OrderPanelBuilder
         cart.cartCountTxt = row.Label("Cart crates", "0", CountWidth, UiStyle.Value, align: TextAlign.Center);
         row.Label("Cart cost label", "Cost  $", 0, UiStyle.Body, UiStyle.Muted, TextAlign.Right);
         cart.RequireCashTxt = row.Label("Cart cost", "0", TotalWidth, UiStyle.Value, UiStyle.Money, TextAlign.Center);
+        cart.RequireCashTxt.ShowsMoney = true;
     }
 }

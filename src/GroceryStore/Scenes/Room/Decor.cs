@@ -7,9 +7,11 @@ public static class Decor
 {
     public static void Build(Engine engine)
     {
-        AisleSign(engine, "FRESH FRUIT", new Vector3(-3.7f, 2.55f, 4.4f));
+        // Over the shelves, each naming what its kind of shelf holds.
+        AisleSign(engine, "FRESH FRUIT", new Vector3(-3.7f, 2.45f, 1.2f));
+        AisleSign(engine, "FRESH FRUIT", new Vector3(-2.2f, 2.55f, 4.4f));
         AisleSign(engine, "BREAKFAST", new Vector3(1.2f, 2.55f, 5.0f));
-        AisleSign(engine, "BREAKFAST", new Vector3(-3.7f, 2.45f, 1.2f));
+        AisleSign(engine, "BREAKFAST", new Vector3(-5.2f, 2.55f, 4.4f));
         DrinksFridge(engine, new Vector3(7.5f, 0, 3.2f));
         Baskets(engine, new Vector3(-7.2f, 0, -5.2f));
         Plant(engine, new Vector3(-7.3f, 0, -3.4f));

@@ -12,9 +12,10 @@ public static class FixtureBuilder
         Props.Shape(engine, "Sign post", ShapeKind.Cylinder, new Vector3(0, 0.6f, 0), new Vector3(0.05f, 1.2f, 0.05f), Palette.Metal, t).Made(Surface.Metal);
         Props.Shape(engine, "Sign foot", ShapeKind.Cylinder, new Vector3(0, 0.015f, 0), new Vector3(0.4f, 0.03f, 0.4f), Palette.Metal, t).Made(Surface.Metal);
         Props.Shadow(root, new Vector2(0.55f, 0.55f), round: true, strength: 0.5f);
-        var board = root.AddComponent<BoxCollider>();
-        board.Size = new Vector3(0.8f, 0.5f, 0.1f);
-        board.Center = new Vector3(0, 1.4f, 0);
+        // From the foot to the board's top, so the post answers an aim as the board does.
+        var sign = root.AddComponent<BoxCollider>();
+        sign.Size = new Vector3(0.8f, 1.65f, 0.3f);
+        sign.Center = new Vector3(0, 0.825f, 0);
         var open = Face(engine, t, "OPEN", Palette.OpenGreen);
         // A new store starts closed; the sign shows one face at a time.
         open.Hide();
@@ -43,7 +44,9 @@ public static class FixtureBuilder
     private static SceneObject Face(Engine engine, Transform parent, string word, Rgba color)
     {
         var face = Props.Box(engine, word + " face", new Vector3(0, 1.4f, 0), new Vector3(0.8f, 0.5f, 0.04f), color, parent);
-        Props.Text(engine, word + " text", new Vector3(0, 0, -0.06f), word, 0.16f, Rgba.White, Rgba.Clear, face.Transform);
+        // On the side that faces into the store, where the player reads it, narrower than the board, and far enough in
+        // front of it that the word, which always turns to the viewer, does not dip behind the board seen from aside.
+        Props.Text(engine, word + " text", new Vector3(0, 0, 0.22f), word, 0.12f, Rgba.White, Rgba.Clear, face.Transform);
         return face;
     }
 }

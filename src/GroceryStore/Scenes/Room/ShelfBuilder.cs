@@ -66,6 +66,10 @@ public static class ShelfBuilder
         return slots;
     }
 
-    private static WorldText PriceTag(Engine engine, Transform parent, Vector3 at) =>
-        Props.Text(engine, "Price tag", at, "", 0.15f, Palette.Ink, Palette.TagPaper, parent);
+    private static WorldText PriceTag(Engine engine, Transform parent, Vector3 at)
+    {
+        var tag = Props.Text(engine, "Price tag", at, "", 0.15f, Palette.Ink, Palette.TagPaper, parent);
+        tag.ShowsMoney = true;
+        return tag;
+    }
 }

@@ -5,25 +5,32 @@ namespace GroceryStore.Scenes.Room;
 /// <summary>Builds the whole room and hands back the points the game is wired to.</summary>
 public static class StoreRoom
 {
+    public static readonly Vector3 FirstShelf = new(-3.7f, 0, 1.4f);
+    private static readonly Vector3 CrateDropPoint = new(-2.5f, 0.4f, -4.2f);
+    private static readonly Vector3 PlayerStartPoint = new(0.3f, 0, -3.4f);
+
     public static StoreRoomLayout Build(Engine engine)
     {
         StoreShell.Build(engine);
         Decor.Build(engine);
         var shelves = new[]
         {
-            ShelfBuilder.FruitRack(engine, "Fruit rack 1", new Vector3(-5.2f, 0, 4.8f)),
+            // The first shelf, which the tutorial has the player stock, is the one nearest the start crate; low, so
+            // it hides nothing behind it.
+            ShelfBuilder.FruitRack(engine, "Fruit rack 1", FirstShelf),
             ShelfBuilder.FruitRack(engine, "Fruit rack 2", new Vector3(-2.2f, 0, 4.8f)),
             ShelfBuilder.BreakfastShelf(engine, "Breakfast shelf 3", new Vector3(1.2f, 0, 5.4f)),
-            ShelfBuilder.BreakfastShelf(engine, "Breakfast shelf 4", new Vector3(-3.7f, 0, 1.4f)),
+            ShelfBuilder.BreakfastShelf(engine, "Breakfast shelf 4", new Vector3(-5.2f, 0, 4.8f)),
         };
         var (counter, drawer, displays) = CounterBuilder.Build(engine);
         var counterTop = CounterBuilder.Position.Y + CounterBuilder.TopHeight;
         return new StoreRoomLayout
         {
-            PlayerStart = Facing(Props.Point(engine, "Player start", new Vector3(-1.5f, 0, -4.4f)), new Vector3(0.47f, 0, 0.88f)),
+            // Facing the start crate, which the first steps are about, with the sign beyond it and its shelf to the right.
+            PlayerStart = Facing(Props.Point(engine, "Player start", PlayerStartPoint), (CrateDropPoint - PlayerStartPoint) with { Y = 0 }),
             Entrance = Props.Point(engine, "Entrance", new Vector3(-5.5f, 0, -8.0f)).Transform,
             Exit = Props.Point(engine, "Exit", new Vector3(6.6f, 0, -8.0f)).Transform,
-            CrateDrop = Props.Point(engine, "Crate drop", new Vector3(-2.5f, 0.4f, -4.2f)).Transform,
+            CrateDrop = Props.Point(engine, "Crate drop", CrateDropPoint).Transform,
             CashCounter = counter.Transform,
             CounterDropPoint = Props.Point(engine, "Counter drop point", CounterBuilder.Position + new Vector3(-0.8f, counterTop, -0.15f)).Transform,
             ProductEnd = Props.Point(engine, "Product end", CounterBuilder.Position + new Vector3(-1.35f, counterTop, 0.1f)).Transform,

@@ -18,6 +18,7 @@ public static class OpenCloseSetup
     {
         sign.Root.AddComponent<openClose>();
         var control = player.AddComponent<AFPC_openClose>();
+        control.grabRange = 3f;
         control.fpsCam = player.GetComponent<FirstPersonController>()!.Camera;
         control.GrabObjScript = player.GetComponent<AFPC_PlayerGrabber>();
         control.openSign = sign.OpenFace;
@@ -34,7 +35,7 @@ public static class OpenCloseSetup
         chip.Color = UiStyle.Primary;
         chip.Anchor = UiAnchor.Bottom;
         chip.Pivot = UiAnchor.BottomLeft;
-        chip.Offset = new Vector2(-(ChipSize.X + LabelSize.X) / 2, -40 - BannerRoom.Bottom);
+        chip.Offset = new Vector2(-(ChipSize.X + LabelSize.X) / 2, -BannerRoom.AboveMessage);
         chip.Size = ChipSize;
         var label = new SceneObject(engine, "Open close label", chip.Transform).AddComponent<UiText>();
         label.Anchor = UiAnchor.TopRight;

@@ -44,6 +44,8 @@ public static class CrateTemplates
         var reach = root.AddComponent<SphereCollider>();
         reach.Radius = Size.X * 0.6f;
         reach.IsTrigger = true;
+        // The floor's paths know only the fixtures: customers walk round a crate, wherever it lies, as round the player.
+        root.AddComponent<NavObstacle>().Radius = new Vector2(Size.X, Size.Z).Length() / 2f;
         var crate = root.AddComponent(new AFPC_Grab(defaultPrice) { CrateType = type, grabSound = GrabSound, throwSound = ThrowSound });
         BuildBox(engine, root.Transform);
         Fill(crate, ProductTemplates.All[(int)type]!, products);

@@ -25,6 +25,7 @@ public static class PricePanelSetup
         panel.Title("Set the price");
         popup.NameOfProduct = panel.Label("Product name", "", UiStyle.LineHeight, UiStyle.Body, UiStyle.Muted, TextAlign.Center);
         popup.CurrentPrice = panel.Label("Current price", "", 44, UiStyle.Title, UiStyle.Money, TextAlign.Center);
+        popup.CurrentPrice.ShowsMoney = true;
         popup.SliderBar = panel.Slider("Price slider", 0f, 1f, 0f, 36);
         var buttons = panel.Row("Price buttons", UiStyle.ButtonHeight);
         buttons.Button("-", "Minus", popup.minus, color: UiStyle.Neutral);
