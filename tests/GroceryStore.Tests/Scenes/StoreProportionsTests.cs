@@ -19,7 +19,7 @@ public class StoreProportionsTests
         var engine = _world.Open();
         var director = GameManger.Instance!;
 
-        Assert.Equal(new[] { new Vector3(-5.2f, 0, 4.8f), new Vector3(-2.2f, 0, 4.8f), new Vector3(1.2f, 0, 5.4f), new Vector3(-3.7f, 0, 1.4f) },
+        Assert.Equal(new[] { new Vector3(-3.7f, 0, 1.4f), new Vector3(-2.2f, 0, 4.8f), new Vector3(1.2f, 0, 5.4f), new Vector3(-5.2f, 0, 4.8f) },
             director.AllShelfsRef.Select(s => s.Transform.Position));
         Assert.Equal((4.0f, -1.0f), Ground(director.CashCounter.Position));
         Assert.Equal(new Vector3(-2.5f, 0.4f, -4.2f), director.ProductBuyDropPosition.Position);
