@@ -43,22 +43,39 @@ public class TutorialController : Component
 
     public void StartNextStep()
     {
-        PresentStep(currentTutorialStep, visible: false);
         if ((int)currentTutorialStep >= tutorialSteps.Count - 1)
         {
-            IsTutorial = false;
-            // The last message stays written, but nothing is left to do: it leaves the screen.
-            instructionText.Object.Hide();
+            Finish();
             return;
         }
+        PresentStep(currentTutorialStep, visible: false);
         currentTutorialStep++;
         StartTutorialStep(currentTutorialStep);
+    }
+
+    /// <summary>
+    /// A purchase ends the tutorial at whatever step it is: crates and shelves handled while the tutorial runs are not
+    /// saved, and stock the player paid for must be. The tutorial's own last step is a purchase.
+    /// </summary>
+    public static void EndWithPurchase()
+    {
+        if (!IsTutorial) return;
+        if (instance is { } current) current.Finish();
+        else IsTutorial = false;
     }
 
     /// <summary>Marks the tutorial finished without hiding anything.</summary>
     public void EndTutorial() => IsTutorial = false;
 
     protected override void OnWake() => Engine.Slots.Set(this);
+
+    // The last message stays written, but nothing is left to do: it leaves the screen.
+    private void Finish()
+    {
+        PresentStep(currentTutorialStep, visible: false);
+        IsTutorial = false;
+        instructionText.Object.Hide();
+    }
 
     protected override void OnStart()
     {

@@ -23,8 +23,8 @@ public class Shop : Component
 
     /// <summary>
     /// Charges the cart and queues its lines, in one saved step so a stop in between neither hands out a free delivery
-    /// nor loses a paid one. The tutorial's last step ends in that step too: a paid order left with the tutorial to run
-    /// again would be delivered as teaching crates, which are never saved. A cart that costs more than the cash is
+    /// nor loses a paid one. A purchase ends the tutorial in that step too, at its last step or any other: a paid order
+    /// left with the tutorial running would be delivered as teaching crates, which are never saved. A cart that costs more than the cash is
     /// refused whole, with a line saying why: adding to the cart holds each line alone against the cash, so several
     /// lines can add up to more than the player has.
     /// </summary>
@@ -43,7 +43,7 @@ public class Shop : Component
         {
             buying.cart.DeliveryPopup.StartBuying(buying.cart.ItemToBuy);
             GameConstant.Currency1Doller -= buying.sum;
-            TutorialController.CompleteStep(TUTORIAL_STEP.BUY);
+            TutorialController.EndWithPurchase();
         });
         EmptyCart();
     }

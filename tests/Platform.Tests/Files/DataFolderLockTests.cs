@@ -32,5 +32,19 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.NotNull(next);
     }
 
+    [Theory]
+    [InlineData(FolderHolder.Command, true)]
+    [InlineData(FolderHolder.Game, false)]
+    public void AClaimWaitsPastItsPatienceOnlyBehindACommand(FolderHolder holder, bool got)
+    {
+        var held = DataFolderLock.TryAcquire(_folder.Path, TimeSpan.Zero, holder)!;
+        using var release = new Timer(_ => held.Dispose(), null, 1500, Timeout.Infinite);
+
+        using var next = DataFolderLock.TryAcquire(_folder.Path, TimeSpan.FromMilliseconds(100));
+
+        Assert.Equal(got, next is not null);
+        held.Dispose();
+    }
+
     public void Dispose() => _folder.Dispose();
 }

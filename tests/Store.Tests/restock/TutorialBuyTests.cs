@@ -1,20 +1,23 @@
 
 namespace Store.Tests;
 
-/// <summary>The tutorial's last step is a purchase: the end of the tutorial is saved with the order it paid for.</summary>
+/// <summary>A purchase ends the tutorial, at its last step or any other, in the saved step of the order it paid for.</summary>
 public class TutorialBuyTests
 {
     private readonly ComponentWorld _world = new(withSdk: false);
 
-    [Fact]
-    public void TheTutorialsBuyEndsTheTutorialInTheSameStepAsThePaidOrder()
+    [Theory]
+    [InlineData(TUTORIAL_STEP.BUY)]
+    [InlineData(TUTORIAL_STEP.GOTO_COUNTER)]
+    public void APurchaseEndsTheTutorialInTheSameStepAsThePaidOrder(TUTORIAL_STEP at)
     {
         // A stop between the two would leave a paid order with the tutorial to run again, and the crates it
         // delivers during the tutorial are never saved: bought stock lost.
         var restock = new Restocking(_world);
         var tutorial = _world.AddTutorial();
         _world.Step();
-        tutorial.currentTutorialStep = TUTORIAL_STEP.BUY;
+        tutorial.currentTutorialStep = at;
+        tutorial.StartTutorialStep(at);
         var steps = new List<string[]>();
         _world.Prefs.StepSaved += keys => steps.Add([.. keys.Order(StringComparer.Ordinal)]);
         restock.Add(ProductType.Orange_1, 2);
@@ -22,5 +25,8 @@ public class TutorialBuyTests
         restock.Cart.buy();
 
         Assert.Equal([["Currency1", "IsTutorial", deliveryTimer.PendingSaveKey, deliveryTimer.StartTimeKey]], steps);
+        Assert.False(TutorialController.IsTutorial);
+        Assert.False(tutorial.tutorialSteps[(int)at].stepObjects[0].ActiveSelf);
+        Assert.False(tutorial.instructionText.Object.ActiveSelf);
     }
 }
