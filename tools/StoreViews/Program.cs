@@ -1,7 +1,5 @@
 using System.Numerics;
 using GroceryStore.Bench;
-using Platform;
-using Platform.FirstPerson;
 using Store;
 using Window;
 
