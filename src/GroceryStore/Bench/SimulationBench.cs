@@ -10,12 +10,17 @@ namespace GroceryStore.Bench;
 public static class SimulationBench
 {
     private const int WarmupFrames = 600;
+    // The runtime compiles a method fully only once it has run for a while, and a headless run of hours runs on that
+    // code: play goes on for this much wall time before the measurement starts.
+    private static readonly TimeSpan WarmupWallTime = TimeSpan.FromSeconds(2);
 
-    public static double MeasureSpeed(int frames = 20_000)
+    public static double MeasureSpeed(int frames = 60_000)
     {
         using var engine = BusyStore.Build(withCashier: false);
         var player = new AutoPlayer(engine);
+        var warming = Stopwatch.StartNew();
         Run(engine, player, WarmupFrames);
+        while (warming.Elapsed < WarmupWallTime) Run(engine, player, WarmupFrames);
         var watch = Stopwatch.StartNew();
         Run(engine, player, frames);
         return frames / 60.0 / watch.Elapsed.TotalSeconds;

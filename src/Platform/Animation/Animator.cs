@@ -23,4 +23,10 @@ public sealed class Animator : Component
     public bool IsPlaying(string state) => State == state;
 
     protected internal override void OnFrame() => StateTime += Engine.Time.DeltaTime;
+
+    protected internal override void OnReused()
+    {
+        State = "";
+        StateTime = 0;
+    }
 }

@@ -51,6 +51,11 @@ public abstract class Component
     protected internal virtual void OnTapped() { }
     protected internal virtual void OnFocusChanged(bool focused) { }
     protected internal virtual void OnDestroyed() { }
+    /// <summary>
+    /// The object was released to its template's pool and is handed out again: put back the state a fresh copy
+    /// starts with. Called while the object is still hidden; it is then shown, and started components stay started.
+    /// </summary>
+    protected internal virtual void OnReused() { }
 
     /// <summary>Removes only this component, at the end of the frame.</summary>
     public void DestroyComponent() => Engine.Destroy(this);

@@ -56,6 +56,8 @@ public sealed class Engine : IDisposable
     public PhysicsWorld Physics { get; }
     public NavigationSystem Navigation { get; }
     public TweenSystem Tweens { get; }
+    /// <summary>Released copies of templates, waiting to be handed out again.</summary>
+    public TemplatePools Pools { get; } = new();
     public OutsideServices Services { get; }
     /// <summary>The run's singletons and flags, which would otherwise be statics shared by every engine.</summary>
     public RunSlots Slots { get; } = new();
@@ -129,10 +131,11 @@ public sealed class Engine : IDisposable
         }
     }
 
+    // The finders leave out copies put away in templates' pools: they are no longer in the scene.
     public SceneObject? Find(string name)
     {
         foreach (var o in _objects)
-            if (!o.IsDestroyed && o.Name == name) return o;
+            if (!o.IsDestroyed && o.Name == name && !o.IsParked) return o;
         return null;
     }
 
@@ -140,7 +143,7 @@ public sealed class Engine : IDisposable
     {
         foreach (var o in _objects)
         {
-            if (o.IsDestroyed) continue;
+            if (o.IsDestroyed || o.IsParked) continue;
             var c = o.GetComponent<T>();
             if (c is not null) return c;
         }
@@ -151,6 +154,7 @@ public sealed class Engine : IDisposable
     {
         foreach (var o in _objects)
         {
+            if (o.IsParked) continue;
             var components = o.Components;
             for (var i = 0; i < components.Count; i++)
                 if (components[i] is T match && !components[i].IsDestroyed) into.Add(match);

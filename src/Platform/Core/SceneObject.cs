@@ -5,6 +5,7 @@ public sealed class SceneObject
 {
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private bool _parked;
 
     public SceneObject(Engine engine, string name, Transform? parent = null)
     {
@@ -25,6 +26,10 @@ public sealed class SceneObject
     /// <summary>Survives scene changes (set through <see cref="KeepAcrossScenes"/>).</summary>
     public bool KeptAcrossScenes { get; private set; }
     public bool IsDestroyed { get; private set; }
+    /// <summary>Put away, with the copy it belongs to, in a template's pool (see <see cref="Release"/>) until handed out again.</summary>
+    public bool IsParked => _parked;
+    /// <summary>The template this object is a copy of; none for an object built by hand.</summary>
+    internal Template? MadeFrom { get; set; }
     internal bool DestroyPending { get; set; }
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy { get; private set; }
@@ -61,9 +66,10 @@ public sealed class SceneObject
     {
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.Owner.GetComponentInChildren<T>();
+            var found = children[i].Owner.GetComponentInChildren<T>();
             if (found is not null) return found;
         }
         return null;
@@ -73,11 +79,31 @@ public sealed class SceneObject
     {
         foreach (var c in _components)
             if (c is T match && !c.IsDestroyed) into.Add(match);
-        foreach (var child in Transform.Children) child.Owner.GetComponentsInChildren(into);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].Owner.GetComponentsInChildren(into);
     }
 
     /// <summary>Marks the object (and its children) for removal at the end of the frame.</summary>
     public void Destroy() => Engine.Destroy(this);
+
+    /// <summary>
+    /// Done with a template's copy: it is hidden and unparented at once, its routines, delayed calls and tweens
+    /// stopped, and kept for the template to hand out again. An object built by hand is destroyed instead.
+    /// </summary>
+    public void Release()
+    {
+        if (_parked || IsDestroyed || DestroyPending) return;
+        if (MadeFrom is { } template) Engine.Pools.Park(this, template);
+        else Destroy();
+    }
+
+    /// <summary>Lets every component of the tree put back what a fresh copy would have, before it is shown again.</summary>
+    internal void Reuse()
+    {
+        for (var i = 0; i < _components.Count; i++) _components[i].OnReused();
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].Owner.Reuse();
+    }
 
     public void KeepAcrossScenes()
     {
@@ -93,6 +119,14 @@ public sealed class SceneObject
 
     internal void MarkDestroyed() => IsDestroyed = true;
 
+    // Down the whole tree, so the engine's finders skip a parked copy's parts at the cost of one flag each.
+    internal void MarkParked(bool parked)
+    {
+        _parked = parked;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].Owner.MarkParked(parked);
+    }
+
     private bool ComputeActiveInHierarchy() =>
         _activeSelf && (Transform.Parent is null || Transform.Parent.Owner.ActiveInHierarchy);
 
@@ -102,6 +136,8 @@ public sealed class SceneObject
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
         foreach (var c in _components) c.OnHierarchyActiveChanged(now);
-        foreach (var child in Transform.Children) child.Owner.RefreshActive();
+        // Indexed: a foreach over the read-only view would box its enumerator on every show and hide.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].Owner.RefreshActive();
     }
 }

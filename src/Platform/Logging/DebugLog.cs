@@ -4,6 +4,14 @@ namespace Platform.Logging;
 public static class DebugLog
 {
     public static void Log(string message) => Engine.Current.Log.Write(LogChannel.Debug, LogLevel.Info, message);
+
+    /// <summary>A line with values in it, made only when the log has a sink.</summary>
+    public static void Log(ref DebugLine line)
+    {
+        var log = Engine.Current.Log;
+        if (log.HasSinks) log.Write(LogChannel.Debug, LogLevel.Info, line.Finish());
+    }
+
     public static void LogWarning(string message) => Engine.Current.Log.Write(LogChannel.Debug, LogLevel.Warning, message);
     public static void LogError(string message) => Engine.Current.Log.Write(LogChannel.Debug, LogLevel.Error, message);
 }

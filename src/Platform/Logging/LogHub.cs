@@ -6,6 +6,9 @@ public sealed class LogHub
     private volatile ILogSink[] _sinks = Array.Empty<ILogSink>();
     private readonly object _gate = new();
 
+    /// <summary>True while some sink takes lines; a line nobody takes need not be made.</summary>
+    public bool HasSinks => _sinks.Length > 0;
+
     public void Attach(ILogSink sink)
     {
         lock (_gate) _sinks = [.. _sinks, sink];

@@ -113,6 +113,13 @@ public sealed class NavAgent : Component
 
     protected internal override void OnEnabled() => Engine.Navigation.Register(this);
 
+    protected internal override void OnReused()
+    {
+        ResetPath();
+        _blockedFor = 0;
+        IsStopped = false;
+    }
+
     protected internal override void OnDisabled()
     {
         Engine.Navigation.Unregister(this);

@@ -5,7 +5,7 @@ namespace Platform.Navigation;
 /// <summary>Agents keeping clear of one another and of obstacles: what blocks a step, and ways round what stands.</summary>
 public sealed partial class NavigationSystem
 {
-    private readonly List<NavObstacle> _obstacles = new();
+    private readonly List<NavObstacle> _obstacles = new(16);
 
     internal void Register(NavObstacle obstacle) => _obstacles.Add(obstacle);
     internal void Unregister(NavObstacle obstacle) => _obstacles.Remove(obstacle);

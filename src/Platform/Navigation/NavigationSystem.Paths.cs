@@ -5,8 +5,12 @@ namespace Platform.Navigation;
 /// <summary>Paths over the grid: snapping the ends onto walkable cells, A*, and pulling the path straight.</summary>
 public sealed partial class NavigationSystem
 {
-    private readonly List<int> _cells = new();
-    private readonly List<Vector3> _waypoints = new();
+    // Sized for the longest way across the store at the start, so a query never grows them mid-game.
+    private const int RoomForCells = 512;
+    private const int RoomForWaypoints = 64;
+
+    private readonly List<int> _cells = new(RoomForCells);
+    private readonly List<Vector3> _waypoints = new(RoomForWaypoints);
 
     /// <summary>
     /// Fills <paramref name="corners"/> (cleared first) with the turning points from <paramref name="from"/> to

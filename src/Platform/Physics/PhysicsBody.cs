@@ -19,15 +19,10 @@ internal sealed class PhysicsBody
 
     private readonly PhysicsWorld world;
 
-    public PhysicsBody(PhysicsWorld world, SceneObject owner)
-    {
-        this.world = world;
-        Object = owner;
-        owner.Transform.Body = this;
-        world.QueueSync(this);
-    }
+    /// <summary>A body for <see cref="Bind"/> to give to an object; the world keeps released ones for reuse.</summary>
+    public PhysicsBody(PhysicsWorld world) => this.world = world;
 
-    public SceneObject Object { get; }
+    public SceneObject Object { get; private set; } = null!;
     public RigidBody? Motion { get; private set; }
     public JitterBody? Native { get; private set; }
 
@@ -43,6 +38,18 @@ internal sealed class PhysicsBody
     public bool IsSimulated => Motion is not null && Native is not null;
 
     public IReadOnlyList<ColliderShape> Shapes => _attached;
+
+    /// <summary>Makes this (new or released) body the physics side of <paramref name="owner"/>, as a fresh one.</summary>
+    public void Bind(SceneObject owner)
+    {
+        Object = owner;
+        owner.Transform.Body = this;
+        Motion = null;
+        _syncedVersion = -1;
+        _scale = new Vector3(float.NaN);
+        _shapesChanged = true;
+        world.QueueSync(this);
+    }
 
     public void Add(Collider collider)
     {

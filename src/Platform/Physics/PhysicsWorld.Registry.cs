@@ -32,7 +32,10 @@ public sealed partial class PhysicsWorld
     {
         if (_byObject.TryGetValue(obj, out var existing)) return existing;
         _native ??= new World { Gravity = _gravity };
-        var body = new PhysicsBody(this, obj) { Index = _bodies.Count };
+        // Products and customers' cash switch their triggers on and off as they are shown and hidden: bodies are reused.
+        var body = _spareBodies.TryPop(out var spare) ? spare : new PhysicsBody(this);
+        body.Bind(obj);
+        body.Index = _bodies.Count;
         _bodies.Add(body);
         _byObject.Add(obj, body);
         return body;
@@ -48,5 +51,6 @@ public sealed partial class PhysicsWorld
         _bodies[body.Index] = last;
         last.Index = body.Index;
         _bodies.RemoveAt(_bodies.Count - 1);
+        _spareBodies.Push(body);
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.LinearMath;
+using JitterBody = Jitter2.Dynamics.RigidBody;
 
 namespace Platform.Physics;
 
@@ -11,14 +13,23 @@ namespace Platform.Physics;
 public sealed partial class PhysicsWorld : IDisposable
 {
     internal const float FixedStep = 1f / 60f;
+    /// <summary>
+    /// A body this far down has fallen out of the world (a crate thrown past the pavement): it is stopped and put to
+    /// sleep there, not stepped for ever as it falls.
+    /// </summary>
+    public const float LostBelow = -50f;
     // A long hitch is dropped rather than caught up, so a slow frame cannot snowball into slower ones.
     private const int MaxStepsPerFrame = 4;
+    private const int SpareRoom = 64;
 
     private readonly List<PhysicsBody> _bodies = new();
     private readonly Dictionary<SceneObject, PhysicsBody> _byObject = new();
     private readonly List<Collider> _triggers = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private readonly List<PhysicsBody> _syncQueue = new();
+    // Room for every product and banknote of a busy store hidden at once, so putting one away never grows the stack.
+    private readonly Stack<PhysicsBody> _spareBodies = new(SpareRoom);
+    private readonly List<JitterBody> _lost = new();
     private World? _native;
     private Vector3 _gravity = new(0, -9.81f, 0);
     private float _accumulator;
@@ -129,6 +140,23 @@ public sealed partial class PhysicsWorld : IDisposable
     private void WriteBackAwakeBodies()
     {
         foreach (var native in _native!.RigidBodies.Active)
-            if (native.Tag is PhysicsBody { IsSimulated: true } body) body.WriteBack();
+        {
+            if (native.Tag is not PhysicsBody { IsSimulated: true } body) continue;
+            body.WriteBack();
+            if (native.Position.Y < LostBelow) _lost.Add(native);
+        }
+        StopLostBodies();
+    }
+
+    // Apart from the walk over the awake bodies: putting one to sleep takes it out of that set.
+    private void StopLostBodies()
+    {
+        foreach (var native in _lost)
+        {
+            native.Velocity = JVector.Zero;
+            native.AngularVelocity = JVector.Zero;
+            native.SetActivationState(false);
+        }
+        _lost.Clear();
     }
 }

@@ -28,6 +28,12 @@ public sealed class DelayedCallScheduler(GameTime time)
             if (c.Target == target && c.Name == methodName) c.Done = true;
     }
 
+    public void CancelAll(Component target)
+    {
+        foreach (var c in _calls)
+            if (c.Target == target) c.Done = true;
+    }
+
     public bool IsPending(Component target, string methodName)
     {
         foreach (var c in _calls)

@@ -1,13 +1,22 @@
 using System.Numerics;
+using Platform.Ui;
 
 namespace Platform.Tweens;
 
 /// <summary>Slides a screen element's offset in a straight line to a target offset.</summary>
-internal sealed class OffsetTween(UiElement element, Vector2 to, float duration) : Tween(element.Transform, duration)
+internal sealed class OffsetTween : Tween
 {
+    private UiElement _element = null!;
+    private Vector2 _to;
     private Vector2 _from;
 
-    private protected override void Capture() => _from = element.Offset;
+    internal OffsetTween Toward(UiElement element, Vector2 to)
+    {
+        (_element, _to) = (element, to);
+        return this;
+    }
 
-    private protected override void Apply(float t) => element.Offset = Vector2.Lerp(_from, to, t);
+    private protected override void Capture() => _from = _element.Offset;
+
+    private protected override void Apply(float t) => _element.Offset = Vector2.Lerp(_from, _to, t);
 }

@@ -3,7 +3,8 @@ namespace Platform.Tweens;
 /// <summary>
 /// A running animation of one transform, set up fluently. It runs in game time, captures its start value when it
 /// starts (its first step after the delay), and calls its completion callback once at the end; endless loops never
-/// end and a killed tween never calls back. The default ease is <see cref="Ease.OutQuad"/>.
+/// end and a killed tween never calls back. The default ease is <see cref="Ease.OutQuad"/>. Once it has ended the
+/// system takes it back for a later tween: keep a reference to one only while it runs.
 /// </summary>
 public abstract class Tween
 {
@@ -11,24 +12,33 @@ public abstract class Tween
     private double _elapsed;
     private bool _started;
 
-    private protected Tween(Transform target, float duration)
-    {
-        Target = target;
-        Duration = MathF.Max(duration, 0f);
-    }
-
-    public Transform Target { get; }
-    public float Duration { get; }
+    public Transform Target { get; private set; } = null!;
+    public float Duration { get; private set; }
     public float Delay { get; private set; }
-    public Ease Ease { get; private set; } = Ease.OutQuad;
+    public Ease Ease { get; private set; }
 
     /// <summary>How many times the tween runs; -1 for ever.</summary>
-    public int Loops { get; private set; } = 1;
+    public int Loops { get; private set; }
 
     public LoopType LoopType { get; private set; }
 
     /// <summary>False once the tween has completed or been killed.</summary>
-    public bool IsActive { get; private set; } = true;
+    public bool IsActive { get; private set; }
+
+    /// <summary>Sets up a new or reused tween as a fresh one of <paramref name="duration"/> on <paramref name="target"/>.</summary>
+    internal void Begin(Transform target, float duration)
+    {
+        Target = target;
+        Duration = MathF.Max(duration, 0f);
+        Delay = 0;
+        Ease = Ease.OutQuad;
+        Loops = 1;
+        LoopType = LoopType.Restart;
+        IsActive = true;
+        _onComplete = null;
+        _elapsed = 0;
+        _started = false;
+    }
 
     public Tween SetEase(Ease ease)
     {

@@ -4,13 +4,16 @@ namespace Platform.Tweens;
 
 /// <summary>
 /// Runs tweens in game time, in the order they were made. A tween on an object that is destroyed is killed
-/// without its callback. Stepping allocates nothing.
+/// without its callback. Ended tweens are kept, by kind, and set up again for the next tween of that kind, so
+/// neither stepping nor making tweens allocates once a few of each kind have run.
 /// </summary>
 public sealed class TweenSystem(Engine engine)
 {
-    private static readonly Predicate<Tween> Ended = static t => !t.IsActive;
+    // Room for a pile of change flying at once without the spares growing mid-game.
+    private const int SpareRoom = 32;
 
     private readonly List<Tween> _tweens = new();
+    private readonly Dictionary<Type, Stack<Tween>> _spare = new();
 
     public Engine Engine { get; } = engine;
 
@@ -19,36 +22,37 @@ public sealed class TweenSystem(Engine engine)
 
     /// <summary>Moves the world position to <paramref name="to"/>.</summary>
     public Tween Move(Transform target, Vector3 to, float duration) =>
-        Add(new VectorTween(target, VectorProperty.Position, to, duration));
+        Add(Take<VectorTween>(target, duration).Toward(VectorProperty.Position, to));
 
     public Tween LocalMove(Transform target, Vector3 to, float duration) =>
-        Add(new VectorTween(target, VectorProperty.LocalPosition, to, duration));
+        Add(Take<VectorTween>(target, duration).Toward(VectorProperty.LocalPosition, to));
 
     /// <summary>Moves only the local height.</summary>
     public Tween LocalMoveY(Transform target, float toY, float duration) =>
-        Add(new LocalHeightTween(target, toY, duration));
+        Add(Take<LocalHeightTween>(target, duration).Toward(toY));
 
     /// <summary>Moves the local position to <paramref name="to"/> in <paramref name="numJumps"/> arcs of height <paramref name="jumpPower"/>.</summary>
     public Tween LocalJump(Transform target, Vector3 to, float jumpPower, int numJumps, float duration) =>
-        Add(new JumpTween(target, to, jumpPower, numJumps, duration));
+        Add(Take<JumpTween>(target, duration).Toward(to, jumpPower, numJumps));
 
     /// <summary>Turns to the world rotation <paramref name="to"/> the shortest way.</summary>
     public Tween Rotate(Transform target, Quaternion to, float duration) =>
-        Add(new RotationTween(target, to, local: false, duration));
+        Add(Take<RotationTween>(target, duration).Toward(to, local: false));
 
     public Tween LocalRotate(Transform target, Quaternion to, float duration) =>
-        Add(new RotationTween(target, to, local: true, duration));
+        Add(Take<RotationTween>(target, duration).Toward(to, local: true));
 
     /// <summary>Scales to the local scale <paramref name="to"/>.</summary>
     public Tween Scale(Transform target, Vector3 to, float duration) =>
-        Add(new VectorTween(target, VectorProperty.LocalScale, to, duration));
+        Add(Take<VectorTween>(target, duration).Toward(VectorProperty.LocalScale, to));
 
     /// <summary>Turns to face <paramref name="worldPoint"/>; with <paramref name="yawOnly"/> it only turns about the vertical.</summary>
     public Tween LookAt(Transform target, Vector3 worldPoint, float duration, bool yawOnly = false) =>
-        Add(new LookAtTween(target, worldPoint, yawOnly, duration));
+        Add(Take<LookAtTween>(target, duration).Facing(worldPoint, yawOnly));
 
     /// <summary>Slides a screen element to the offset <paramref name="to"/>.</summary>
-    public Tween MoveOffset(Ui.UiElement element, Vector2 to, float duration) => Add(new OffsetTween(element, to, duration));
+    public Tween MoveOffset(Ui.UiElement element, Vector2 to, float duration) =>
+        Add(Take<OffsetTween>(element.Transform, duration).Toward(element, to));
 
     /// <summary>Kills every tween on <paramref name="target"/>; with <paramref name="complete"/> they jump to their ends and call back.</summary>
     public void Kill(Transform target, bool complete = false)
@@ -64,7 +68,33 @@ public sealed class TweenSystem(Engine engine)
         var count = _tweens.Count;
         for (var i = 0; i < count; i++)
             if (_tweens[i].IsActive) _tweens[i].Step(deltaTime);
-        _tweens.RemoveAll(Ended);
+        SweepEnded();
+    }
+
+    // In order, keeping the running ones; the ended ones go back to their kind's spares.
+    private void SweepEnded()
+    {
+        var kept = 0;
+        for (var i = 0; i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            if (tween.IsActive) _tweens[kept++] = tween;
+            else SpareOf(tween.GetType()).Push(tween);
+        }
+        _tweens.RemoveRange(kept, _tweens.Count - kept);
+    }
+
+    private T Take<T>(Transform target, float duration) where T : Tween, new()
+    {
+        var tween = SpareOf(typeof(T)).TryPop(out var spare) ? (T)spare : new T();
+        tween.Begin(target, duration);
+        return tween;
+    }
+
+    private Stack<Tween> SpareOf(Type kind)
+    {
+        if (!_spare.TryGetValue(kind, out var stack)) _spare[kind] = stack = new Stack<Tween>(SpareRoom);
+        return stack;
     }
 
     private Tween Add(Tween tween)

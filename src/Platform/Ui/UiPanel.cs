@@ -13,6 +13,8 @@ public class UiPanel : UiContainer
     public const float CollapsedScale = 0.02f;
 
     private Action? _hideAtEnd;
+    private Action? _shownAtEnd;
+    // Only the running tween: an ended one goes back to the tween system for reuse.
     private Tween? _tween;
 
     public UiPanel() => BlocksPointer = true;
@@ -39,7 +41,11 @@ public class UiPanel : UiContainer
         if (!Object.ActiveSelf) SetScale(CollapsedScale);
         Object.SetActive(true);
         if (instantly) SetScale(1f);
-        else _tween = Transform.Scale(Vector3.One, ShowSeconds).SetEase(Ease.OutBack);
+        else
+        {
+            _shownAtEnd ??= () => _tween = null;
+            _tween = Transform.Scale(Vector3.One, ShowSeconds).SetEase(Ease.OutBack).OnComplete(_shownAtEnd);
+        }
     }
 
     public void Hide(bool instantly = false)

@@ -141,7 +141,9 @@ public partial class Kestrova
         get
         {
             var elapsed = (Engine.Clock.UtcNow - lastAdShownTime).TotalSeconds;
-            log("LastAdShow Time: " + elapsed.ToString(CultureInfo.InvariantCulture) + "/" + adTimerInter.ToString(CultureInfo.InvariantCulture));
+            // The line is made only when it can be written: the store asks this every poll of its ad break.
+            if (EnableLogs ? Engine.Log.HasSinks : logOnce)
+                log("LastAdShow Time: " + elapsed.ToString(CultureInfo.InvariantCulture) + "/" + adTimerInter.ToString(CultureInfo.InvariantCulture));
             return elapsed > adTimerInter;
         }
     }

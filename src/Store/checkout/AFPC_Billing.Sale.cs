@@ -9,7 +9,7 @@ public partial class AFPC_Billing
     public void _SendCustomerToExit()
     {
         var director = Director;
-        DebugLog.Log("__customer Money " + GameConstant.FormatNumber(director.currentGivingChange) + "    |||  " + director.ChangeMoney.Text);
+        DebugLog.Log($"__customer Money {GameConstant.FormatNumber(director.currentGivingChange)}    |||  {director.ChangeMoney.Text}");
         var given = GameConstant.FormatNumber(GameConstant.LimitToSingleDecimal(director.currentGivingChange));
         // Only a customer waiting to be paid closes a sale: the one paid before stays recorded until the next one
         // turns to pay, and its bill must not be paid again.

@@ -30,11 +30,13 @@ public partial class AFPC_Billing : Component
     public Template cent10 = null!;
     public Template cent5 = null!;
     public Template cent1 = null!;
-    /// <summary>The notes and coins on the counter, in the order given; destroyed as they return to the drawer.</summary>
+    /// <summary>The notes and coins on the counter, in the order given; put away for reuse as they return to the drawer.</summary>
     public List<SceneObject> PileOfCash = new();
     /// <summary>Every piece lands a little higher than the one before; back at the start once the pile goes back into the drawer.</summary>
     private float offset = PileStart;
     private GameManger? _director;
+    // One callback for each note or coin: the pieces are reused, so these are made once each.
+    private readonly Dictionary<SceneObject, Action> _backToDrawer = new();
 
     private GameManger Director => _director ??= GameManger.Instance!;
 
@@ -54,7 +56,7 @@ public partial class AFPC_Billing : Component
         var director = Director;
         if (director.currentGivingChange >= MostGiven)
         {
-            obj.Destroy();
+            obj.Release();
             return;
         }
         SoundBoard<SoundCue>.Play(Engine, value >= 1f ? SoundCue.Note : SoundCue.Coin);
@@ -64,7 +66,7 @@ public partial class AFPC_Billing : Component
         var given = GameConstant.LimitToSingleDecimal(director.currentGivingChange);
         director.GivingMoney.Text = GameConstant.FormatNumber(given);
         var due = GameConstant.ConvertTextToFloat(director.ChangeMoney.Text);
-        DebugLog.Log("money " + GameConstant.FormatNumber(given) + " " + GameConstant.FormatNumber(due));
+        DebugLog.Log($"money {GameConstant.FormatNumber(given)} {GameConstant.FormatNumber(due)}");
         if (given > due) director.GivingMoney.Color = OverPaid;
         offset += PileStep;
         DebugLog.Log("Added");
@@ -82,8 +84,7 @@ public partial class AFPC_Billing : Component
             director.currentGivingChange = 0;
             director.GivingMoney.Text = "0";
             director.GivingMoney.Color = Cleared;
-            var back = cash;
-            cash.Transform.Move(director.CashStartpos.Position, speed).OnComplete(() => ReturnToDrawer(back));
+            cash.Transform.Move(director.CashStartpos.Position, speed).OnComplete(BackToDrawer(cash));
         }
         director.currentGivingChange = 0;
         offset = PileStart;
@@ -104,9 +105,18 @@ public partial class AFPC_Billing : Component
         t.Rotate(Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn), FlySeconds);
     }
 
+    private Action BackToDrawer(SceneObject cash)
+    {
+        if (!_backToDrawer.TryGetValue(cash, out var back)) _backToDrawer[cash] = back = ReturnLater(cash);
+        return back;
+    }
+
+    // Apart from the look-up, so the capture is made only for a piece seen the first time.
+    private Action ReturnLater(SceneObject cash) => () => ReturnToDrawer(cash);
+
     private void ReturnToDrawer(SceneObject cash)
     {
         PileOfCash.Remove(cash);
-        cash.Destroy();
+        cash.Release();
     }
 }

@@ -8,7 +8,10 @@ namespace Store;
 public class ProductsMove : Component
 {
     private const float SlideSeconds = 1f;
-    private Action? _checkedOut;
+    // Made with the product: a copy is checked out again and again, and its first time must not allocate either.
+    private readonly Action _checkedOut;
+
+    public ProductsMove() => _checkedOut = CheckedOut;
 
     protected override void OnTapped()
     {
@@ -20,7 +23,6 @@ public class ProductsMove : Component
     private void CheckOut(GameManger director)
     {
         SoundBoard<SoundCue>.Play(Engine, SoundCue.Scan);
-        _checkedOut ??= CheckedOut;
         Transform.LocalMove(director.ProductEndingPosition.Position, SlideSeconds).OnComplete(_checkedOut);
         var list = director.boughtObj;
         // A product tapped again while it slides, or one not of the sale at the counter, strikes nothing: the list
@@ -29,10 +31,7 @@ public class ProductsMove : Component
         if (list.Count == 0) TutorialController.CompleteStep(TUTORIAL_STEP.TAP_ON_ORANGES);
     }
 
-    // Nothing reads a checked-out product again; destroying it keeps a long session from piling up hidden ones.
-    private void CheckedOut()
-    {
-        Object.Hide();
-        Object.Destroy();
-    }
+    // Nothing reads a checked-out product again: it goes back to its template for the next crate or shelf to reuse,
+    // which keeps a long session from piling up hidden ones and from building new ones.
+    private void CheckedOut() => Object.Release();
 }

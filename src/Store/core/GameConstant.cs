@@ -15,6 +15,8 @@ public static class GameConstant
     private const string CustomerServedKey = "CustomerServed";
     private const string StoreLevelKey = "CurrentStoreLevel";
     private const string PriceKeyPrefix = "ProductPrice";
+    // Made once: prices are read as often as a shelf or crate is aimed at.
+    private static readonly string[] PriceKeys = Enum.GetValues<ProductType>().Select(p => PriceKeyPrefix + p).ToArray();
     private const float StartingCash = 50f;
     private const int StartingEnergy = 50;
     private const float DefaultProductPrice = 0.15f;
@@ -157,9 +159,11 @@ public static class GameConstant
     /// </summary>
     public static float LimitToSingleDecimal(float value)
     {
-        var printed = value.ToString("F2", CultureInfo.InvariantCulture);
-        if (TryParseFloat(printed, out var rounded)) return rounded;
-        DebugLog.LogError("Failed to parse text to float: " + printed);
+        // On the stack: the checkout rounds every note and coin given. A float's widest fixed form is 42 characters.
+        Span<char> printed = stackalloc char[64];
+        if (value.TryFormat(printed, out var length, "F2", CultureInfo.InvariantCulture)
+            && float.TryParse(printed[..length], NumberStyles.Float, CultureInfo.InvariantCulture, out var rounded)) return rounded;
+        DebugLog.LogError("Failed to parse text to float: " + value.ToString("F2", CultureInfo.InvariantCulture));
         return value;
     }
 
@@ -167,7 +171,9 @@ public static class GameConstant
     /// The general number format of every amount shown or kept as text: no fixed decimals, no trailing zeros,
     /// at most the float's seven significant digits, so a sum of sales prints as 146.1 and not 146.09999.
     /// </summary>
-    public static string FormatNumber(float value) =>
+    public static string FormatNumber(float value) => NumberTexts.Of(value, PrintNumber);
+
+    private static string PrintNumber(float value) =>
         float.IsFinite(value) && MathF.Abs(value) < DecimalLimit
             ? ((decimal)value).ToString(SignificantDigits, CultureInfo.InvariantCulture)
             : value.ToString(CultureInfo.InvariantCulture);
@@ -175,7 +181,8 @@ public static class GameConstant
     public static string FormatNumber(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The preference key of a product's price, which a crate also reads, with its own fallback.</summary>
-    internal static string PriceKey(ProductType product) => PriceKeyPrefix + product;
+    internal static string PriceKey(ProductType product) =>
+        (uint)product < (uint)PriceKeys.Length ? PriceKeys[(int)product] : PriceKeyPrefix + product;
 
     // Thousands separators are not accepted: "1,5" must fail rather than read as 15.
     private static bool TryParseFloat(string text, out float number) =>

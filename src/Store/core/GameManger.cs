@@ -44,10 +44,19 @@ public class GameManger : Component
     public int CustomerountForAdd;
     /// <summary>The products at the counter still to be checked out; the serving customer shares its own list here.</summary>
     public List<SceneObject> boughtObj = new();
+    // What the counter list becomes once the served customer leaves: that customer's own list, emptied, must not
+    // stay shared, as the customer may come back as a reused copy and fill it again at a shelf.
+    private readonly List<SceneObject> _nothingOnCounter = new();
     public Transform SPAWNPOSTION = null!;
     public SceneObject PLAYER = null!;
     public UiText Doller = null!;
     public UiText energy = null!;
+
+    /// <summary>Stops sharing a leaving customer's (empty) product list as the counter list.</summary>
+    public void LetGoOfCounterList(List<SceneObject> customersList)
+    {
+        if (boughtObj == customersList) boughtObj = _nothingOnCounter;
+    }
 
     /// <summary>
     /// The quota of a level. A level past the table's end keeps the last entry, and an entry below 1 counts

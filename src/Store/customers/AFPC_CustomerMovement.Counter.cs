@@ -38,16 +38,17 @@ public partial class AFPC_CustomerMovement
         director.TotalMoney.Text = GameConstant.FormatNumber(BoughtItemprice);
         RequireChangeCash = GameConstant.LimitToSingleDecimal(CustomerCash - BoughtItemprice);
         director.ChangeMoney.Text = GameConstant.FormatNumber(RequireChangeCash);
-        DebugLog.Log("Customer_Cash" + GameConstant.FormatNumber(CustomerCash) + "  ItemsPrice " + GameConstant.FormatNumber(BoughtItemprice)
-                     + " Require Change " + GameConstant.FormatNumber(RequireChangeCash));
+        DebugLog.Log($"Customer_Cash{GameConstant.FormatNumber(CustomerCash)}  ItemsPrice {GameConstant.FormatNumber(BoughtItemprice)} Require Change {GameConstant.FormatNumber(RequireChangeCash)}");
     }
 
     // Turning about the vertical only: the look point is at eye height, and the whole figure must stay upright.
     private void TurnToPlayer()
     {
         TaragetNumber = 10;
-        Transform.LookAt(Director.CustomerLookingPostion.Transform.Position, TurnTime, yawOnly: true).OnComplete(cash.Show);
+        Transform.LookAt(Director.CustomerLookingPostion.Transform.Position, TurnTime, yawOnly: true).OnComplete(_showCash);
     }
+
+    private void ShowCash() => cash.Show();
 
     private void LeaveCounter()
     {
@@ -56,5 +57,6 @@ public partial class AFPC_CustomerMovement
         TaragetNumber = 12;
         Director.CashCounterPos[0].isOccupied = false;
         Director.Customer.Remove(Object);
+        Director.LetGoOfCounterList(boughtObj);
     }
 }

@@ -28,6 +28,10 @@ public partial class AFPC_CustomerMovement : Component
     public float RequireChangeCash;
     private CashCounterPosition? _cashCounterpos;
     private GameManger? _director;
+    // Made with the customer, not at its first turn to pay: a reused copy must not allocate on any step.
+    private readonly Action _showCash;
+
+    public AFPC_CustomerMovement() => _showCash = ShowCash;
 
     // Looked up once: the customer lives and dies inside the one store scene of its director.
     private GameManger Director => _director ??= GameManger.Instance!;
@@ -68,11 +72,27 @@ public partial class AFPC_CustomerMovement : Component
 
     protected override void OnStart() => cash.Hide();
 
+    /// <summary>A reused customer starts over as a new one: no step, no products, no bill, its cash put away.</summary>
+    protected override void OnReused()
+    {
+        TaragetNumber = 0;
+        boughtObj.Clear();
+        BoughtItemprice = 0;
+        BoughtItemsCount = 1;
+        CustomerCash = 0;
+        RequireChangeCash = 0;
+        _cashCounterpos = null;
+        _pendingSpot = null;
+        _loggedSpeed = float.NaN;
+        cash.Hide();
+    }
+
     protected override void OnFrame()
     {
         if (agent is null || !agent.IsLive) return;
         Advance();
         Animate();
+        FinishStep();
     }
 
     private bool HasArrived => agent.RemainingDistance <= agent.StoppingDistance;
@@ -104,7 +124,7 @@ public partial class AFPC_CustomerMovement : Component
                 Director.CurrentBillingCustomer = this;
                 break;
             case 12:
-                Object.Destroy();
+                Object.Release();
                 break;
         }
     }

@@ -37,9 +37,11 @@ public class AdBreak : Component
     {
         ToStartPoint();
         var wait = remoteValues.instances?._AdBreakWait ?? DefaultWait;
-        DebugLog.Log("AdBreak wait" + wait.ToString(CultureInfo.InvariantCulture));
+        DebugLog.Log($"AdBreak wait{wait.ToString(CultureInfo.InvariantCulture)}");
         yield return new WaitForGameSeconds(wait);
-        while (!IsReady()) yield return new WaitForGameSeconds(PollSeconds);
+        // One wait for every poll, so a store that never shows the break allocates nothing while it asks.
+        var poll = new WaitForGameSeconds(PollSeconds);
+        while (!IsReady()) yield return poll;
         AdbreakText.Text = Text(time);
         MainImage.Object.Show();
         MainImage.MoveOffset(EndPoint, SlideSeconds).OnComplete(() => StartRoutine(Countdown()));

@@ -53,7 +53,7 @@ public class CheckoutSceneTests
         engine.Tap(other);
         _world.RunFor(1.1f);
         Assert.Empty(director.boughtObj);
-        Assert.True(tapped.IsDestroyed && other.IsDestroyed);
+        Assert.True(tapped.IsParked && other.IsParked);
     }
 
     [Fact]

@@ -7,43 +7,48 @@ namespace GroceryStore.Tests.Scenes;
 [Collection(MeasuredAlone.Name)]
 public class SteadyFrameTests
 {
+    private const int SettleFrames = 3600;
+    private const int MeasuredFrames = 9000;
+
     /// <summary>
-    /// A customer arriving (made one frame, woken the next), changing step, holding out its cash or leaving, or a
-    /// product checked out at the counter, is an event and may allocate: a log line, a tween, a new object. Every other frame, with customers walking or
-    /// standing, must allocate nothing.
+    /// Once settled, a busy store's frames allocate nothing: customers arriving (copies handed out again), walking,
+    /// queueing and taking their products, the products flying onto the counter and checked out, the cash held out, the
+    /// change counted onto the pile and back, the customer leaving. Only three kinds of frame may: one that saves (a
+    /// sale's cash and count, the shelf a customer took from, all kept as text), one that builds a template's first
+    /// copies, with the frame after it that wakes them, and one that shows an amount never shown before. The ad break
+    /// is taken out: every twelve seconds its poll asks the ad network for an interstitial, outside work of its own.
     /// </summary>
     [Fact]
-    public void FramesOfABusyStoreAllocateNothingOnceSettledUnlessACustomerChangesStep()
+    public void FramesOfABusyStoreAllocateNothingOnceSettledUnlessTheySaveBuildAFirstCopyOrShowANewAmount()
     {
         using var engine = BusyStore.Build();
-        for (var i = 0; i < 600; i++) engine.Step(1f / 60f);
-        var customers = new List<AFPC_CustomerMovement>();
-        var (quietFrames, walkingFrames) = (0, 0);
-        var madeLastFrame = false;
-
-        for (var i = 0; i < 3000; i++)
+        engine.FindComponent<AdBreak>()!.DestroyComponent();
+        var (saved, sales) = (false, 0);
+        ((MemoryPreferenceStore)engine.Prefs).StepSaved += keys =>
         {
-            var (objects, steps) = (engine.Objects.Count, Steps(engine, customers));
+            saved = true;
+            if (keys.Contains("CustomerServed")) sales++;
+        };
+        for (var i = 0; i < SettleFrames; i++) engine.Step(1f / 60f);
+        var customers = GameManger.Instance!.Customer;
+        var (arrivals, quietFrames, builtLastFrame) = (0, 0, false);
+
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            var (objects, inside, amounts) = (engine.Objects.Count, customers.Count, NumberTexts.Count);
+            saved = false;
             var before = GC.GetAllocatedBytesForCurrentThread();
             engine.Step(1f / 60f);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            var wakingFrame = madeLastFrame;
-            madeLastFrame = engine.Objects.Count > objects;
-            if (wakingFrame || objects != engine.Objects.Count || steps != Steps(engine, customers)) continue;
+            if (customers.Count > inside) arrivals++;
+            var waking = builtLastFrame;
+            builtLastFrame = engine.Objects.Count > objects;
+            if (saved || builtLastFrame || waking || NumberTexts.Count > amounts) continue;
             quietFrames++;
-            if (customers.Exists(c => c.agent.Velocity.Length() > 0.1f)) walkingFrames++;
-            Assert.True(allocated == 0, $"frame {i} allocated {allocated} bytes with the customers at steps {steps}");
+            Assert.True(allocated == 0, $"frame {i} allocated {allocated} bytes without saving, building or showing a new amount");
         }
 
-        Assert.True(walkingFrames > 1000, $"customers walked in only {walkingFrames} of {quietFrames} quiet frames");
-    }
-
-    /// <summary>Every customer's step and whether it shows its cash, and the products left to check out, as one text.</summary>
-    private static string Steps(Engine engine, List<AFPC_CustomerMovement> customers)
-    {
-        customers.Clear();
-        engine.FindComponents(customers);
-        var toCheckOut = GameManger.Instance!.boughtObj.Count;
-        return string.Join(",", customers.Select(c => c.TaragetNumber + (c.cash.ActiveSelf ? "$" : ""))) + " / " + toCheckOut;
+        Assert.True(sales >= 5 && arrivals >= 5, $"only {sales} sales and {arrivals} arrivals in {MeasuredFrames} frames");
+        Assert.True(quietFrames > MeasuredFrames * 9 / 10, $"only {quietFrames} of {MeasuredFrames} frames neither saved nor built");
     }
 }

@@ -13,6 +13,7 @@ public sealed class RecordingComponent : Component
     protected internal override void OnStart() => Journal.Add($"start {Tag}");
     protected internal override void OnDisabled() => Journal.Add($"disable {Tag}");
     protected internal override void OnDestroyed() => Journal.Add($"destroyed {Tag}");
+    protected internal override void OnReused() => Journal.Add($"reused {Tag}");
     protected internal override void OnTapped() => Journal.Add($"tapped {Tag}");
     protected internal override void OnFocusChanged(bool focused) => Journal.Add($"focus {focused} {Tag}");
 

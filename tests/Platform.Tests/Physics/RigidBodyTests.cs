@@ -42,6 +42,23 @@ public sealed class RigidBodyTests : IDisposable
         Assert.True(crate.Velocity.Length() < 0.01f);
     }
 
+    [Fact]
+    public void ABodyFallenOutOfTheWorldIsStoppedThereAndNoLongerStepped()
+    {
+        _world.Floor();
+        var lost = _world.Crate("thrown past the edge", new Vector3(30, 1, 0));
+        var resting = _world.Crate("on the floor", new Vector3(0, 0.5f, 0));
+
+        _world.RunFor(6f);
+        var steps = _world.Engine.Physics.StepCount;
+        _world.RunFor(1f);
+
+        Assert.InRange(lost.Transform.Position.Y, PhysicsWorld.LostBelow - 5f, PhysicsWorld.LostBelow);
+        Assert.Equal(Vector3.Zero, lost.Velocity);
+        Assert.Equal(steps, _world.Engine.Physics.StepCount);
+        Assert.InRange(resting.Transform.Position.Y, 0.45f, 0.55f);
+    }
+
     [Theory]
     [InlineData("pushed")]
     [InlineData("moved by code")]

@@ -28,6 +28,24 @@ public sealed class TweenTests
         Assert.False(tween.IsActive);
     }
 
+    [Fact]
+    public void AnEndedTweenIsSetUpAgainForTheNextOfItsKindAndStartsAsAFreshOne()
+    {
+        var first = _box.LocalMove(new Vector3(0, 4, 0), 0.2f).SetEase(Ease.InCubic).SetDelay(0.3f).SetLoops(2, LoopType.Yoyo).OnComplete(Completed);
+        _world.RunFor(1f);
+
+        var second = _box.Move(new Vector3(10, 0, 0), 1f);
+        _world.RunFor(0.5f);
+        var halfway = _box.Position.X;
+        _world.RunFor(0.6f);
+
+        Assert.Same(first, second);
+        Assert.Equal((0f, 1, Ease.OutQuad), (second.Delay, second.Loops, second.Ease));
+        Assert.Equal(7.5f, halfway, 2);
+        Assert.Equal(new Vector3(10, 0, 0), _box.Position);
+        Assert.Equal(1, _completions);
+    }
+
     [Theory]
     [InlineData(LoopType.Yoyo, 0.25f, 0.5f)]
     [InlineData(LoopType.Yoyo, 0.6f, 0.8f)]

@@ -28,6 +28,25 @@ public sealed class PanelShowHideTests
     }
 
     [Fact]
+    public void AShownPanelLetsGoOfItsEndedTweenSoHidingLaterLeavesTheTweenItWasReusedForRunning()
+    {
+        var world = new HeadlessWorld();
+        var panel = UiKit.Panel(world.Engine, "Popup", FullSize, UiAnchor.Center);
+        panel.Hide(instantly: true);
+        panel.Show();
+        world.RunFor(panel.ShowSeconds + 0.1f);
+        var box = world.Create("box").Transform;
+
+        var other = box.Scale(new Vector3(3), 1f);
+        panel.Hide();
+        world.RunFor(1.1f);
+
+        Assert.False(panel.Object.ActiveSelf);
+        Assert.Equal(new Vector3(3), box.LocalScale);
+        Assert.False(other.IsActive);
+    }
+
+    [Fact]
     public void HidingShrinksThePanelAndHidesItAtTheEnd()
     {
         var world = new HeadlessWorld();
