@@ -19,6 +19,7 @@ public sealed class CustomerPose : Component
     private const float ArmSwing = 24f;
     /// <summary>How quickly the measured pace follows the real one, per second: steady, yet quick to start and stop.</summary>
     private const float PaceFollow = 8f;
+    private const float MostStepMetres = 0.5f;
 
     /// <summary>The angle each limb was last set to: right arm, left arm, right leg, left leg.</summary>
     private readonly float[] _angles = [float.NaN, float.NaN, float.NaN, float.NaN];
@@ -68,7 +69,10 @@ public sealed class CustomerPose : Component
         }
         var moved = at - _lastPosition;
         _lastPosition = at;
-        var speed = new Vector2(moved.X, moved.Z).Length() / deltaTime;
+        var step = new Vector2(moved.X, moved.Z).Length();
+        // Farther than anyone walks in a frame: the figure was put somewhere (a copy handed out again), not walked there.
+        if (step > MostStepMetres) return;
+        var speed = step / deltaTime;
         Pace += (speed - Pace) * MathF.Min(1f, PaceFollow * deltaTime);
     }
 
