@@ -43,11 +43,11 @@ public static class Program
 
     private static int Run(CommandLine line) => line.Kind switch
     {
-        CommandKind.Bench => StandardOutput.Writing(Console.Out, () => Bench.BenchCommand.Run(Console.Out)),
-        CommandKind.PrefsPrint => PrefsCommand.Print(line, Console.Out),
+        CommandKind.Bench => StandardOutput.Writing(Bench.BenchCommand.Run),
+        CommandKind.PrefsPrint => StandardOutput.Writing(output => PrefsCommand.Print(line, output)),
         CommandKind.PrefsSet => PrefsCommand.Set(line),
-        CommandKind.Events => StandardOutput.Writing(Console.Out, () => EventsCommand.Print(DataFolder.Resolve(line.DataDir), Console.Out, Console.Error)),
-        CommandKind.Report => Report.ReportCommand.Run(line, Console.Out),
+        CommandKind.Events => StandardOutput.Writing(output => EventsCommand.Print(DataFolder.Resolve(line.DataDir), output)),
+        CommandKind.Report => StandardOutput.Writing(output => Report.ReportCommand.Run(line, output)),
         _ => GameRun.Play(line),
     };
 

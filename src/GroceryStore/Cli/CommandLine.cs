@@ -110,6 +110,9 @@ public sealed record CommandLine
             ? throw new UsageException($"--seed {problem}")
             : int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
+    // A billion seconds is over thirty years of game time; past it the count of frames no longer fits.
+    private const float MostSeconds = 1e9f;
+
     private static long ParseSession(string text) =>
         long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
             ? n
@@ -117,6 +120,6 @@ public sealed record CommandLine
 
     private static float ParseSeconds(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && float.IsFinite(s) && s > 0
-            ? s
+            ? s <= MostSeconds ? s : throw new UsageException($"--seconds {text} is out of range: give a number of seconds up to 1000000000")
             : throw new UsageException($"--seconds {text} is not a positive number");
 }

@@ -6,17 +6,21 @@ namespace GroceryStore.Cli;
 /// <summary>Prints the recorded analytics events, one JSON object a line, oldest first.</summary>
 public static class EventsCommand
 {
-    public static int Print(string dataDir, TextWriter output, TextWriter errors)
+    /// <exception cref="ProgramFault">The data folder or its events file cannot be read.</exception>
+    public static int Print(string dataDir, TextWriter output)
     {
         try
         {
             foreach (var line in AnalyticsEventStore.ReadLines(dataDir)) output.WriteLine(line);
             return ExitCodes.Ok;
         }
+        catch (InvalidDataException e)
+        {
+            throw new ProgramFault($"cannot read the events: {e.Message}", ExitCodes.CannotGoOn, e);
+        }
         catch (SqliteException e)
         {
-            errors.WriteLine($"grocery-store: {Path.Combine(dataDir, AnalyticsEventStore.FileName)} cannot be read ({e.Message}); no further events were printed");
-            return ExitCodes.CannotGoOn;
+            throw new ProgramFault($"{Path.Combine(dataDir, AnalyticsEventStore.FileName)} cannot be read ({e.Message}); no further events were printed", ExitCodes.CannotGoOn, e);
         }
     }
 }

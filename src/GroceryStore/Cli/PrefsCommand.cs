@@ -13,11 +13,8 @@ public static class PrefsCommand
         using var folder = FolderClaim.ForRead(dataDir);
         using var log = folder is null ? null : LogFile.Open(folder.Folder);
         using var store = SqlitePreferenceStore.Open(dataDir, note => Note(log, note), repairDamage: folder is not null);
-        return StandardOutput.Writing(output, () =>
-        {
-            Print(store, output);
-            return ExitCodes.Ok;
-        });
+        Print(store, output);
+        return ExitCodes.Ok;
     }
 
     public static int Set(CommandLine line)

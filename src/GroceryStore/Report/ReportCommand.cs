@@ -21,11 +21,8 @@ public static class ReportCommand
         var sheet = ReportPicture.Draw(report, Title(report, records, dataDir), ReportPicture.DefaultWidth, ReportPicture.DefaultHeight(report));
         var path = Path.GetFullPath(line.ReportOut ?? DefaultOut);
         Write(sheet, path);
-        return StandardOutput.Writing(output, () =>
-        {
-            output.WriteLine($"wrote {path}: {Sessions(report)}, {report.Summary.ImpressionsByFormat.Values.Sum()} impressions, {report.Summary.ErrorCount} errors");
-            return ExitCodes.Ok;
-        });
+        output.WriteLine($"wrote {path}: {Sessions(report)}, {report.Summary.ImpressionsByFormat.Values.Sum()} impressions, {report.Summary.ErrorCount} errors");
+        return ExitCodes.Ok;
     }
 
     private static AnalyticsRecords Read(string dataDir)

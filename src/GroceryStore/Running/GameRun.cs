@@ -23,13 +23,14 @@ public static class GameRun
     {
         if (!line.Headless && !WindowHost.HasDisplay())
             throw new ProgramFault("there is no display to open the window on; use --headless, or run under xvfb-run", ExitCodes.NoDisplay);
+        // Checked before the data folder is made or claimed: a bad file leaves nothing behind.
+        var settings = line.ServicesPath is { } servicesPath ? ServicesFile.Read(servicesPath) : null;
         using var folder = FolderClaim.ForGame(DataFolder.Resolve(line.DataDir));
-        using var services = Services(line, folder.Folder);
-        if (line.ServicesPath is { } servicesPath && ServicesFile.Apply(servicesPath, services) is { } problem)
-            throw new ProgramFault(problem, ExitCodes.Usage);
-        if (line.Offline) services.Network.ForcedOffline = true;
-        using var fileLog = LogFile.Open(folder.Folder);
         var notices = new PlayerNotices();
+        using var fileLog = LogFile.Open(folder.Folder, notice: notices.Tell);
+        using var services = Services(line, folder.Folder, notices.Tell);
+        settings?.Invoke(services);
+        if (line.Offline) services.Network.ForcedOffline = true;
         using var prefs = SqlitePreferenceStore.Open(folder.Folder, notices.Tell);
         prefs.WriteNotice += notices.Tell;
         using var engine = new Engine(new EngineSetup { Prefs = prefs, Seed = line.Seed ?? Environment.TickCount, Services = services, DeviceClockStartUtc = hooks.DeviceClockStartUtc });
@@ -46,11 +47,11 @@ public static class GameRun
     }
 
     // The window really holds off the screen saver; a headless run only records the request.
-    private static OutsideServices Services(CommandLine line, string dataDir)
+    private static OutsideServices Services(CommandLine line, string dataDir, Action<string> fileNotice)
     {
         return line.Headless
-            ? new OutsideServices(dataDir, line.RemoteConfigPath, readDeviceNetwork: true) { AppDisplayName = DisplayName }
-            : new OutsideServices(dataDir, line.RemoteConfigPath, readDeviceNetwork: true) { AppDisplayName = DisplayName, ScreenSleep = new DesktopScreenSleep() };
+            ? new OutsideServices(dataDir, line.RemoteConfigPath, readDeviceNetwork: true, fileNotice) { AppDisplayName = DisplayName }
+            : new OutsideServices(dataDir, line.RemoteConfigPath, readDeviceNetwork: true, fileNotice) { AppDisplayName = DisplayName, ScreenSleep = new DesktopScreenSleep() };
     }
 
     // With no one at the screen, a full-screen ad (such as the start-up app-open ad) closes itself once it may,

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace GroceryStore.Running;
@@ -9,98 +10,106 @@ namespace GroceryStore.Running;
 /// activationFails), attribution (statusCode), update (available, stalenessDays, priority, checkError, completeError,
 /// downloadMs), review (requestError, launchError), notifications (permissionGranted), and for each ad network,
 /// admob and max (fill, loadLatencySeconds, loadFails, displayFails, lateReward, price in US dollars, countdownSeconds).
+/// Every number has a range: a delay or a countdown of years would freeze the run for good.
 /// </summary>
 public static class ServicesFile
 {
-    /// <summary>Applies the file; a problem is answered with one line naming the file and the entry, and nothing is applied.</summary>
-    public static string? Apply(string path, OutsideServices services)
+    // A frame waits for the answers in flight; past this a simulated service answers slower than any real one.
+    private const int MostAnswerDelayMs = 10_000;
+    private const float MostSeconds = 60f;
+    private const float MostPrice = 100f;
+
+    /// <summary>Reads and checks the whole file, touching nothing: a problem is one line naming the file and the entry.</summary>
+    /// <exception cref="ProgramFault">The file cannot be read or holds a bad entry (exit 2).</exception>
+    public static Action<OutsideServices> Read(string path)
     {
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
-            var changes = new List<Action>();
-            Read(document.RootElement, "", changes, services);
-            foreach (var change in changes) change();
-            return null;
+            using var document = JsonDocument.Parse(BoundedFile.ReadAllText(path));
+            var changes = new List<Action<OutsideServices>>();
+            Read(document.RootElement, "", changes);
+            return services =>
+            {
+                foreach (var change in changes) change(services);
+            };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            return $"services file {path} cannot be read ({e.Message.Split('\n')[0].Trim()}); nothing was run";
+            throw new ProgramFault($"services file {path} cannot be read ({e.Message.Split('\n')[0].Trim()}); nothing was run", ExitCodes.Usage, e);
         }
         catch (InvalidDataException e)
         {
-            return $"services file {path}: {e.Message}; nothing was run";
+            throw new ProgramFault($"services file {path}: {e.Message}; nothing was run", ExitCodes.Usage, e);
         }
     }
 
-    private static void Read(JsonElement section, string at, List<Action> changes, OutsideServices services)
+    private static void Read(JsonElement section, string at, List<Action<OutsideServices>> changes)
     {
         if (section.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"{Name(at)} should be an object");
         foreach (var entry in section.EnumerateObject())
         {
             var key = at.Length == 0 ? entry.Name : at + "." + entry.Name;
-            if (entry.Value.ValueKind == JsonValueKind.Object) Read(entry.Value, key, changes, services);
-            else changes.Add(Setting(key, entry.Value, services));
+            if (entry.Value.ValueKind == JsonValueKind.Object) Read(entry.Value, key, changes);
+            else changes.Add(Setting(key, entry.Value));
         }
     }
 
-    private static Action Setting(string key, JsonElement value, OutsideServices services)
+    private static Action<OutsideServices> Setting(string key, JsonElement value) => key switch
     {
-        var consent = services.Consent as SimulatedConsent;
-        var analytics = services.Analytics as SimulatedAnalyticsClient;
-        var attribution = services.Attribution as SimulatedAttributionClient;
-        var update = services.Update as SimulatedAppUpdate;
-        var review = services.Review as SimulatedReview;
-        var notifications = services.Notifications as SimulatedNotifications;
-        return key switch
-        {
-            "answerDelayMs" => Use(Whole(key, value), v => services.Answers.DelayMilliseconds = v),
-            "offline" => Use(Flag(key, value), v => services.Network.ForcedOffline = v),
-            "consent.updateError" => Use(TextOrNull(key, value), v => consent!.UpdateError = v),
-            "consent.formRequired" => Use(Flag(key, value), v => consent!.FormRequired = v),
-            "consent.formError" => Use(TextOrNull(key, value), v => consent!.FormError = v),
-            "consent.adsAllowed" => Use(Flag(key, value), v => consent!.AdsAllowed = v),
-            "analytics.dependencies" => Use(Status(key, value), v => analytics!.Dependencies = v),
-            "analytics.fetchFails" => Use(Flag(key, value), v => analytics!.FetchFails = v),
-            "analytics.activationFails" => Use(Flag(key, value), v => analytics!.ActivationFails = v),
-            "attribution.statusCode" => Use(Whole(key, value), v => attribution!.StatusCode = v),
-            "update.available" => Use(Flag(key, value), v => update!.Available = v),
-            "update.stalenessDays" => Use(Whole(key, value), v => update!.StalenessDays = v),
-            "update.priority" => Use(Whole(key, value), v => update!.Priority = v),
-            "update.checkError" => Use(TextOrNull(key, value), v => update!.CheckError = v),
-            "update.completeError" => Use(TextOrNull(key, value), v => update!.CompleteError = v),
-            "update.downloadMs" => Use(Whole(key, value), v => update!.DownloadSeconds = v / 1000f),
-            "review.requestError" => Use(TextOrNull(key, value), v => review!.RequestError = v),
-            "review.launchError" => Use(TextOrNull(key, value), v => review!.LaunchError = v),
-            "notifications.permissionGranted" => Use(Flag(key, value), v => notifications!.PermissionGranted = v),
-            _ when key.StartsWith("admob.", StringComparison.Ordinal) && services.Admob is SimulatedAdNetwork admob => AdSetting(key, value, admob.Settings),
-            _ when key.StartsWith("max.", StringComparison.Ordinal) && services.Max is SimulatedAdNetwork max => AdSetting(key, value, max.Settings),
-            _ => throw new InvalidDataException($"\"{key}\" is not a setting of the simulators"),
-        };
-    }
-
-    private static Action AdSetting(string key, JsonElement value, AdNetworkSettings settings) => key[(key.IndexOf('.') + 1)..] switch
-    {
-        "fill" => Use(Flag(key, value), v => settings.Fill = v),
-        "loadLatencySeconds" => Use(Number(key, value), v => settings.LoadLatencySeconds = v),
-        "loadFails" => Use(Flag(key, value), v => settings.LoadFails = v),
-        "displayFails" => Use(Flag(key, value), v => settings.DisplayFails = v),
-        "lateReward" => Use(Flag(key, value), v => settings.LateReward = v),
-        "price" => Use(Number(key, value), v => settings.Price = v),
-        "countdownSeconds" => Use(Number(key, value), v => settings.CountdownSeconds = v),
-        _ => throw new InvalidDataException($"\"{key}\" is not a setting of the simulators"),
+        "answerDelayMs" => Use(Whole(key, value, 0, MostAnswerDelayMs), (s, v) => s.Answers.DelayMilliseconds = v),
+        "offline" => Use(Flag(key, value), (s, v) => s.Network.ForcedOffline = v),
+        "consent.updateError" => Use(TextOrNull(key, value), (s, v) => Simulator<SimulatedConsent>(s.Consent).UpdateError = v),
+        "consent.formRequired" => Use(Flag(key, value), (s, v) => Simulator<SimulatedConsent>(s.Consent).FormRequired = v),
+        "consent.formError" => Use(TextOrNull(key, value), (s, v) => Simulator<SimulatedConsent>(s.Consent).FormError = v),
+        "consent.adsAllowed" => Use(Flag(key, value), (s, v) => Simulator<SimulatedConsent>(s.Consent).AdsAllowed = v),
+        "analytics.dependencies" => Use(Status(key, value), (s, v) => Simulator<SimulatedAnalyticsClient>(s.Analytics).Dependencies = v),
+        "analytics.fetchFails" => Use(Flag(key, value), (s, v) => Simulator<SimulatedAnalyticsClient>(s.Analytics).FetchFails = v),
+        "analytics.activationFails" => Use(Flag(key, value), (s, v) => Simulator<SimulatedAnalyticsClient>(s.Analytics).ActivationFails = v),
+        "attribution.statusCode" => Use(Whole(key, value, 100, 599), (s, v) => Simulator<SimulatedAttributionClient>(s.Attribution).StatusCode = v),
+        "update.available" => Use(Flag(key, value), (s, v) => Simulator<SimulatedAppUpdate>(s.Update).Available = v),
+        "update.stalenessDays" => Use(Whole(key, value, 0, 3650), (s, v) => Simulator<SimulatedAppUpdate>(s.Update).StalenessDays = v),
+        "update.priority" => Use(Whole(key, value, 0, 5), (s, v) => Simulator<SimulatedAppUpdate>(s.Update).Priority = v),
+        "update.checkError" => Use(TextOrNull(key, value), (s, v) => Simulator<SimulatedAppUpdate>(s.Update).CheckError = v),
+        "update.completeError" => Use(TextOrNull(key, value), (s, v) => Simulator<SimulatedAppUpdate>(s.Update).CompleteError = v),
+        "update.downloadMs" => Use(Whole(key, value, 0, (int)(MostSeconds * 1000)), (s, v) => Simulator<SimulatedAppUpdate>(s.Update).DownloadSeconds = v / 1000f),
+        "review.requestError" => Use(TextOrNull(key, value), (s, v) => Simulator<SimulatedReview>(s.Review).RequestError = v),
+        "review.launchError" => Use(TextOrNull(key, value), (s, v) => Simulator<SimulatedReview>(s.Review).LaunchError = v),
+        "notifications.permissionGranted" => Use(Flag(key, value), (s, v) => Simulator<SimulatedNotifications>(s.Notifications).PermissionGranted = v),
+        _ when key.StartsWith("admob.", StringComparison.Ordinal) => AdSetting(key, value, s => Simulator<SimulatedAdNetwork>(s.Admob).Settings),
+        _ when key.StartsWith("max.", StringComparison.Ordinal) => AdSetting(key, value, s => Simulator<SimulatedAdNetwork>(s.Max).Settings),
+        _ => throw NotASetting(key),
     };
 
-    private static Action Use<T>(T value, Action<T> set) => () => set(value);
+    private static Action<OutsideServices> AdSetting(string key, JsonElement value, Func<OutsideServices, AdNetworkSettings> settings) => key[(key.IndexOf('.') + 1)..] switch
+    {
+        "fill" => Use(Flag(key, value), (s, v) => settings(s).Fill = v),
+        "loadLatencySeconds" => Use(Number(key, value, MostSeconds), (s, v) => settings(s).LoadLatencySeconds = v),
+        "loadFails" => Use(Flag(key, value), (s, v) => settings(s).LoadFails = v),
+        "displayFails" => Use(Flag(key, value), (s, v) => settings(s).DisplayFails = v),
+        "lateReward" => Use(Flag(key, value), (s, v) => settings(s).LateReward = v),
+        "price" => Use(Number(key, value, MostPrice), (s, v) => settings(s).Price = v),
+        "countdownSeconds" => Use(Number(key, value, MostSeconds), (s, v) => settings(s).CountdownSeconds = v),
+        _ => throw NotASetting(key),
+    };
+
+    private static Action<OutsideServices> Use<T>(T value, Action<OutsideServices, T> set) => services => set(services, value);
+
+    // The program always runs the simulators; a test that swaps one for a scripted double sets it itself.
+    private static T Simulator<T>(object service) where T : class =>
+        service as T ?? throw new InvalidOperationException($"the services file sets the simulator {typeof(T).Name}, which this run does not use");
 
     private static bool Flag(string key, JsonElement value) =>
         value.ValueKind is JsonValueKind.True or JsonValueKind.False ? value.GetBoolean() : throw Wrong(key, "true or false");
 
-    private static int Whole(string key, JsonElement value) =>
-        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var n) && n >= 0 ? n : throw Wrong(key, "a whole number, 0 or more");
+    private static int Whole(string key, JsonElement value, int least, int most) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var n) && n >= least && n <= most
+            ? n
+            : throw Wrong(key, $"a whole number from {Text(least)} to {Text(most)}");
 
-    private static float Number(string key, JsonElement value) =>
-        value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var n) && n >= 0 && float.IsFinite(n) ? n : throw Wrong(key, "a number, 0 or more");
+    private static float Number(string key, JsonElement value, float most) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var n) && n >= 0 && n <= most
+            ? (float)n
+            : throw Wrong(key, $"a number from 0 to {Text(most)}");
 
     private static string? TextOrNull(string key, JsonElement value) => value.ValueKind switch
     {
@@ -115,6 +124,10 @@ public static class ServicesFile
             : throw Wrong(key, "one of " + string.Join(", ", Enum.GetNames<DependencyStatus>()));
 
     private static InvalidDataException Wrong(string key, string expected) => new($"\"{key}\" should be {expected}");
+
+    private static InvalidDataException NotASetting(string key) => new($"\"{key}\" is not a setting of the simulators");
+
+    private static string Text(float number) => number.ToString(CultureInfo.InvariantCulture);
 
     private static string Name(string at) => at.Length == 0 ? "the file" : $"\"{at}\"";
 }

@@ -18,26 +18,33 @@ internal static partial class Posix
     private const int LOCK_NB = 4;
 
     /// <summary>
-    /// Opens for appending with O_APPEND, so every write lands at the end of the file even when other processes
-    /// append too; .NET's FileMode.Append only seeks to the end once, at open.
-    /// </summary>
-    public static SafeFileHandle OpenForAppend(string path) => Open(path, O_WRONLY | O_CREAT | O_APPEND | O_CLOEXEC);
-
-    /// <summary>
     /// Opens (creating) a file to hold a lock on. Not through .NET: its FileStream takes a shared flock of its own
     /// on open, which fails while another process holds the exclusive one, before the caller can even ask.
     /// </summary>
     public static SafeFileHandle OpenForLock(string path) => Open(path, O_RDWR | O_CREAT | O_CLOEXEC);
 
-    /// <summary>Writes all of <paramref name="bytes"/> in as few writes as the OS allows; false when the file takes no more.</summary>
-    public static bool TryWriteAll(SafeFileHandle handle, ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// Opens for appending with O_APPEND, so every write lands at the end of the file even when other processes
+    /// append too (.NET's FileMode.Append only seeks to the end once, at open); null with the errno when it cannot.
+    /// </summary>
+    public static SafeFileHandle? TryOpenForAppend(string path, out int errno)
     {
+        var fd = open(path, O_WRONLY | O_CREAT | O_APPEND | O_CLOEXEC, Convert.ToInt32("644", 8));
+        errno = fd < 0 ? Marshal.GetLastPInvokeError() : 0;
+        return fd < 0 ? null : new SafeFileHandle(fd, ownsHandle: true);
+    }
+
+    /// <summary>Writes all of <paramref name="bytes"/> in as few writes as the OS allows; false with the errno when the file takes no more.</summary>
+    public static bool TryWriteAll(SafeFileHandle handle, ReadOnlySpan<byte> bytes, out int errno)
+    {
+        errno = 0;
         while (!bytes.IsEmpty)
         {
             var written = write(handle, bytes, bytes.Length);
             if (written < 0)
             {
                 if (Marshal.GetLastPInvokeError() == EINTR) continue;
+                errno = Marshal.GetLastPInvokeError();
                 return false;
             }
             bytes = bytes[(int)written..];

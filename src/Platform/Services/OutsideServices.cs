@@ -13,16 +13,17 @@ public sealed class OutsideServices : IDisposable
     /// <param name="dataFolder">Where the simulators keep their files; nothing is written without one.</param>
     /// <param name="remoteConfigFile">The JSON file the simulated server serves remote values from.</param>
     /// <param name="readDeviceNetwork">Follow the machine's network state rather than always being online.</param>
-    public OutsideServices(string? dataFolder, string? remoteConfigFile = null, bool readDeviceNetwork = false)
+    /// <param name="fileNotice">Hears, one line each, what is wrong with a file the simulators keep and when it is right again; the platform log by default.</param>
+    public OutsideServices(string? dataFolder, string? remoteConfigFile = null, bool readDeviceNetwork = false, Action<string>? fileNotice = null)
     {
         Network = new DesktopNetworkReachability(readDeviceNetwork);
         Consent = new SimulatedConsent(Answers);
-        var analytics = new SimulatedAnalyticsClient(Answers, Network, dataFolder, remoteConfigFile);
+        var analytics = new SimulatedAnalyticsClient(Answers, Network, dataFolder, remoteConfigFile, fileNotice);
         Analytics = analytics;
-        Attribution = new SimulatedAttributionClient(Answers, dataFolder);
-        Update = new SimulatedAppUpdate(Answers, dataFolder);
+        Attribution = new SimulatedAttributionClient(Answers, dataFolder, fileNotice);
+        Update = new SimulatedAppUpdate(Answers, dataFolder, fileNotice);
         Review = new SimulatedReview(Answers);
-        Notifications = new SimulatedNotifications(dataFolder);
+        Notifications = new SimulatedNotifications(dataFolder, fileNotice);
         // The networks report what they did to the analytics backend, as a mediation dashboard links the two.
         Admob = new SimulatedAdmob(Answers) { ActivityLog = analytics };
         Max = new SimulatedMax(Answers) { ActivityLog = analytics };
@@ -53,9 +54,13 @@ public sealed class OutsideServices : IDisposable
             if (service is IEngineBound bound) bound.BindTo(engine);
     }
 
+    /// <summary>Closes the simulators' files, saving what waited for them where they take it.</summary>
     public void Dispose()
     {
         (Analytics as IDisposable)?.Dispose();
+        (Attribution as IDisposable)?.Dispose();
+        (Update as IDisposable)?.Dispose();
+        (Notifications as IDisposable)?.Dispose();
         (ScreenSleep as IDisposable)?.Dispose();
     }
 }

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Platform.Storage;
 
-/// <summary>Moves a damaged store file out of the way without ever deleting or overwriting anything, so it can still be rescued by hand.</summary>
+/// <summary>
+/// Moves a damaged file of the data folder (or a folder in its place) out of the way without ever deleting or
+/// overwriting anything, so it can still be rescued by hand.
+/// </summary>
 internal static class DamagedStoreArchive
 {
     // SQLite's side files belong to the main file; leaving them behind would let a fresh store replay a stale journal.
@@ -12,7 +15,8 @@ internal static class DamagedStoreArchive
     public static string MoveAside(string path, DateTime now)
     {
         var kept = FreeName($"{path}.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}");
-        File.Move(path, kept);
+        if (Directory.Exists(path)) Directory.Move(path, kept);
+        else File.Move(path, kept);
         foreach (var suffix in SideFileSuffixes)
         {
             if (File.Exists(path + suffix))
@@ -34,5 +38,5 @@ internal static class DamagedStoreArchive
     }
 
     private static bool IsTaken(string name) =>
-        File.Exists(name) || SideFileSuffixes.Any(suffix => File.Exists(name + suffix));
+        Path.Exists(name) || SideFileSuffixes.Any(suffix => Path.Exists(name + suffix));
 }

@@ -52,6 +52,10 @@ public sealed partial class SqlitePreferenceStore
             {
                 StartWaiting(e);
             }
+            catch (SqliteException e)
+            {
+                throw ChangedUnderneath(e);
+            }
         }
         _waiting[key] = entry;
         RetryWhenDue();
@@ -74,7 +78,7 @@ public sealed partial class SqlitePreferenceStore
 
     private void StartWaiting(SqliteException e)
     {
-        _waitReason = StoreFault.Describe(e);
+        _waitReason = StoreFault.Describe(e, _folder, Path.Combine(_folder, FileName));
         _lastTry = Stopwatch.GetTimestamp();
         WriteNotice?.Invoke($"cannot save to {FileName} in {_folder}: {_waitReason} (the game keeps every change and saves it as soon as it can)");
     }
@@ -93,8 +97,12 @@ public sealed partial class SqlitePreferenceStore
         }
         catch (SqliteException e) when (StoreFault.IsPassing(e))
         {
-            _waitReason = StoreFault.Describe(e);
+            _waitReason = StoreFault.Describe(e, _folder, Path.Combine(_folder, FileName));
             return false;
+        }
+        catch (SqliteException e)
+        {
+            throw ChangedUnderneath(e);
         }
         var count = _waiting.Count;
         _waiting.Clear();

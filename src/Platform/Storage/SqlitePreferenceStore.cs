@@ -74,13 +74,18 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
     public override IReadOnlyList<PreferenceEntry> ReadAll()
     {
         var entries = new Dictionary<string, PreferenceEntry>(StringComparer.Ordinal);
-        using (var reader = Bind(_selectAll).ExecuteReader())
+        try
         {
+            using var reader = Bind(_selectAll).ExecuteReader();
             while (reader.Read())
             {
                 if (ToEntry(reader.GetString(0), reader.GetString(1), reader.GetString(2)) is { } entry)
                     entries[entry.Key] = entry;
             }
+        }
+        catch (SqliteException e) when (!StoreFault.IsPassing(e))
+        {
+            throw ChangedUnderneath(e);
         }
         OverlayPending(entries);
         // Sorted here, not in SQL: SQLite orders by UTF-8 bytes, which differs from UTF-16 ordinal order above U+D7FF.
@@ -102,8 +107,15 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
     protected override PreferenceEntry? Find(string key)
     {
         if (TryFindPending(key, out var waiting)) return waiting;
-        using var reader = Bind(_select, key).ExecuteReader();
-        return reader.Read() ? ToEntry(key, reader.GetString(0), reader.GetString(1)) : null;
+        try
+        {
+            using var reader = Bind(_select, key).ExecuteReader();
+            return reader.Read() ? ToEntry(key, reader.GetString(0), reader.GetString(1)) : null;
+        }
+        catch (SqliteException e) when (!StoreFault.IsPassing(e))
+        {
+            throw ChangedUnderneath(e);
+        }
     }
 
     protected override void Put(PreferenceEntry entry) =>
@@ -125,6 +137,10 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
             {
                 StartWaiting(e);
             }
+            catch (SqliteException e)
+            {
+                throw ChangedUnderneath(e);
+            }
         }
         // Waiting changes are saved together too, in one transaction, once the file takes them.
         foreach (var (key, entry) in changes) _waiting[key] = entry;
@@ -142,6 +158,10 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
             catch (SqliteException e) when (StoreFault.IsPassing(e))
             {
                 StartWaiting(e);
+            }
+            catch (SqliteException e)
+            {
+                throw ChangedUnderneath(e);
             }
         }
         // Rolled back or already waiting: run it again against the waiting writes.
@@ -180,6 +200,14 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
         {
         }
     }
+
+    /// <summary>
+    /// The file stopped being our store while the game ran (another program dropped or replaced its table, or damaged
+    /// it): nothing more can be read or saved safely, so the game stops with one line rather than write over it.
+    /// </summary>
+    private PreferenceStoreUnavailableException ChangedUnderneath(SqliteException e) =>
+        PreferenceStoreUnavailableException.ForStore(_folder,
+            $"it was changed by another program while the game ran ({e.Message.TrimEnd('.')}); close that program, then start the game again", e);
 
     private static PreferenceEntry? ToEntry(string key, string typeName, string value) =>
         PreferenceTypeNames.TryParse(typeName, out var type) ? new PreferenceEntry(key, type, value) : null;

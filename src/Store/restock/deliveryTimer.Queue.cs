@@ -1,3 +1,4 @@
+using System.Globalization;
 
 namespace Store;
 
@@ -9,10 +10,10 @@ public partial class deliveryTimer
 {
     public const string PendingSaveKey = "PendingDeliverySaveDataKey";
     /// <summary>
-    /// More crates than a line restored from the save may bring: each crate is built at once on delivery, and a damaged
-    /// count of two billion would stop the game building them until memory runs out.
+    /// The longest wait a restored line may have: the order terminal's lines wait a minute at most, and a hand-edited
+    /// record must not hold a paid delivery back for years.
     /// </summary>
-    private const int MostCratesRestoredPerLine = 1000;
+    private const int MostSecondsRestoredPerLine = 24 * 60 * 60;
 
     private void SavePendingLines()
     {
@@ -26,21 +27,32 @@ public partial class deliveryTimer
     private void RestorePendingLines()
     {
         if (!Engine.Prefs.HasKey(PendingSaveKey)) return;
-        if (!JsonRecord.TryRead<PendingDeliverySaveData>(Engine.Prefs.GetString(PendingSaveKey), out var record) || !TryRestore(record))
+        if (!JsonRecord.TryRead<PendingDeliverySaveData>(Engine.Prefs.GetString(PendingSaveKey), out var record) || ReadLines(record) is not { } restored)
+        {
             DebugLog.LogError($"Delivery queue record {PendingSaveKey} could not be read; no pending deliveries were restored");
+            return;
+        }
+        // Summed in 64 bits: each line is within range, their total need not be.
+        var crates = restored.Sum(line => (long)line.ProductCount);
+        if (crates > SavedCrates.MostRestored)
+        {
+            DebugLog.LogError($"Delivery queue record {PendingSaveKey} holds {crates.ToString(CultureInfo.InvariantCulture)} crates, more than the {SavedCrates.MostRestored.ToString(CultureInfo.InvariantCulture)} a saved record may bring back; no pending deliveries were restored");
+            return;
+        }
+        PendingLines.AddRange(restored);
     }
 
-    private bool TryRestore(PendingDeliverySaveData record)
+    private static List<BuyProduct>? ReadLines(PendingDeliverySaveData record)
     {
-        if (record.lines is null) return false;
-        var crates = CrateSaveManager._CrateSaveManager;
+        if (record.lines is null) return null;
+        var templates = CrateSaveManager._CrateSaveManager;
         var restored = new List<BuyProduct>();
         foreach (var saved in record.lines)
         {
-            if (saved is null || saved.ProductCount is < 0 or > MostCratesRestoredPerLine || saved.DeliveryTime < 0 || crates?.TemplateFor(saved.type) is not { } crate) return false;
+            if (saved is null || saved.ProductCount is < 0 or > SavedCrates.MostRestored || saved.DeliveryTime is < 0 or > MostSecondsRestoredPerLine
+                || templates?.TemplateFor(saved.type) is not { } crate) return null;
             restored.Add(new BuyProduct { type = saved.type, ProductCount = saved.ProductCount, DeliveryTime = saved.DeliveryTime, PrefabRef = crate });
         }
-        PendingLines.AddRange(restored);
-        return true;
+        return restored;
     }
 }

@@ -35,7 +35,11 @@ public partial class deliveryTimer
     private bool TryReadStartTime(out DateTimeOffset start) =>
         DateTimeOffset.TryParse(Engine.Prefs.GetString(StartTimeKey, ""), CultureInfo.InvariantCulture, DateTimeStyles.None, out start);
 
-    private double SecondsSince(DateTimeOffset start) => (LocalNow() - start).TotalSeconds;
+    /// <summary>
+    /// Never less than 0: a start after now (a clock set back, a hand-edited record) counts as now, so a line waits at
+    /// most its own time again, never the years to a start far ahead.
+    /// </summary>
+    private double SecondsSince(DateTimeOffset start) => Math.Max(0, (LocalNow() - start).TotalSeconds);
 
     private DateTimeOffset LocalNow()
     {

@@ -88,6 +88,8 @@ public partial class deliveryTimer : Component
             StopCounting();
             return;
         }
+        // A start ahead of the clock is made now, so the wait runs from here instead of standing still until then.
+        if (start > LocalNow()) SetCurrentTime();
         var r = PendingLines[0].DeliveryTime - (BOOst + (float)SecondsSince(start));
         BOOst = 0;
         remainingTime = r;
@@ -111,7 +113,9 @@ public partial class deliveryTimer : Component
         var line = PendingLines[0];
         PendingLines.RemoveAt(0);
         SetCurrentTime();
-        SavePendingLines();
+        // While the tutorial runs its crates are teaching crates, never saved: the line stays in the saved queue, so a
+        // stop before the crate list is saved again brings the paid delivery back instead of losing it.
+        if (!TutorialController.IsTutorial) SavePendingLines();
         var crates = CrateSaveManager._CrateSaveManager!;
         var drop = GameManger.Instance!.ProductBuyDropPosition.Position;
         for (var i = 0; i < line.ProductCount; i++)

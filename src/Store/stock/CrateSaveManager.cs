@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Store;
@@ -29,12 +30,22 @@ public class CrateSaveManager : Component
     public void Load()
     {
         if (!Engine.Prefs.HasKey(SaveKey)) return;
-        if (!JsonRecord.TryRead<CrateSpawnSaveData>(Engine.Prefs.GetString(SaveKey), out var record) || !TryRestore(record))
+        if (!JsonRecord.TryRead<CrateSpawnSaveData>(Engine.Prefs.GetString(SaveKey), out var record)) record = null;
+        if (record is not null && TooLong(record)) return;
+        if (record is null || !TryRestore(record))
         {
             DebugLog.LogError($"Crate list record {SaveKey} could not be read; no crates were restored");
             return;
         }
         crateSpawnSaveData = record;
+    }
+
+    /// <summary>A list longer than a record may bring back is refused before a crate of it is built.</summary>
+    private static bool TooLong(CrateSpawnSaveData record)
+    {
+        if (record.cratesSaveData is not { Count: > SavedCrates.MostRestored } list) return false;
+        DebugLog.LogError($"Crate list record {SaveKey} holds {list.Count.ToString(CultureInfo.InvariantCulture)} crates, more than the {SavedCrates.MostRestored.ToString(CultureInfo.InvariantCulture)} a saved record may bring back; no crates were restored");
+        return true;
     }
 
     public void Save()
@@ -58,6 +69,7 @@ public class CrateSaveManager : Component
     private bool TryRestore(CrateSpawnSaveData record)
     {
         if (record.cratesSaveData is null) return false;
+
         var copies = new List<AFPC_Grab>();
         foreach (var saved in record.cratesSaveData)
             if (saved is null || TemplateFor(saved.type) is not { } template || !Fits(template, saved, copies)) return Discard(copies);

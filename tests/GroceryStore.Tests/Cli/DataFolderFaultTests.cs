@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using GroceryStore.Tests.Support;
 using TestKit;
 using Microsoft.Data.Sqlite;
@@ -86,6 +87,8 @@ public class DataFolderFaultTests : IDisposable
         { "locked", "it is locked by another program; close that program" },
         { "read-only", "it is read-only; make it writable (chmod u+w, chattr -i)" },
         { "full", "the disk is full; free some space" },
+        // SQLite calls a disk too full for its side files a "disk I/O error".
+        { "full at start", "the disk is full; free some space" },
     };
 
     [SkippableTheory]
@@ -98,7 +101,8 @@ public class DataFolderFaultTests : IDisposable
         {
             "locked" => WhileLocked(() => Run("prefs", "set", "Currency2", "int", "6")),
             "read-only" => WhileReadOnly(Db, () => Run("prefs", "set", "Currency2", "int", "6")),
-            _ => OnAFullDisk(freeKilobytes: 64, $"prefs set Big string \"$(head -c 100000 /dev/zero | tr '\\0' x)\""),
+            "full" => OnAFullDisk(freeKilobytes: 64, $"prefs set Big string \"$(head -c 100000 /dev/zero | tr '\\0' x)\""),
+            _ => OnAFullDisk(freeKilobytes: 0, "--headless --seconds 1"),
         };
 
         Assert.Equal(1, run.ExitCode);
@@ -126,12 +130,18 @@ public class DataFolderFaultTests : IDisposable
         var run = OnAFullDisk(freeKilobytes: 36, "--headless --seconds 2 --verbose");
 
         Assert.Equal(0, run.ExitCode);
-        var warnings = run.Stdout.Split('\n').Where(l => l.StartsWith("warning: ", StringComparison.Ordinal));
-        Assert.Equal(new[]
-        {
-            $"warning: cannot save to prefs.db in {_dir.Path}: the disk is full; free some space (the game keeps every change and saves it as soon as it can)",
-            $"warning: could not save 1 change to prefs.db in {_dir.Path} before closing: the disk is full; free some space",
-        }, warnings);
+        // A data file's line names the data folder; the run's other warnings do not.
+        string[] warnings = [.. run.Stdout.Split('\n').Where(l => l.StartsWith("warning: ", StringComparison.Ordinal) && l.Contains(_dir.Path, StringComparison.Ordinal))];
+        // Which of the other files the full disk reaches first depends on the bytes each one wants; prefs.db is always one.
+        var prefs = warnings.Where(l => l.Contains(" prefs.db in ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(2, prefs.Length);
+        Assert.Equal($"warning: cannot save to prefs.db in {_dir.Path}: the disk is full; free some space (the game keeps every change and saves it as soon as it can)", prefs[0]);
+        // How many changes wait by the end depends on what the run saved after the session count.
+        Assert.Matches($@"^warning: could not save \d+ changes? to prefs\.db in {Regex.Escape(_dir.Path)} before closing: the disk is full; free some space$", prefs[1]);
+        // Every file that met the full disk says so once, that it is full, and nothing else is said.
+        Assert.All(warnings, l => Assert.Matches(@"(: the disk is full; free some space( \(.*\))?|can be written again; .*)$", l));
+        var faults = warnings.Where(l => l.StartsWith("warning: cannot ", StringComparison.Ordinal)).Select(l => l.Split(" in ")[0]).ToList();
+        Assert.Equal(faults.Distinct(), faults);
         Assert.Contains("Kestrova: User Session No is 1", run.Stdout.Split('\n'));
     }
 
@@ -156,31 +166,10 @@ public class DataFolderFaultTests : IDisposable
         return run();
     }
 
-    // Root ignores permission bits, so for root the file or folder is made immutable instead, which stops root too.
     private static ProgramRun WhileReadOnly(string path, Func<ProgramRun> run)
     {
-        if (!OperatingSystem.IsWindows() && !Environment.IsPrivilegedProcess)
-        {
-            var mode = File.GetUnixFileMode(path);
-            File.SetUnixFileMode(path, mode & ~(UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite));
-            try
-            {
-                return run();
-            }
-            finally
-            {
-                File.SetUnixFileMode(path, mode);
-            }
-        }
-        Skip.IfNot(Shell($"chattr +i '{path}'") == 0, "chattr +i does not work here (not root, or a file system without it)");
-        try
-        {
-            return run();
-        }
-        finally
-        {
-            Shell($"chattr -i '{path}'");
-        }
+        using var readOnly = ReadOnlyPath.Make(path);
+        return run();
     }
 
     /// <summary>
@@ -189,7 +178,7 @@ public class DataFolderFaultTests : IDisposable
     /// </summary>
     private ProgramRun OnAFullDisk(int freeKilobytes, string args)
     {
-        Skip.IfNot(Shell("unshare -rm true") == 0, "unshare cannot make a mount namespace here, so no small disk can be made");
+        Skip.IfNot(ReadOnlyPath.Shell("unshare -rm true") == 0, "unshare cannot make a mount namespace here, so no small disk can be made");
         var script = $"""
             mount -t tmpfs -o size=400k tmpfs "$1" || exit 99
             dotnet "$2" prefs set Currency1 int 5 --data-dir "$1" || exit 98
@@ -200,12 +189,5 @@ public class DataFolderFaultTests : IDisposable
         var run = ProgramRun.Start(new[] { "-rm", "sh", "-c", script, "sh", _dir.Path, ProgramRun.ProgramDll }, launcher: "unshare");
         Skip.If(run.ExitCode == 99, "tmpfs cannot be mounted here");
         return run;
-    }
-
-    private static int Shell(string command)
-    {
-        using var shell = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("sh") { ArgumentList = { "-c", command + " 2>/dev/null" } })!;
-        shell.WaitForExit();
-        return shell.ExitCode;
     }
 }

@@ -91,8 +91,11 @@ public class BadInputTests : IDisposable
     public static TheoryData<string, string> BadRemoteConfigurations => new()
     {
         { """{"SDKTestMode": "yes"}""", "error: remote configuration {0}: \"SDKTestMode\" should be true or false but is \"yes\"; the fetch fails and the cached or registered values apply" },
-        { """{"SDK_adTimerInter": 9223372036854775807}""", "error: remote configuration {0}: \"SDK_adTimerInter\" should be a whole number from -2147483648 to 2147483647 but is 9223372036854775807; the fetch fails and the cached or registered values apply" },
-        { """{"SDKmaxWaitToShowOpenAd": 1e300}""", "error: remote configuration {0}: \"SDKmaxWaitToShowOpenAd\" should be a whole number from -2147483648 to 2147483647 but is 1e300; the fetch fails and the cached or registered values apply" },
+        { """{"SDK_adTimerInter": 9223372036854775807}""", "error: remote configuration {0}: \"SDK_adTimerInter\" should be a whole number from 0 to 3600 but is 9223372036854775807; the fetch fails and the cached or registered values apply" },
+        { """{"SDKmaxWaitToShowOpenAd": 1e300}""", "error: remote configuration {0}: \"SDKmaxWaitToShowOpenAd\" should be a whole number from 0 to 60 but is 1e300; the fetch fails and the cached or registered values apply" },
+        // A splash waiting 68 years for an app-open ad.
+        { """{"SDKmaxWaitToShowOpenAd": 2147483647}""", "error: remote configuration {0}: \"SDKmaxWaitToShowOpenAd\" should be a whole number from 0 to 60 but is 2147483647; the fetch fails and the cached or registered values apply" },
+        { """{"AdBreakWait": -5}""", "error: remote configuration {0}: \"AdBreakWait\" should be a whole number from 0 to 3600 but is -5; the fetch fails and the cached or registered values apply" },
         { """["SDKTestMode", true]""", "error: remote configuration {0} is not a JSON object of key to value; the fetch fails and the cached or registered values apply" },
         { """{"LTVjson_Android": "top ten: 0.03"}""", "error: LTV thresholds text is not valid (it needs {\"ltvjson\":{...}} of finite numbers); the thresholds stay as they were" },
         { """{"LTVjson_Android": "{\"ltvjson\":[0.03]}"}""", "error: LTV thresholds text is not valid (it needs {\"ltvjson\":{...}} of finite numbers); the thresholds stay as they were" },
@@ -134,29 +137,35 @@ public class BadInputTests : IDisposable
         { ["--services", "{0}/services.json"], "grocery-store: services file {0}/services.json cannot be read ('a' is an invalid start of a value. LineNumber: 0 | BytePositionInLine: 0.); nothing was run" },
         { ["--services", "{0}/wrong-type.json"], "grocery-store: services file {0}/wrong-type.json: \"admob.fill\" should be true or false; nothing was run" },
         { ["--services", "{0}/unknown.json"], "grocery-store: services file {0}/unknown.json: \"admob.speed\" is not a setting of the simulators; nothing was run" },
-        { ["--services", "{0}/huge.json"], "grocery-store: services file {0}/huge.json: \"answerDelayMs\" should be a whole number, 0 or more; nothing was run" },
+        { ["--services", "{0}/huge.json"], "grocery-store: services file {0}/huge.json: \"answerDelayMs\" should be a whole number from 0 to 10000; nothing was run" },
         { ["--services", "{0}/missing.json"], "grocery-store: services file {0}/missing.json cannot be read (Could not find file '{0}/missing.json'.); nothing was run" },
+        // A file of no end: read whole, it ran the program out of memory.
+        { ["--services", "/dev/zero"], "grocery-store: services file /dev/zero: it is larger than 1 MiB, far more than such a file holds; nothing was run" },
+        { ["--services", "{0}/countdown.json"], "grocery-store: services file {0}/countdown.json: \"admob.countdownSeconds\" should be a number from 0 to 60; nothing was run" },
+        { ["--seconds", "1e30"], "grocery-store: --seconds 1e30 is out of range: give a number of seconds up to 1000000000" },
         { ["--frobnicate"], "grocery-store: unknown option --frobnicate" },
         { ["--seed", "99999999999"], "grocery-store: --seed 99999999999 is out of range: give a whole number from -2147483648 to 2147483647" },
     };
 
     [Theory]
     [MemberData(nameof(BadStarts))]
-    public void ABadServicesFileOrOptionStopsTheRunWithOneLineAndExit2BeforeAnythingIsSaved(string[] args, string line)
+    public void ABadServicesFileOrOptionStopsTheRunWithOneLineAndExit2BeforeAnythingIsMade(string[] args, string line)
     {
+        var fresh = Path.Combine(_dir.Path, "fresh");
         File.WriteAllText(Path.Combine(_dir.Path, "services.json"), "answerDelayMs: 300");
         File.WriteAllText(Path.Combine(_dir.Path, "wrong-type.json"), """{"admob": {"fill": "sometimes"}}""");
         File.WriteAllText(Path.Combine(_dir.Path, "unknown.json"), """{"admob": {"speed": 3}}""");
         File.WriteAllText(Path.Combine(_dir.Path, "huge.json"), """{"answerDelayMs": 1e30}""");
-        var before = SavedValues.Read(_dir.Path);
+        File.WriteAllText(Path.Combine(_dir.Path, "countdown.json"), """{"admob": {"countdownSeconds": 1e9}}""");
 
-        var run = Game([.. args.Select(a => a.Replace("{0}", _dir.Path))]);
+        var run = Game([.. args.Select(a => a.Replace("{0}", _dir.Path)), "--data-dir", fresh]);
 
         Assert.Equal(2, run.ExitCode);
         Assert.Equal(line.Replace("{0}", _dir.Path), run.ErrorLines[0]);
         // Only the usage may follow the line.
         Assert.All(run.ErrorLines.Skip(1), l => Assert.Contains(l, GroceryStore.Cli.Usage.Text));
-        Assert.Equal(before, SavedValues.Read(_dir.Path));
+        // Neither the data folder nor its lock is made.
+        Assert.False(Path.Exists(fresh));
     }
 
     private ProgramRun Game(params string[] args) =>

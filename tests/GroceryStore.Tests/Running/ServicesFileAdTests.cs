@@ -13,7 +13,15 @@ public class ServicesFileAdTests : IDisposable
     {
         var path = Path.Combine(_dir.Path, "services.json");
         File.WriteAllText(path, json);
-        return ServicesFile.Apply(path, services);
+        try
+        {
+            ServicesFile.Read(path)(services);
+            return null;
+        }
+        catch (ProgramFault e)
+        {
+            return e.Message;
+        }
     }
 
     [Fact]
@@ -35,9 +43,13 @@ public class ServicesFileAdTests : IDisposable
 
     [Theory]
     [InlineData("""{"max":{"fill":"yes"}}""", "\"max.fill\" should be true or false")]
-    [InlineData("""{"admob":{"price":-1}}""", "\"admob.price\" should be a number, 0 or more")]
+    [InlineData("""{"admob":{"price":-1}}""", "\"admob.price\" should be a number from 0 to 100")]
+    // A countdown of years: the start-up ad would never close and no frame of the store would come.
+    [InlineData("""{"max":{"countdownSeconds":1e9}}""", "\"max.countdownSeconds\" should be a number from 0 to 60")]
+    [InlineData("""{"answerDelayMs":2147483647}""", "\"answerDelayMs\" should be a whole number from 0 to 10000")]
+    [InlineData("""{"attribution":{"statusCode":-1}}""", "\"attribution.statusCode\" should be a whole number from 100 to 599")]
     [InlineData("""{"admob":{"speed":1}}""", "\"admob.speed\" is not a setting of the simulators")]
-    public void AWrongAdNetworkSettingIsNamedAndNothingIsApplied(string json, string named)
+    public void AWrongOrOutOfRangeSettingIsNamedAndNothingIsApplied(string json, string named)
     {
         var services = new OutsideServices();
 

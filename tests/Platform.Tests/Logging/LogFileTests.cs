@@ -38,6 +38,52 @@ public sealed class LogFileTests : IDisposable
         Assert.Equal(written[12..16], File.ReadAllLines(LogPath + ".1"));
     }
 
+    [Fact]
+    public void LinesTheFileRefusesWaitInOrderAndAreWrittenOnceItTakesThemWithOneLineEachWay()
+    {
+        var told = new List<string>();
+        Directory.CreateDirectory(LogPath);
+        var log = LogFile.Open(_folder.Path, notice: told.Add);
+
+        WriteLines(log, "line", 3);
+        Directory.Delete(LogPath);
+        log.Dispose();
+
+        Assert.Equal(Expected("line", 3), File.ReadAllLines(LogPath));
+        Assert.Equal([
+            $"cannot write game.log in {_folder.Path}: it is a folder, not a file; move it out of the way (the game goes on, and writes the lines that wait once it can)",
+            $"game.log in {_folder.Path} can be written again; wrote 3 lines that waited",
+        ], told);
+    }
+
+    [Fact]
+    public void WaitingLinesPastTheirMemoryBoundGiveUpTheOldestAndSaySo()
+    {
+        var told = new List<string>();
+        Directory.CreateDirectory(LogPath);
+        var log = LogFile.Open(_folder.Path, notice: told.Add);
+        var line = new string('x', 1023);
+
+        // 1 KiB a line with its newline: the bound holds 1024 of them.
+        for (var i = 0; i < 1030; i++) log.Append(line);
+        Assert.Equal(1024, log.WaitingLines);
+        Directory.Delete(LogPath);
+        log.Dispose();
+
+        Assert.Equal(1024, File.ReadAllLines(LogPath).Length);
+        Assert.Equal($"game.log in {_folder.Path} can be written again; wrote 1024 lines that waited; 6 lines from before were given up for want of memory", told[^1]);
+    }
+
+    [Fact]
+    public void ALineAfterTheLogClosedIsDroppedWithoutAnError()
+    {
+        var log = LogFile.Open(_folder.Path);
+        log.Dispose();
+
+        Assert.False(log.Append("from a callback thread after the run"));
+        Assert.Equal("", File.ReadAllText(LogPath));
+    }
+
     public void Dispose() => _folder.Dispose();
 
     private static void WriteLines(LogFile log, string writer, int count)

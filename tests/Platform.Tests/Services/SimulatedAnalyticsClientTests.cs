@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using TestKit;
 
 namespace Platform.Tests.Services;
@@ -5,6 +6,8 @@ namespace Platform.Tests.Services;
 public class SimulatedAnalyticsClientTests : IDisposable
 {
     private static readonly Dictionary<string, object> Defaults = new() { ["Wait"] = 7, ["Logs"] = true, ["Name"] = "shop" };
+
+    private static readonly DateTime Start = new(2026, 12, 25, 17, 0, 0, DateTimeKind.Utc);
 
     private readonly TempDir _folder = new();
     private readonly string _served;
@@ -67,9 +70,10 @@ public class SimulatedAnalyticsClientTests : IDisposable
     }
 
     [Theory]
-    [InlineData(RemoteConfigCache.FileName)]
-    [InlineData(RemoteConfigCache.FileName + ".new")]
-    public void ACacheThatCannotBeWrittenIsOneLineAndTheFetchStillSucceedsWithItsValues(string directoryInTheWay)
+    // A folder in the cache's own place is kept aside when the fetch reads the cache, and the fresh cache is written.
+    [InlineData(RemoteConfigCache.FileName, "remote-config-cache.json in {0} is a folder, not a file; kept it as remote-config-cache.json.damaged-", true)]
+    [InlineData(RemoteConfigCache.FileName + ".new", "remote configuration cache {0}/remote-config-cache.json cannot be written (", false)]
+    public void ACacheThatCannotBeWrittenIsOneLineAndTheFetchStillSucceedsWithItsValues(string directoryInTheWay, string told, bool cached)
     {
         Directory.CreateDirectory(Path.Combine(_folder.Path, directoryInTheWay));
         File.WriteAllText(_served, """{"Wait":12}""");
@@ -78,7 +82,8 @@ public class SimulatedAnalyticsClientTests : IDisposable
 
         Assert.Equal(12, _client.GetLong("Wait"));
         var line = Assert.Single(_world.Logs.Lines, l => l.Level == LogLevel.Error).Message;
-        Assert.StartsWith("remote configuration cache " + Path.Combine(_folder.Path, RemoteConfigCache.FileName) + " cannot be written (", line);
+        Assert.StartsWith(told.Replace("{0}", _folder.Path), line);
+        Assert.Equal(cached, File.Exists(Path.Combine(_folder.Path, RemoteConfigCache.FileName)));
         Assert.Equal(directoryInTheWay.EndsWith(".new"), Directory.Exists(Path.Combine(_folder.Path, RemoteConfigCache.FileName + ".new")));
         Assert.False(File.Exists(Path.Combine(_folder.Path, RemoteConfigCache.FileName + ".new")));
     }
@@ -169,5 +174,59 @@ public class SimulatedAnalyticsClientTests : IDisposable
 
         Assert.Equal(["""{"name":"SDKInfo","params":[]}""", """{"name":"LevelComplete","params":[]}"""], AnalyticsEventStore.ReadLines(_folder.Path));
         Assert.Equal(["LevelComplete"], AnalyticsRecords.Read(_folder.Path).Events.Select(e => e.Name));
+    }
+
+    [Fact]
+    public void EventsTheFileRefusesWaitAndAreSavedInTheirOrderOnceItTakesThem()
+    {
+        var told = new List<string>();
+        var store = AnalyticsEventStore.Open(_folder.Path, Start, told.Add);
+        store.Append(new AnalyticsEvent("first", []), Start);
+        using (var holder = new SqliteConnection($"Data Source={Path.Combine(_folder.Path, AnalyticsEventStore.FileName)};Pooling=False"))
+        {
+            // Another program in the middle of a write.
+            holder.Open();
+            using var begin = holder.CreateCommand();
+            begin.CommandText = "BEGIN EXCLUSIVE";
+            begin.ExecuteNonQuery();
+            store.Append(new AnalyticsEvent("second", []), Start);
+            store.Append(new AnalyticsEvent("third", [EventParameter.Integer("n", 3)]), Start);
+            Assert.Equal(2, store.WaitingRecords);
+        }
+
+        store.Dispose();
+
+        Assert.Equal(["""{"name":"first","params":[]}""", """{"name":"second","params":[]}""", """{"name":"third","params":[["n",3]]}"""], AnalyticsEventStore.ReadLines(_folder.Path));
+        Assert.Equal([
+            $"cannot save to analytics.db in {_folder.Path}: it is locked by another program; close that program (the game keeps the events and saves them as soon as it can)",
+            $"analytics.db in {_folder.Path} can be written again; saved 2 records that waited",
+        ], told);
+    }
+
+    [Fact]
+    public void AnEventsFileAnotherProgramChangesMidRunIsKeptAsideAndTheEventsGoToAFreshOne()
+    {
+        var told = new List<string>();
+        var path = Path.Combine(_folder.Path, AnalyticsEventStore.FileName);
+        var store = AnalyticsEventStore.Open(_folder.Path, Start, told.Add, () => new DateTime(2026, 12, 25, 18, 0, 0));
+        store.Append(new AnalyticsEvent("before", []), Start);
+        using (var other = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            other.Open();
+            using var drop = other.CreateCommand();
+            drop.CommandText = "DROP TABLE events; CREATE TABLE notes (body TEXT)";
+            drop.ExecuteNonQuery();
+        }
+
+        store.Append(new AnalyticsEvent("after", []), Start);
+        store.Dispose();
+
+        Assert.Equal(["""{"name":"after","params":[]}"""], AnalyticsEventStore.ReadLines(_folder.Path));
+        Assert.Equal([
+            $"cannot save to analytics.db in {_folder.Path}: it was changed by another program (SQLite Error 1: 'no such table: events') (the game keeps the events and saves them as soon as it can)",
+            $"analytics.db in {_folder.Path} is a database of another shape (tables: ad_activity, notes, sessions, sqlite_sequence); kept it as analytics.db.damaged-20261225-180000 and started a fresh one",
+            $"analytics.db in {_folder.Path} can be written again; saved 1 record that waited",
+        ], told);
+        Assert.True(File.Exists(path + ".damaged-20261225-180000"));
     }
 }

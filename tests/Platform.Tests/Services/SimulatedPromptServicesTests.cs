@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using TestKit;
 
 namespace Platform.Tests.Services;
@@ -35,6 +36,25 @@ public class SimulatedPromptServicesTests : IDisposable
     }
 
     [Fact]
+    public void AnInstallThatUpdateLogCannotRecordFailsInsteadOfRestartingForEver()
+    {
+        // A folder where update.log goes: the install could not be remembered, and each restart would install it again.
+        Directory.CreateDirectory(Path.Combine(_dir.Path, SimulatedAppUpdate.FileName));
+        var told = new List<string>();
+        var update = new SimulatedAppUpdate(_answers, _dir.Path, told.Add) { Available = true, DownloadSeconds = 0f };
+        update.StartUpdate(AskInfo(update)!, new AppUpdateOptions(Flexible: true, AllowAssetPackDeletion: false));
+        Assert.True(_answers.DeliverAndWait(Timeout));
+        string? error = null;
+
+        update.CompleteUpdate(e => error = e);
+        Assert.True(_answers.DeliverAndWait(Timeout));
+
+        Assert.Equal(SimulatedAppUpdate.NotRememberedError, error);
+        Assert.False(update.RestartRequested);
+        Assert.Equal($"cannot write update.log in {_dir.Path}: it is a folder, not a file; move it out of the way (the game goes on, and writes the lines that wait once it can)", Assert.Single(told));
+    }
+
+    [Fact]
     public void CompletingBeforeTheDownloadEndedAnswersWithAnErrorAndDoesNotRestart()
     {
         var update = new SimulatedAppUpdate(_answers) { Available = true, DownloadSeconds = 0.5f };
@@ -49,7 +69,7 @@ public class SimulatedPromptServicesTests : IDisposable
     }
 
     [Fact]
-    public void TheScheduleOutlivesTheProgramAndADamagedFileStartsEmpty()
+    public void TheScheduleOutlivesTheProgramAndADamagedFileIsKeptAsideAndStartsEmpty()
     {
         var first = new SimulatedNotifications(_dir.Path);
         first.Send(new ScheduledNotification { Id = 7, ChannelId = "c", Title = "t", Text = "x", FireTime = new DateTime(2026, 1, 2, 9, 0, 0), RepeatInterval = TimeSpan.FromHours(24) });
@@ -64,6 +84,9 @@ public class SimulatedPromptServicesTests : IDisposable
         var damaged = new SimulatedNotifications(_dir.Path);
         var world = new HeadlessWorld();
         Assert.Empty(damaged.Scheduled);
-        Assert.Single(world.Lines(LogChannel.Platform), l => l.EndsWith(" is damaged; it starts empty", StringComparison.Ordinal));
+        var line = Assert.Single(world.Lines(LogChannel.Platform));
+        Assert.Matches($@"^notifications\.json in {Regex.Escape(_dir.Path)} is damaged \(not a list of notifications\); kept it as (notifications\.json\.damaged-\d{{8}}-\d{{6}}) and the schedule starts empty$", line);
+        var keptAs = Regex.Match(line, @"kept it as (\S+) ").Groups[1].Value;
+        Assert.Equal("{not json", File.ReadAllText(Path.Combine(_dir.Path, keptAs)));
     }
 }

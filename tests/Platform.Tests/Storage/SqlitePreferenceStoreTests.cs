@@ -207,6 +207,25 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal($"cannot use the preference folder {folder}: {string.Format(what, _folder.Path)}; pass a folder you can write with --data-dir", error.Message);
     }
 
+    [Fact]
+    public void AStoreWhoseTableAnotherProgramDropsMidRunStopsWithOneLineRatherThanWriteOverIt()
+    {
+        using var store = Open();
+        store.SetInt("cash", 5);
+        using (var other = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
+        {
+            other.Open();
+            using var drop = other.CreateCommand();
+            drop.CommandText = "DROP TABLE prefs; CREATE TABLE notes (body TEXT)";
+            drop.ExecuteNonQuery();
+        }
+
+        var error = Assert.Throws<PreferenceStoreUnavailableException>(() => store.SetInt("cash", 6));
+
+        Assert.Equal($"cannot use prefs.db in {_folder.Path}: it was changed by another program while the game ran (SQLite Error 1: 'no such table: prefs'); close that program, then start the game again", error.Message);
+        Assert.Throws<PreferenceStoreUnavailableException>(() => store.GetInt("cash"));
+    }
+
     public void Dispose() => _folder.Dispose();
 
     /// <summary>Another program in the middle of a write, holding the file's write lock until disposed.</summary>

@@ -64,6 +64,8 @@ public class DeliveryRestartTests
     [InlineData("{\"lines\":[{\"type\":1,\"ProductCount\":-1,\"DeliveryTime\":30}]}")]
     [InlineData("{\"lines\":null}")]
     [InlineData("{\"lines\":[{\"type\":1,\"Product")]
+    // A wait of 68 years from a hand-edited record.
+    [InlineData("{\"lines\":[{\"type\":1,\"ProductCount\":1,\"DeliveryTime\":2147483647}]}")]
     public void ADamagedQueueRecordRestoresNothingWithOneErrorLineAndTheStoreGoesOn(string record)
     {
         _prefs.SetString(QueueKey, record);

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -10,96 +12,186 @@ namespace Platform.Services.Analytics;
 /// parameters as a JSON array of [name, value] pairs in the order sent. As an analytics backend does, it stamps each
 /// event with its session (one a run, numbered from 1) and the device clock's time, keeps the remote values each session
 /// ran with, and takes the ad networks' own reports of what they did (see <see cref="AdActivity"/>).
+/// A file that is damaged, of another program's shape or a folder is kept aside under a <c>.damaged-</c> name and a
+/// fresh one started; while the file cannot be written (read-only, a full disk, locked) what it is given waits in
+/// memory and is saved, in its order, as soon as it takes it again. Each of these is told once through the notice.
 /// </summary>
-public sealed class AnalyticsEventStore : IDisposable
+public sealed partial class AnalyticsEventStore : IDisposable
 {
     public const string FileName = "analytics.db";
+    /// <summary>Records kept in memory at most while the file refuses them; past this the oldest are given up.</summary>
+    public const int MaxWaitingRecords = 100_000;
 
+    private static readonly TimeSpan RetryEvery = TimeSpan.FromSeconds(2);
     private static readonly JsonWriterOptions Relaxed = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly object _gate = new();
-    private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _insert;
-    private readonly SqliteCommand _insertActivity;
+    private readonly string _folder;
+    private readonly string _path;
+    private readonly DateTime _startedUtc;
+    private readonly Action<string> _notice;
+    private readonly Func<DateTime> _keptAt;
+    private readonly Queue<Waiting> _waiting = new();
+    private SqliteConnection? _connection;
+    private long? _session;
+    private string? _fault;
+    private long _lastTry;
+    private int _givenUp;
+    private bool _disposed;
 
-    private AnalyticsEventStore(SqliteConnection connection, long session)
+    private AnalyticsEventStore(string folder, DateTime startedUtc, Action<string> notice, Func<DateTime> keptAt)
     {
-        _connection = connection;
-        Session = session;
-        _insert = Prepared(connection, "INSERT INTO events (name, params, session, time_ms) VALUES ($name, $params, $session, $time)", "$name", "$params");
-        _insertActivity = Prepared(connection,
-            "INSERT INTO ad_activity (session, time_ms, network, format, kind, detail, revenue) VALUES ($session, $time, $network, $format, $kind, $detail, $revenue)",
-            "$network", "$format", "$kind", "$detail", "$revenue");
+        _folder = folder;
+        _path = Path.Combine(folder, FileName);
+        _startedUtc = startedUtc;
+        _notice = notice;
+        _keptAt = keptAt;
     }
 
-    /// <summary>The session this store records, numbered from 1 over the file's life.</summary>
-    public long Session { get; }
-
-    /// <summary>Opens the folder's file for a new session that starts at <paramref name="startedUtc"/>.</summary>
-    public static AnalyticsEventStore Open(string folder, DateTime startedUtc)
+    /// <summary>
+    /// Opens (creating) the folder's file for a new session that starts at <paramref name="startedUtc"/>; what is wrong
+    /// with the file goes to <paramref name="notice"/>, one line each, and a file kept aside is named by <paramref name="keptAt"/>'s local time.
+    /// </summary>
+    public static AnalyticsEventStore Open(string folder, DateTime startedUtc, Action<string>? notice = null, Func<DateTime>? keptAt = null)
     {
-        var connection = Connect(Path.Combine(folder, FileName), SqliteOpenMode.ReadWriteCreate);
-        Execute(connection, "PRAGMA journal_mode=WAL");
-        Execute(connection, "CREATE TABLE IF NOT EXISTS events (id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL, params TEXT NOT NULL, session INTEGER, time_ms INTEGER)");
-        // Files written before events were stamped have neither column; their events keep none.
-        if (!HasColumn(connection, "events", "session")) Execute(connection, "ALTER TABLE events ADD COLUMN session INTEGER");
-        if (!HasColumn(connection, "events", "time_ms")) Execute(connection, "ALTER TABLE events ADD COLUMN time_ms INTEGER");
-        Execute(connection, "CREATE TABLE IF NOT EXISTS sessions (session INTEGER PRIMARY KEY, started_ms INTEGER NOT NULL, remote_values TEXT)");
-        Execute(connection, "CREATE TABLE IF NOT EXISTS ad_activity (id INTEGER PRIMARY KEY AUTOINCREMENT, session INTEGER NOT NULL, time_ms INTEGER NOT NULL, "
-            + "network TEXT NOT NULL, format TEXT NOT NULL, kind TEXT NOT NULL, detail TEXT NOT NULL, revenue REAL NOT NULL)");
-        using var start = connection.CreateCommand();
-        start.CommandText = "INSERT INTO sessions (session, started_ms) VALUES ((SELECT COALESCE(MAX(session), 0) + 1 FROM sessions), $started) RETURNING session";
-        start.Parameters.AddWithValue("$started", Milliseconds(startedUtc));
-        return new AnalyticsEventStore(connection, (long)start.ExecuteScalar()!);
+        var store = new AnalyticsEventStore(folder, startedUtc, notice ?? (_ => { }), keptAt ?? (() => DateTime.Now));
+        var told = new List<string>();
+        lock (store._gate) store.SaveWaiting(told);
+        store.Tell(told);
+        return store;
     }
 
-    /// <summary>Every recorded event as one JSON line, oldest first; none when the folder has no events file.</summary>
-    public static IEnumerable<string> ReadLines(string folder)
+    /// <summary>How many records wait to be saved.</summary>
+    public int WaitingRecords
     {
-        var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path)) yield break;
-        using var connection = Connect(path, SqliteOpenMode.ReadWrite);
-        using var select = connection.CreateCommand();
-        select.CommandText = "SELECT name, params FROM events ORDER BY id";
-        using var reader = select.ExecuteReader();
-        while (reader.Read()) yield return Line(reader.GetString(0), reader.GetString(1));
+        get { lock (_gate) return _waiting.Count; }
     }
 
-    public void Append(AnalyticsEvent analyticsEvent, DateTime utc)
-    {
-        lock (_gate) Insert(_insert, utc, analyticsEvent.Name, ParametersJson(analyticsEvent.Parameters));
-    }
+    public void Append(AnalyticsEvent analyticsEvent, DateTime utc) =>
+        Keep(new Waiting(WaitingKind.Event, Milliseconds(utc), [analyticsEvent.Name, ParametersJson(analyticsEvent.Parameters)]));
 
-    public void Append(AdActivity activity, DateTime utc)
-    {
-        lock (_gate) Insert(_insertActivity, utc, activity.Network, activity.Format.ToString(), activity.Kind.ToString(), activity.Detail, activity.Revenue);
-    }
+    public void Append(AdActivity activity, DateTime utc) =>
+        Keep(new Waiting(WaitingKind.Activity, Milliseconds(utc), [activity.Network, activity.Format.ToString(), activity.Kind.ToString(), activity.Detail, activity.Revenue]));
 
     /// <summary>Keeps <paramref name="valuesJson"/> (a JSON object of key to value) as the remote values this session runs with.</summary>
-    public void SaveRemoteValues(string valuesJson)
-    {
-        lock (_gate)
-        {
-            using var update = _connection.CreateCommand();
-            update.CommandText = "UPDATE sessions SET remote_values = $values WHERE session = $session";
-            update.Parameters.AddWithValue("$values", valuesJson);
-            update.Parameters.AddWithValue("$session", Session);
-            update.ExecuteNonQuery();
-        }
-    }
+    public void SaveRemoteValues(string valuesJson) => Keep(new Waiting(WaitingKind.RemoteValues, 0, [valuesJson]));
 
     public void Dispose()
     {
+        var told = new List<string>();
         lock (_gate)
         {
-            _insert.Dispose();
-            _insertActivity.Dispose();
-            _connection.Dispose();
+            if (_disposed) return;
+            if (_waiting.Count > 0) SaveWaiting(told);
+            if (_waiting.Count > 0)
+                told = [$"could not save {Records(_waiting.Count)} to {FileName} in {_folder} before closing: {_fault}"];
+            _disposed = true;
+            _connection?.Dispose();
         }
+        Tell(told);
     }
 
     /// <summary>A time as the file keeps it: milliseconds since 1970 UTC.</summary>
     public static long Milliseconds(DateTime utc) => new DateTimeOffset(DateTime.SpecifyKind(utc, DateTimeKind.Utc)).ToUnixTimeMilliseconds();
+
+    private void Keep(Waiting record)
+    {
+        var told = new List<string>();
+        lock (_gate)
+        {
+            // A record from another thread after the run closed its store has nowhere to go.
+            if (_disposed) return;
+            _waiting.Enqueue(record);
+            while (_waiting.Count > MaxWaitingRecords)
+            {
+                _waiting.Dequeue();
+                _givenUp++;
+            }
+            if (_fault is null || Stopwatch.GetElapsedTime(_lastTry) >= RetryEvery) SaveWaiting(told);
+        }
+        Tell(told);
+    }
+
+    // Outside the lock: a notice may come back as a log line, and a log line never as a record here.
+    private void Tell(List<string> told)
+    {
+        foreach (var line in told) _notice(line);
+    }
+
+    /// <summary>Saves the session's start and what waits in one step, oldest first, opening the file again when it was not open.</summary>
+    private void SaveWaiting(List<string> told)
+    {
+        var recovering = _fault is not null;
+        var count = _waiting.Count;
+        if (_connection is null) Connect(told);
+        if (_connection is null) return;
+        try
+        {
+            InsertAll(_connection);
+        }
+        catch (SqliteException e) when (StoreFault.IsPassing(e))
+        {
+            Refuse(StoreFault.Describe(e, _folder, _path), told);
+            return;
+        }
+        // Another program changed the file under the game (dropped or replaced a table): it is kept aside at the retry.
+        catch (SqliteException e)
+        {
+            _connection.Dispose();
+            _connection = null;
+            _session = null;
+            Refuse($"it was changed by another program ({e.Message.TrimEnd('.')})", told);
+            return;
+        }
+        if (!recovering) return;
+        _fault = null;
+        var lost = _givenUp > 0 ? $"; {Records(_givenUp)} from before were given up for want of memory" : "";
+        _givenUp = 0;
+        told.Add($"{FileName} in {_folder} can be written again; saved {Records(count)} that waited{lost}");
+    }
+
+    private void InsertAll(SqliteConnection connection)
+    {
+        using var transaction = connection.BeginTransaction();
+        var session = _session ?? StartSession(connection, transaction);
+        foreach (var record in _waiting)
+        {
+            using var insert = connection.CreateCommand();
+            insert.Transaction = transaction;
+            insert.CommandText = record.Kind switch
+            {
+                WaitingKind.Event => "INSERT INTO events (name, params, session, time_ms) VALUES ($0, $1, $session, $time)",
+                WaitingKind.Activity => "INSERT INTO ad_activity (session, time_ms, network, format, kind, detail, revenue) VALUES ($session, $time, $0, $1, $2, $3, $4)",
+                _ => "UPDATE sessions SET remote_values = $0 WHERE session = $session",
+            };
+            insert.Parameters.AddWithValue("$session", session);
+            if (record.Kind != WaitingKind.RemoteValues) insert.Parameters.AddWithValue("$time", record.TimeMs);
+            for (var i = 0; i < record.Values.Length; i++) insert.Parameters.AddWithValue("$" + i.ToString(CultureInfo.InvariantCulture), record.Values[i]);
+            insert.ExecuteNonQuery();
+        }
+        transaction.Commit();
+        _session = session;
+        _waiting.Clear();
+    }
+
+    private long StartSession(SqliteConnection connection, SqliteTransaction transaction)
+    {
+        using var start = connection.CreateCommand();
+        start.Transaction = transaction;
+        start.CommandText = "INSERT INTO sessions (session, started_ms) VALUES ((SELECT COALESCE(MAX(session), 0) + 1 FROM sessions), $started) RETURNING session";
+        start.Parameters.AddWithValue("$started", Milliseconds(_startedUtc));
+        return (long)start.ExecuteScalar()!;
+    }
+
+    /// <summary>The first fault of a spell is told; the retries that fail again say nothing.</summary>
+    private void Refuse(string reason, List<string> told)
+    {
+        _lastTry = Stopwatch.GetTimestamp();
+        if (_fault is null) told.Add($"cannot save to {FileName} in {_folder}: {reason} (the game keeps the events and saves them as soon as it can)");
+        _fault = reason;
+    }
+
+    private static string Records(int count) => count == 1 ? "1 record" : $"{count.ToString(CultureInfo.InvariantCulture)} records";
 
     public static string ParametersJson(IReadOnlyList<EventParameter> parameters)
     {
@@ -138,44 +230,13 @@ public sealed class AnalyticsEventStore : IDisposable
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    private void Insert(SqliteCommand command, DateTime utc, params object[] values)
+    private enum WaitingKind
     {
-        command.Parameters["$session"].Value = Session;
-        command.Parameters["$time"].Value = Milliseconds(utc);
-        for (var i = 0; i < values.Length; i++) command.Parameters[i + 2].Value = values[i];
-        command.ExecuteNonQuery();
+        Event,
+        Activity,
+        RemoteValues,
     }
 
-    private static SqliteCommand Prepared(SqliteConnection connection, string sql, params string[] names)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.Parameters.Add("$session", SqliteType.Integer);
-        command.Parameters.Add("$time", SqliteType.Integer);
-        foreach (var name in names) command.Parameters.Add(new SqliteParameter { ParameterName = name });
-        return command;
-    }
-
-    internal static bool HasColumn(SqliteConnection connection, string table, string column)
-    {
-        using var info = connection.CreateCommand();
-        info.CommandText = "SELECT COUNT(*) FROM pragma_table_info($table) WHERE name = $column";
-        info.Parameters.AddWithValue("$table", table);
-        info.Parameters.AddWithValue("$column", column);
-        return (long)info.ExecuteScalar()! > 0;
-    }
-
-    internal static SqliteConnection Connect(string path, SqliteOpenMode mode)
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
-        connection.Open();
-        return connection;
-    }
-
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
+    /// <summary>A record not yet in the file: what it is, when it happened and its column values in order.</summary>
+    private sealed record Waiting(WaitingKind Kind, long TimeMs, object[] Values);
 }

@@ -3,8 +3,12 @@ using System.Text.Json;
 
 namespace Platform.Services.Analytics;
 
-/// <summary>The values of the latest successful fetch and when it happened, kept in the data folder between runs.</summary>
-public sealed class RemoteConfigCache(string folder)
+/// <summary>
+/// The values of the latest successful fetch and when it happened, kept in the data folder between runs. A cache
+/// that does not read as one (damaged, another program's, a folder) is kept aside, said in one line to
+/// <paramref name="notice"/>, and the fetch goes to the server.
+/// </summary>
+public sealed class RemoteConfigCache(string folder, Action<string>? notice = null)
 {
     public const string FileName = "remote-config-cache.json";
 
@@ -13,20 +17,40 @@ public sealed class RemoteConfigCache(string folder)
     /// <summary>The cached fetch, or null when there is none or the file cannot be read.</summary>
     public (DateTime FetchedUtc, Dictionary<string, JsonElement> Values)? Load()
     {
+        if (!Path.Exists(PathName)) return null;
+        if (Directory.Exists(PathName)) return KeepAside("is a folder, not a file");
         try
         {
-            if (!File.Exists(PathName)) return null;
-            using var document = JsonDocument.Parse(File.ReadAllText(PathName));
+            using var document = JsonDocument.Parse(BoundedFile.ReadAllText(PathName));
             var root = document.RootElement;
             var fetched = DateTime.Parse(root.GetProperty("fetchedUtc").GetString()!, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
             var values = new Dictionary<string, JsonElement>();
             foreach (var member in root.GetProperty("values").EnumerateObject()) values[member.Name] = member.Value.Clone();
             return (fetched, values);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or KeyNotFoundException or InvalidOperationException)
+        catch (Exception e) when (FileFault.IsFileFault(e))
         {
+            notice?.Invoke($"cannot read {FileName} in {folder}: {FileFault.Describe(PathName, e)}; the fetch goes to the server");
             return null;
         }
+        catch (Exception e) when (e is JsonException or FormatException or KeyNotFoundException or InvalidOperationException or ArgumentException or InvalidDataException)
+        {
+            return KeepAside("is damaged (not a cached fetch)");
+        }
+    }
+
+    private (DateTime, Dictionary<string, JsonElement>)? KeepAside(string what)
+    {
+        try
+        {
+            var kept = DamagedStoreArchive.MoveAside(PathName, DateTime.Now);
+            notice?.Invoke($"{FileName} in {folder} {what}; kept it as {Path.GetFileName(kept)} and the fetch goes to the server");
+        }
+        catch (Exception e) when (FileFault.IsFileFault(e))
+        {
+            notice?.Invoke($"{FileName} in {folder} {what} and could not be moved aside ({FileFault.Describe(folder, e)}); the fetch goes to the server");
+        }
+        return null;
     }
 
     /// <summary>

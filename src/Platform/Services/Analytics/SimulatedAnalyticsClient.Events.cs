@@ -44,6 +44,6 @@ public sealed partial class SimulatedAnalyticsClient : IAdActivityLog
     // The session starts with the first thing it records; without a data folder nothing is written.
     private void Recording(Action<AnalyticsEventStore> write)
     {
-        if (dataFolder is not null) write(_store ??= AnalyticsEventStore.Open(dataFolder, Now));
+        if (dataFolder is not null) write(_store ??= AnalyticsEventStore.Open(dataFolder, Now, FileNotice));
     }
 }

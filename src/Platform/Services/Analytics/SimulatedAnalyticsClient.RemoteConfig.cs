@@ -10,7 +10,7 @@ public sealed partial class SimulatedAnalyticsClient
     private volatile Dictionary<string, JsonElement>? _fetched;
     private volatile Dictionary<string, JsonElement> _active = NoValues;
 
-    private RemoteConfigCache? Cache => dataFolder is null ? null : new RemoteConfigCache(dataFolder);
+    private RemoteConfigCache? Cache => dataFolder is null ? null : new RemoteConfigCache(dataFolder, FileNotice);
 
     /// <summary>The values now read, as the developer panel shows them.</summary>
     public IReadOnlyDictionary<string, JsonElement> ActiveValues => _active;

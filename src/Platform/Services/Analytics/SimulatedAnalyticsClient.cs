@@ -6,11 +6,15 @@ namespace Platform.Services.Analytics;
 /// (tests) nothing is written and the events are kept in memory only. Failures are switched on by the
 /// services file or the developer panel.
 /// </summary>
-public sealed partial class SimulatedAnalyticsClient(ServiceAnswers answers, INetworkReachability network, string? dataFolder = null, string? remoteConfigFile = null)
+public sealed partial class SimulatedAnalyticsClient(
+    ServiceAnswers answers, INetworkReachability network, string? dataFolder = null, string? remoteConfigFile = null, Action<string>? fileNotice = null)
     : IAnalyticsClient, IEngineBound, IDisposable
 {
     private volatile Action<string>? _tokenReceived;
     private DeviceClock? _clock;
+
+    /// <summary>Where a fault of analytics.db or the fetch cache is told, one line each.</summary>
+    private Action<string> FileNotice => fileNotice ?? DataFileNotice.ToPlatformLog;
 
     public DependencyStatus Dependencies { get; set; } = DependencyStatus.Available;
     public bool FetchFails { get; set; }

@@ -5,14 +5,19 @@ namespace Platform.Services.Attribution;
 /// <summary>
 /// The attribution client on this machine. It keeps what it was told in <c>attribution.log</c> in the data
 /// folder (and in memory), answers its start with conversion data and a request status code on another
-/// thread, and never writes the developer key or a token anywhere.
+/// thread, and never writes the developer key, the app id, an ad unit id or a token anywhere: only their lengths,
+/// and of an ad unit id its last characters, so two units can be told apart.
 /// </summary>
-public sealed class SimulatedAttributionClient(ServiceAnswers answers, string? dataFolder = null) : IAttributionClient
+public sealed class SimulatedAttributionClient(ServiceAnswers answers, string? dataFolder = null, Action<string>? fileNotice = null)
+    : IAttributionClient, IDisposable
 {
     public const string FileName = "attribution.log";
+    private const string AdUnitParameter = "ad_unit";
+    private const int AdUnitCharactersShown = 4;
 
     private readonly object _gate = new();
     private readonly List<string> _records = new();
+    private LogFile? _file;
     private volatile Action<object, AttributionRequestEvent>? _requestListener;
 
     /// <summary>The status code the server answers the start with.</summary>
@@ -38,7 +43,7 @@ public sealed class SimulatedAttributionClient(ServiceAnswers answers, string? d
     public void Start(string devKey, string appId, IAttributionConversionListener listener)
     {
         Started = true;
-        Record($"start app {appId} with a developer key of {devKey.Length} characters");
+        Record($"start app with an app id of {appId.Length} characters and a developer key of {devKey.Length} characters");
         var status = StatusCode;
         answers.Send(() =>
         {
@@ -61,7 +66,7 @@ public sealed class SimulatedAttributionClient(ServiceAnswers answers, string? d
 
     public void LogAdRevenue(AdRevenueRecord record)
     {
-        var extra = string.Concat(record.AdditionalParameters.Select(p => $" {p.Key}={p.Value}"));
+        var extra = string.Concat(record.AdditionalParameters.Select(p => $" {p.Key}={(p.Key == AdUnitParameter ? Masked(p.Value) : p.Value)}"));
         Record(string.Create(CultureInfo.InvariantCulture,
             $"ad revenue network={record.MonetizationNetwork} mediation={record.Mediation} currency={record.CurrencyCode} revenue={record.Revenue}{extra}"));
     }
@@ -76,14 +81,23 @@ public sealed class SimulatedAttributionClient(ServiceAnswers answers, string? d
         Record("uninstall token updated");
     }
 
+    public void Dispose()
+    {
+        lock (_gate) _file?.Dispose();
+    }
+
     private static string Flag(bool on) => on ? "on" : "off";
 
+    private static string Masked(string adUnit) =>
+        adUnit.Length <= AdUnitCharactersShown ? new string('*', adUnit.Length) : new string('*', adUnit.Length - AdUnitCharactersShown) + adUnit[^AdUnitCharactersShown..];
+
+    // Opened on the first record, inside a run, where the fault of a file can be told.
     private void Record(string line)
     {
         lock (_gate)
         {
             _records.Add(line);
-            if (dataFolder is not null) File.AppendAllText(Path.Combine(dataFolder, FileName), line + Environment.NewLine);
+            if (dataFolder is not null) (_file ??= LogFile.OpenNamed(Path.Combine(dataFolder, FileName), fileNotice ?? DataFileNotice.ToPlatformLog)).Append(line);
         }
     }
 }

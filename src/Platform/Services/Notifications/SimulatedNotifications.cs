@@ -1,20 +1,29 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Platform.Services.Notifications;
 
 /// <summary>
 /// The local notification service on this machine. The schedule outlives the program, as the phone's does:
-/// it is kept in <c>notifications.json</c> in the data folder, read back when the next run starts.
+/// it is kept in <c>notifications.json</c> in the data folder, read back when the next run starts. A file that does
+/// not read as a schedule (damaged, another program's, a folder) is kept aside and the schedule starts empty; while the
+/// file cannot be written the schedule is kept in memory and written at the next change or at the end of the run.
 /// </summary>
-public sealed class SimulatedNotifications : INotificationService
+public sealed class SimulatedNotifications : INotificationService, IDisposable
 {
     public const string FileName = "notifications.json";
 
     private readonly string? _file;
+    private readonly Action<string> _fileNotice;
+    private string? _writeFault;
     private readonly List<NotificationChannel> _channels = new();
     private List<ScheduledNotification>? _kept;
 
-    public SimulatedNotifications(string? dataFolder = null) => _file = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
+    public SimulatedNotifications(string? dataFolder = null, Action<string>? fileNotice = null)
+    {
+        _file = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
+        _fileNotice = fileNotice ?? DataFileNotice.ToPlatformLog;
+    }
 
     /// <summary>What the player answers to a permission request.</summary>
     public bool PermissionGranted { get; set; } = true;
@@ -24,7 +33,7 @@ public sealed class SimulatedNotifications : INotificationService
     public IReadOnlyList<ScheduledNotification> Scheduled => Schedule;
 
     // Read on first use, inside a run: the services are built before the engine whose log reports a damaged file.
-    private List<ScheduledNotification> Schedule => _kept ??= ReadSchedule(_file);
+    private List<ScheduledNotification> Schedule => _kept ??= ReadSchedule();
 
     public void RequestPermission(string permission) => PermissionRequests.Add((permission, PermissionGranted));
 
@@ -56,32 +65,76 @@ public sealed class SimulatedNotifications : INotificationService
             + (PermissionRequests.Count > 0 && !PermissionRequests[^1].Granted ? " (permission refused)" : "");
     }
 
-    private static List<ScheduledNotification> ReadSchedule(string? file)
+    /// <summary>Writes a schedule that could not be written before; a run ends with it on disk if the file takes it.</summary>
+    public void Dispose()
     {
-        if (file is null || !File.Exists(file)) return new();
+        if (_writeFault is null) return;
+        Save();
+        if (_writeFault is not null) _fileNotice($"could not save {FileName} in {Path.GetDirectoryName(_file)} before closing: {_writeFault}");
+    }
+
+    private List<ScheduledNotification> ReadSchedule()
+    {
+        if (_file is null || !Path.Exists(_file)) return new();
         try
         {
-            if (JsonRecord.TryRead<List<ScheduledNotification>>(File.ReadAllText(file), out var kept)) return kept;
+            if (!Directory.Exists(_file) && TryReadSchedule(_file, out var kept))
+                return kept;
+            var kind = Directory.Exists(_file) ? "is a folder, not a file" : "is damaged (not a list of notifications)";
+            _fileNotice($"{FileName} in {Path.GetDirectoryName(_file)} {kind}; kept it as {Path.GetFileName(DamagedStoreArchive.MoveAside(_file, DateTime.Now))} and the schedule starts empty");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileFault.IsFileFault(e))
         {
-            PlatformLog.WriteError("The notification service could not read " + file + ": " + e.Message);
-            return new();
+            _fileNotice($"cannot read {FileName} in {Path.GetDirectoryName(_file)}: {FileFault.Describe(_file, e)}; the schedule starts empty");
         }
-        PlatformLog.WriteError("The notification schedule " + file + " is damaged; it starts empty");
         return new();
     }
 
+    private static bool TryReadSchedule(string file, [NotNullWhen(true)] out List<ScheduledNotification>? kept)
+    {
+        try
+        {
+            return JsonRecord.TryRead(BoundedFile.ReadAllText(file), out kept) && kept.All(n => n is not null);
+        }
+        catch (InvalidDataException)
+        {
+            kept = null;
+            return false;
+        }
+    }
+
+    // Replaced in one move, so a stop mid-write leaves the old schedule or the new one.
     private void Save()
     {
         if (_file is null) return;
+        var temporary = _file + ".new";
         try
         {
-            File.WriteAllText(_file, JsonRecord.Write(Schedule));
+            File.WriteAllText(temporary, JsonRecord.Write(Schedule));
+            File.Move(temporary, _file, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileFault.IsFileFault(e))
         {
-            PlatformLog.WriteError("The notification service could not write " + _file + ": " + e.Message);
+            var reason = FileFault.Describe(Directory.Exists(_file) ? _file : temporary, e);
+            // A half-written copy would only hold on to the room the disk lacks.
+            TryDelete(temporary);
+            if (_writeFault is null) _fileNotice($"cannot save {FileName} in {Path.GetDirectoryName(_file)}: {reason} (the schedule is kept and saved as soon as it can)");
+            _writeFault = reason;
+            return;
+        }
+        if (_writeFault is not null) _fileNotice($"{FileName} in {Path.GetDirectoryName(_file)} can be written again; saved the schedule that waited");
+        _writeFault = null;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (FileFault.IsFileFault(e))
+        {
+            // Left for the next save to write over.
         }
     }
 }

@@ -6,12 +6,14 @@ namespace Platform.Services.Update;
 /// The update service on this machine. It offers the version the services file or the developer panel
 /// describes, downloads it on a thread of its own, and keeps what it was told in <c>update.log</c> in the data
 /// folder. A completed install is remembered there, so the restarted program is offered no update again and
-/// cannot restart for ever.
+/// cannot restart for ever; an install that cannot be remembered there (the file refuses the line) fails instead.
 /// </summary>
-public sealed class SimulatedAppUpdate : IAppUpdateService
+public sealed class SimulatedAppUpdate : IAppUpdateService, IDisposable
 {
     public const string FileName = "update.log";
     public const string NoUpdateError = "ErrorUpdateNotAvailable";
+    /// <summary>The install's answer when update.log cannot keep it: restarting would offer the same update again, for ever.</summary>
+    public const string NotRememberedError = "ErrorInstallNotRemembered";
     private const string InstalledLine = "installed";
     private const int DownloadSteps = 10;
 
@@ -19,12 +21,15 @@ public sealed class SimulatedAppUpdate : IAppUpdateService
     private readonly string? _file;
     private readonly object _gate = new();
     private readonly Lazy<bool> _installedBefore;
+    private readonly Action<string> _fileNotice;
+    private LogFile? _log;
     private volatile bool _restartRequested;
     private volatile bool _installedNow;
 
-    public SimulatedAppUpdate(ServiceAnswers answers, string? dataFolder = null)
+    public SimulatedAppUpdate(ServiceAnswers answers, string? dataFolder = null, Action<string>? fileNotice = null)
     {
         _answers = answers;
+        _fileNotice = fileNotice ?? DataFileNotice.ToPlatformLog;
         _file = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
         // Read on first use, inside a run: the services are built before the engine whose log reports an unreadable file.
         _installedBefore = new Lazy<bool>(ReadInstalled);
@@ -81,8 +86,13 @@ public sealed class SimulatedAppUpdate : IAppUpdateService
             _answers.Send(() => failed(error));
             return;
         }
+        if (!Record(InstalledLine))
+        {
+            Record("update completion failed: " + NotRememberedError);
+            _answers.Send(() => failed(NotRememberedError));
+            return;
+        }
         _installedNow = true;
-        Record(InstalledLine);
         _restartRequested = true;
     }
 
@@ -95,9 +105,9 @@ public sealed class SimulatedAppUpdate : IAppUpdateService
         {
             return File.ReadLines(_file).Contains(InstalledLine);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileFault.IsFileFault(e))
         {
-            PlatformLog.WriteError("The update service could not read " + _file + " (" + e.Message + "); it counts no update as installed");
+            _fileNotice($"cannot read {FileName} in {Path.GetDirectoryName(_file)}: {FileFault.Describe(_file, e)} (no update counts as installed)");
             return false;
         }
     }
@@ -112,20 +122,16 @@ public sealed class SimulatedAppUpdate : IAppUpdateService
         request.Finish(null);
     }
 
-    private void Record(string line)
+    /// <summary>False when the line waits in memory because update.log will not take it now.</summary>
+    private bool Record(string line)
     {
-        if (_file is null) return;
-        lock (_gate)
-        {
-            try
-            {
-                File.AppendAllText(_file, line + "\n");
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                PlatformLog.WriteError("The update service could not write " + _file + ": " + e.Message);
-            }
-        }
+        if (_file is null) return true;
+        lock (_gate) return (_log ??= LogFile.OpenNamed(_file, _fileNotice)).Append(line);
+    }
+
+    public void Dispose()
+    {
+        lock (_gate) _log?.Dispose();
     }
 
     public string Summary() => string.Create(CultureInfo.InvariantCulture,

@@ -1,0 +1,27 @@
+using Microsoft.Data.Sqlite;
+
+namespace Platform.Services.Analytics;
+
+/// <summary>Reading the recorded events back, for the events command.</summary>
+public sealed partial class AnalyticsEventStore
+{
+    /// <summary>Every recorded event as one JSON line, oldest first; none when the folder has no events file.</summary>
+    /// <exception cref="InvalidDataException">The folder or the file is not one events can be read from; the message says why.</exception>
+    /// <exception cref="SqliteException">The file is not a readable events file.</exception>
+    public static IEnumerable<string> ReadLines(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        if (File.Exists(folder)) throw new InvalidDataException($"the data folder {folder} is a file, not a folder; pass the folder with --data-dir");
+        if (Directory.Exists(path)) throw new InvalidDataException($"{FileName} in {folder} is a folder, not a file; move it out of the way");
+        return File.Exists(path) ? Read(path) : [];
+    }
+
+    private static IEnumerable<string> Read(string path)
+    {
+        using var connection = Connect(path, SqliteOpenMode.ReadWrite);
+        using var select = connection.CreateCommand();
+        select.CommandText = "SELECT name, params FROM events ORDER BY id";
+        using var reader = select.ExecuteReader();
+        while (reader.Read()) yield return Line(reader.GetString(0), reader.GetString(1));
+    }
+}
