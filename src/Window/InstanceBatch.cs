@@ -7,17 +7,18 @@ namespace Window;
 internal sealed class InstanceBatch(Mesh mesh)
 {
     private Matrix4x4[] _transforms = new Matrix4x4[64];
-    private int _count;
+
+    public int Count { get; private set; }
 
     public void Add(in Matrix4x4 instance)
     {
-        if (_count == _transforms.Length) Array.Resize(ref _transforms, _count * 2);
-        _transforms[_count++] = instance;
+        if (Count == _transforms.Length) Array.Resize(ref _transforms, Count * 2);
+        _transforms[Count++] = instance;
     }
 
     public void Flush(Material material)
     {
-        if (_count > 0) Raylib.DrawMeshInstanced(mesh, material, _transforms, _count);
-        _count = 0;
+        if (Count > 0) Raylib.DrawMeshInstanced(mesh, material, _transforms, Count);
+        Count = 0;
     }
 }

@@ -21,11 +21,13 @@ internal sealed unsafe class MeshBuilder
     }
 
     /// <summary>Adds a vertex and returns its index.</summary>
-    public int Vertex(Vector3 position, Vector3 normal)
+    public int Vertex(Vector3 position, Vector3 normal, Vector2 texCoord = default)
     {
         if (_vertices >= _mesh.VertexCount) throw new InvalidOperationException("More vertices than the mesh was sized for");
         Put(_mesh.Vertices, _vertices, position);
         Put(_mesh.Normals, _vertices, normal);
+        _mesh.TexCoords[_vertices * 2] = texCoord.X;
+        _mesh.TexCoords[_vertices * 2 + 1] = texCoord.Y;
         return _vertices++;
     }
 

@@ -31,6 +31,9 @@ internal sealed class RenderWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>The surfaces' patterns, made when the window opened.</summary>
+    public SurfaceTextures Surfaces => _shapes.Surfaces;
+
     /// <summary>Opens the window; the caller has checked that there is a display.</summary>
     public static RenderWindow Open(string title, int width, int height, bool uncapped)
     {
@@ -98,7 +101,7 @@ internal sealed class RenderWindow : IDisposable
         var frustum = new ViewFrustum(camera, width, height);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(RaylibSpace.Camera(camera));
-        _shapes.Draw(_scene.Shapes, frustum, background);
+        _shapes.Draw(_scene.Shapes, _scene.Lights, _scene.Shadows, frustum, background);
         _worldTexts.Draw(_scene.Texts, camera, frustum);
         if (_scene.Overlay.Count > 0) DrawOverlay(frustum, background);
         Raylib.EndMode3D();
@@ -113,7 +116,7 @@ internal sealed class RenderWindow : IDisposable
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         Rlgl.SetMatrixProjection(InFront(projection));
-        _shapes.Draw(_scene.Overlay, frustum, background);
+        _shapes.Draw(_scene.Overlay, _scene.Lights, null, frustum, background);
         Rlgl.SetMatrixProjection(projection);
     }
 

@@ -1,12 +1,14 @@
 
 namespace Window;
 
-/// <summary>What one frame draws: the live shapes, world texts and UI elements, in lists reused every frame.</summary>
+/// <summary>What one frame draws: the live shapes, shadows, lamps, world texts and UI elements, in lists reused every frame.</summary>
 internal sealed class SceneSnapshot
 {
     private readonly List<ShapeRenderer> _shapes = new();
     private readonly List<ShapeRenderer> _overlay = new();
     private readonly List<WorldText> _texts = new();
+    private readonly List<ContactShadow> _shadows = new();
+    private readonly List<LightSource> _lights = new();
     private readonly List<UiElement> _ui = new();
     private readonly UiDrawList _drawList = new();
 
@@ -14,6 +16,9 @@ internal sealed class SceneSnapshot
     /// <summary>The shapes on the camera's overlay layer, drawn in front of the world.</summary>
     public IReadOnlyList<ShapeRenderer> Overlay => _overlay;
     public IReadOnlyList<WorldText> Texts => _texts;
+    /// <summary>The contact shadows of the world; what is on the overlay layer casts none, as it floats in front.</summary>
+    public IReadOnlyList<ContactShadow> Shadows => _shadows;
+    public IReadOnlyList<LightSource> Lights => _lights;
     public IReadOnlyList<UiElement> Ui => _ui;
 
     /// <summary>The camera to draw from, if it belongs to this world and is on.</summary>
@@ -24,6 +29,8 @@ internal sealed class SceneSnapshot
         _shapes.Clear();
         _overlay.Clear();
         _texts.Clear();
+        _shadows.Clear();
+        _lights.Clear();
         var main = engine.MainCamera;
         Camera = main is not null && main.IsLive && main.Engine == engine ? main : null;
         var overlayLayer = Camera?.OverlayLayer ?? -1;
@@ -31,13 +38,16 @@ internal sealed class SceneSnapshot
         for (var o = 0; o < objects.Count; o++)
         {
             if (!objects[o].ActiveInHierarchy) continue;
-            var shapes = objects[o].Layer == overlayLayer ? _overlay : _shapes;
+            var onOverlay = objects[o].Layer == overlayLayer;
+            var shapes = onOverlay ? _overlay : _shapes;
             var components = objects[o].Components;
             for (var c = 0; c < components.Count; c++)
             {
                 if (!components[c].IsLive) continue;
                 if (components[c] is ShapeRenderer shape) shapes.Add(shape);
                 else if (components[c] is WorldText text) _texts.Add(text);
+                else if (components[c] is ContactShadow shadow && !onOverlay) _shadows.Add(shadow);
+                else if (components[c] is LightSource light) _lights.Add(light);
             }
         }
         _drawList.Collect(engine, _ui);

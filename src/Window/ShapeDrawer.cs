@@ -5,40 +5,61 @@ namespace Window;
 
 /// <summary>
 /// Draws shape renderers as lit meshes placed by the object's full transform, so rotation and non-uniform
-/// size are honoured. Software GL pays dearly per draw call, so each mesh is drawn instanced, opaque shapes
-/// first and see-through ones after.
+/// size are honoured. Software GL pays dearly per draw call, so each mesh of each surface is drawn instanced,
+/// opaque shapes first, then the contact shadows over what they stand on, then see-through shapes.
 /// </summary>
 internal sealed unsafe class ShapeDrawer : IDisposable
 {
     /// <summary>Round shapes wider than this on screen get the fine mesh.</summary>
     private const float FinePixels = 60f;
+    /// <summary>Boxes whose two longest sides both pass this, in metres (floors, walls, ceilings), get the divided mesh.</summary>
+    private const float BigBoxMetres = 2.5f;
 
     private readonly LitShader _shader = new();
     private readonly ShapeMeshes _meshes = new();
-    private readonly ShapeBatches _opaque;
-    private readonly ShapeBatches _seeThrough;
+    private readonly SurfaceTextures _surfaces = new();
+    private readonly ShadowDrawer _shadows = new();
+    private readonly SceneLights _lights = new();
+    private readonly ShapeBatches[] _opaque;
+    private readonly ShapeBatches[] _seeThrough;
     private Material _material = Raylib.LoadMaterialDefault();
 
     public ShapeDrawer()
     {
-        _material.Shader = _shader.Shader;
-        _opaque = new ShapeBatches(_meshes);
-        _seeThrough = new ShapeBatches(_meshes);
+        var surfaces = Enum.GetValues<Surface>().Length;
+        _opaque = new ShapeBatches[surfaces];
+        _seeThrough = new ShapeBatches[surfaces];
+        for (var s = 0; s < surfaces; s++)
+        {
+            _opaque[s] = new ShapeBatches(_meshes);
+            _seeThrough[s] = new ShapeBatches(_meshes);
+        }
     }
 
-    public void Draw(IReadOnlyList<ShapeRenderer> shapes, in ViewFrustum frustum, Color haze)
+    /// <summary>The surfaces' textures, for the figures of what the look costs.</summary>
+    public SurfaceTextures Surfaces => _surfaces;
+
+    /// <summary>Draws the shapes lit by the lamps; shadows are laid only in the world pass, never over the overlay.</summary>
+    public void Draw(IReadOnlyList<ShapeRenderer> shapes, IReadOnlyList<LightSource> lights, IReadOnlyList<ContactShadow>? shadows,
+        in ViewFrustum frustum, Color haze)
     {
-        _shader.Prepare(frustum.Eye, haze);
+        _lights.Collect(lights);
+        _shader.Prepare(frustum.Eye, haze, _lights);
         for (var i = 0; i < shapes.Count; i++) Gather(shapes[i], frustum);
-        _opaque.Flush(_material);
-        _seeThrough.Flush(_material);
+        Flush(_opaque);
+        if (shadows is not null) _shadows.Draw(shadows, frustum);
+        Flush(_seeThrough);
     }
 
     public void Dispose()
     {
         _meshes.Dispose();
+        _surfaces.Dispose();
+        _shadows.Dispose();
         // Unloading a material unloads its shader too, unless it is the default one; ours is unloaded by its owner.
         _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        // Likewise its texture: the surfaces' textures are unloaded by their owner.
+        _material.Maps[0].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
         Raylib.UnloadMaterial(_material);
         _shader.Dispose();
     }
@@ -53,11 +74,11 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         if (!frustum.SeesSphere(model.Translation, reach * 0.5f)) return;
         var fine = frustum.PixelsAcross(model.Translation, reach) > FinePixels;
         var color = RaylibSpace.Color(shape.Color);
-        var batches = shape.Color.A == 255 ? _opaque : _seeThrough;
+        var batches = (shape.Color.A == 255 ? _opaque : _seeThrough)[(int)shape.Surface];
         switch (shape.Shape)
         {
             case ShapeKind.Box:
-                batches.Box.Add(LitShader.Instance(model, color));
+                batches.Boxes(IsBroad(worldSize)).Add(LitShader.Instance(model, color));
                 break;
             case ShapeKind.Sphere:
                 batches.Spheres(fine).Add(LitShader.Instance(model, color));
@@ -68,6 +89,26 @@ internal sealed unsafe class ShapeDrawer : IDisposable
             case ShapeKind.Capsule:
                 AddCapsule(batches, fine, shape, world, worldSize, color);
                 break;
+        }
+    }
+
+    /// <summary>True when the second longest side passes <see cref="BigBoxMetres"/>: a plane the lamps light unevenly.</summary>
+    private static bool IsBroad(Vector3 size)
+    {
+        var (x, y, z) = (MathF.Abs(size.X), MathF.Abs(size.Y), MathF.Abs(size.Z));
+        var middle = MathF.Max(MathF.Min(x, y), MathF.Min(MathF.Max(x, y), z));
+        return middle > BigBoxMetres;
+    }
+
+    private void Flush(ShapeBatches[] pass)
+    {
+        for (var s = 0; s < pass.Length; s++)
+        {
+            if (pass[s].IsEmpty) continue;
+            ref readonly var look = ref _surfaces[(Surface)s];
+            _material.Shader = _shader.Use(look);
+            _material.Maps[0].Texture = look.Texture;
+            pass[s].Flush(_material, _shader);
         }
     }
 

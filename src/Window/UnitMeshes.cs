@@ -10,6 +10,40 @@ namespace Window;
 /// </summary>
 internal static unsafe class UnitMeshes
 {
+    /// <summary>A unit cube whose every face is a grid of <paramref name="divisions"/> squares a side, for lighting that varies across it.</summary>
+    public static Mesh Box(int divisions)
+    {
+        var side = divisions + 1;
+        var builder = new MeshBuilder(6 * side * side, 6 * divisions * divisions * 6);
+        // Each face by its normal and two axes along it whose cross product is the normal, so its quads face out.
+        Face(builder, divisions, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
+        Face(builder, divisions, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
+        Face(builder, divisions, Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX);
+        Face(builder, divisions, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
+        Face(builder, divisions, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
+        Face(builder, divisions, -Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX);
+        return builder.Upload();
+    }
+
+    private static void Face(MeshBuilder builder, int divisions, Vector3 normal, Vector3 u, Vector3 v)
+    {
+        var first = -1;
+        for (var t = 0; t <= divisions; t++)
+            for (var s = 0; s <= divisions; s++)
+            {
+                var (a, b) = ((float)s / divisions, (float)t / divisions);
+                var index = builder.Vertex(normal * 0.5f + u * (a - 0.5f) + v * (b - 0.5f), normal, new Vector2(a, b));
+                if (first < 0) first = index;
+            }
+        var side = divisions + 1;
+        for (var t = 0; t < divisions; t++)
+            for (var s = 0; s < divisions; s++)
+            {
+                var corner = first + t * side + s;
+                builder.Quad(corner, corner + 1, corner + side + 1, corner + side);
+            }
+    }
+
     public static Mesh Sphere(int rings, int slices)
     {
         var builder = new MeshBuilder((rings + 1) * (slices + 1), rings * slices * 6);
@@ -20,7 +54,7 @@ internal static unsafe class UnitMeshes
             {
                 var azimuth = 2f * MathF.PI * s / slices;
                 var n = new Vector3(MathF.Sin(polar) * MathF.Cos(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(azimuth));
-                builder.Vertex(n * 0.5f, n);
+                builder.Vertex(n * 0.5f, n, new Vector2((float)s / slices, (float)r / rings));
             }
         }
         for (var r = 0; r < rings; r++)
@@ -40,8 +74,9 @@ internal static unsafe class UnitMeshes
         for (var s = 0; s <= slices; s++)
         {
             var n = Around(s, slices);
-            builder.Vertex(n * 0.5f + new Vector3(0, -0.5f, 0), n);
-            builder.Vertex(n * 0.5f + new Vector3(0, 0.5f, 0), n);
+            // The wrap runs once round and from the top down, as a label is printed.
+            builder.Vertex(n * 0.5f + new Vector3(0, -0.5f, 0), n, new Vector2((float)s / slices, 1f));
+            builder.Vertex(n * 0.5f + new Vector3(0, 0.5f, 0), n, new Vector2((float)s / slices, 0f));
         }
         for (var s = 0; s < slices; s++)
         {
@@ -56,13 +91,27 @@ internal static unsafe class UnitMeshes
     private static void Cap(MeshBuilder builder, int slices, float y)
     {
         var up = new Vector3(0, MathF.Sign(y), 0);
-        var center = builder.Vertex(new Vector3(0, y, 0), up);
-        for (var s = 0; s <= slices; s++) builder.Vertex(Around(s, slices) * 0.5f + new Vector3(0, y, 0), up);
+        // The caps take the pattern's first row, as a lid or the end of a label band does.
+        var center = builder.Vertex(new Vector3(0, y, 0), up, new Vector2(0.5f, 0.02f));
+        for (var s = 0; s <= slices; s++) builder.Vertex(Around(s, slices) * 0.5f + new Vector3(0, y, 0), up, new Vector2((float)s / slices, 0.02f));
         for (var s = 0; s < slices; s++)
         {
             if (y > 0) builder.Triangle(center, center + 2 + s, center + 1 + s);
             else builder.Triangle(center, center + 1 + s, center + 2 + s);
         }
+    }
+
+    /// <summary>A flat square of side 1 in the XZ plane facing +Y, its texture coordinates running 0 to 1 across it.</summary>
+    public static Mesh FlatSquare()
+    {
+        var builder = new MeshBuilder(4, 6);
+        var up = Vector3.UnitY;
+        builder.Vertex(new Vector3(-0.5f, 0, -0.5f), up, new Vector2(0, 0));
+        builder.Vertex(new Vector3(0.5f, 0, -0.5f), up, new Vector2(1, 0));
+        builder.Vertex(new Vector3(0.5f, 0, 0.5f), up, new Vector2(1, 1));
+        builder.Vertex(new Vector3(-0.5f, 0, 0.5f), up, new Vector2(0, 1));
+        builder.Quad(0, 3, 2, 1);
+        return builder.Upload();
     }
 
     private static Vector3 Around(int step, int steps)

@@ -17,7 +17,11 @@ public static class WindowBench
         for (var i = 0; i < warmupFrames && !window.CloseRequested; i++) Frame(engine, window);
         var busy = Time(window, frames, () => Frame(engine, window));
         var empty = Time(window, frames, RenderWindow.DrawEmpty);
-        return new WindowFrameTimes(Percentile(busy, 0.50), Percentile(busy, 0.99), Percentile(empty, 0.50));
+        return new WindowFrameTimes(Percentile(busy, 0.50), Percentile(busy, 0.99), Percentile(empty, 0.50))
+        {
+            TextureBytes = window.Surfaces.TextureBytes,
+            SurfacesMs = window.Surfaces.MakeMilliseconds,
+        };
     }
 
     private static void Frame(Engine engine, RenderWindow window)

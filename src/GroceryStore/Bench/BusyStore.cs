@@ -75,8 +75,8 @@ public static class BusyStore
         for (var i = 0; i < count; i++)
         {
             var (row, column, layer) = (i / 12 % 4, i % 12, i / 48);
-            // Along the left wall, clear of every customer's way.
-            var at = new Vector3(-7.6f + row * 0.2f, 0.05f + layer * 0.18f, 0.2f + column * 0.2f);
+            // Along the left wall, clear of every customer's way: life-size products packed a hand's width apart.
+            var at = new Vector3(-7.6f + row * 0.1f, layer * 0.1f, 0.2f + column * 0.1f);
             ProductTemplates.All[1 + i % 4]!.Instantiate(engine, at, Quaternion.Identity);
         }
     }

@@ -38,11 +38,14 @@ public static class StoreScene
         PauseMenuBuilder.Build(engine);
     }
 
+    private const float EyeHeight = 1.65f;
+
     private static SceneObject BuildPlayer(Engine engine, StoreRoomLayout room)
     {
         var player = new SceneObject(engine, "Player") { Layer = GameLayers.Player };
         player.Transform.Position = room.PlayerStart.Position;
-        player.AddComponent<FirstPersonController>();
+        // An adult's eye height, so the counter, shelves and products stand at the heights a shopper sees them at.
+        player.AddComponent<FirstPersonController>().EyeHeight = EyeHeight;
         player.AddComponent<FieldOfViewFollower>();
         return player;
     }

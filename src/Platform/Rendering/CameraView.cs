@@ -6,7 +6,7 @@ namespace Platform.Rendering;
 public sealed class CameraView : Component
 {
     /// <summary>Vertical field of view in degrees.</summary>
-    public float FieldOfView { get; set; } = 70f;
+    public float FieldOfView { get; set; } = 60f;
     public float NearClip { get; set; } = 0.05f;
     public float FarClip { get; set; } = 200f;
     public Rgba Background { get; set; } = new(180, 205, 230);

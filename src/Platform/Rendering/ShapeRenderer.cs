@@ -10,6 +10,7 @@ public sealed class ShapeRenderer : Component
 {
     public ShapeKind Shape { get; set; } = ShapeKind.Box;
     public Rgba Color { get; set; } = Rgba.White;
+    public Surface Surface { get; set; } = Surface.Plain;
     public Vector3 Size { get; set; } = Vector3.One;
     /// <summary>Offset of the shape's centre from the object, in its local space.</summary>
     public Vector3 Offset { get; set; }

@@ -17,7 +17,7 @@ public sealed class PlayerSettings
 
     public FloatSetting MouseSensitivity { get; } = new("settings.mouseSensitivity", 1f, 0.1f, 4f);
     public BoolSetting InvertLook { get; } = new("settings.invertLook", false);
-    public FloatSetting FieldOfView { get; } = new("settings.fieldOfView", 70f, 50f, 100f);
+    public FloatSetting FieldOfView { get; } = new("settings.fieldOfView", 60f, 50f, 100f);
     public FloatSetting MasterVolume { get; } = new("settings.masterVolume", 1f, 0f, 1f);
     public FloatSetting EffectsVolume { get; } = new("settings.effectsVolume", 1f, 0f, 1f);
     public BoolSetting FullScreen { get; } = new("settings.fullScreen", false);

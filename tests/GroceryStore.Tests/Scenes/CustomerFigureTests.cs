@@ -5,14 +5,15 @@ using TestKit;
 
 namespace GroceryStore.Tests.Scenes;
 
-/// <summary>The customer templates' figures: each animator state is seen as its own pose.</summary>
+/// <summary>The customer templates' figures: each animator state is seen as its own pose, and the walk follows the pace.</summary>
 public class CustomerFigureTests
 {
     private readonly HeadlessWorld _world = new();
 
+    public static TheoryData<int> Templates() => new(Enumerable.Range(0, CustomerTemplates.All.Count));
+
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
+    [MemberData(nameof(Templates))]
     public void EachStateShowsItsOwnPose(int template)
     {
         var figure = CustomerTemplates.All[template].Instantiate(_world.Engine, Vector3.Zero, Quaternion.Identity);
@@ -34,24 +35,51 @@ public class CustomerFigureTests
         Assert.True(Hanging(pose.LeftArm).Y < -0.99f);
 
         animator.Play(AFPC_CustomerMovement.Walk);
-        _world.Step(10);
-        var stride = Hanging(pose.LeftLeg).Z;
-        Assert.True(MathF.Abs(stride) > 0.2f, "the legs do not swing");
-        Assert.Equal(-stride, Hanging(pose.RightLeg).Z, 3);
-        Assert.True(Hanging(pose.LeftArm).Z * stride < 0, "an arm swings with its own side's leg");
-        _world.Step(19);
-        Assert.True(Hanging(pose.LeftLeg).Z * stride < 0, "the stride does not change sides");
+        var stride = WidestStride(figure, pose, 1.4f, frames: 60);
+        Assert.True(stride > 0.3f, $"the legs swing only {stride} at a walk");
+        Assert.Equal(-Hanging(pose.LeftLeg).Z, Hanging(pose.RightLeg).Z, 3);
+        Assert.True(Hanging(pose.LeftArm).Z * Hanging(pose.LeftLeg).Z <= 0, "an arm swings with its own side's leg");
     }
 
     [Fact]
-    public void TheTwoKindsOfCustomerLookDifferentAndWalkAtTheirOwnPace()
+    public void TheStrideWidensWithThePaceAndStopsWithTheCustomer()
+    {
+        var figure = CustomerTemplates.All[0].Instantiate(_world.Engine, Vector3.Zero, Quaternion.Identity);
+        var pose = figure.GetComponent<CustomerPose>()!;
+        figure.GetComponent<Animator>()!.Play(AFPC_CustomerMovement.Walk);
+
+        var brisk = WidestStride(figure, pose, 1.5f, frames: 90);
+        var stroll = WidestStride(figure, pose, 0.5f, frames: 150);
+        var still = WidestStride(figure, pose, 0f, frames: 60);
+
+        Assert.True(brisk > stroll * 2f, $"brisk {brisk}, stroll {stroll}");
+        Assert.True(still < 0.05f, $"standing in place the legs still swing {still}");
+    }
+
+    [Fact]
+    public void TheKindsOfCustomerLookDifferentAndWalkAtTheirOwnPaces()
     {
         var kinds = CustomerTemplates.All.Select(t => t.Instantiate(_world.Engine, Vector3.Zero, Quaternion.Identity)).ToArray();
 
-        var colours = kinds.Select(k => Colours(k)).ToArray();
-        Assert.NotEqual(colours[0], colours[1]);
-        Assert.NotEqual(kinds[0].GetComponent<AFPC_CustomerMovement>()!.agent.Speed, kinds[1].GetComponent<AFPC_CustomerMovement>()!.agent.Speed);
+        Assert.Equal(kinds.Length, kinds.Select(Colours).Distinct().Count());
+        Assert.True(kinds.Select(k => k.GetComponent<AFPC_CustomerMovement>()!.agent.Speed).Distinct().Count() > 1);
+        Assert.True(kinds.Select(k => k.Transform.Find("Figure")!.LocalScale.Y).Distinct().Count() > 2,
+            "the kinds are all one height");
         Assert.All(kinds, k => Assert.False(k.GetComponent<AFPC_CustomerMovement>()!.agent.Enabled));
+    }
+
+    /// <summary>Walks the figure along +Z at <paramref name="speed"/> and gives the widest the left leg swung, as the sine of its angle.</summary>
+    private float WidestStride(SceneObject figure, CustomerPose pose, float speed, int frames)
+    {
+        var widest = 0f;
+        for (var i = 0; i < frames; i++)
+        {
+            figure.Transform.Position += new Vector3(0, 0, speed * HeadlessWorld.Frame);
+            _world.Step();
+            // The first frames let the measured pace settle.
+            if (i >= frames / 3) widest = MathF.Max(widest, MathF.Abs(Hanging(pose.LeftLeg).Z));
+        }
+        return widest;
     }
 
     /// <summary>Where a limb hangs from its pivot: straight down unposed.</summary>

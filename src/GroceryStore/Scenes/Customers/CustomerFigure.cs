@@ -5,16 +5,20 @@ using Store;
 namespace GroceryStore.Scenes.Customers;
 
 /// <summary>
-/// Builds one customer facing +Z: legs and arms hung from hip and shoulder pivots so the pose can swing them, a
-/// body, a head with eyes that show where it faces, the hands' point and a banknote in the right hand.
+/// Builds one customer facing +Z, 1.72 m tall at scale 1: rounded legs and arms hung from hip and shoulder pivots so
+/// the pose can swing them, a torso and hips as wide as the build, a head with a face (eyes, brows, nose, mouth, ears)
+/// and its hair or cap, the hands' point and a banknote in the right hand.
 /// </summary>
 public static class CustomerFigure
 {
-    private const float ShoulderHeight = 1.36f;
-    private const float HipHeight = 0.8f;
-    private const float ArmLength = 0.58f;
-    private static readonly Rgba Shoe = new(40, 36, 34);
-    private static readonly Rgba Eye = new(25, 25, 30);
+    private const float ShoulderHeight = 1.43f;
+    private const float HipHeight = 0.88f;
+    private const float ArmLength = 0.6f;
+    private const float LegLength = 0.84f;
+    private const float HeadHeight = 1.615f;
+    private static readonly Rgba EyeWhite = new(245, 245, 240);
+    private static readonly Rgba Pupil = new(35, 30, 30);
+    private static readonly Rgba Lips = new(150, 70, 70);
     private static readonly Rgba Banknote = new(90, 180, 100);
 
     public static SceneObject Build(Engine engine, CustomerLook look)
@@ -24,11 +28,12 @@ public static class CustomerFigure
         figure.Transform.LocalScale = new Vector3(look.Scale);
         var body = BuildBody(engine, figure.Transform, look);
         var pose = root.AddComponent<CustomerPose>();
-        pose.LeftLeg = Leg(engine, figure.Transform, -0.1f, look);
-        pose.RightLeg = Leg(engine, figure.Transform, 0.1f, look);
-        pose.LeftArm = Arm(engine, body, -0.27f, look);
-        pose.RightArm = Arm(engine, body, 0.27f, look);
+        pose.LeftLeg = Leg(engine, figure.Transform, -0.095f * look.Girth, look);
+        pose.RightLeg = Leg(engine, figure.Transform, 0.095f * look.Girth, look);
+        pose.LeftArm = Arm(engine, body, -0.23f * look.Girth, look);
+        pose.RightArm = Arm(engine, body, 0.23f * look.Girth, look);
         pose.Animator = root.AddComponent<Animator>();
+        Props.Shadow(root, new Vector2(0.55f * look.Girth, 0.45f) * look.Scale, round: true, strength: 0.5f);
         AddMovement(root, look, pose);
         return root;
     }
@@ -48,62 +53,101 @@ public static class CustomerFigure
         movement.cash = BuildCash(root.Engine, pose.RightArm);
     }
 
-    /// <summary>The torso and head, drawn from one object so that walking moves few transforms; the arms hang from it.</summary>
+    /// <summary>Hips, torso, neck and head, drawn from one object so that walking moves few transforms; the arms hang from it.</summary>
     private static Transform BuildBody(Engine engine, Transform figure, CustomerLook look)
     {
         var body = Props.Point(engine, "Body", Vector3.Zero, figure);
-        Draw(body, ShapeKind.Box, new Vector3(0, HipHeight + 0.06f, 0), new Vector3(0.36f, 0.18f, 0.22f), look.Legs);
-        Draw(body, ShapeKind.Capsule, new Vector3(0, 1.15f, 0), new Vector3(0.44f, 0.62f, 0.26f), look.Top);
-        Draw(body, ShapeKind.Cylinder, new Vector3(0, 1.45f, 0), new Vector3(0.1f, 0.08f, 0.1f), look.Skin);
-        Draw(body, ShapeKind.Sphere, new Vector3(0, 1.6f, 0), new Vector3(0.26f, 0.28f, 0.26f), look.Skin);
-        foreach (var x in new[] { -0.055f, 0.055f })
-            Draw(body, ShapeKind.Sphere, new Vector3(x, 1.63f, 0.12f), new Vector3(0.04f), Eye);
+        var g = look.Girth;
+        Draw(body, ShapeKind.Capsule, new Vector3(0, HipHeight + 0.04f, 0), new Vector3(0.34f * g, 0.24f, 0.22f * g), look.Legs, Surface.Fabric);
+        Draw(body, ShapeKind.Capsule, new Vector3(0, 1.2f, 0), new Vector3(0.42f * g, 0.62f, 0.25f * g), look.Top, Surface.Fabric);
+        Draw(body, ShapeKind.Cylinder, new Vector3(0, 1.5f, 0), new Vector3(0.09f, 0.1f, 0.09f), look.Skin, Surface.Plain);
+        Draw(body, ShapeKind.Sphere, new Vector3(0, HeadHeight, 0), new Vector3(0.2f, 0.235f, 0.22f), look.Skin, Surface.Plain);
+        DrawFace(body, look);
         DrawHeadWear(body, look);
         return body.Transform;
     }
 
-    private static void DrawHeadWear(SceneObject body, CustomerLook look)
+    private static void DrawFace(SceneObject body, CustomerLook look)
     {
-        if (look.HeadWear == HeadWear.Hair)
+        var cheek = Darker(look.Skin, 0.9f);
+        foreach (var side in new[] { -1f, 1f })
         {
-            Draw(body, ShapeKind.Sphere, new Vector3(0, 1.66f, -0.03f), new Vector3(0.28f, 0.22f, 0.27f), look.Head);
-            return;
+            Draw(body, ShapeKind.Sphere, new Vector3(side * 0.04f, HeadHeight + 0.015f, 0.092f), new Vector3(0.032f, 0.026f, 0.02f), EyeWhite, Surface.Plain);
+            Draw(body, ShapeKind.Sphere, new Vector3(side * 0.04f, HeadHeight + 0.015f, 0.101f), new Vector3(0.016f), Pupil, Surface.Plain);
+            Draw(body, ShapeKind.Box, new Vector3(side * 0.042f, HeadHeight + 0.045f, 0.098f), new Vector3(0.036f, 0.008f, 0.01f), Darker(look.Hair, 0.8f), Surface.Plain);
+            Draw(body, ShapeKind.Sphere, new Vector3(side * 0.1f, HeadHeight, -0.005f), new Vector3(0.025f, 0.05f, 0.035f), cheek, Surface.Plain);
         }
-        Draw(body, ShapeKind.Cylinder, new Vector3(0, 1.71f, 0), new Vector3(0.27f, 0.09f, 0.27f), look.Head);
-        Draw(body, ShapeKind.Box, new Vector3(0, 1.68f, 0.15f), new Vector3(0.22f, 0.02f, 0.12f), look.Head);
+        Draw(body, ShapeKind.Sphere, new Vector3(0, HeadHeight - 0.012f, 0.105f), new Vector3(0.028f, 0.045f, 0.035f), cheek, Surface.Plain);
+        Draw(body, ShapeKind.Box, new Vector3(0, HeadHeight - 0.055f, 0.097f), new Vector3(0.045f, 0.009f, 0.01f), Lips, Surface.Plain);
     }
 
-    /// <summary>A limb on a pivot at its top: the pose turns the pivot, and the limb hangs from it.</summary>
+    private static void DrawHeadWear(SceneObject body, CustomerLook look)
+    {
+        switch (look.HeadWear)
+        {
+            case HeadWear.ShortHair:
+                Draw(body, ShapeKind.Sphere, new Vector3(0, HeadHeight + 0.06f, -0.025f), new Vector3(0.215f, 0.17f, 0.225f), look.Hair, Surface.Fabric);
+                break;
+            case HeadWear.LongHair:
+                Draw(body, ShapeKind.Sphere, new Vector3(0, HeadHeight + 0.055f, -0.025f), new Vector3(0.225f, 0.18f, 0.23f), look.Hair, Surface.Fabric);
+                Draw(body, ShapeKind.Capsule, new Vector3(0, HeadHeight - 0.09f, -0.07f), new Vector3(0.21f, 0.28f, 0.09f), look.Hair, Surface.Fabric);
+                break;
+            case HeadWear.Cap:
+                Draw(body, ShapeKind.Sphere, new Vector3(0, HeadHeight + 0.07f, -0.01f), new Vector3(0.215f, 0.14f, 0.225f), look.Hair, Surface.Fabric);
+                Draw(body, ShapeKind.Box, new Vector3(0, HeadHeight + 0.07f, 0.13f), new Vector3(0.17f, 0.012f, 0.09f), look.Hair, Surface.Fabric);
+                break;
+            case HeadWear.Bald:
+                break;
+        }
+    }
+
+    /// <summary>An arm on a pivot at the shoulder: the pose turns the pivot, and the arm (sleeve, and forearm if bare) hangs from it.</summary>
     private static Transform Arm(Engine engine, Transform body, float x, CustomerLook look)
     {
         var pivot = Props.Point(engine, "Shoulder", new Vector3(x, ShoulderHeight, 0), body);
-        Draw(pivot, ShapeKind.Capsule, new Vector3(0, -ArmLength / 2, 0), new Vector3(0.11f, ArmLength, 0.11f), look.Top);
-        Draw(pivot, ShapeKind.Sphere, new Vector3(0, -ArmLength - 0.03f, 0), new Vector3(0.1f), look.Skin);
+        var width = 0.095f * MathF.Sqrt(look.Girth);
+        if (look.ShortSleeves)
+        {
+            Draw(pivot, ShapeKind.Capsule, new Vector3(0, -ArmLength / 2, 0), new Vector3(width * 0.85f, ArmLength, width * 0.85f), look.Skin, Surface.Plain);
+            Draw(pivot, ShapeKind.Capsule, new Vector3(0, -0.13f, 0), new Vector3(width * 1.1f, 0.28f, width * 1.1f), look.Top, Surface.Fabric);
+        }
+        else Draw(pivot, ShapeKind.Capsule, new Vector3(0, -ArmLength / 2, 0), new Vector3(width, ArmLength, width), look.Top, Surface.Fabric);
+        Draw(pivot, ShapeKind.Sphere, new Vector3(0, -ArmLength - 0.03f, 0.005f), new Vector3(0.075f, 0.1f, 0.05f), look.Skin, Surface.Plain);
         return pivot.Transform;
     }
 
+    /// <summary>A leg on a pivot at the hip: trousers to the shoe, or a skirt's hem over a bare leg.</summary>
     private static Transform Leg(Engine engine, Transform figure, float x, CustomerLook look)
     {
         var pivot = Props.Point(engine, "Hip", new Vector3(x, HipHeight, 0), figure);
-        Draw(pivot, ShapeKind.Capsule, new Vector3(0, -0.38f, 0), new Vector3(0.14f, 0.76f, 0.14f), look.Legs);
-        Draw(pivot, ShapeKind.Box, new Vector3(0, -0.76f, 0.04f), new Vector3(0.12f, 0.07f, 0.22f), Shoe);
+        var width = 0.13f * MathF.Sqrt(look.Girth);
+        if (look.Skirt)
+        {
+            Draw(pivot, ShapeKind.Capsule, new Vector3(0, -LegLength / 2, 0), new Vector3(width * 0.75f, LegLength, width * 0.75f), look.Skin, Surface.Plain);
+            Draw(pivot, ShapeKind.Capsule, new Vector3(-x * 0.35f, -0.2f, 0), new Vector3(0.2f * look.Girth, 0.44f, 0.24f * look.Girth), look.Legs, Surface.Fabric);
+        }
+        else Draw(pivot, ShapeKind.Capsule, new Vector3(0, -LegLength / 2, 0), new Vector3(width, LegLength, width * 1.05f), look.Legs, Surface.Fabric);
+        Draw(pivot, ShapeKind.Capsule, new Vector3(0, -LegLength - 0.005f, 0.045f), new Vector3(0.1f, 0.08f, 0.26f), look.Shoes, Surface.Plain);
         return pivot.Transform;
     }
 
     /// <summary>One more shape drawn from <paramref name="part"/>, placed by its offset in the part's space.</summary>
-    private static void Draw(SceneObject part, ShapeKind kind, Vector3 offset, Vector3 size, Rgba color)
+    private static void Draw(SceneObject part, ShapeKind kind, Vector3 offset, Vector3 size, Rgba color, Surface surface)
     {
         var shape = part.AddComponent<ShapeRenderer>();
         shape.Shape = kind;
         shape.Offset = offset;
         shape.Size = size;
         shape.Color = color;
+        shape.Surface = surface;
     }
+
+    private static Rgba Darker(Rgba c, float share) => new((byte)(c.R * share), (byte)(c.G * share), (byte)(c.B * share), c.A);
 
     /// <summary>A banknote in the right hand, facing forward once the arm is held out.</summary>
     private static SceneObject BuildCash(Engine engine, Transform rightArm)
     {
-        var cash = Props.Shape(engine, "Cash", ShapeKind.Box, new Vector3(0, -ArmLength - 0.06f, 0.05f), new Vector3(0.2f, 0.02f, 0.1f), Banknote, rightArm);
+        var cash = Props.Shape(engine, "Cash", ShapeKind.Box, new Vector3(0, -ArmLength - 0.06f, 0.05f), new Vector3(0.16f, 0.01f, 0.07f), Banknote, rightArm);
         // A trigger, as products are: it takes a tap but never blocks an aim.
         var collider = cash.AddComponent<BoxCollider>();
         collider.Size = new Vector3(0.24f, 0.06f, 0.14f);

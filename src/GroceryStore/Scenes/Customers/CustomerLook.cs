@@ -1,5 +1,16 @@
 
 namespace GroceryStore.Scenes.Customers;
 
-/// <summary>What tells one kind of customer from another: colours, what it wears on its head, its size and pace.</summary>
-public sealed record CustomerLook(string Name, Rgba Skin, Rgba Top, Rgba Legs, Rgba Head, HeadWear HeadWear, float Scale, float Speed);
+/// <summary>
+/// What tells one kind of customer from another: skin, clothes and hair colours, what it wears, its height
+/// (<see cref="Scale"/>, 1 for 1.72 m), its build (<see cref="Girth"/>, 1 for an average width) and its pace.
+/// </summary>
+public sealed record CustomerLook(string Name, Rgba Skin, Rgba Top, Rgba Legs, Rgba Hair, HeadWear HeadWear, float Scale, float Speed)
+{
+    public float Girth { get; init; } = 1f;
+    /// <summary>A skirt or dress to the knee over bare legs, instead of trousers.</summary>
+    public bool Skirt { get; init; }
+    /// <summary>Sleeves to the elbow, the forearms bare.</summary>
+    public bool ShortSleeves { get; init; }
+    public Rgba Shoes { get; init; } = new(40, 36, 34);
+}

@@ -4,16 +4,28 @@ using Store;
 namespace GroceryStore.Scenes.Customers;
 
 /// <summary>
-/// Poses the figure for the state its animator plays: walking swings legs and arms, taking reaches both hands
-/// forward and down to the shelf, money holds the right hand out, idle stands with the arms hanging.
+/// Poses the figure for the state its animator plays: walking swings legs and arms, wider and quicker the faster the
+/// customer goes; taking reaches both hands forward and down to the shelf; money holds the right hand out; idle stands
+/// with the arms hanging.
 /// </summary>
 public sealed class CustomerPose : Component
 {
     private const float Degrees = MathF.PI / 180f;
-    private const float StrideHz = 1.6f;
+    /// <summary>Metres covered in one full stride (two steps) at an ordinary pace.</summary>
+    private const float StrideMetres = 1.4f;
+    /// <summary>The pace at which the legs swing their full <see cref="LegSwing"/>.</summary>
+    private const float FullSwingSpeed = 1.5f;
+    private const float LegSwing = 30f;
+    private const float ArmSwing = 24f;
+    /// <summary>How quickly the measured pace follows the real one, per second: steady, yet quick to start and stop.</summary>
+    private const float PaceFollow = 8f;
+    private const float MostStepMetres = 0.5f;
 
     /// <summary>The angle each limb was last set to: right arm, left arm, right leg, left leg.</summary>
     private readonly float[] _angles = [float.NaN, float.NaN, float.NaN, float.NaN];
+    private Vector3 _lastPosition;
+    private bool _placed;
+    private float _phase;
 
     public Animator Animator { get; set; } = null!;
     public Transform LeftArm { get; set; } = null!;
@@ -21,13 +33,17 @@ public sealed class CustomerPose : Component
     public Transform LeftLeg { get; set; } = null!;
     public Transform RightLeg { get; set; } = null!;
 
+    /// <summary>How fast the customer is going over the ground, in metres per second, smoothed over a few frames.</summary>
+    public float Pace { get; private set; }
+
     protected override void OnFrame()
     {
+        FollowPace(Engine.Time.DeltaTime);
         var t = Animator.StateTime;
         switch (Animator.State)
         {
             case AFPC_CustomerMovement.Walk:
-                PoseWalk(t);
+                PoseWalk(Engine.Time.DeltaTime);
                 break;
             case AFPC_CustomerMovement.Take:
                 PoseTake(t);
@@ -42,16 +58,37 @@ public sealed class CustomerPose : Component
         }
     }
 
-    private void PoseWalk(float t)
+    private void FollowPace(float deltaTime)
     {
-        var swing = Wave(t, StrideHz);
-        Pose(-swing * 28f, swing * 28f, swing * 32f, -swing * 32f);
+        var at = Transform.Position;
+        if (!_placed || deltaTime <= 0f)
+        {
+            _lastPosition = at;
+            _placed = true;
+            return;
+        }
+        var moved = at - _lastPosition;
+        _lastPosition = at;
+        var step = new Vector2(moved.X, moved.Z).Length();
+        // Farther than anyone walks in a frame: the figure was put somewhere (a copy handed out again), not walked there.
+        if (step > MostStepMetres) return;
+        var speed = step / deltaTime;
+        Pace += (speed - Pace) * MathF.Min(1f, PaceFollow * deltaTime);
+    }
+
+    /// <summary>One stride per <see cref="StrideMetres"/> covered, its swing growing with the pace up to a full one.</summary>
+    private void PoseWalk(float deltaTime)
+    {
+        _phase = (_phase + Pace / StrideMetres * deltaTime) % 1f;
+        var reach = MathF.Min(Pace / FullSwingSpeed, 1.2f);
+        var swing = MathF.Sin(_phase * 2f * MathF.PI) * reach;
+        Pose(-swing * ArmSwing, swing * ArmSwing, swing * LegSwing, -swing * LegSwing);
     }
 
     /// <summary>Both arms reach forward and down, dipping towards the shelf and coming back up.</summary>
     private void PoseTake(float t)
     {
-        var reach = -55f - 25f * Wave(t, 0.7f);
+        var reach = -55f - 25f * MathF.Sin(t * 0.7f * 2f * MathF.PI);
         Pose(reach, reach, 0f, 0f);
     }
 
@@ -71,6 +108,4 @@ public sealed class CustomerPose : Component
         _angles[limb] = degrees;
         pivot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * Degrees);
     }
-
-    private static float Wave(float t, float hz) => MathF.Sin(t * hz * 2f * MathF.PI);
 }

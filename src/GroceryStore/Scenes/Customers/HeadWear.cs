@@ -1,8 +1,10 @@
 namespace GroceryStore.Scenes.Customers;
 
-/// <summary>What a customer wears on its head.</summary>
+/// <summary>What a customer has on its head.</summary>
 public enum HeadWear
 {
-    Hair,
+    ShortHair,
+    LongHair,
     Cap,
+    Bald,
 }

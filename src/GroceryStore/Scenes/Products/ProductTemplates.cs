@@ -15,31 +15,39 @@ public static class ProductTemplates
     public static IReadOnlyList<Template?> All { get; } = new Template?[]
     {
         null,
-        new("Orange", e => Fruit(e, "Orange", new Vector3(0.17f, 0.16f, 0.17f), new Rgba(250, 140, 20), new Rgba(60, 140, 40))),
-        new("Kiwi", e => Fruit(e, "Kiwi", new Vector3(0.10f, 0.10f, 0.14f), new Rgba(125, 92, 48), new Rgba(95, 70, 35))),
-        new("Guava", e => Fruit(e, "Guava", new Vector3(0.14f, 0.17f, 0.14f), new Rgba(175, 212, 96), new Rgba(110, 80, 40))),
+        // Life size: an orange 8 cm across, a kiwi 5.5 by 7, a guava 7 by 8, a 350 g jar 7.5 by 10.
+        new("Orange", e => Fruit(e, "Orange", new Vector3(0.08f, 0.076f, 0.08f), new Rgba(250, 140, 20), new Rgba(60, 140, 40), 0.085f)),
+        new("Kiwi", e => Fruit(e, "Kiwi", new Vector3(0.055f, 0.055f, 0.07f), new Rgba(125, 92, 48), new Rgba(95, 70, 35), 0.07f)),
+        new("Guava", e => Fruit(e, "Guava", new Vector3(0.07f, 0.08f, 0.07f), new Rgba(175, 212, 96), new Rgba(110, 80, 40), 0.07f)),
         new("Walnut butter", Jar),
     };
 
-    private static SceneObject Fruit(Engine engine, string name, Vector3 size, Rgba skin, Rgba stem)
+    private static SceneObject Fruit(Engine engine, string name, Vector3 size, Rgba skin, Rgba stem, float tapRadius)
     {
-        var root = Root(engine, name, size.Y / 2, MathF.Max(size.X, size.Z) / 2);
-        Props.Shape(engine, name + " body", ShapeKind.Sphere, new Vector3(0, size.Y / 2, 0), size, skin, root.Transform);
-        Props.Shape(engine, name + " stem", ShapeKind.Cylinder, new Vector3(0, size.Y, 0), new Vector3(0.015f, 0.025f, 0.015f), stem, root.Transform);
+        var root = Root(engine, name, size.Y / 2, tapRadius, size);
+        Props.Shape(engine, name + " body", ShapeKind.Sphere, new Vector3(0, size.Y / 2, 0), size, skin, root.Transform).Made(Surface.FruitPeel);
+        Props.Shape(engine, name + " stem", ShapeKind.Cylinder, new Vector3(0, size.Y, 0), new Vector3(0.008f, 0.012f, 0.008f), stem, root.Transform);
         return root;
     }
 
     private static SceneObject Jar(Engine engine)
     {
-        var root = Root(engine, "Walnut butter", 0.08f, 0.07f);
+        var size = new Vector3(0.075f, 0.1f, 0.075f);
+        var root = Root(engine, "Walnut butter", 0.05f, 0.07f, size);
         var t = root.Transform;
-        Props.Shape(engine, "Jar", ShapeKind.Cylinder, new Vector3(0, 0.07f, 0), new Vector3(0.12f, 0.14f, 0.12f), new Rgba(150, 100, 55), t);
-        Props.Shape(engine, "Jar label", ShapeKind.Cylinder, new Vector3(0, 0.065f, 0), new Vector3(0.125f, 0.06f, 0.125f), new Rgba(240, 225, 180), t);
-        Props.Shape(engine, "Jar lid", ShapeKind.Cylinder, new Vector3(0, 0.155f, 0), new Vector3(0.125f, 0.03f, 0.125f), new Rgba(170, 35, 35), t);
+        Props.Shape(engine, "Jar", ShapeKind.Cylinder, new Vector3(0, 0.045f, 0), new Vector3(0.075f, 0.09f, 0.075f), new Rgba(150, 100, 55), t);
+        Props.Shape(engine, "Jar label", ShapeKind.Cylinder, new Vector3(0, 0.043f, 0), new Vector3(0.078f, 0.055f, 0.078f), new Rgba(245, 235, 205), t)
+            .Made(Surface.PrintedLabel);
+        Props.Shape(engine, "Jar lid", ShapeKind.Cylinder, new Vector3(0, 0.093f, 0), new Vector3(0.078f, 0.016f, 0.078f), new Rgba(170, 35, 35), t)
+            .Made(Surface.Metal);
         return root;
     }
 
-    private static SceneObject Root(Engine engine, string name, float centerHeight, float radius)
+    /// <summary>
+    /// The product's root, standing on its origin. Its tap collider keeps the reach products always had, wider than a
+    /// life-size fruit, so a tap at the counter still finds it.
+    /// </summary>
+    private static SceneObject Root(Engine engine, string name, float centerHeight, float radius, Vector3 size)
     {
         var root = new SceneObject(engine, name) { Layer = GameLayers.Product };
         var collider = root.AddComponent<SphereCollider>();
@@ -47,6 +55,7 @@ public static class ProductTemplates
         collider.Center = new Vector3(0, centerHeight, 0);
         collider.IsTrigger = true;
         root.AddComponent<ProductsMove>();
+        Props.Shadow(root, new Vector2(size.X, size.Z) * 1.5f, round: true, strength: 0.55f);
         return root;
     }
 }

@@ -9,21 +9,28 @@ namespace GroceryStore.Scenes.Room;
 public static class CounterBuilder
 {
     public static readonly Vector3 Position = new(4.0f, 0, -1.0f);
+    /// <summary>Height of the counter's top above the floor: a cash desk's working height.</summary>
+    public const float TopHeight = 0.9f;
+    private const float BodyHeight = TopHeight - 0.06f;
     private const float QueueGap = 0.9f;
 
     public static (SceneObject Counter, SceneObject Drawer, CounterDisplays Displays) Build(Engine engine)
     {
-        var counter = Props.SolidBox(engine, "Cash counter", Position + new Vector3(0, 0.48f, 0), new Vector3(3.0f, 0.96f, 0.8f), Palette.Counter);
+        var counter = Props.SolidBox(engine, "Cash counter", Position + new Vector3(0, BodyHeight / 2, 0), new Vector3(3.0f, BodyHeight, 0.8f), Palette.Counter)
+            .Made(Surface.Paint);
         var t = counter.Transform;
-        Props.Box(engine, "Counter top", new Vector3(0, 0.5f, 0), new Vector3(3.1f, 0.06f, 0.9f), Palette.CounterTop, t);
+        var top = BodyHeight / 2 + 0.03f;
+        Props.Box(engine, "Counter top", new Vector3(0, top, 0), new Vector3(3.1f, 0.06f, 0.9f), Palette.CounterTop, t);
+        Props.Box(engine, "Counter kick", new Vector3(0, 0.05f - BodyHeight / 2, -0.41f), new Vector3(3.0f, 0.1f, 0.02f), Palette.Drawer, t).Made(Surface.Metal);
         // Solid, so the cashier's aim finds it: it marks where to step behind the counter. The till on the counter top
         // over it is solid too and part of it, so aiming at the till, from either side, answers as aiming at the drawer.
-        var drawer = Props.SolidBox(engine, "Change drawer", new Vector3(0.8f, 0.44f, 0.38f), new Vector3(0.7f, 0.16f, 0.2f), Palette.Drawer, t);
-
-        Props.SolidBox(engine, "Till", new Vector3(0, 0.24f, -0.28f), new Vector3(0.5f, 0.2f, 0.36f), Palette.Drawer, drawer.Transform);
-        Props.Box(engine, "Till screen", new Vector3(0, 0.4f, -0.38f), new Vector3(0.36f, 0.14f, 0.03f), Palette.Screen, drawer.Transform);
-        Props.Box(engine, "Scanner", new Vector3(-0.3f, 0.55f, 0.1f), new Vector3(0.35f, 0.04f, 0.3f), Palette.Screen, t);
-        return (counter, drawer, BuildDisplays(engine, t));
+        var drawer = Props.SolidBox(engine, "Change drawer", new Vector3(0.8f, top - 0.1f, 0.38f), new Vector3(0.7f, 0.16f, 0.2f), Palette.Drawer, t).Made(Surface.Metal);
+        Props.SolidBox(engine, "Till", new Vector3(0, 0.23f, -0.28f), new Vector3(0.5f, 0.2f, 0.36f), Palette.Drawer, drawer.Transform).Made(Surface.Metal);
+        Props.Box(engine, "Till screen", new Vector3(0, 0.39f, -0.38f), new Vector3(0.36f, 0.14f, 0.03f), Palette.Screen, drawer.Transform);
+        Props.Box(engine, "Scanner", new Vector3(-0.3f, top + 0.05f, 0.1f), new Vector3(0.35f, 0.04f, 0.3f), Palette.Screen, t);
+        Props.Box(engine, "Scanner glass", new Vector3(-0.3f, top + 0.072f, 0.1f), new Vector3(0.22f, 0.005f, 0.16f), new Rgba(200, 60, 50), t).Made(Surface.Glow);
+        Props.Shadow(counter, new Vector2(3.4f, 1.2f), -BodyHeight / 2, strength: 0.5f);
+        return (counter, drawer, BuildDisplays(engine, t, top));
     }
 
     public static IReadOnlyList<Transform> QueueSpots(Engine engine)
@@ -34,17 +41,23 @@ public static class CounterBuilder
         return spots;
     }
 
-    private static CounterDisplays BuildDisplays(Engine engine, Transform counter)
+    /// <summary>
+    /// The register's four displays, two by two on a pole at the far edge of the counter, in the cashier's view as they
+    /// serve and lettered large enough to read from there and from the head of the queue.
+    /// </summary>
+    private static CounterDisplays BuildDisplays(Engine engine, Transform counter, float top)
     {
-        var pole = Props.Box(engine, "Display pole", new Vector3(1.3f, 0.62f, 0), new Vector3(0.05f, 0.25f, 0.05f), Palette.Metal, counter);
-        WorldText Row(string label, float y)
+        // Tall enough that the lower row clears the till in front of it.
+        var pole = Props.Box(engine, "Display pole", new Vector3(0.85f, top + 0.29f, -0.3f), new Vector3(0.04f, 0.55f, 0.04f), Palette.Metal, counter).Made(Surface.Metal);
+        Props.Box(engine, "Display foot", new Vector3(0, -0.27f, 0), new Vector3(0.16f, 0.02f, 0.16f), Palette.Metal, pole.Transform).Made(Surface.Metal);
+        WorldText Cell(string label, float x, float y)
         {
             // Plates that face whoever looks, so the cashier and the queue both read the same display.
-            Props.Text(engine, label + " label", new Vector3(0, y + 0.055f, 0), label, 0.045f, new(170, 200, 230), Palette.Screen, pole.Transform);
-            var value = Props.Text(engine, label + " value", new Vector3(0, y, 0), "", 0.07f, new(120, 255, 160), Palette.Screen, pole.Transform);
+            Props.Text(engine, label + " label", new Vector3(x, y + 0.08f, 0), label, 0.065f, new(170, 200, 230), Palette.Screen, pole.Transform);
+            var value = Props.Text(engine, label + " value", new Vector3(x, y, 0), "", 0.09f, new(120, 255, 160), Palette.Screen, pole.Transform);
             value.ShowsMoney = true;
             return value;
         }
-        return new CounterDisplays(Row("BILL", 0.56f), Row("CASH", 0.43f), Row("CHANGE", 0.30f), Row("GIVEN", 0.17f));
+        return new CounterDisplays(Cell("BILL", 0.19f, 0.41f), Cell("CASH", -0.19f, 0.41f), Cell("CHANGE", 0.19f, 0.15f), Cell("GIVEN", -0.19f, 0.15f));
     }
 }

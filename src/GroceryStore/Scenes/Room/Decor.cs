@@ -17,13 +17,15 @@ public static class Decor
         Plant(engine, new Vector3(-7.3f, 0, -3.4f));
         Plant(engine, new Vector3(-3.9f, 0, -6.6f));
         Plant(engine, new Vector3(5.1f, 0, -6.6f));
-        Props.Box(engine, "Door mat", new Vector3((StoreShell.EntranceLeft + StoreShell.EntranceRight) / 2, 0.005f, -5.3f), new Vector3(2.0f, 0.01f, 1.2f), new Rgba(70, 60, 55));
-        Props.Box(engine, "Door mat", new Vector3((StoreShell.ExitLeft + StoreShell.ExitRight) / 2, 0.005f, -5.3f), new Vector3(1.8f, 0.01f, 1.2f), new Rgba(70, 60, 55));
+        Props.Box(engine, "Door mat", new Vector3((StoreShell.EntranceLeft + StoreShell.EntranceRight) / 2, 0.005f, -5.3f), new Vector3(2.0f, 0.01f, 1.2f), new Rgba(70, 60, 55))
+            .Made(Surface.Fabric);
+        Props.Box(engine, "Door mat", new Vector3((StoreShell.ExitLeft + StoreShell.ExitRight) / 2, 0.005f, -5.3f), new Vector3(1.8f, 0.01f, 1.2f), new Rgba(70, 60, 55))
+            .Made(Surface.Fabric);
     }
 
     private static void AisleSign(Engine engine, string word, Vector3 at)
     {
-        Props.Box(engine, "Sign wire", at + new Vector3(0, 0.3f, 0), new Vector3(0.01f, 0.4f, 0.01f), Palette.Metal);
+        Props.Box(engine, "Sign wire", at + new Vector3(0, 0.3f, 0), new Vector3(0.01f, 0.4f, 0.01f), Palette.Metal).Made(Surface.Metal);
         Props.Text(engine, word + " sign", at, word, 0.22f, Rgba.White, Palette.WallBand);
     }
 
@@ -35,34 +37,44 @@ public static class Decor
         body.Size = new Vector3(0.8f, 2.0f, 2.4f);
         body.Center = new Vector3(0, 1.0f, 0);
         var t = fridge.Transform;
-        Props.Box(engine, "Fridge back", new Vector3(0.2f, 1.0f, 0), new Vector3(0.4f, 2.0f, 2.4f), Palette.ShelfWhite, t);
+        Props.Box(engine, "Fridge back", new Vector3(0.2f, 1.0f, 0), new Vector3(0.4f, 2.0f, 2.4f), Palette.ShelfWhite, t).Made(Surface.Metal);
         foreach (var y in new[] { 0.05f, 1.95f })
-            Props.Box(engine, "Fridge frame", new Vector3(-0.2f, y, 0), new Vector3(0.4f, 0.1f, 2.4f), Palette.ShelfWhite, t);
+            Props.Box(engine, "Fridge frame", new Vector3(-0.2f, y, 0), new Vector3(0.4f, 0.1f, 2.4f), Palette.ShelfWhite, t).Made(Surface.Metal);
         foreach (var z in new[] { -1.15f, 1.15f })
-            Props.Box(engine, "Fridge frame", new Vector3(-0.2f, 1.0f, z), new Vector3(0.4f, 2.0f, 0.1f), Palette.ShelfWhite, t);
+            Props.Box(engine, "Fridge frame", new Vector3(-0.2f, 1.0f, z), new Vector3(0.4f, 2.0f, 0.1f), Palette.ShelfWhite, t).Made(Surface.Metal);
+        Props.Box(engine, "Fridge light", new Vector3(-0.3f, 1.88f, 0), new Vector3(0.05f, 0.03f, 2.1f), new Rgba(235, 245, 255), t).Made(Surface.Glow);
+        Props.Shadow(fridge, new Vector2(1.0f, 2.7f), strength: 0.5f);
         var colours = new[] { new Rgba(220, 40, 40), new Rgba(250, 200, 40), new Rgba(60, 170, 80), new Rgba(240, 120, 30) };
         for (var shelf = 0; shelf < 3; shelf++)
         {
             var boardY = 0.4f + shelf * 0.5f;
-            Props.Box(engine, "Fridge board", new Vector3(-0.15f, boardY, 0), new Vector3(0.3f, 0.03f, 2.2f), Palette.Metal, t);
-            for (var i = 0; i < 6; i++)
-                Props.Shape(engine, "Bottle", ShapeKind.Cylinder, new Vector3(-0.15f, boardY + 0.17f, -0.9f + i * 0.36f),
-                    new Vector3(0.1f, 0.3f, 0.1f), colours[(shelf + i) % colours.Length], t);
+            Props.Box(engine, "Fridge board", new Vector3(-0.15f, boardY, 0), new Vector3(0.3f, 0.03f, 2.2f), Palette.Metal, t).Made(Surface.Metal);
+            // Life-size bottles, 7 cm across and 25 tall with a cap, in a row of labelled ones.
+            for (var i = 0; i < 12; i++)
+            {
+                var spot = new Vector3(-0.15f, boardY + 0.14f, -1.0f + i * 0.18f);
+                var colour = colours[(shelf + i / 2) % colours.Length];
+                Props.Shape(engine, "Bottle", ShapeKind.Cylinder, spot, new Vector3(0.07f, 0.25f, 0.07f), colour, t).Made(Surface.PrintedLabel);
+                Props.Shape(engine, "Bottle cap", ShapeKind.Cylinder, spot + new Vector3(0, 0.135f, 0), new Vector3(0.03f, 0.02f, 0.03f), Rgba.White, t);
+            }
         }
         Props.Box(engine, "Fridge glass", new Vector3(-0.38f, 1.0f, 0), new Vector3(0.02f, 1.8f, 2.2f), new Rgba(170, 210, 235, 70), t);
-        Props.Text(engine, "Fridge label", new Vector3(-0.45f, 2.12f, 0), "COLD DRINKS", 0.13f, Rgba.White, new Rgba(40, 110, 190), t);
+        Props.Text(engine, "Fridge label", new Vector3(-0.45f, 2.14f, 0), "COLD DRINKS", 0.15f, Rgba.White, new Rgba(40, 110, 190), t);
     }
 
     private static void Baskets(Engine engine, Vector3 at)
     {
+        var stack = Props.Point(engine, "Baskets", at);
         for (var i = 0; i < 4; i++)
-            Props.Box(engine, "Basket", at + new Vector3(0, 0.12f + i * 0.09f, 0), new Vector3(0.5f, 0.08f, 0.35f), new Rgba(200, 40, 50));
-        Props.Text(engine, "Basket label", at + new Vector3(0, 0.6f, 0), "BASKETS", 0.08f, Rgba.White, new Rgba(200, 40, 50));
+            Props.Box(engine, "Basket", new Vector3(0, 0.12f + i * 0.09f, 0), new Vector3(0.5f, 0.08f, 0.35f), new Rgba(200, 40, 50), stack.Transform).Made(Surface.Fabric);
+        Props.Shadow(stack, new Vector2(0.65f, 0.5f), strength: 0.5f);
+        Props.Text(engine, "Basket label", at + new Vector3(0, 0.62f, 0), "BASKETS", 0.12f, Rgba.White, new Rgba(200, 40, 50));
     }
 
     private static void Plant(Engine engine, Vector3 at)
     {
-        Props.SolidBox(engine, "Plant pot", at + new Vector3(0, 0.2f, 0), new Vector3(0.4f, 0.4f, 0.4f), new Rgba(150, 90, 60));
-        Props.Shape(engine, "Plant leaves", ShapeKind.Sphere, at + new Vector3(0, 0.75f, 0), new Vector3(0.6f, 0.8f, 0.6f), new Rgba(60, 140, 60));
+        var pot = Props.SolidBox(engine, "Plant pot", at + new Vector3(0, 0.2f, 0), new Vector3(0.4f, 0.4f, 0.4f), new Rgba(150, 90, 60));
+        Props.Shadow(pot, new Vector2(0.6f, 0.6f), -0.2f, round: true, strength: 0.5f);
+        Props.Shape(engine, "Plant leaves", ShapeKind.Sphere, at + new Vector3(0, 0.75f, 0), new Vector3(0.6f, 0.8f, 0.6f), new Rgba(60, 140, 60)).Made(Surface.FruitPeel);
     }
 }

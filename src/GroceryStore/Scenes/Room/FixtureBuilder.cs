@@ -9,8 +9,9 @@ public static class FixtureBuilder
     {
         var root = Props.Point(engine, "Open sign", position);
         var t = root.Transform;
-        Props.Shape(engine, "Sign post", ShapeKind.Cylinder, new Vector3(0, 0.6f, 0), new Vector3(0.08f, 1.2f, 0.08f), Palette.Metal, t);
-        Props.Shape(engine, "Sign foot", ShapeKind.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0.5f, 0.06f, 0.5f), Palette.Metal, t);
+        Props.Shape(engine, "Sign post", ShapeKind.Cylinder, new Vector3(0, 0.6f, 0), new Vector3(0.05f, 1.2f, 0.05f), Palette.Metal, t).Made(Surface.Metal);
+        Props.Shape(engine, "Sign foot", ShapeKind.Cylinder, new Vector3(0, 0.015f, 0), new Vector3(0.4f, 0.03f, 0.4f), Palette.Metal, t).Made(Surface.Metal);
+        Props.Shadow(root, new Vector2(0.55f, 0.55f), round: true, strength: 0.5f);
         // From the foot to the board's top, so the post answers an aim as the board does.
         var sign = root.AddComponent<BoxCollider>();
         sign.Size = new Vector3(0.8f, 1.65f, 0.3f);
@@ -21,19 +22,28 @@ public static class FixtureBuilder
         return new BuiltSign(root, open, Face(engine, t, "CLOSED", Palette.ClosedRed));
     }
 
+    /// <summary>
+    /// A self-service kiosk of life size: a slim post on a foot with a tilted 15-inch screen at about 1.1 m, facing +X.
+    /// Its collider is the kiosk's whole outline, so an aim at any part of it finds the terminal.
+    /// </summary>
     public static SceneObject OrderTerminal(Engine engine, Vector3 position)
     {
-        var kiosk = Props.SolidBox(engine, "Order terminal", position + new Vector3(0, 0.55f, 0), new Vector3(0.6f, 1.1f, 0.5f), Palette.Counter);
+        var kiosk = Props.Point(engine, "Order terminal", position + new Vector3(0, 0.55f, 0));
+        kiosk.AddComponent<BoxCollider>().Size = new Vector3(0.45f, 1.1f, 0.45f);
         var t = kiosk.Transform;
-        var screen = Props.Box(engine, "Terminal screen", new Vector3(0.3f, 0.72f, 0), new Vector3(0.06f, 0.42f, 0.44f), Palette.Screen, t);
-        screen.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.35f);
-        Props.Text(engine, "Terminal label", new Vector3(0.36f, 1.12f, 0), "ORDER STOCK", 0.1f, Rgba.White, Palette.WallBand, t);
+        Props.Box(engine, "Terminal foot", new Vector3(0, -0.54f, 0), new Vector3(0.42f, 0.03f, 0.42f), Palette.Counter, t).Made(Surface.Metal);
+        Props.Box(engine, "Terminal post", new Vector3(0, -0.1f, 0), new Vector3(0.14f, 0.86f, 0.14f), Palette.Counter, t).Made(Surface.Metal);
+        var head = Props.Box(engine, "Terminal head", new Vector3(0.03f, 0.42f, 0), new Vector3(0.06f, 0.3f, 0.4f), Palette.Counter, t).Made(Surface.Metal);
+        head.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.45f);
+        Props.Box(engine, "Terminal screen", new Vector3(0.032f, 0, 0), new Vector3(0.005f, 0.25f, 0.35f), Palette.TerminalScreen, head.Transform).Made(Surface.Glow);
+        Props.Shadow(kiosk, new Vector2(0.6f, 0.6f), -0.55f, strength: 0.5f);
+        Props.Text(engine, "Terminal label", new Vector3(0.1f, 0.75f, 0), "ORDER STOCK", 0.11f, Rgba.White, Palette.WallBand, t);
         return kiosk;
     }
 
     private static SceneObject Face(Engine engine, Transform parent, string word, Rgba color)
     {
-        var face = Props.Box(engine, word + " face", new Vector3(0, 1.4f, 0), new Vector3(0.8f, 0.5f, 0.06f), color, parent);
+        var face = Props.Box(engine, word + " face", new Vector3(0, 1.4f, 0), new Vector3(0.8f, 0.5f, 0.04f), color, parent);
         // On the side that faces into the store, where the player reads it, narrower than the board, and far enough in
         // front of it that the word, which always turns to the viewer, does not dip behind the board seen from aside.
         Props.Text(engine, word + " text", new Vector3(0, 0, 0.22f), word, 0.12f, Rgba.White, Rgba.Clear, face.Transform);

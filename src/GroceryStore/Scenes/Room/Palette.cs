@@ -8,7 +8,7 @@ public static class Palette
     public static readonly Rgba FloorTrim = new(150, 140, 128);
     public static readonly Rgba Wall = new(238, 232, 218);
     public static readonly Rgba WallBand = new(58, 128, 84);
-    public static readonly Rgba Ceiling = new(246, 244, 238);
+    public static readonly Rgba Ceiling = new(250, 250, 248);
     public static readonly Rgba Glass = new(160, 200, 220, 110);
     public static readonly Rgba Pavement = new(150, 152, 150);
     public static readonly Rgba Grass = new(110, 160, 90);
@@ -26,4 +26,7 @@ public static class Palette
     public static readonly Rgba ClosedRed = new(200, 50, 45);
     public static readonly Rgba Marker = new(255, 200, 0);
     public static readonly Rgba Crate = new(196, 150, 96);
+    public static readonly Rgba TrayCloth = new(70, 120, 70);
+    public static readonly Rgba ShelfLip = new(200, 206, 214);
+    public static readonly Rgba TerminalScreen = new(70, 140, 200);
 }

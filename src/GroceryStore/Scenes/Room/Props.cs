@@ -5,6 +5,9 @@ namespace GroceryStore.Scenes.Room;
 /// <summary>Small builders for the room's pieces: shaped, coloured objects with or without a collider.</summary>
 public static class Props
 {
+    // Far enough above the surface below that depth never mixes the two, near enough that no gap shows.
+    private const float ShadowLift = 0.004f;
+
     public static SceneObject Point(Engine engine, string name, Vector3 position, Transform? parent = null)
     {
         var obj = new SceneObject(engine, name, parent);
@@ -32,6 +35,24 @@ public static class Props
         shape.Size = size;
         shape.Color = color;
         return obj;
+    }
+
+    /// <summary>Gives the object's shape its surface; returns the object, so a builder can say what a piece is made of inline.</summary>
+    public static SceneObject Made(this SceneObject obj, Surface surface)
+    {
+        obj.GetComponent<ShapeRenderer>()!.Surface = surface;
+        return obj;
+    }
+
+    /// <summary>A soft shadow under the object, <paramref name="size"/> across its X and Z, just above <paramref name="floor"/> in its space.</summary>
+    public static ContactShadow Shadow(SceneObject obj, Vector2 size, float floor = 0f, bool round = false, float strength = 0.45f)
+    {
+        var shadow = obj.AddComponent<ContactShadow>();
+        shadow.Size = size;
+        shadow.Offset = new Vector3(0, floor + ShadowLift, 0);
+        shadow.Round = round;
+        shadow.Strength = strength;
+        return shadow;
     }
 
     public static WorldText Text(Engine engine, string name, Vector3 position, string text, float height, Rgba color, Rgba background, Transform? parent = null)

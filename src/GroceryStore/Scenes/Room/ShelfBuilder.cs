@@ -12,11 +12,14 @@ public static class ShelfBuilder
     {
         var root = Root(engine, name, position, new Vector3(2.0f, 0.95f, 0.9f));
         var t = root.Transform;
-        Props.Box(engine, "Rack base", new Vector3(0, 0.35f, 0), new Vector3(2.0f, 0.7f, 0.9f), Palette.Wood, t);
-        Props.Box(engine, "Rack tray", new Vector3(0, 0.74f, 0), new Vector3(2.04f, 0.08f, 0.94f), Palette.DarkWood, t);
-        Props.Box(engine, "Rack back", new Vector3(0, 0.95f, 0.42f), new Vector3(2.0f, 0.35f, 0.06f), Palette.DarkWood, t);
+        Props.Box(engine, "Rack base", new Vector3(0, 0.35f, 0), new Vector3(2.0f, 0.7f, 0.9f), Palette.Wood, t).Made(Surface.Wood);
+        Props.Box(engine, "Rack tray", new Vector3(0, 0.74f, 0), new Vector3(2.04f, 0.08f, 0.94f), Palette.DarkWood, t).Made(Surface.Wood);
+        Props.Box(engine, "Rack back", new Vector3(0, 0.95f, 0.42f), new Vector3(2.0f, 0.35f, 0.06f), Palette.DarkWood, t).Made(Surface.Wood);
         for (var x = -1f; x <= 1f; x += 2f / 3f)
-            Props.Box(engine, "Tray divider", new Vector3(x, 0.82f, 0), new Vector3(0.03f, 0.08f, 0.9f), Palette.Wood, t);
+            Props.Box(engine, "Tray divider", new Vector3(x, 0.82f, 0), new Vector3(0.03f, 0.08f, 0.9f), Palette.Wood, t).Made(Surface.Wood);
+        // A green cloth on each tray, as greengrocers bed their fruit.
+        Props.Box(engine, "Tray cloth", new Vector3(0, 0.785f, 0), new Vector3(1.98f, 0.01f, 0.88f), Palette.TrayCloth, t).Made(Surface.Fabric);
+        Props.Shadow(root, new Vector2(2.3f, 1.2f), strength: 0.5f);
         var slots = SlotRows(engine, t, new[] { -0.15f, 0.18f }, new[] { 0.80f, 0.80f }, 3, 0.62f);
         var tag = PriceTag(engine, t, new Vector3(0, 0.55f, -0.5f));
         return new BuiltShelf(root, true, slots, tag, ArrowMarker.Build(engine, "Arrow", new Vector3(0, 1.9f, -0.2f), t));
@@ -26,12 +29,17 @@ public static class ShelfBuilder
     {
         var root = Root(engine, name, position, new Vector3(2.0f, 1.8f, 0.6f));
         var t = root.Transform;
-        Props.Box(engine, "Shelf back", new Vector3(0, 0.9f, 0.27f), new Vector3(2.0f, 1.8f, 0.05f), Palette.ShelfWhite, t);
+        Props.Box(engine, "Shelf back", new Vector3(0, 0.9f, 0.27f), new Vector3(2.0f, 1.8f, 0.05f), Palette.ShelfWhite, t).Made(Surface.Metal);
         foreach (var x in new[] { -0.98f, 0.98f })
-            Props.Box(engine, "Shelf side", new Vector3(x, 0.9f, 0), new Vector3(0.05f, 1.8f, 0.6f), Palette.Metal, t);
+            Props.Box(engine, "Shelf side", new Vector3(x, 0.9f, 0), new Vector3(0.05f, 1.8f, 0.6f), Palette.Metal, t).Made(Surface.Metal);
         foreach (var y in new[] { 0.08f, 0.62f, 1.16f, 1.76f })
-            Props.Box(engine, "Shelf board", new Vector3(0, y, 0), new Vector3(1.96f, 0.04f, 0.58f), Palette.ShelfWhite, t);
-        Props.Box(engine, "Shelf header", new Vector3(0, 1.68f, -0.3f), new Vector3(2.0f, 0.14f, 0.03f), Palette.WallBand, t);
+        {
+            Props.Box(engine, "Shelf board", new Vector3(0, y, 0), new Vector3(1.96f, 0.04f, 0.58f), Palette.ShelfWhite, t).Made(Surface.Metal);
+            // The board's lip, where a store clips its price strips.
+            Props.Box(engine, "Shelf lip", new Vector3(0, y - 0.01f, -0.295f), new Vector3(1.96f, 0.06f, 0.012f), Palette.ShelfLip, t).Made(Surface.Metal);
+        }
+        Props.Box(engine, "Shelf header", new Vector3(0, 1.68f, -0.3f), new Vector3(2.0f, 0.14f, 0.03f), Palette.WallBand, t).Made(Surface.Paint);
+        Props.Shadow(root, new Vector2(2.3f, 0.95f), strength: 0.5f);
         var slots = SlotRows(engine, t, new[] { -0.05f, -0.05f }, new[] { 0.64f, 1.18f }, 4, 0.46f);
         var tag = PriceTag(engine, t, new Vector3(0, 0.55f, -0.34f));
         return new BuiltShelf(root, false, slots, tag, ArrowMarker.Build(engine, "Arrow", new Vector3(0, 2.3f, -0.2f), t));

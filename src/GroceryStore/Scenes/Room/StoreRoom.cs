@@ -23,7 +23,7 @@ public static class StoreRoom
             ShelfBuilder.BreakfastShelf(engine, "Breakfast shelf 4", new Vector3(-5.2f, 0, 4.8f)),
         };
         var (counter, drawer, displays) = CounterBuilder.Build(engine);
-        var counterTop = CounterBuilder.Position.Y + 1.02f;
+        var counterTop = CounterBuilder.Position.Y + CounterBuilder.TopHeight;
         return new StoreRoomLayout
         {
             // Facing the start crate, which the first steps are about, with the sign beyond it and its shelf to the right.
@@ -34,7 +34,7 @@ public static class StoreRoom
             CashCounter = counter.Transform,
             CounterDropPoint = Props.Point(engine, "Counter drop point", CounterBuilder.Position + new Vector3(-0.8f, counterTop, -0.15f)).Transform,
             ProductEnd = Props.Point(engine, "Product end", CounterBuilder.Position + new Vector3(-1.35f, counterTop, 0.1f)).Transform,
-            CashStart = Props.Point(engine, "Cash start", CounterBuilder.Position + new Vector3(0.8f, 0.9f, 0.38f)).Transform,
+            CashStart = Props.Point(engine, "Cash start", CounterBuilder.Position + new Vector3(0.8f, counterTop - 0.12f, 0.38f)).Transform,
             CashEnd = Props.Point(engine, "Cash end", CounterBuilder.Position + new Vector3(0.3f, counterTop, 0.15f)).Transform,
             CustomerLookAt = Props.Point(engine, "Customer looking point", CounterBuilder.Position + new Vector3(0, 1.2f, 1.2f)).Transform,
             CashierStand = Facing(Props.Point(engine, "Cashier stand", CounterBuilder.Position + new Vector3(0, 0, 1.35f)), -Vector3.UnitZ),

@@ -17,6 +17,9 @@ public static class StoreShell
     public const float Forecourt = 3.5f;
     private const float Thickness = 0.2f;
     private const float DoorHeight = 2.4f;
+    // Six lamp panels in two rows over the shop floor: as many lamps as the shader lights a pixel with, and no more.
+    private static readonly float[] LampRowsX = [-5f, 0f, 5f];
+    private static readonly float[] LampRowsZ = [-2.6f, 2.6f];
 
     /// <summary>The floor the navigation grid covers: the room, a margin past its walls and the forecourt.</summary>
     public static (Vector3 Min, Vector3 Max) WalkableBounds =>
@@ -31,11 +34,9 @@ public static class StoreShell
 
     private static void BuildGround(Engine engine)
     {
-        Props.SolidBox(engine, "Floor", new Vector3(0, -0.1f, 0), new Vector3(2 * HalfWidth, 0.2f, 2 * HalfDepth), Palette.Floor);
-        Props.SolidBox(engine, "Pavement", new Vector3(0, -0.12f, -HalfDepth - 4f), new Vector3(40, 0.2f, 8), Palette.Pavement);
-        Props.Box(engine, "Lawn", new Vector3(0, -0.16f, 0), new Vector3(60, 0.2f, 40), Palette.Grass);
-        for (var x = -HalfWidth + 2; x < HalfWidth; x += 2)
-            Props.Box(engine, "Floor line", new Vector3(x, 0.002f, 0), new Vector3(0.03f, 0.004f, 2 * HalfDepth), Palette.FloorTrim);
+        Props.SolidBox(engine, "Floor", new Vector3(0, -0.1f, 0), new Vector3(2 * HalfWidth, 0.2f, 2 * HalfDepth), Palette.Floor).Made(Surface.FloorTiles);
+        Props.SolidBox(engine, "Pavement", new Vector3(0, -0.12f, -HalfDepth - 4f), new Vector3(40, 0.2f, 8), Palette.Pavement).Made(Surface.Paint);
+        Props.Box(engine, "Lawn", new Vector3(0, -0.16f, 0), new Vector3(60, 0.2f, 40), Palette.Grass).Made(Surface.Fabric);
     }
 
     private static void BuildWalls(Engine engine)
@@ -55,11 +56,11 @@ public static class StoreShell
 
     private static void Wall(Engine engine, string name, Vector3 center, Vector3 size)
     {
-        Props.SolidBox(engine, name, center, size, Palette.Wall);
+        Props.SolidBox(engine, name, center, size, Palette.Wall).Made(Surface.Paint);
         var band = size with { Y = 0.25f };
         band = new Vector3(band.X + 0.02f, band.Y, band.Z + 0.02f);
-        Props.Box(engine, name + " band", center with { Y = 2.35f }, band, Palette.WallBand);
-        Props.Box(engine, name + " skirting", center with { Y = 0.06f }, new Vector3(size.X + 0.03f, 0.12f, size.Z + 0.03f), Palette.FloorTrim);
+        Props.Box(engine, name + " band", center with { Y = 2.35f }, band, Palette.WallBand).Made(Surface.Paint);
+        Props.Box(engine, name + " skirting", center with { Y = 0.06f }, new Vector3(size.X + 0.03f, 0.12f, size.Z + 0.03f), Palette.FloorTrim).Made(Surface.Wood);
     }
 
     private static void FrontSegment(Engine engine, float fromX, float toX)
@@ -67,7 +68,10 @@ public static class StoreShell
         var center = new Vector3((fromX + toX) / 2, Height / 2, -HalfDepth);
         Wall(engine, "Front wall", center, new Vector3(toX - fromX, Height, Thickness));
         if (toX - fromX > 3f)
+        {
             Props.Box(engine, "Shop window", center with { Y = 1.35f }, new Vector3(toX - fromX - 1.2f, 1.3f, Thickness + 0.04f), Palette.Glass);
+            Props.Box(engine, "Window sill", center with { Y = 0.68f }, new Vector3(toX - fromX - 1.1f, 0.05f, Thickness + 0.1f), Palette.Metal).Made(Surface.Metal);
+        }
     }
 
     private static void Lintel(Engine engine, float fromX, float toX) =>
@@ -76,9 +80,17 @@ public static class StoreShell
 
     private static void BuildCeiling(Engine engine)
     {
-        Props.Box(engine, "Ceiling", new Vector3(0, Height + 0.05f, 0), new Vector3(2 * HalfWidth + 0.4f, 0.1f, 2 * HalfDepth + 0.4f), Palette.Ceiling);
-        for (var x = -5f; x <= 5f; x += 5f)
-            for (var z = -3f; z <= 3f; z += 3f)
-                Props.Box(engine, "Ceiling lamp", new Vector3(x, Height - 0.02f, z), new Vector3(1.6f, 0.04f, 0.3f), new(255, 255, 250));
+        Props.Box(engine, "Ceiling", new Vector3(0, Height + 0.05f, 0), new Vector3(2 * HalfWidth + 0.4f, 0.1f, 2 * HalfDepth + 0.4f), Palette.Ceiling).Made(Surface.Paint);
+        foreach (var x in LampRowsX)
+            foreach (var z in LampRowsZ)
+            {
+                var lamp = Props.Box(engine, "Ceiling lamp", new Vector3(x, Height - 0.03f, z), new Vector3(1.4f, 0.05f, 0.45f), new(255, 252, 240)).Made(Surface.Glow);
+                Props.Box(engine, "Lamp housing", new Vector3(0, 0.02f, 0), new Vector3(1.5f, 0.04f, 0.55f), Palette.Metal, lamp.Transform).Made(Surface.Metal);
+                // Lit from a little below the panel, so its glow also reaches the ceiling round it, as bounced light does.
+                var light = Props.Point(engine, "Lamp light", new Vector3(0, -0.45f, 0), lamp.Transform).AddComponent<LightSource>();
+                light.Color = new Rgba(255, 244, 225);
+                light.Intensity = 0.62f;
+                light.Range = 4.2f;
+            }
     }
 }

@@ -55,13 +55,14 @@ public static class CrateTemplates
     private static void BuildBox(Engine engine, Transform crate)
     {
         var (x, y, z) = (Size.X / 2, Size.Y / 2, Size.Z / 2);
-        Props.Box(engine, "Crate bottom", new Vector3(0, -y + Wall / 2, 0), new Vector3(Size.X, Wall, Size.Z), Rim, crate);
+        Props.Box(engine, "Crate bottom", new Vector3(0, -y + Wall / 2, 0), new Vector3(Size.X, Wall, Size.Z), Rim, crate).Made(Surface.Wood);
         foreach (var side in new[] { -1f, 1f })
         {
-            Props.Box(engine, "Crate side", new Vector3(side * (x - Wall / 2), 0, 0), new Vector3(Wall, Size.Y, Size.Z), Slat, crate);
-            Props.Box(engine, "Crate end", new Vector3(0, -Wall, side * (z - Wall / 2)), new Vector3(Size.X, Size.Y - 2 * Wall, Wall), Slat, crate);
-            Props.Box(engine, "Crate rim", new Vector3(0, y - Wall, side * (z - Wall / 2)), new Vector3(Size.X, Wall, Wall * 1.2f), Rim, crate);
+            Props.Box(engine, "Crate side", new Vector3(side * (x - Wall / 2), 0, 0), new Vector3(Wall, Size.Y, Size.Z), Slat, crate).Made(Surface.Wood);
+            Props.Box(engine, "Crate end", new Vector3(0, -Wall, side * (z - Wall / 2)), new Vector3(Size.X, Size.Y - 2 * Wall, Wall), Slat, crate).Made(Surface.Wood);
+            Props.Box(engine, "Crate rim", new Vector3(0, y - Wall, side * (z - Wall / 2)), new Vector3(Size.X, Wall, Wall * 1.2f), Rim, crate).Made(Surface.Wood);
         }
+        Props.Shadow(crate.Owner, new Vector2(Size.X, Size.Z) * 1.2f, -y, strength: 0.55f);
     }
 
     /// <summary>Two rows, front row first, each left to right; stocking takes them in this order.</summary>
