@@ -6,7 +6,7 @@ public partial class InterestitialsManager
 {
     private void SubscribeMaxEvents()
     {
-        maxAnswersHeard = true;
+        loads.HearsMax = true;
         var events = Max.Interstitials;
         events.OnAdLoadedEvent += MaxOnInterstitialLoadedEvent;
         events.OnAdLoadFailedEvent += MaxOnInterstitialLoadFailedEvent;

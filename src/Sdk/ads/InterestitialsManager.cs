@@ -14,8 +14,6 @@ public partial class InterestitialsManager : Component
     private bool interAdClosed;
     private double retryDelay;
     private readonly LoadsOnTheirWay loads = new();
-    // Without its events the manager never hears a Max load answer, so it cannot hold the next one back for it.
-    private bool maxAnswersHeard;
 
     public static InterestitialsManager? Instance => SceneSingleton.Find<InterestitialsManager>();
 
@@ -31,7 +29,7 @@ public partial class InterestitialsManager : Component
             log("Ads Are Removed.");
             return;
         }
-        if (IsInvoking(nameof(loadInterestitials)) || !StartLoad(sdk.areIntertitialsAdmob))
+        if (IsInvoking(nameof(loadInterestitials)) || !loads.TryStart(sdk.areIntertitialsAdmob))
         {
             log("Inter Ad is already loading or waiting to retry.");
             return;
@@ -104,8 +102,6 @@ public partial class InterestitialsManager : Component
         }
         admobReports.HandOver(admobHandlers);
     }
-
-    private bool StartLoad(bool admob) => (!admob && !maxAnswersHeard) || loads.TryStart(admob);
 
     /// <summary>The next load after the back-off, unless the chain already waits for one: one chain of retries at a time.</summary>
     private void RetryLater()

@@ -6,7 +6,7 @@ public partial class RVManager
 {
     private void SubscribeMaxEvents()
     {
-        maxAnswersHeard = true;
+        loads.HearsMax = true;
         var events = Max.Rewarded;
         events.OnAdLoadedEvent += OnRewardedAdLoadedEvent;
         events.OnAdLoadFailedEvent += OnRewardedAdLoadFailedEvent;

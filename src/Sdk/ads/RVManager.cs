@@ -26,8 +26,6 @@ public partial class RVManager : Component
     // Videos closed before their rewards came, named as the networks name them, with their reward callbacks.
     private readonly List<(object Ad, Action Callback)> rewardsAwaited = new();
     private readonly LoadsOnTheirWay loads = new();
-    // Without its events the manager never hears a Max load answer, so it cannot hold the next one back for it.
-    private bool maxAnswersHeard;
 
     public static RVManager? Instance => SceneSingleton.Find<RVManager>();
 
@@ -38,7 +36,7 @@ public partial class RVManager : Component
     public void loadRewardedVideoAds()
     {
         var sdk = Sdk;
-        if (IsInvoking(nameof(loadRewardedVideoAds)) || !StartLoad(sdk.areRewardedAdmob))
+        if (IsInvoking(nameof(loadRewardedVideoAds)) || !loads.TryStart(sdk.areRewardedAdmob))
         {
             log("Rewarded Video is already loading or waiting to retry.");
             return;
@@ -113,8 +111,6 @@ public partial class RVManager : Component
         }
         admobReports.HandOver(admobHandlers);
     }
-
-    private bool StartLoad(bool admob) => (!admob && !maxAnswersHeard) || loads.TryStart(admob);
 
     /// <summary>The next load after the back-off, unless the chain already waits for one: one chain of retries at a time.</summary>
     private void RetryLater()
