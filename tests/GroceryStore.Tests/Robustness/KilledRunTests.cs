@@ -29,7 +29,7 @@ public class KilledRunTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    private string GameLog => Path.Combine(_dir.Path, "game.log");
+    private string LogPath => Path.Combine(_dir.Path, "game.log");
 
     [Fact]
     public async Task KilledAtRandomMomentsTheStoreAlwaysReopensReadableWithCashAndStockAccountedForByTheLog()
@@ -103,25 +103,14 @@ public class KilledRunTests : IDisposable
         return logged;
     }
 
-    private int LoggedChanges()
-    {
-        try
-        {
-            using var file = new FileStream(GameLog, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            return RunLedger.Read(new StreamReader(file).ReadToEnd().Split('\n'), OrangesPerCrate).Changes.Count;
-        }
-        catch (FileNotFoundException)
-        {
-            return 0;
-        }
-    }
+    private int LoggedChanges() => RunLedger.Read(GameLog.Lines(_dir.Path), OrangesPerCrate).Changes.Count;
 
     // A run killed before it opened its log leaves none.
     private string[] TakeLog()
     {
-        if (!File.Exists(GameLog)) return [];
-        var lines = File.ReadAllLines(GameLog);
-        File.Delete(GameLog);
+        if (!File.Exists(LogPath)) return [];
+        var lines = File.ReadAllLines(LogPath);
+        File.Delete(LogPath);
         return lines;
     }
 

@@ -39,9 +39,8 @@ public class StopSignalTests : IDisposable
 
     private void WaitUntilLogged(string line, Process game)
     {
-        var log = Path.Combine(_dir.Path, "game.log");
         var waited = Stopwatch.StartNew();
-        while (!File.Exists(log) || !File.ReadLines(log).Any(l => l == line))
+        while (!GameLog.Lines(_dir.Path).Contains(line))
         {
             if (game.HasExited) Assert.Fail($"the game ended (exit {game.ExitCode}) before it logged \"{line}\"");
             Assert.True(waited.Elapsed < TimeSpan.FromSeconds(90), $"no \"{line}\" in game.log after 90 s");

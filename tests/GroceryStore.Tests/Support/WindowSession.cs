@@ -38,9 +38,7 @@ public sealed class WindowSession : IDisposable
         _game.BeginErrorReadLine();
     }
 
-    public string DataDir { get; }
-
-    private string GameLog => Path.Combine(DataDir, "game.log");
+    private string DataDir { get; }
 
     /// <summary>Skips the calling test, saying why, on a machine without Xvfb or xdotool.</summary>
     public static void SkipUnlessAvailable()
@@ -86,7 +84,7 @@ public sealed class WindowSession : IDisposable
     public void Turn(int dx, int dy) => XDoTool("mousemove_relative", "--", $"{dx}", $"{dy}");
 
     /// <summary>Presses <paramref name="key"/> until <paramref name="done"/> holds: for a screen that takes keys only once it is up.</summary>
-    public void PressUntil(string key, Func<bool> done, string what)
+    private void PressUntil(string key, Func<bool> done, string what)
     {
         var waited = Stopwatch.StartNew();
         while (!done())
@@ -102,7 +100,7 @@ public sealed class WindowSession : IDisposable
     public string[] Log => LogLines();
 
     /// <summary>True once <c>game.log</c> has a line starting with <paramref name="prefix"/>.</summary>
-    public bool Logged(string prefix) => LogLines().Any(l => l.StartsWith(prefix, StringComparison.Ordinal));
+    private bool Logged(string prefix) => LogLines().Any(l => l.StartsWith(prefix, StringComparison.Ordinal));
 
     /// <summary>Waits until <paramref name="done"/> holds, while the game runs.</summary>
     public void WaitUntil(Func<bool> done, string what) => WaitFor(done, what);
@@ -134,11 +132,8 @@ public sealed class WindowSession : IDisposable
         return sum / (double)a.Pixels.Length;
     }
 
-    /// <summary>Waits until <c>game.log</c> holds at least <paramref name="count"/> lines equal to <paramref name="line"/>.</summary>
-    public void WaitForLog(string line, int count = 1)
-    {
-        WaitFor(() => LogLines().Count(l => l.TrimEnd() == line) >= count, $"{count} × \"{line}\" in game.log");
-    }
+    /// <summary>Waits until <c>game.log</c> holds a line equal to <paramref name="line"/>.</summary>
+    public void WaitForLog(string line) => WaitFor(() => LogLines().Any(l => l.TrimEnd() == line), $"\"{line}\" in game.log");
 
     /// <summary>Waits until a line of <c>game.log</c> starts with <paramref name="prefix"/>.</summary>
     public void WaitForLogStarting(string prefix) => WaitFor(() => Logged(prefix), $"a line starting \"{prefix}\" in game.log");
@@ -213,7 +208,7 @@ public sealed class WindowSession : IDisposable
     }
 
     /// <summary>Waits for the game to end by itself (its <c>--seconds</c>, a quit) and returns what it printed.</summary>
-    public ProgramRun Exited()
+    private ProgramRun Exited()
     {
         if (!_game.WaitForExit(Patience))
             throw new TimeoutException($"the game did not end within {Patience.TotalSeconds} s; log ends: {Tail()}");
@@ -277,18 +272,7 @@ public sealed class WindowSession : IDisposable
 
     private string[] Shots() => Directory.GetFiles(DataDir, "screenshot*.png");
 
-    private string[] LogLines()
-    {
-        try
-        {
-            using var file = new FileStream(GameLog, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            return new StreamReader(file).ReadToEnd().Split('\n');
-        }
-        catch (FileNotFoundException)
-        {
-            return [];
-        }
-    }
+    private string[] LogLines() => GameLog.Lines(DataDir);
 
     private string Tail() => string.Join(" | ", LogLines().Where(l => l.Length > 0).TakeLast(8));
 
