@@ -138,7 +138,8 @@ public class CrateSaveManager : Component
         var half = (crate.GetComponent<BoxCollider>()?.Size ?? Vector3.One) * crate.Transform.LossyScale / 2f;
         foreach (var other in spawnedCrates)
         {
-            if (!other.IsLive) continue;
+            // Not IsLive: the crates of this same delivery are not awake yet, and they hold their places all the same.
+            if (other.IsDestroyed || !other.Object.ActiveInHierarchy) continue;
             var apart = Vector3.Abs(other.Transform.Position - place);
             if (apart.X < half.X && apart.Y < half.Y && apart.Z < half.Z) return true;
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using GroceryStore.Tests.Support;
 using GroceryStore.Scenes.Room;
+using GroceryStore.Scenes.Stock;
 using Store;
 
 namespace GroceryStore.Tests.Scenes;
@@ -47,6 +48,8 @@ public class RestockSceneTests
         var crates = CrateSaveManager._CrateSaveManager!.spawnedCrates;
         Assert.Equal(2, crates.Count);
         Assert.All(crates, c => Assert.InRange(Vector2.Distance(new(c.Transform.Position.X, c.Transform.Position.Z), new(drop.X, drop.Z)), 0f, 2.15f * MathF.Sqrt(2)));
+        // Two crates made in one place would be flung apart by the physics, one of them through the floor.
+        Assert.InRange(Vector3.Distance(crates[0].Transform.Position, crates[1].Transform.Position), CrateTemplates.Size.Y, 2f);
     }
 
     [Fact]
