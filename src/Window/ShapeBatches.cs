@@ -2,36 +2,42 @@ using Raylib_cs;
 
 namespace Window;
 
-/// <summary>One instance batch per mesh, for one surface in one drawing pass; round shapes come coarse and fine.</summary>
+/// <summary>One instance batch per mesh, for one surface in one drawing pass.</summary>
 internal sealed class ShapeBatches(ShapeMeshes meshes)
 {
-    public InstanceBatch Box { get; } = new(meshes.Box);
-    public InstanceBatch DividedBox { get; } = new(meshes.DividedBox);
-    public InstanceBatch Sphere { get; } = new(meshes.Sphere);
-    public InstanceBatch FineSphere { get; } = new(meshes.FineSphere);
-    public InstanceBatch Cylinder { get; } = new(meshes.Cylinder);
-    public InstanceBatch FineCylinder { get; } = new(meshes.FineCylinder);
+    private readonly InstanceBatch[] _boxes = meshes.Boxes.Select(m => new InstanceBatch(m)).ToArray();
+    private readonly InstanceBatch[] _spheres = meshes.Spheres.Select(m => new InstanceBatch(m)).ToArray();
+    private readonly InstanceBatch[] _cylinders = meshes.Cylinders.Select(m => new InstanceBatch(m)).ToArray();
 
-    public bool IsEmpty => Box.Count + DividedBox.Count + Sphere.Count + FineSphere.Count + Cylinder.Count + FineCylinder.Count == 0;
+    public bool IsEmpty => !Any(_boxes) && !Any(_spheres) && !Any(_cylinders);
 
-    public InstanceBatch Boxes(bool big) => big ? DividedBox : Box;
-    public InstanceBatch Spheres(bool fine) => fine ? FineSphere : Sphere;
-    public InstanceBatch Cylinders(bool fine) => fine ? FineCylinder : Cylinder;
+    public InstanceBatch Boxes(int divisions) => _boxes[divisions];
+    public InstanceBatch Spheres(int detail) => _spheres[detail];
+    public InstanceBatch Cylinders(int detail) => _cylinders[detail];
 
     /// <summary>Draws what was gathered with the shader already set for this surface: boxes lay their pattern flat.</summary>
     public void Flush(Material material, LitShader shader)
     {
-        if (Box.Count + DividedBox.Count > 0)
+        if (Any(_boxes))
         {
             shader.Lay(planar: true);
-            Box.Flush(material);
-            DividedBox.Flush(material);
+            FlushAll(_boxes, material);
         }
-        if (Sphere.Count + FineSphere.Count + Cylinder.Count + FineCylinder.Count == 0) return;
+        if (!Any(_spheres) && !Any(_cylinders)) return;
         shader.Lay(planar: false);
-        Sphere.Flush(material);
-        FineSphere.Flush(material);
-        Cylinder.Flush(material);
-        FineCylinder.Flush(material);
+        FlushAll(_spheres, material);
+        FlushAll(_cylinders, material);
+    }
+
+    private static bool Any(InstanceBatch[] batches)
+    {
+        foreach (var batch in batches)
+            if (batch.Count > 0) return true;
+        return false;
+    }
+
+    private static void FlushAll(InstanceBatch[] batches, Material material)
+    {
+        foreach (var batch in batches) batch.Flush(material);
     }
 }

@@ -10,11 +10,6 @@ namespace Window;
 /// </summary>
 internal sealed unsafe class ShapeDrawer : IDisposable
 {
-    /// <summary>Round shapes wider than this on screen get the fine mesh.</summary>
-    private const float FinePixels = 60f;
-    /// <summary>Boxes whose two longest sides both pass this, in metres (floors, walls, ceilings), get the divided mesh.</summary>
-    private const float BigBoxMetres = 2.5f;
-
     private readonly LitShader _shader = new();
     private readonly ShapeMeshes _meshes = new();
     private readonly SurfaceTextures _surfaces = new();
@@ -72,32 +67,24 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         var worldSize = shape.Size * shape.Transform.LossyScale;
         var reach = worldSize.Length();
         if (!frustum.SeesSphere(model.Translation, reach * 0.5f)) return;
-        var fine = frustum.PixelsAcross(model.Translation, reach) > FinePixels;
+        var detail = RoundDetail.For(frustum.PixelsAcross(model.Translation, reach));
         var color = RaylibSpace.Color(shape.Color);
         var batches = (shape.Color.A == 255 ? _opaque : _seeThrough)[(int)shape.Surface];
         switch (shape.Shape)
         {
             case ShapeKind.Box:
-                batches.Boxes(IsBroad(worldSize)).Add(LitShader.Instance(model, color));
+                batches.Boxes(BoxDivisions.For(worldSize)).Add(LitShader.Instance(model, color));
                 break;
             case ShapeKind.Sphere:
-                batches.Spheres(fine).Add(LitShader.Instance(model, color));
+                batches.Spheres(detail).Add(LitShader.Instance(model, color));
                 break;
             case ShapeKind.Cylinder:
-                batches.Cylinders(fine).Add(LitShader.Instance(model, color));
+                batches.Cylinders(detail).Add(LitShader.Instance(model, color));
                 break;
             case ShapeKind.Capsule:
-                AddCapsule(batches, fine, shape, world, worldSize, color);
+                AddCapsule(batches, detail, shape, world, worldSize, color);
                 break;
         }
-    }
-
-    /// <summary>True when the second longest side passes <see cref="BigBoxMetres"/>: a plane the lamps light unevenly.</summary>
-    private static bool IsBroad(Vector3 size)
-    {
-        var (x, y, z) = (MathF.Abs(size.X), MathF.Abs(size.Y), MathF.Abs(size.Z));
-        var middle = MathF.Max(MathF.Min(x, y), MathF.Min(MathF.Max(x, y), z));
-        return middle > BigBoxMetres;
     }
 
     private void Flush(ShapeBatches[] pass)
@@ -113,7 +100,7 @@ internal sealed unsafe class ShapeDrawer : IDisposable
     }
 
     /// <summary>A cylinder between two spheres, sized so the caps stay round in the world however the height stretches.</summary>
-    private static void AddCapsule(ShapeBatches batches, bool fine, ShapeRenderer shape, in Matrix4x4 world, Vector3 worldSize, Color color)
+    private static void AddCapsule(ShapeBatches batches, int detail, ShapeRenderer shape, in Matrix4x4 world, Vector3 worldSize, Color color)
     {
         var size = shape.Size;
         var scaleY = MathF.Abs(shape.Transform.LossyScale.Y);
@@ -122,8 +109,8 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         var body = MathF.Max(MathF.Abs(size.Y) - capHeight, 0f);
         var cap = Matrix4x4.CreateScale(size.X, capHeight, size.Z);
         var center = Matrix4x4.CreateTranslation(shape.Offset) * world;
-        batches.Cylinders(fine).Add(LitShader.Instance(Matrix4x4.CreateScale(size.X, body, size.Z) * center, color));
-        var spheres = batches.Spheres(fine);
+        batches.Cylinders(detail).Add(LitShader.Instance(Matrix4x4.CreateScale(size.X, body, size.Z) * center, color));
+        var spheres = batches.Spheres(detail);
         spheres.Add(LitShader.Instance(cap * Matrix4x4.CreateTranslation(0, body / 2f, 0) * center, color));
         spheres.Add(LitShader.Instance(cap * Matrix4x4.CreateTranslation(0, -body / 2f, 0) * center, color));
     }

@@ -3,27 +3,17 @@ using Raylib_cs;
 namespace Window;
 
 /// <summary>
-/// The unit meshes, uploaded once. Software GL pays for every triangle, and most products are a few dozen
-/// pixels across, so round shapes have a coarse mesh and a fine one for when they fill part of the screen, and only
-/// big boxes get the divided one.
+/// The unit meshes, uploaded once. Software GL pays for every triangle, and most products are a few pixels across,
+/// so round shapes have a mesh per <see cref="RoundDetail"/> level and boxes one per <see cref="BoxDivisions"/> variant.
 /// </summary>
 internal sealed class ShapeMeshes : IDisposable
 {
-    public Mesh Box { get; } = Raylib.GenMeshCube(1f, 1f, 1f);
-    /// <summary>For floors, walls and big fixtures: lit per vertex, they need vertices across them to show the lamps' pools.</summary>
-    public Mesh DividedBox { get; } = UnitMeshes.Box(8);
-    public Mesh Sphere { get; } = UnitMeshes.Sphere(6, 10);
-    public Mesh FineSphere { get; } = UnitMeshes.Sphere(14, 24);
-    public Mesh Cylinder { get; } = UnitMeshes.Cylinder(10);
-    public Mesh FineCylinder { get; } = UnitMeshes.Cylinder(28);
+    public Mesh[] Boxes { get; } = Enumerable.Range(0, BoxDivisions.Variants).Select(v => UnitMeshes.Box(BoxDivisions.Divisions(v))).ToArray();
+    public Mesh[] Spheres { get; } = [UnitMeshes.Sphere(3, 6), UnitMeshes.Sphere(6, 10), UnitMeshes.Sphere(9, 16), UnitMeshes.Sphere(14, 24)];
+    public Mesh[] Cylinders { get; } = [UnitMeshes.Cylinder(6), UnitMeshes.Cylinder(10), UnitMeshes.Cylinder(18), UnitMeshes.Cylinder(28)];
 
     public void Dispose()
     {
-        Raylib.UnloadMesh(Box);
-        Raylib.UnloadMesh(DividedBox);
-        Raylib.UnloadMesh(Sphere);
-        Raylib.UnloadMesh(FineSphere);
-        Raylib.UnloadMesh(Cylinder);
-        Raylib.UnloadMesh(FineCylinder);
+        foreach (var mesh in Boxes.Concat(Spheres).Concat(Cylinders)) Raylib.UnloadMesh(mesh);
     }
 }

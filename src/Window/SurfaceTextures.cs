@@ -84,10 +84,14 @@ internal sealed unsafe class SurfaceTextures : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            texture = Raylib.LoadTextureFromImage(image);
+            if (pattern.Size == 1) return Raylib.LoadTextureFromImage(image);
+            // The mip levels are made here and uploaded with the image. Made by GL (which draws them into the texture),
+            // software GL stopped once a frame, at the first draw with such a texture, to finish all drawn before it.
+            var mipmapped = Raylib.ImageCopy(image);
+            Raylib.ImageMipmaps(ref mipmapped);
+            texture = Raylib.LoadTextureFromImage(mipmapped);
+            Raylib.UnloadImage(mipmapped);
         }
-        if (pattern.Size == 1) return texture;
-        Raylib.GenTextureMipmaps(ref texture);
         // The nearer mip level filtered: a blend of two levels (trilinear) costs software GL about a third more.
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);

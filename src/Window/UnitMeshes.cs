@@ -10,34 +10,40 @@ namespace Window;
 /// </summary>
 internal static unsafe class UnitMeshes
 {
-    /// <summary>A unit cube whose every face is a grid of <paramref name="divisions"/> squares a side, for lighting that varies across it.</summary>
-    public static Mesh Box(int divisions)
+    /// <summary>
+    /// A unit cube whose faces are grids of squares, <paramref name="divisions"/> of them along each axis, for lighting
+    /// that varies across it.
+    /// </summary>
+    public static Mesh Box((int X, int Y, int Z) divisions)
     {
-        var side = divisions + 1;
-        var builder = new MeshBuilder(6 * side * side, 6 * divisions * divisions * 6);
+        var (x, y, z) = divisions;
+        var quads = 2 * (y * z + x * z + x * y);
+        var vertices = 2 * ((y + 1) * (z + 1) + (x + 1) * (z + 1) + (x + 1) * (y + 1));
+        var builder = new MeshBuilder(vertices, quads * 6);
         // Each face by its normal and two axes along it whose cross product is the normal, so its quads face out.
-        Face(builder, divisions, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
-        Face(builder, divisions, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
-        Face(builder, divisions, Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX);
-        Face(builder, divisions, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
-        Face(builder, divisions, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
-        Face(builder, divisions, -Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX);
+        Face(builder, y, z, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
+        Face(builder, z, y, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
+        Face(builder, z, x, Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX);
+        Face(builder, x, z, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
+        Face(builder, x, y, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
+        Face(builder, y, x, -Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX);
         return builder.Upload();
     }
 
-    private static void Face(MeshBuilder builder, int divisions, Vector3 normal, Vector3 u, Vector3 v)
+    /// <summary>A face of <paramref name="alongU"/> by <paramref name="alongV"/> squares.</summary>
+    private static void Face(MeshBuilder builder, int alongU, int alongV, Vector3 normal, Vector3 u, Vector3 v)
     {
         var first = -1;
-        for (var t = 0; t <= divisions; t++)
-            for (var s = 0; s <= divisions; s++)
+        for (var t = 0; t <= alongV; t++)
+            for (var s = 0; s <= alongU; s++)
             {
-                var (a, b) = ((float)s / divisions, (float)t / divisions);
+                var (a, b) = ((float)s / alongU, (float)t / alongV);
                 var index = builder.Vertex(normal * 0.5f + u * (a - 0.5f) + v * (b - 0.5f), normal, new Vector2(a, b));
                 if (first < 0) first = index;
             }
-        var side = divisions + 1;
-        for (var t = 0; t < divisions; t++)
-            for (var s = 0; s < divisions; s++)
+        var side = alongU + 1;
+        for (var t = 0; t < alongV; t++)
+            for (var s = 0; s < alongU; s++)
             {
                 var corner = first + t * side + s;
                 builder.Quad(corner, corner + 1, corner + side + 1, corner + side);
