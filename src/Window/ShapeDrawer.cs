@@ -10,6 +10,12 @@ namespace Window;
 /// </summary>
 internal sealed unsafe class ShapeDrawer : IDisposable
 {
+    /// <summary>
+    /// The last of the room's own surfaces (floor, walls, ceiling) in drawing order: they cover most of the screen and
+    /// are few triangles, so they go to the rasteriser while the products, many triangles and few pixels, are set up.
+    /// </summary>
+    private const Surface RoomSurface = Surface.Paint;
+
     private readonly LitShader _shader = new();
     private readonly ShapeMeshes _meshes = new();
     private readonly SurfaceTextures _surfaces = new();
@@ -41,9 +47,10 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         _lights.Collect(lights);
         _shader.Prepare(frustum.Eye, haze, _lights);
         for (var i = 0; i < shapes.Count; i++) Gather(shapes[i], frustum);
-        Flush(_opaque);
+        Flush(_opaque, submitRoom: true);
+        Submit();
         if (shadows is not null) _shadows.Draw(shadows, frustum);
-        Flush(_seeThrough);
+        Flush(_seeThrough, submitRoom: false);
     }
 
     public void Dispose()
@@ -87,7 +94,7 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         }
     }
 
-    private void Flush(ShapeBatches[] pass)
+    private void Flush(ShapeBatches[] pass, bool submitRoom)
     {
         for (var s = 0; s < pass.Length; s++)
         {
@@ -96,7 +103,15 @@ internal sealed unsafe class ShapeDrawer : IDisposable
             _material.Shader = _shader.Use(look);
             _material.Maps[0].Texture = look.Texture;
             pass[s].Flush(_material, _shader);
+            if (submitRoom && (Surface)s == RoomSurface) Submit();
         }
+    }
+
+    private static void Submit()
+    {
+        // raylib's own batch (the clear, anything immediate) goes first, to keep the order things were drawn in.
+        Rlgl.DrawRenderBatchActive();
+        GlQueue.Submit();
     }
 
     /// <summary>A cylinder between two spheres, sized so the caps stay round in the world however the height stretches.</summary>
