@@ -73,25 +73,23 @@ internal sealed unsafe class SurfaceTextures : IDisposable
 
     private static Texture2D Upload(SurfacePattern pattern)
     {
+        // The mip levels are made here and uploaded with the image. Made by GL (which draws them into the texture),
+        // software GL stopped once a frame, at the first draw with such a texture, to finish all drawn before it.
+        var chain = MipChain.Of(pattern.Pixels, pattern.Size, out var levels);
         Texture2D texture;
-        fixed (byte* pixels = pattern.Pixels)
+        fixed (byte* pixels = chain)
         {
             var image = new Image
             {
                 Data = pixels,
                 Width = pattern.Size,
                 Height = pattern.Size,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            if (pattern.Size == 1) return Raylib.LoadTextureFromImage(image);
-            // The mip levels are made here and uploaded with the image. Made by GL (which draws them into the texture),
-            // software GL stopped once a frame, at the first draw with such a texture, to finish all drawn before it.
-            var mipmapped = Raylib.ImageCopy(image);
-            Raylib.ImageMipmaps(ref mipmapped);
-            texture = Raylib.LoadTextureFromImage(mipmapped);
-            Raylib.UnloadImage(mipmapped);
+            texture = Raylib.LoadTextureFromImage(image);
         }
+        if (levels == 1) return texture;
         // The nearer mip level filtered: a blend of two levels (trilinear) costs software GL about a third more.
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
