@@ -1,0 +1,76 @@
+using System.Numerics;
+using Window;
+
+namespace GroceryStore.Tests.Window;
+
+public class ShapeDetailTests
+{
+    [Theory]
+    // A wall, a floor, an end wall: divided along their long sides only.
+    [InlineData(10f, 3f, 0.2f, 8, 8, 1)]
+    [InlineData(12f, 0.1f, 9f, 8, 1, 8)]
+    [InlineData(0.2f, 3f, 9f, 1, 8, 8)]
+    // A big fixture: a side of 1.5 m is long enough to be divided.
+    [InlineData(4f, 2.6f, 1.5f, 8, 8, 8)]
+    // A mirrored wall divides the same.
+    [InlineData(-10f, 3f, 0.2f, 8, 8, 1)]
+    // A shelf, a crate, and a box broad on one side only: the plain box.
+    [InlineData(1.2f, 1.8f, 0.4f, 1, 1, 1)]
+    [InlineData(0.5f, 0.4f, 0.4f, 1, 1, 1)]
+    [InlineData(6f, 2.5f, 0.3f, 1, 1, 1)]
+    public void ABoxIsDividedOnlyWhenBroadAndOnlyAlongItsLongSides(float x, float y, float z, int alongX, int alongY, int alongZ)
+    {
+        var variant = BoxDivisions.For(new Vector3(x, y, z));
+
+        Assert.InRange(variant, 0, BoxDivisions.Variants - 1);
+        Assert.Equal((alongX, alongY, alongZ), BoxDivisions.Divisions(variant));
+    }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(15.9f, 0)]
+    [InlineData(16f, 1)]
+    [InlineData(59.9f, 1)]
+    [InlineData(60f, 2)]
+    [InlineData(149.9f, 2)]
+    [InlineData(150f, 3)]
+    [InlineData(5000f, 3)]
+    public void ARoundShapeIsCutMoreFinelyTheWiderItShows(float pixels, int level)
+    {
+        Assert.Equal(level, RoundDetail.For(pixels));
+        Assert.InRange(level, 0, RoundDetail.Levels - 1);
+    }
+
+    [Fact]
+    public void EachMipLevelAveragesTheTwoByTwoPixelsAboveItDownToOnePixel()
+    {
+        // A 4x4 image: the left half black, the right half white, alpha 200 with one pixel at 0.
+        var pixels = new byte[4 * 4 * 4];
+        for (var y = 0; y < 4; y++)
+            for (var x = 0; x < 4; x++)
+            {
+                var at = (y * 4 + x) * 4;
+                var v = (byte)(x < 2 ? 0 : 255);
+                (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = (v, v, v, (byte)(x == 0 && y == 0 ? 0 : 200));
+            }
+
+        var chain = MipChain.Of(pixels, 4, out var levels);
+
+        Assert.Equal(3, levels);
+        Assert.Equal((16 + 4 + 1) * 4, chain.Length);
+        Assert.Equal(pixels, chain[..64]);
+        // 2x2: black then white on each row; the corner holding the clear pixel averages to 150.
+        Assert.Equal(new byte[] { 0, 0, 0, 150, 255, 255, 255, 200, 0, 0, 0, 200, 255, 255, 255, 200 }, chain[64..80]);
+        // 1x1: a mid grey, (0 + 255 + 0 + 255 + 2) / 4 = 128, alpha (150 + 200 * 3 + 2) / 4 = 188.
+        Assert.Equal(new byte[] { 128, 128, 128, 188 }, chain[80..84]);
+    }
+
+    [Fact]
+    public void AOnePixelImageHasNoFurtherLevels()
+    {
+        var chain = MipChain.Of([1, 2, 3, 4], 1, out var levels);
+
+        Assert.Equal(1, levels);
+        Assert.Equal(new byte[] { 1, 2, 3, 4 }, chain);
+    }
+}
