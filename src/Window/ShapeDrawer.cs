@@ -16,6 +16,12 @@ internal sealed unsafe class ShapeDrawer : IDisposable
     /// </summary>
     private const Surface RoomSurface = Surface.Paint;
 
+    /// <summary>
+    /// Shapes narrower than this on screen (a far fruit's stem) cover a pixel at most, yet software GL would set up
+    /// every one of their triangles: they are left out.
+    /// </summary>
+    private const float MinPixels = 2f;
+
     private readonly LitShader _shader = new();
     private readonly ShapeMeshes _meshes = new();
     private readonly SurfaceTextures _surfaces = new();
@@ -74,7 +80,9 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         var worldSize = shape.Size * shape.Transform.LossyScale;
         var reach = worldSize.Length();
         if (!frustum.SeesSphere(model.Translation, reach * 0.5f)) return;
-        var detail = RoundDetail.For(frustum.PixelsAcross(model.Translation, reach));
+        var pixels = frustum.PixelsAcross(model.Translation, reach);
+        if (pixels < MinPixels) return;
+        var detail = RoundDetail.For(pixels);
         var color = RaylibSpace.Color(shape.Color);
         var batches = (shape.Color.A == 255 ? _opaque : _seeThrough)[(int)shape.Surface];
         switch (shape.Shape)
