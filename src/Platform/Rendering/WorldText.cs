@@ -2,7 +2,7 @@ using Platform.Ui;
 
 namespace Platform.Rendering;
 
-/// <summary>A text in the world that always faces the camera: price tags, counter displays, sign faces.</summary>
+/// <summary>A text in the world: turned to the camera (price tags, labels), or printed flat on its object (displays, a sign's board).</summary>
 public sealed class WorldText : Component
 {
     private readonly ShownText _shown = new();
@@ -18,4 +18,9 @@ public sealed class WorldText : Component
     public float Height { get; set; } = 0.12f;
     /// <summary>A plate drawn behind the text, or <see cref="Rgba.Clear"/> for none.</summary>
     public Rgba Background { get; set; } = Rgba.Clear;
+    /// <summary>
+    /// Printed in its object's plane (across its right and up) instead of turned to the camera, so texts set side by
+    /// side never slide over one another seen from an angle; it reads the right way round from either face.
+    /// </summary>
+    public bool Flat { get; set; }
 }
