@@ -74,7 +74,7 @@ public class GameManger : Component
     public void ShowLevelProgress() =>
         StoreFillamount.FillAmount = 1f / CustomersNeededForLevel(GameConstant.CurrentStoreLevel) * GameConstant.CustomerServed;
 
-    private void ShowCash(float cash) => Doller.Text = GameConstant.FormatNumber(cash);
+    private void ShowCash(float cash) => GameConstant.ShowNumber(Doller, cash);
 
     private void ShowEnergy(int energyLeft) => energy.Text = GameConstant.FormatNumber(energyLeft);
 
