@@ -6,6 +6,9 @@ namespace Platform.Storage;
 /// </summary>
 public sealed class PreferenceText
 {
+    // Any int or float fits, so a number that gains a digit never needs a new buffer.
+    private const int LeastRoom = 32;
+
     private char[] _chars = [];
     private int _length;
     private string? _text;
@@ -26,7 +29,7 @@ public sealed class PreferenceText
             _text ??= text;
             return;
         }
-        if (_chars.Length < chars.Length) _chars = new char[Math.Max(chars.Length, _chars.Length * 2)];
+        if (_chars.Length < chars.Length) _chars = new char[Math.Max(Math.Max(chars.Length, _chars.Length * 2), LeastRoom)];
         chars.CopyTo(_chars);
         _length = chars.Length;
         _text = text;

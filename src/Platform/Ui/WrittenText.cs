@@ -7,6 +7,9 @@ namespace Platform.Ui;
 /// </summary>
 public sealed class WrittenText
 {
+    // Any amount fits, so one that gains a digit never needs a new buffer.
+    private const int LeastRoom = 32;
+
     private string _text = "";
     private char[] _chars = [];
     // -1 while _text is current; else how many characters of _chars are the text.
@@ -28,7 +31,7 @@ public sealed class WrittenText
     public void Set(ReadOnlySpan<char> text)
     {
         if (text.SequenceEqual(Chars)) return;
-        if (_chars.Length < text.Length) _chars = new char[Math.Max(text.Length, 2 * _chars.Length)];
+        if (_chars.Length < text.Length) _chars = new char[Math.Max(Math.Max(text.Length, 2 * _chars.Length), LeastRoom)];
         text.CopyTo(_chars);
         _written = text.Length;
     }

@@ -185,6 +185,14 @@ public static class GameConstant
         display.SetText(printed[..PrintNumber(value, printed)]);
     }
 
+    /// <summary>Shows a whole number, printed in place like the amounts.</summary>
+    public static void ShowNumber(ITextDisplay display, int value)
+    {
+        Span<char> printed = stackalloc char[NumberChars];
+        value.TryFormat(printed, out var length, default, CultureInfo.InvariantCulture);
+        display.SetText(printed[..length]);
+    }
+
     /// <summary>True when <paramref name="text"/> reads exactly as <paramref name="value"/> in the number format.</summary>
     public static bool ReadsAs(ReadOnlySpan<char> text, float value)
     {
