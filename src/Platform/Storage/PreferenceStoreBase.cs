@@ -66,6 +66,7 @@ public abstract class PreferenceStoreBase : IPreferenceStore
         if (_grouping) _group[Checked(key)] = null;
         else Remove(Checked(key));
     }
+
     public void Together<TState>(TState state, Action<TState> writes)
     {
         ArgumentNullException.ThrowIfNull(writes);

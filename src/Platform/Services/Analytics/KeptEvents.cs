@@ -15,8 +15,6 @@ public sealed class KeptEvents
     private int _next;
     private int _count;
 
-    public int Count => _count;
-
     public void Add(string name, IReadOnlyList<EventParameter> parameters)
     {
         if (_slots.Length == 0) _slots = MakeSlots();
