@@ -1,8 +1,9 @@
 namespace Platform.Storage;
 
 /// <summary>
-/// One saved value as text, rewritten in place: a value written again and again (a sale's cash, a shelf's record)
-/// reuses its buffer, and its string is made only when something reads it.
+/// One saved value as text, rewritten in place: a value written again and again from a buffer (a sale's cash, a
+/// shelf's record) reuses a buffer of its own, and its string is made only when something reads it. A value given as a
+/// string is kept as that string.
 /// </summary>
 public sealed class PreferenceText
 {
@@ -11,16 +12,18 @@ public sealed class PreferenceText
 
     private char[] _chars = [];
     private int _length;
-    private string? _text;
+    // The value's string: the value itself while _inBuffer is false, else made from the buffer when first read.
+    private string? _text = "";
+    private bool _inBuffer;
 
     public PreferenceType Type { get; private set; }
 
-    public ReadOnlySpan<char> Chars => _chars.AsSpan(0, _length);
+    public ReadOnlySpan<char> Chars => _inBuffer ? _chars.AsSpan(0, _length) : _text;
 
     /// <summary>The value as a string, made at most once per change.</summary>
     public string Text => _text ??= new string(Chars);
 
-    /// <param name="text">The same text as <paramref name="chars"/> when the caller already holds it as a string, so a read need not make it again.</param>
+    /// <param name="text">The same text as <paramref name="chars"/> when the caller already holds it as a string, which is then kept rather than copied.</param>
     public void Set(PreferenceType type, ReadOnlySpan<char> chars, string? text = null)
     {
         Type = type;
@@ -29,10 +32,14 @@ public sealed class PreferenceText
             _text ??= text;
             return;
         }
+        if (text is not null)
+        {
+            (_text, _inBuffer) = (text, false);
+            return;
+        }
         if (_chars.Length < chars.Length) _chars = new char[Math.Max(Math.Max(chars.Length, _chars.Length * 2), LeastRoom)];
         chars.CopyTo(_chars);
-        _length = chars.Length;
-        _text = text;
+        (_length, _text, _inBuffer) = (chars.Length, null, true);
     }
 
     public void Set(PreferenceText other) => Set(other.Type, other.Chars, other._text);
