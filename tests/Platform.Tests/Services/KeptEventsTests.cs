@@ -17,13 +17,13 @@ public sealed class KeptEventsTests
             parameters[1] = EventParameter.Text("LevelType", i % 2 == 0 ? "Classic" : "Bonus");
             kept.Add("LevelComplete", parameters);
         }
-        kept.Add("Wide", [.. Enumerable.Range(0, 6).Select(n => EventParameter.Integer("p" + n, n))]);
+        kept.Add("Wide", [.. Enumerable.Range(0, 12).Select(n => EventParameter.Integer("p" + n, n))]);
 
         var all = kept.Latest(int.MaxValue);
         Assert.Equal(KeptEvents.Capacity, all.Length);
         Assert.Equal((4L, "Classic"), (all[0].Parameters[0].IntegerValue, all[0].Parameters[1].TextValue));
         Assert.Equal((258L, "Classic"), (all[^2].Parameters[0].IntegerValue, all[^2].Parameters[1].TextValue));
-        Assert.Equal(["p0", "p1", "p2", "p3", "p4", "p5"], all[^1].Parameters.Select(p => p.Name));
+        Assert.Equal(["p0", "p1", "p2", "p3", "p4", "p5", "p6", "p7", "p8", "p9", "p10", "p11"], all[^1].Parameters.Select(p => p.Name));
         Assert.Equal(["LevelComplete", "Wide"], kept.Latest(2).Select(e => e.Name));
     }
 

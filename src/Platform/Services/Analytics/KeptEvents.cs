@@ -8,8 +8,8 @@ namespace Platform.Services.Analytics;
 public sealed class KeptEvents
 {
     public const int Capacity = 256;
-    // Enough for every event the SDK sends; an event with more widens its record once.
-    private const int ParameterRoom = 4;
+    // Room for the widest event the SDK sends (an ad's ten parameters); one wider widens its record once.
+    private const int ParameterRoom = 10;
 
     private Slot[] _slots = [];
     private int _next;
