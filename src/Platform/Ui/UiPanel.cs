@@ -25,7 +25,7 @@ public class UiPanel : UiContainer
         _shownAtEnd = () => _tween = null;
     }
 
-    public Rgba Color { get; set; } = UiStyle.PopupFill;
+    public Rgba Color { get; set; } = UiStyle.PanelFill;
     /// <summary>A thin line around the edge, or <see cref="Rgba.Clear"/> for none.</summary>
     public Rgba Border { get; set; } = UiStyle.PanelBorder;
     /// <summary>Corner radius in reference pixels.</summary>
