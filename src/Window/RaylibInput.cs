@@ -8,7 +8,7 @@ namespace Window;
 /// settings (mouse speed, inverted look, key bindings), and keeps the cursor's capture in step with
 /// <see cref="InputState.PointerCaptured"/>. F11 and Alt+Enter switch between full screen and a window.
 /// </summary>
-internal sealed class RaylibInput
+internal sealed class RaylibInput : IDisposable
 {
     /// <summary>Degrees of turn per pixel of mouse motion at a mouse sensitivity of 1.</summary>
     public const float Sensitivity = 0.12f;
@@ -22,6 +22,10 @@ internal sealed class RaylibInput
     private bool _cursorCaptured;
     private bool _focused = true;
     private int _ignoreLookFrames;
+    // Without XInput 2 the clicks are raylib's, which miss a press released within one frame.
+    private readonly RawPointerPresses? _rawPresses = RawPointerPresses.Open();
+
+    public void Dispose() => _rawPresses?.Dispose();
 
     public void Poll(Engine engine)
     {
@@ -100,11 +104,22 @@ internal sealed class RaylibInput
         }
         else input.PointerPosition = Raylib.IsCursorOnScreen() ? scale.ToReference(Raylib.GetMousePosition()) : null;
         if (delta != Vector2.Zero) input.PadInUse = false;
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        if (LeftPressed())
         {
             input.PadInUse = false;
             input.PointerClick(scale.ToReference(Raylib.GetMousePosition()));
         }
+    }
+
+    /// <summary>
+    /// A left press this frame. With raw presses read, they alone count (raylib's own reading of the same press may come a
+    /// frame apart), and only those made on the focused window: with the pointer captured, or over the window.
+    /// </summary>
+    private bool LeftPressed()
+    {
+        if (_rawPresses is null) return Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var presses = _rawPresses.Take();
+        return presses > 0 && Raylib.IsWindowFocused() && (_cursorCaptured || Raylib.IsCursorOnScreen());
     }
 
     /// <summary>Degrees of turn for a mouse motion of <paramref name="pixels"/>: X yaws right, Y (down on screen) pitches down unless inverted.</summary>

@@ -28,7 +28,7 @@ public static class WindowHost
         using var window = RenderWindow.Open(options.Title, settings.WindowWidth.Value, settings.WindowHeight.Value, options.Uncapped);
         using var windowSettings = new WindowSettings(settings, engine.Prefs, options.Uncapped);
         using var audio = RaylibAudio.Open(engine);
-        var input = new RaylibInput();
+        using var input = new RaylibInput();
         var clock = Stopwatch.StartNew();
         while (!window.CloseRequested && !engine.QuitRequested && !TimeIsUp(options, clock))
         {

@@ -12,7 +12,7 @@ public static class ChangeCount
     public static readonly int[] Cents = [5000, 2500, 1000, 500, 100, 50, 25, 10, 5, 1];
 
     /// <summary>Fills <paramref name="pieces"/> (one count per denomination); false when the text is not an amount.</summary>
-    public static bool TryCount(string amount, int[] pieces)
+    public static bool TryCount(ReadOnlySpan<char> amount, int[] pieces)
     {
         Array.Clear(pieces);
         if (!float.TryParse(amount, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || value < 0) return false;

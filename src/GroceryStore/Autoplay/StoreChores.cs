@@ -235,7 +235,7 @@ internal sealed class StoreChores(Engine engine)
 
     private IEnumerator GiveChange(GameManger director)
     {
-        if (!ChangeCount.TryCount(director.ChangeMoney.Text, _pieces)) yield break;
+        if (!ChangeCount.TryCount(director.ChangeMoney.Chars, _pieces)) yield break;
         for (var i = 0; i < _pieces.Length; i++)
             for (var n = 0; n < _pieces[i]; n++)
             {

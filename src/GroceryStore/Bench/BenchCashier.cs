@@ -58,7 +58,7 @@ public sealed class BenchCashier : Component
     private void GiveChange(GameManger director)
     {
         if (director.CurrentBillingCustomer is not { TaragetNumber: 11 } || GameConstant.FreeingSpace
-            || !ChangeCount.TryCount(director.ChangeMoney.Text, _pieces)) return;
+            || !ChangeCount.TryCount(director.ChangeMoney.Chars, _pieces)) return;
         for (var i = 0; i < _pieces.Length; i++)
             for (var n = 0; n < _pieces[i]; n++) _give[i]();
         _drawer!._SendCustomerToExit();

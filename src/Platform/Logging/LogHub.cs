@@ -21,7 +21,9 @@ public sealed class LogHub
 
     public void Write(LogChannel channel, LogLevel level, string message)
     {
+        var sinks = _sinks;
+        if (sinks.Length == 0) return;
         var line = new LogLine(channel, level, message);
-        foreach (var sink in _sinks) sink.Write(line);
+        foreach (var sink in sinks) sink.Write(line);
     }
 }

@@ -11,8 +11,11 @@ namespace Platform.Physics;
 /// </summary>
 internal sealed class PhysicsBody
 {
-    private readonly List<Collider> _colliders = new();
-    private readonly List<ColliderShape> _attached = new();
+    // Room for the collider or two an object has, made with the body rather than at its first use mid-game.
+    private const int ColliderRoom = 2;
+
+    private readonly List<Collider> _colliders = new(ColliderRoom);
+    private readonly List<ColliderShape> _attached = new(ColliderRoom);
     private int _syncedVersion = -1;
     private Vector3 _scale = new(float.NaN);
     private bool _shapesChanged = true;

@@ -33,12 +33,20 @@ public sealed partial class PhysicsWorld
         if (_byObject.TryGetValue(obj, out var existing)) return existing;
         _native ??= new World { Gravity = _gravity };
         // Products and customers' cash switch their triggers on and off as they are shown and hidden: bodies are reused.
-        var body = _spareBodies.TryPop(out var spare) ? spare : new PhysicsBody(this);
+        if (_spareBodies.Count == 0) MakeSpareBodies();
+        var body = _spareBodies.Pop();
         body.Bind(obj);
         body.Index = _bodies.Count;
         _bodies.Add(body);
         _byObject.Add(obj, body);
         return body;
+    }
+
+    // A few at a time: the bodies in use swing about their peak as products are sold, shown at the counter and
+    // stocked again, and a swing just past the peak then finds a spare ready instead of making one mid-game.
+    private void MakeSpareBodies()
+    {
+        for (var i = 0; i < SpareBatch; i++) _spareBodies.Push(new PhysicsBody(this));
     }
 
     private void ReleaseIfEmpty(PhysicsBody body)

@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld : IDisposable
     // A long hitch is dropped rather than caught up, so a slow frame cannot snowball into slower ones.
     private const int MaxStepsPerFrame = 4;
     private const int SpareRoom = 64;
+    private const int SpareBatch = 16;
 
     private readonly List<PhysicsBody> _bodies = new();
     private readonly Dictionary<SceneObject, PhysicsBody> _byObject = new();

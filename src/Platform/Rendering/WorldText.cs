@@ -2,13 +2,18 @@ using Platform.Ui;
 
 namespace Platform.Rendering;
 
-/// <summary>A text in the world that always faces the camera: price tags, counter displays, sign faces.</summary>
-public sealed class WorldText : Component
+/// <summary>A text in the world: turned to the camera (price tags, labels), or printed flat on its object (displays, a sign's board).</summary>
+public sealed class WorldText : Component, ITextDisplay
 {
     private readonly ShownText _shown = new();
+    private readonly WrittenText _text = new();
 
     /// <summary>The game's text; for a money display it may hold more decimals than the world shows.</summary>
-    public string Text { get; set; } = "";
+    public string Text { get => _text.Text; set => _text.Text = value; }
+
+    public ReadOnlySpan<char> Chars => _text.Chars;
+
+    public void SetText(ReadOnlySpan<char> text) => _text.Set(text);
     /// <summary>An amount of money: drawn in dollars and cents, whatever the text holds.</summary>
     public bool ShowsMoney { get => _shown.IsMoney; set => _shown.IsMoney = value; }
     /// <summary>What the world shows of <see cref="Text"/>.</summary>
@@ -18,4 +23,9 @@ public sealed class WorldText : Component
     public float Height { get; set; } = 0.12f;
     /// <summary>A plate drawn behind the text, or <see cref="Rgba.Clear"/> for none.</summary>
     public Rgba Background { get; set; } = Rgba.Clear;
+    /// <summary>
+    /// Printed in its object's plane (across its right and up) instead of turned to the camera, so texts set side by
+    /// side never slide over one another seen from an angle; it reads the right way round from either face.
+    /// </summary>
+    public bool Flat { get; set; }
 }

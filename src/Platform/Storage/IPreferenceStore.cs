@@ -17,6 +17,8 @@ public interface IPreferenceStore : IDisposable
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
     void SetString(string key, string value);
+    /// <summary>The same write from text the caller put together in a buffer of its own; a store keeps a copy.</summary>
+    void SetString(string key, ReadOnlySpan<char> value);
     void DeleteKey(string key);
 
     /// <summary>

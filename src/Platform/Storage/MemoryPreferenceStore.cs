@@ -1,9 +1,12 @@
 namespace Platform.Storage;
 
-/// <summary>In-memory store for tests; nothing survives the instance.</summary>
+/// <summary>
+/// In-memory store for tests and the bench; nothing survives the instance. A key written again reuses its buffer,
+/// so rewriting saved values allocates nothing.
+/// </summary>
 public sealed class MemoryPreferenceStore : PreferenceStoreBase
 {
-    private readonly SortedDictionary<string, PreferenceEntry> _entries = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, PreferenceText> _entries = new(StringComparer.Ordinal);
 
     /// <summary>
     /// After each saved step, the keys it changed: one for a single write, every key of a group. A process stopped
@@ -11,19 +14,19 @@ public sealed class MemoryPreferenceStore : PreferenceStoreBase
     /// </summary>
     public event Action<IReadOnlyList<string>>? StepSaved;
 
-    public override IReadOnlyList<PreferenceEntry> ReadAll() => [.. _entries.Values];
+    public override IReadOnlyList<PreferenceEntry> ReadAll() => [.. _entries.Select(static e => e.Value.ToEntry(e.Key))];
 
     // Holds no resources; disposable only to stand in for the file-backed store.
     public override void Dispose()
     {
     }
 
-    protected override PreferenceEntry? Find(string key) => _entries.GetValueOrDefault(key);
+    protected override PreferenceText? Find(string key) => _entries.GetValueOrDefault(key);
 
-    protected override void Put(PreferenceEntry entry)
+    protected override void Put(string key, PreferenceType type, ReadOnlySpan<char> chars, string? text)
     {
-        _entries[entry.Key] = entry;
-        StepSaved?.Invoke([entry.Key]);
+        Entry(key).Set(type, chars, text);
+        StepSaved?.Invoke([key]);
     }
 
     protected override void Remove(string key)
@@ -32,16 +35,22 @@ public sealed class MemoryPreferenceStore : PreferenceStoreBase
         StepSaved?.Invoke([key]);
     }
 
-    protected override void PutAll(Dictionary<string, PreferenceEntry?> changes)
+    protected override void PutAll(Dictionary<string, PreferenceText?> changes)
     {
-        foreach (var (key, entry) in changes)
+        foreach (var (key, value) in changes)
         {
-            if (entry is null) _entries.Remove(key);
-            else _entries[key] = entry;
+            if (value is null) _entries.Remove(key);
+            else Entry(key).Set(value);
         }
         StepSaved?.Invoke([.. changes.Keys]);
     }
 
     // One instance, one thread: nothing can interleave.
     protected override T Atomically<T>(Func<T> readThenWrite) => readThenWrite();
+
+    private PreferenceText Entry(string key)
+    {
+        if (!_entries.TryGetValue(key, out var entry)) _entries[key] = entry = new PreferenceText();
+        return entry;
+    }
 }

@@ -8,43 +8,58 @@ namespace Platform.Storage;
 /// </summary>
 public abstract class PreferenceStoreBase : IPreferenceStore
 {
-    // The writes of the running group, a null entry being a delete; kept from group to group.
-    private readonly Dictionary<string, PreferenceEntry?> _group = new(StringComparer.Ordinal);
+    // Wide enough for any int or float in its invariant text.
+    private const int NumberChars = 32;
+
+    // The writes of the running group, a null value being a delete; kept from group to group.
+    private readonly Dictionary<string, PreferenceText?> _group = new(StringComparer.Ordinal);
+    // Each key's buffer for its grouped writes, reused by every later group that writes it.
+    private readonly Dictionary<string, PreferenceText> _groupTexts = new(StringComparer.Ordinal);
     private bool _grouping;
 
     public bool HasKey(string key) => Lookup(Checked(key)) is not null;
 
     public int GetInt(string key, int defaultValue = 0) =>
-        Lookup(Checked(key)) is { } entry && TryInt(entry, out var value) ? value : defaultValue;
+        Lookup(Checked(key)) is { } value && TryInt(value, out var number) ? number : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        Lookup(Checked(key)) is { } entry && TryFloat(entry, out var value) ? value : defaultValue;
+        Lookup(Checked(key)) is { } value && TryFloat(value, out var number) ? number : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        Lookup(Checked(key)) is { Type: PreferenceType.String } entry ? entry.Value : defaultValue;
+        Lookup(Checked(key)) is { Type: PreferenceType.String } value ? value.Text : defaultValue;
 
     public PreferenceEntry? Unreadable(string key, PreferenceType type) =>
-        Lookup(Checked(key)) is { } entry && !(type switch
+        Lookup(Checked(key)) is { } value && !(type switch
         {
-            PreferenceType.Int => TryInt(entry, out _),
-            PreferenceType.Float => TryFloat(entry, out _),
-            _ => entry.Type == PreferenceType.String,
+            PreferenceType.Int => TryInt(value, out _),
+            PreferenceType.Float => TryFloat(value, out _),
+            _ => value.Type == PreferenceType.String,
         })
-            ? entry
+            ? value.ToEntry(key)
             : null;
 
-    public void SetInt(string key, int value) =>
-        Store(new PreferenceEntry(Checked(key), PreferenceType.Int, value.ToString(CultureInfo.InvariantCulture)));
+    public void SetInt(string key, int value)
+    {
+        Span<char> text = stackalloc char[NumberChars];
+        value.TryFormat(text, out var length, default, CultureInfo.InvariantCulture);
+        Store(Checked(key), PreferenceType.Int, text[..length], null);
+    }
 
     // Default float formatting is the shortest text that parses back to the same bits.
-    public void SetFloat(string key, float value) =>
-        Store(new PreferenceEntry(Checked(key), PreferenceType.Float, value.ToString(CultureInfo.InvariantCulture)));
+    public void SetFloat(string key, float value)
+    {
+        Span<char> text = stackalloc char[NumberChars];
+        value.TryFormat(text, out var length, default, CultureInfo.InvariantCulture);
+        Store(Checked(key), PreferenceType.Float, text[..length], null);
+    }
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Store(new PreferenceEntry(Checked(key), PreferenceType.String, value));
+        Store(Checked(key), PreferenceType.String, value, value);
     }
+
+    public void SetString(string key, ReadOnlySpan<char> value) => Store(Checked(key), PreferenceType.String, value, null);
 
     public void DeleteKey(string key)
     {
@@ -97,14 +112,15 @@ public abstract class PreferenceStoreBase : IPreferenceStore
 
     public abstract void Dispose();
 
-    protected abstract PreferenceEntry? Find(string key);
+    protected abstract PreferenceText? Find(string key);
 
-    protected abstract void Put(PreferenceEntry entry);
+    /// <param name="text">The value as a string when the caller already holds one; else null, and the store makes one only if it needs it.</param>
+    protected abstract void Put(string key, PreferenceType type, ReadOnlySpan<char> chars, string? text);
 
     protected abstract void Remove(string key);
 
     /// <summary>Writes a group's changes in one step, all or none; the dictionary is the caller's again on return.</summary>
-    protected abstract void PutAll(Dictionary<string, PreferenceEntry?> changes);
+    protected abstract void PutAll(Dictionary<string, PreferenceText?> changes);
 
     /// <summary>Runs a read-then-write so that no other writer's change can land between its read and its write.</summary>
     protected abstract T Atomically<T>(Func<T> readThenWrite);
@@ -112,27 +128,33 @@ public abstract class PreferenceStoreBase : IPreferenceStore
     // Inside a group the write only joins the group, which is saved in one step at its end.
     private T AtomicallyOutsideGroups<T>(Func<T> readThenWrite) => _grouping ? readThenWrite() : Atomically(readThenWrite);
 
-    private PreferenceEntry? Lookup(string key) =>
+    private PreferenceText? Lookup(string key) =>
         _grouping && _group.TryGetValue(key, out var grouped) ? grouped : Find(key);
 
-    private void Store(PreferenceEntry entry)
+    private void Store(string key, PreferenceType type, ReadOnlySpan<char> chars, string? text)
     {
-        if (_grouping) _group[entry.Key] = entry;
-        else Put(entry);
+        if (!_grouping)
+        {
+            Put(key, type, chars, text);
+            return;
+        }
+        if (!_groupTexts.TryGetValue(key, out var grouped)) _groupTexts[key] = grouped = new PreferenceText();
+        grouped.Set(type, chars, text);
+        _group[key] = grouped;
     }
 
-    private static bool TryInt(PreferenceEntry entry, out int value)
+    private static bool TryInt(PreferenceText saved, out int value)
     {
         value = 0;
-        return entry.Type == PreferenceType.Int && int.TryParse(entry.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+        return saved.Type == PreferenceType.Int && int.TryParse(saved.Chars, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
     }
 
     // Infinity or NaN is never a saved amount: read as one, a damaged price stops every sale and a damaged cash stays
     // infinite for good.
-    private static bool TryFloat(PreferenceEntry entry, out float value)
+    private static bool TryFloat(PreferenceText saved, out float value)
     {
         value = 0;
-        return entry.Type == PreferenceType.Float && float.TryParse(entry.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out value)
+        return saved.Type == PreferenceType.Float && float.TryParse(saved.Chars, NumberStyles.Float, CultureInfo.InvariantCulture, out value)
             && float.IsFinite(value);
     }
 

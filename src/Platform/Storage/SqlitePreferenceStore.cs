@@ -104,13 +104,13 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
         Release(_connection);
     }
 
-    protected override PreferenceEntry? Find(string key)
+    protected override PreferenceText? Find(string key)
     {
-        if (TryFindPending(key, out var waiting)) return waiting;
+        if (TryFindPending(key, out var waiting)) return Text(waiting);
         try
         {
             using var reader = Bind(_select, key).ExecuteReader();
-            return reader.Read() ? ToEntry(key, reader.GetString(0), reader.GetString(1)) : null;
+            return reader.Read() ? Text(ToEntry(key, reader.GetString(0), reader.GetString(1))) : null;
         }
         catch (SqliteException e) when (!StoreFault.IsPassing(e))
         {
@@ -118,14 +118,19 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
         }
     }
 
-    protected override void Put(PreferenceEntry entry) =>
-        Write(entry.Key, entry, () => Bind(_upsert, entry.Key, entry.Type.ToName(), entry.Value).ExecuteNonQuery());
+    // SQLite is handed the value as a string, so a write from a buffer makes one here.
+    protected override void Put(string key, PreferenceType type, ReadOnlySpan<char> chars, string? text)
+    {
+        var entry = new PreferenceEntry(key, type, text ?? new string(chars));
+        Write(key, entry, () => Bind(_upsert, entry.Key, entry.Type.ToName(), entry.Value).ExecuteNonQuery());
+    }
 
     protected override void Remove(string key) =>
         Write(key, null, () => Bind(_delete, key).ExecuteNonQuery());
 
-    protected override void PutAll(Dictionary<string, PreferenceEntry?> changes)
+    protected override void PutAll(Dictionary<string, PreferenceText?> grouped)
     {
+        var changes = grouped.ToDictionary(static c => c.Key, static c => c.Value?.ToEntry(c.Key), StringComparer.Ordinal);
         if (!IsWaiting)
         {
             try
@@ -208,6 +213,14 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
     private PreferenceStoreUnavailableException ChangedUnderneath(SqliteException e) =>
         PreferenceStoreUnavailableException.ForStore(_folder,
             $"it was changed by another program while the game ran ({e.Message.TrimEnd('.')}); close that program, then start the game again", e);
+
+    private static PreferenceText? Text(PreferenceEntry? entry)
+    {
+        if (entry is null) return null;
+        var text = new PreferenceText();
+        text.Set(entry.Type, entry.Value, entry.Value);
+        return text;
+    }
 
     private static PreferenceEntry? ToEntry(string key, string typeName, string value) =>
         PreferenceTypeNames.TryParse(typeName, out var type) ? new PreferenceEntry(key, type, value) : null;

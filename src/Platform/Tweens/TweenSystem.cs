@@ -86,9 +86,19 @@ public sealed class TweenSystem(Engine engine)
 
     private T Take<T>(Transform target, float duration) where T : Tween, new()
     {
-        var tween = SpareOf(typeof(T)).TryPop(out var spare) ? (T)spare : new T();
+        var tween = SparesOf<T>().TryPop(out var spare) ? (T)spare : new T();
         tween.Begin(target, duration);
         return tween;
+    }
+
+    // A kind's spares are made together at its first tween, so a busier moment later in the game (the pile of change
+    // flying back while products fly onto the counter) still finds one ready.
+    private Stack<Tween> SparesOf<T>() where T : Tween, new()
+    {
+        if (_spare.TryGetValue(typeof(T), out var stack)) return stack;
+        _spare[typeof(T)] = stack = new Stack<Tween>(SpareRoom);
+        for (var i = 0; i < SpareRoom; i++) stack.Push(new T());
+        return stack;
     }
 
     private Stack<Tween> SpareOf(Type kind)

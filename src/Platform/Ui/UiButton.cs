@@ -4,7 +4,8 @@ namespace Platform.Ui;
 /// <summary>A clickable button; on the desktop it is also pressed by the key printed on it.</summary>
 public sealed class UiButton : UiElement
 {
-    private readonly List<Action> _listeners = new();
+    // Room for the one listener most buttons get, so a dialog's first showing does not grow it.
+    private readonly List<Action> _listeners = new(1);
 
     public UiButton() => BlocksPointer = true;
 

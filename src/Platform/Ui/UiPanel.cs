@@ -12,14 +12,20 @@ public class UiPanel : UiContainer
     /// <summary>The scale a panel grows from and shrinks to: near zero, not zero, so its layout stays invertible.</summary>
     public const float CollapsedScale = 0.02f;
 
-    private Action? _hideAtEnd;
-    private Action? _shownAtEnd;
+    // Made with the panel, not at its first showing.
+    private readonly Action _hideAtEnd;
+    private readonly Action _shownAtEnd;
     // Only the running tween: an ended one goes back to the tween system for reuse.
     private Tween? _tween;
 
-    public UiPanel() => BlocksPointer = true;
+    public UiPanel()
+    {
+        BlocksPointer = true;
+        _hideAtEnd = FinishHiding;
+        _shownAtEnd = () => _tween = null;
+    }
 
-    public Rgba Color { get; set; } = UiStyle.PopupFill;
+    public Rgba Color { get; set; } = UiStyle.PanelFill;
     /// <summary>A thin line around the edge, or <see cref="Rgba.Clear"/> for none.</summary>
     public Rgba Border { get; set; } = UiStyle.PanelBorder;
     /// <summary>Corner radius in reference pixels.</summary>
@@ -43,7 +49,6 @@ public class UiPanel : UiContainer
         if (instantly) SetScale(1f);
         else
         {
-            _shownAtEnd ??= () => _tween = null;
             _tween = Transform.Scale(Vector3.One, ShowSeconds).SetEase(Ease.OutBack).OnComplete(_shownAtEnd);
         }
     }
@@ -58,7 +63,6 @@ public class UiPanel : UiContainer
             return;
         }
         IsHiding = true;
-        _hideAtEnd ??= FinishHiding;
         _tween = Transform.Scale(new Vector3(CollapsedScale, CollapsedScale, 1f), HideSeconds).SetEase(Ease.InCubic).OnComplete(_hideAtEnd);
     }
 

@@ -5,10 +5,8 @@ namespace Platform.Ui;
 /// <summary>The shared look of the screen UI: one palette and one type scale, so every panel matches.</summary>
 public static class UiStyle
 {
-    /// <summary>The HUD's panels: opaque, so no sign or price tag behind them shows through their figures.</summary>
+    /// <summary>Every panel's fill: opaque, so no sign or price tag behind one shows through its text.</summary>
     public static readonly Rgba PanelFill = new(20, 28, 38);
-    /// <summary>Popups over the store: darker than the HUD's panels so their text stays readable on any wall.</summary>
-    public static readonly Rgba PopupFill = new(20, 28, 38, 235);
     public static readonly Rgba PanelBorder = new(255, 255, 255, 45);
     public static readonly Rgba Muted = new(170, 190, 210);
     public static readonly Rgba Ink = Rgba.White;
@@ -18,7 +16,7 @@ public static class UiStyle
     /// <summary>A line saying why an action was refused.</summary>
     public static readonly Rgba Refusal = new(255, 140, 120);
     public static readonly Rgba Track = new(60, 70, 84);
-    public static readonly Rgba Banner = new(255, 226, 120, 235);
+    public static readonly Rgba Banner = new(255, 226, 120);
     /// <summary>Dims the screen behind a dialog.</summary>
     public static readonly Rgba Shade = new(0, 0, 0, 150);
 

@@ -1,12 +1,17 @@
-
 namespace Platform.Ui;
 
-public sealed class UiText : UiElement
+public sealed class UiText : UiElement, ITextDisplay
 {
     private readonly ShownText _shown = new();
+    private readonly WrittenText _text = new();
 
     /// <summary>The game's text; for a money display it may hold more decimals than the screen shows.</summary>
-    public string Text { get; set; } = "";
+    public string Text { get => _text.Text; set => _text.Text = value; }
+
+    public ReadOnlySpan<char> Chars => _text.Chars;
+
+    public void SetText(ReadOnlySpan<char> text) => _text.Set(text);
+
     /// <summary>An amount of money: drawn in dollars and cents, whatever the text holds.</summary>
     public bool ShowsMoney { get => _shown.IsMoney; set => _shown.IsMoney = value; }
     /// <summary>What the screen shows of <see cref="Text"/>.</summary>

@@ -41,17 +41,17 @@ public partial class FirebaseManager
 
     public void logLevelProgression(LevelStatus levelStatus, LevelType levelType, int LevelNumber, LevelFailReason levelFailReason)
     {
-        log("ProgressionEvent::" + levelStatus + ":" + levelType + ":" + LevelNumber.ToString(CultureInfo.InvariantCulture) + ": " + levelFailReason);
+        if (LogHeard)
+            log("ProgressionEvent::" + levelStatus + ":" + levelType + ":" + LevelNumber.ToString(CultureInfo.InvariantCulture) + ": " + levelFailReason);
         currentLevelNumber = LevelNumber;
-        currentLevelStatus = levelStatus.ToString();
-        currentLevelType = levelType.ToString();
+        currentLevelStatus = EnumName<LevelStatus>.Of(levelStatus);
+        currentLevelType = EnumName<LevelType>.Of(levelType);
         if (EventsOff() || NotReady(CannotLogEvent)) return;
-        Client.LogEvent(levelStatus.ToString(),
-        [
-            EventParameter.Text("LevelType", currentLevelType),
-            EventParameter.Integer("LevelNo", currentLevelNumber),
-            EventParameter.Text("LevelFailReason", levelFailReason.ToString()),
-        ]);
+        // Filled anew for every level: the client copies what it keeps, and a level-up then allocates nothing.
+        levelParameters[0] = EventParameter.Text("LevelType", currentLevelType);
+        levelParameters[1] = EventParameter.Integer("LevelNo", currentLevelNumber);
+        levelParameters[2] = EventParameter.Text("LevelFailReason", EnumName<LevelFailReason>.Of(levelFailReason));
+        Client.LogEvent(currentLevelStatus, levelParameters);
     }
 
     public void logMaxAdData(AdStatus adStatus, AdFormats adFormat, string placeholderName, MaxAdInfo? maxAdData)

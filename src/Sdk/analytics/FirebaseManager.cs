@@ -44,6 +44,7 @@ public partial class FirebaseManager
     private GooglePlayReviewManager? reviews;
 
     private readonly Engine engine;
+    private readonly EventParameter[] levelParameters = new EventParameter[3];
 
     private FirebaseManager(Engine engine) => this.engine = engine;
 
@@ -58,6 +59,8 @@ public partial class FirebaseManager
     public bool isFirebaseOkToUse() => _FirebaseOkToUse;
 
     public void log(string msg) => Facade?.log(msg);
+
+    private bool LogHeard => Facade?.LogHeard ?? false;
 
     /// <summary>Starts the client; the facade calls it once per run, on the frame after the consent step.</summary>
     public void InitializeFirebase()

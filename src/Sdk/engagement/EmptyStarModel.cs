@@ -7,14 +7,14 @@ public class EmptyStarModel : Component
     public RateUSManager? manager;
     public int currentIndex;
 
-    private Action? _listener;
+    // Made with the star, not at the dialog's first showing.
+    private readonly Action _listener;
+
+    public EmptyStarModel() => _listener = onRateClicked;
 
     public void onRateClicked() => manager?.onRateClicked(currentIndex);
 
-    protected override void OnEnabled() => GetComponent<UiButton>()?.AddListener(_listener ??= onRateClicked);
+    protected override void OnEnabled() => GetComponent<UiButton>()?.AddListener(_listener);
 
-    protected override void OnDisabled()
-    {
-        if (_listener is not null) GetComponent<UiButton>()?.RemoveListener(_listener);
-    }
+    protected override void OnDisabled() => GetComponent<UiButton>()?.RemoveListener(_listener);
 }

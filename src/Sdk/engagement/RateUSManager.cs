@@ -19,8 +19,11 @@ public class RateUSManager : Component
     public SceneObject? parentObj;
     public int mIndex;
 
-    private Action? _close;
-    private Action? _submit;
+    // Made with the dialog, not at its first showing.
+    private readonly Action _close;
+    private readonly Action _submit;
+
+    public RateUSManager() => (_close, _submit) = (closePanel, closeButtonPressed);
 
     public void onRateClicked(int index)
     {
@@ -51,15 +54,15 @@ public class RateUSManager : Component
     protected override void OnEnabled()
     {
         foreach (var star in filledStars) star.SetActive(false);
-        CloseBtn?.AddListener(_close ??= closePanel);
-        NotNowBtn?.AddListener(_submit ??= closeButtonPressed);
+        CloseBtn?.AddListener(_close);
+        NotNowBtn?.AddListener(_submit);
         SetLabel(NotNowLabel);
     }
 
     protected override void OnDisabled()
     {
         NotNowBtn?.RemoveAllListeners();
-        if (_close is not null) CloseBtn?.RemoveListener(_close);
+        CloseBtn?.RemoveListener(_close);
     }
 
     private void SetLabel(string label)

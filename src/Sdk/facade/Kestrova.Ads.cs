@@ -142,7 +142,7 @@ public partial class Kestrova
         {
             var elapsed = (Engine.Clock.UtcNow - lastAdShownTime).TotalSeconds;
             // The line is made only when it can be written: the store asks this every poll of its ad break.
-            if (EnableLogs ? Engine.Log.HasSinks : logOnce)
+            if (LogHeard)
                 log("LastAdShow Time: " + elapsed.ToString(CultureInfo.InvariantCulture) + "/" + adTimerInter.ToString(CultureInfo.InvariantCulture));
             return elapsed > adTimerInter;
         }

@@ -139,11 +139,14 @@ public partial class Kestrova : Component
         initAdsSDKs();
     }
 
+    /// <summary>True when a line given to <see cref="log"/> would be written (or would stand in for the once-only line that logs are off), so a line with values in it need not be made otherwise.</summary>
+    public bool LogHeard => EnableLogs ? Engine.Log.HasSinks : logOnce;
+
     public void log(string msg)
     {
         if (EnableLogs)
         {
-            PlatformLog.Write(LogPrefix + msg);
+            if (Engine.Log.HasSinks) PlatformLog.Write(LogPrefix + msg);
             return;
         }
         if (!logOnce) return;

@@ -64,8 +64,8 @@ public partial class AFPC_Billing : Component
         FlyOntoPile(obj, director);
         director.currentGivingChange += value;
         var given = GameConstant.LimitToSingleDecimal(director.currentGivingChange);
-        director.GivingMoney.Text = GameConstant.FormatNumber(given);
-        var due = GameConstant.ConvertTextToFloat(director.ChangeMoney.Text);
+        GameConstant.ShowNumber(director.GivingMoney, given);
+        var due = GameConstant.ConvertTextToFloat(director.ChangeMoney.Chars);
         DebugLog.Log($"money {GameConstant.FormatNumber(given)} {GameConstant.FormatNumber(due)}");
         if (given > due) director.GivingMoney.Color = OverPaid;
         offset += PileStep;

@@ -23,6 +23,8 @@ public static class GameConstant
     // Beyond this a float does not fit a decimal; such amounts keep the plain float text.
     private const float DecimalLimit = 7.9e27f;
 
+    // Room for a float in the number format: at most 31 characters (a sign, "0." and 28 decimals).
+    private const int NumberChars = 64;
     // The float's own precision: more digits only print the noise of binary fractions ("146.09999").
     private const string SignificantDigits = "0.############################";
 
@@ -146,10 +148,10 @@ public static class GameConstant
         return 0;
     }
 
-    public static float ConvertTextToFloat(string text)
+    public static float ConvertTextToFloat(ReadOnlySpan<char> text)
     {
         if (TryParseFloat(text, out var number)) return number;
-        DebugLog.LogError("Failed to parse text to float: " + text);
+        DebugLog.LogError(string.Concat("Failed to parse text to float: ", text));
         return 0f;
     }
 
@@ -173,10 +175,44 @@ public static class GameConstant
     /// </summary>
     public static string FormatNumber(float value) => NumberTexts.Of(value, PrintNumber);
 
-    private static string PrintNumber(float value) =>
-        float.IsFinite(value) && MathF.Abs(value) < DecimalLimit
-            ? ((decimal)value).ToString(SignificantDigits, CultureInfo.InvariantCulture)
-            : value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// Shows <paramref name="value"/> in the number format, printed in place: the displays that change on every sale
+    /// (the cash, the counter's amounts) allocate nothing for an amount never shown before.
+    /// </summary>
+    public static void ShowNumber(ITextDisplay display, float value)
+    {
+        Span<char> printed = stackalloc char[NumberChars];
+        display.SetText(printed[..PrintNumber(value, printed)]);
+    }
+
+    /// <summary>Shows a whole number, printed in place like the amounts.</summary>
+    public static void ShowNumber(ITextDisplay display, int value)
+    {
+        Span<char> printed = stackalloc char[NumberChars];
+        value.TryFormat(printed, out var length, default, CultureInfo.InvariantCulture);
+        display.SetText(printed[..length]);
+    }
+
+    /// <summary>True when <paramref name="text"/> reads exactly as <paramref name="value"/> in the number format.</summary>
+    public static bool ReadsAs(ReadOnlySpan<char> text, float value)
+    {
+        Span<char> printed = stackalloc char[NumberChars];
+        return text.SequenceEqual(printed[..PrintNumber(value, printed)]);
+    }
+
+    private static string PrintNumber(float value)
+    {
+        Span<char> printed = stackalloc char[NumberChars];
+        return new string(printed[..PrintNumber(value, printed)]);
+    }
+
+    private static int PrintNumber(float value, Span<char> printed)
+    {
+        if (float.IsFinite(value) && MathF.Abs(value) < DecimalLimit
+            && ((decimal)value).TryFormat(printed, out var length, SignificantDigits, CultureInfo.InvariantCulture)) return length;
+        value.TryFormat(printed, out length, default, CultureInfo.InvariantCulture);
+        return length;
+    }
 
     public static string FormatNumber(int value) => value.ToString(CultureInfo.InvariantCulture);
 
@@ -185,6 +221,6 @@ public static class GameConstant
         (uint)product < (uint)PriceKeys.Length ? PriceKeys[(int)product] : PriceKeyPrefix + product;
 
     // Thousands separators are not accepted: "1,5" must fail rather than read as 15.
-    private static bool TryParseFloat(string text, out float number) =>
+    private static bool TryParseFloat(ReadOnlySpan<char> text, out float number) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number);
 }

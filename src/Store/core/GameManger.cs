@@ -69,14 +69,14 @@ public class GameManger : Component
         return Math.Max(entry, 1);
     }
 
-    public void ShowStoreLevel() => StoreLevel.Text = GameConstant.FormatNumber(GameConstant.CurrentStoreLevel + 1);
+    public void ShowStoreLevel() => GameConstant.ShowNumber(StoreLevel, GameConstant.CurrentStoreLevel + 1);
 
     public void ShowLevelProgress() =>
         StoreFillamount.FillAmount = 1f / CustomersNeededForLevel(GameConstant.CurrentStoreLevel) * GameConstant.CustomerServed;
 
-    private void ShowCash(float cash) => Doller.Text = GameConstant.FormatNumber(cash);
+    private void ShowCash(float cash) => GameConstant.ShowNumber(Doller, cash);
 
-    private void ShowEnergy(int energyLeft) => energy.Text = GameConstant.FormatNumber(energyLeft);
+    private void ShowEnergy(int energyLeft) => GameConstant.ShowNumber(energy, energyLeft);
 
     private void ShowLevel(int level)
     {

@@ -34,10 +34,10 @@ public partial class AFPC_CustomerMovement
         }
         CustomerCash = DrawCash(BoughtItemprice, Engine.Random);
         director.boughtObj = boughtObj;
-        director.RecievedMoney.Text = GameConstant.FormatNumber(CustomerCash);
-        director.TotalMoney.Text = GameConstant.FormatNumber(BoughtItemprice);
+        GameConstant.ShowNumber(director.RecievedMoney, CustomerCash);
+        GameConstant.ShowNumber(director.TotalMoney, BoughtItemprice);
         RequireChangeCash = GameConstant.LimitToSingleDecimal(CustomerCash - BoughtItemprice);
-        director.ChangeMoney.Text = GameConstant.FormatNumber(RequireChangeCash);
+        GameConstant.ShowNumber(director.ChangeMoney, RequireChangeCash);
         DebugLog.Log($"Customer_Cash{GameConstant.FormatNumber(CustomerCash)}  ItemsPrice {GameConstant.FormatNumber(BoughtItemprice)} Require Change {GameConstant.FormatNumber(RequireChangeCash)}");
     }
 

@@ -22,7 +22,10 @@ public class AFPC_ShelfScript : Component
     /// <summary>The tutorial's pointer over this shelf.</summary>
     public SceneObject? arrow;
 
-    private string SaveKey => SaveKeyPrefix + id;
+    // Made once per id, not on every save.
+    private (string Id, string Key) _saveKey = ("", SaveKeyPrefix);
+
+    private string SaveKey => ReferenceEquals(_saveKey.Id, id) ? _saveKey.Key : (_saveKey = (id, SaveKeyPrefix + id)).Key;
 
     public bool HasProducts => Shelf.Exists(static slot => slot.isOccupied);
 
@@ -38,13 +41,12 @@ public class AFPC_ShelfScript : Component
     {
         // What a shelf holds during the tutorial is staged for teaching, not the player's stock.
         if (TutorialController.IsTutorial) return;
-        shelfSaveData = new ShelfSaveData
-        {
-            productType = ProductType,
-            Price = ShelfPrice.Text,
-            productQuantity = Shelf.Count(slot => slot.isOccupied),
-        };
-        Engine.Prefs.SetString(SaveKey, JsonRecord.Write(shelfSaveData));
+        // One record per shelf, filled anew: a customer taking a product saves it.
+        shelfSaveData ??= new ShelfSaveData();
+        shelfSaveData.productType = ProductType;
+        shelfSaveData.Price = ShelfPrice.Text;
+        shelfSaveData.productQuantity = Shelf.Count(static slot => slot.isOccupied);
+        Engine.Prefs.SetString(SaveKey, JsonRecord.WriteReused(shelfSaveData));
     }
 
     /// <summary>

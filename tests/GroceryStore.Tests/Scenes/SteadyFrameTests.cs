@@ -7,48 +7,35 @@ namespace GroceryStore.Tests.Scenes;
 [Collection(MeasuredAlone.Name)]
 public class SteadyFrameTests
 {
-    private const int SettleFrames = 3600;
     private const int MeasuredFrames = 9000;
 
     /// <summary>
-    /// Once settled, a busy store's frames allocate nothing: customers arriving (copies handed out again), walking,
-    /// queueing and taking their products, the products flying onto the counter and checked out, the cash held out, the
-    /// change counted onto the pile and back, the customer leaving. Only three kinds of frame may: one that saves (a
-    /// sale's cash and count, the shelf a customer took from, all kept as text), one that builds a template's first
-    /// copies, with the frame after it that wakes them, and one that shows an amount never shown before. The ad break
-    /// is taken out: every twelve seconds its poll asks the ad network for an interstitial, outside work of its own.
+    /// Once settled, no frame of a busy store allocates: customers arriving (copies handed out again), walking,
+    /// queueing and taking their products (the shelf saved), the products flying onto the counter and checked out, the
+    /// cash held out, the change counted onto the pile and back, the sale saved and shown, a level-up with its analytics
+    /// event, the customer leaving, and the ad break polling every twelve seconds.
     /// </summary>
     [Fact]
-    public void FramesOfABusyStoreAllocateNothingOnceSettledUnlessTheySaveBuildAFirstCopyOrShowANewAmount()
+    public void NoFrameOfABusyStoreAllocatesOnceSettled()
     {
         using var engine = BusyStore.Build();
-        engine.FindComponent<AdBreak>()!.DestroyComponent();
-        var (saved, sales) = (false, 0);
-        ((MemoryPreferenceStore)engine.Prefs).StepSaved += keys =>
-        {
-            saved = true;
-            if (keys.Contains("CustomerServed")) sales++;
-        };
-        for (var i = 0; i < SettleFrames; i++) engine.Step(1f / 60f);
+        for (var i = 0; i < AllocationBench.WarmUpFrames; i++) engine.Step(1f / 60f);
         var customers = GameManger.Instance!.Customer;
-        var (arrivals, quietFrames, builtLastFrame) = (0, 0, false);
+        var (sales, arrivals, levelUps) = (0, 0, 0);
 
         for (var i = 0; i < MeasuredFrames; i++)
         {
-            var (objects, inside, amounts) = (engine.Objects.Count, customers.Count, NumberTexts.Count);
-            saved = false;
+            var (inside, cash, level) = (customers.Count, engine.Prefs.GetFloat("Currency1"), engine.Prefs.GetInt("CurrentStoreLevel"));
             var before = GC.GetAllocatedBytesForCurrentThread();
             engine.Step(1f / 60f);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(allocated == 0, $"frame {i} allocated {allocated} bytes");
             if (customers.Count > inside) arrivals++;
-            var waking = builtLastFrame;
-            builtLastFrame = engine.Objects.Count > objects;
-            if (saved || builtLastFrame || waking || NumberTexts.Count > amounts) continue;
-            quietFrames++;
-            Assert.True(allocated == 0, $"frame {i} allocated {allocated} bytes without saving, building or showing a new amount");
+            if (engine.Prefs.GetFloat("Currency1") > cash) sales++;
+            if (engine.Prefs.GetInt("CurrentStoreLevel") > level) levelUps++;
         }
 
-        Assert.True(sales >= 5 && arrivals >= 5, $"only {sales} sales and {arrivals} arrivals in {MeasuredFrames} frames");
-        Assert.True(quietFrames > MeasuredFrames * 9 / 10, $"only {quietFrames} of {MeasuredFrames} frames neither saved nor built");
+        Assert.True(sales >= 5 && arrivals >= 5 && levelUps >= 1,
+            $"only {sales} sales, {arrivals} arrivals and {levelUps} level-ups in {MeasuredFrames} frames");
     }
 }

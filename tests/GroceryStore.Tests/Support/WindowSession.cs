@@ -77,8 +77,11 @@ public sealed class WindowSession : IDisposable
     /// <summary>Holds a key down briefly, as a person strikes it (a plain xdotool key is missed by a polled key state).</summary>
     public void Press(string key) => XDoTool("keydown", key, "sleep", "0.2", "keyup", key);
 
-    /// <summary>Moves the pointer to a point of the window and clicks there.</summary>
-    public void Click(int x, int y) => XDoTool("mousemove", $"{x}", $"{y}", "sleep", "0.2", "mousedown", "1", "sleep", "0.05", "mouseup", "1");
+    /// <summary>
+    /// Moves the pointer to a point of the window and clicks there, the button let go at once, as quick as a touchpad's
+    /// tap: both reach the window between two of its frames.
+    /// </summary>
+    public void Click(int x, int y) => XDoTool("mousemove", $"{x}", $"{y}", "sleep", "0.2", "click", "1");
 
     /// <summary>Moves the pointer by a step, as a mouse turns the view while it is captured.</summary>
     public void Turn(int dx, int dy) => XDoTool("mousemove_relative", "--", $"{dx}", $"{dy}");

@@ -11,6 +11,7 @@ public sealed class JsonRecordTests
         var tag = new PriceTag { productType = ProductKind.Fruit, productQuantity = 3, Price = price };
 
         Assert.Equal(json, JsonRecord.Write(tag));
+        Assert.Equal(json, JsonRecord.WriteReused(tag).ToString());
         Assert.True(JsonRecord.TryRead<PriceTag>(json, out var read));
         Assert.Equal(tag, read);
     }

@@ -158,6 +158,32 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal([new PreferenceEntry("cash", PreferenceType.Int, "45"), new PreferenceEntry("queue", PreferenceType.String, "[1]")], store.ReadAll());
     }
 
+    public static TheoryData<string, bool> StoresAloneAndGrouped => new() { { "memory", false }, { "memory", true }, { "sqlite", false }, { "sqlite", true } };
+
+    /// <summary>
+    /// A string written from a buffer is copied: the caller's buffer is written over at once, and texts shorter and
+    /// longer than the last one (past any room kept for it) read back exactly, alone and in a group.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(StoresAloneAndGrouped))]
+    public void StringsWrittenFromABufferReadBackExactlyWhateverTheBufferHoldsNext(string kind, bool grouped)
+    {
+        using var store = Create(kind);
+        var buffer = new char[80];
+        string[] texts = ["{\"productQuantity\":3}", "ab", "", "Käse 😀", new string('x', 70), "12"];
+
+        foreach (var text in texts)
+        {
+            text.CopyTo(buffer);
+            if (grouped) store.Together((store, buffer, text.Length), static w => w.store.SetString("shelf", w.buffer.AsSpan(0, w.Item3)));
+            else store.SetString("shelf", buffer.AsSpan(0, text.Length));
+            buffer.AsSpan().Fill('#');
+
+            Assert.Equal(text, store.GetString("shelf"));
+            Assert.Equal([new PreferenceEntry("shelf", PreferenceType.String, text)], store.ReadAll());
+        }
+    }
+
     public void Dispose() => _folder.Dispose();
 
     private IPreferenceStore Create(string kind) => kind switch

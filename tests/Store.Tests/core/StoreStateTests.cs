@@ -62,8 +62,15 @@ public class StoreStateTests
     [InlineData(1e-8f, "0.00000001")]
     [InlineData(12345678f, "12345680")]
     [InlineData(3.4e30f, "3.4E+30")]
-    public void NumbersPrintWithoutExponentOrNoiseWhereADecimalCanHoldThem(float value, string text) =>
-        Assert.Equal(text, GameConstant.FormatNumber(value));
+    [InlineData(float.NaN, "NaN")]
+    public void NumbersPrintWithoutExponentOrNoiseWhereADecimalCanHoldThem(float value, string text)
+    {
+        var display = new UiText();
+        GameConstant.ShowNumber(display, value);
+
+        Assert.Equal((text, text, true), (GameConstant.FormatNumber(value), display.Text, GameConstant.ReadsAs(text, value)));
+        Assert.False(GameConstant.ReadsAs(text + "0", value));
+    }
 
     [Fact]
     public void EveryValueWriteIsAnnouncedWithTheValueWritten()

@@ -50,8 +50,10 @@ public class DeliveryTimerTests
             var offset = crate.Transform.Position - Restocking.DropPoint;
             Assert.InRange(MathF.Abs(offset.X), 0f, 2.15f);
             Assert.InRange(MathF.Abs(offset.Z), 0f, 2.15f);
-            Assert.InRange(MathF.Abs(offset.Y), 0f, 0.01f);
+            // Stacked three high at most, each in a place of its own.
+            Assert.InRange(offset.Y, 0f, 0.6f);
         });
+        Assert.Equal(3, _restock.Delivered.Select(c => c.Transform.Position).Distinct().Count());
         Assert.Equal("{\"cratesSaveData\":[{\"type\":1,\"numberOfFruit\":4},{\"type\":1,\"numberOfFruit\":4},{\"type\":1,\"numberOfFruit\":4}]}",
             _world.Prefs.GetString(CrateSaveManager.SaveKey));
         _world.RunFor(0.5f);

@@ -21,7 +21,6 @@ public static class AdBreakSetup
         // The cycle runs on the holder, so hiding the panel while it waits does not stop it.
         var holder = new SceneObject(engine, "Ad break");
         var panel = UiKit.Panel(engine, "Ad break panel", PanelSize, UiAnchor.BottomLeft, Waiting, parent: holder.Transform);
-        panel.Color = UiStyle.PopupFill;
         panel.Title("Ad break", UiStyle.LineHeight);
         var seconds = panel.Label("Ad break countdown", "", 0, UiStyle.Title + 14, UiStyle.Energy, TextAlign.Center);
         var adBreak = holder.AddComponent<AdBreak>();

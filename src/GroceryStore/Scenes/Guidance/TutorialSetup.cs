@@ -9,9 +9,10 @@ public static class TutorialSetup
 {
     public static TutorialController Build(Engine engine, StoreRoomLayout room, UiText instruction, AFPC_ShelfScript firstShelf)
     {
+        // The crate's arrow stays below the eye at the top of its bob, so it never fills the view of a player at the crate.
         var markers = new Dictionary<TUTORIAL_STEP, SceneObject>
         {
-            [TUTORIAL_STEP.PICK_CRATE] = Markers.Create(engine, "Crate marker", room.CrateDrop.Position + new Vector3(0, 0.75f, 0)),
+            [TUTORIAL_STEP.PICK_CRATE] = Markers.Create(engine, "Crate marker", room.CrateDrop.Position + new Vector3(0, 0.25f, 0)),
             [TUTORIAL_STEP.EMPTY_CRATE] = Markers.Create(engine, "Shelf marker", firstShelf.Transform.Position + new Vector3(0, 1.9f, -0.2f)),
             [TUTORIAL_STEP.OPEN_SHOP] = Markers.Create(engine, "Sign marker", room.Sign.Root.Transform.Position + new Vector3(0, 2.1f, 0)),
             [TUTORIAL_STEP.GOTO_COUNTER] = Markers.Create(engine, "Counter marker", room.CashierStand.Position + new Vector3(0, 2.0f, 0)),

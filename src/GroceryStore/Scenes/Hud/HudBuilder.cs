@@ -38,7 +38,6 @@ public static class HudBuilder
     private static UiPanel HudPanel(Engine engine, Transform parent, string name, Vector2 corner, Vector2 offset, float spacing)
     {
         var panel = UiKit.Panel(engine, name, PanelSize, corner, offset, parent: parent);
-        panel.Color = UiStyle.PanelFill;
         panel.Border = Rgba.Clear;
         panel.CornerRadius = 6f;
         panel.Padding = PanelPadding;

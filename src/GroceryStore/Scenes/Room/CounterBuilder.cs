@@ -52,9 +52,11 @@ public static class CounterBuilder
         Props.Box(engine, "Display foot", new Vector3(0, -0.27f, 0), new Vector3(0.16f, 0.02f, 0.16f), Palette.Metal, pole.Transform).Made(Surface.Metal);
         WorldText Cell(string label, float x, float y)
         {
-            // Plates that face whoever looks, so the cashier and the queue both read the same display.
-            Props.Text(engine, label + " label", new Vector3(x, y + 0.08f, 0), label, 0.065f, new(170, 200, 230), Palette.Screen, pole.Transform);
+            // Printed flat across the pole, and read from either face, so the cashier and the queue both read the same
+            // display and, seen from the side, one display never slides over its neighbour.
+            var name = Props.Text(engine, label + " label", new Vector3(x, y + 0.08f, 0), label, 0.065f, new(170, 200, 230), Palette.Screen, pole.Transform);
             var value = Props.Text(engine, label + " value", new Vector3(x, y, 0), "", 0.09f, new(120, 255, 160), Palette.Screen, pole.Transform);
+            (name.Flat, value.Flat) = (true, true);
             value.ShowsMoney = true;
             return value;
         }

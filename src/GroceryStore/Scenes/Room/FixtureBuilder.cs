@@ -5,6 +5,8 @@ namespace GroceryStore.Scenes.Room;
 /// <summary>The smaller fixtures: the open/closed sign by the entrance and the order terminal.</summary>
 public static class FixtureBuilder
 {
+    private const float BoardThickness = 0.04f;
+
     public static BuiltSign Sign(Engine engine, Vector3 position)
     {
         var root = Props.Point(engine, "Open sign", position);
@@ -43,10 +45,9 @@ public static class FixtureBuilder
 
     private static SceneObject Face(Engine engine, Transform parent, string word, Rgba color)
     {
-        var face = Props.Box(engine, word + " face", new Vector3(0, 1.4f, 0), new Vector3(0.8f, 0.5f, 0.04f), color, parent);
-        // On the side that faces into the store, where the player reads it, narrower than the board, and far enough in
-        // front of it that the word, which always turns to the viewer, does not dip behind the board seen from aside.
-        Props.Text(engine, word + " text", new Vector3(0, 0, 0.22f), word, 0.12f, Rgba.White, Rgba.Clear, face.Transform);
+        var face = Props.Box(engine, word + " face", new Vector3(0, 1.4f, 0), new Vector3(0.8f, 0.5f, BoardThickness), color, parent);
+        // Printed on the side that faces into the store, where the player reads it, so it stays on the board from any angle.
+        Props.Text(engine, word + " text", new Vector3(0, 0, BoardThickness / 2), word, 0.12f, Rgba.White, Rgba.Clear, face.Transform).Flat = true;
         return face;
     }
 }

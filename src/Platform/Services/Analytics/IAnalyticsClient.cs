@@ -23,6 +23,7 @@ public interface IAnalyticsClient
     double GetDouble(string key);
     string GetString(string key);
 
+    /// <summary>Sends an event; the client copies what it keeps, so the caller may fill the same list for its next event.</summary>
     void LogEvent(string name, IReadOnlyList<EventParameter> parameters);
 
     /// <summary>Calls <paramref name="received"/> with each new push-message token.</summary>

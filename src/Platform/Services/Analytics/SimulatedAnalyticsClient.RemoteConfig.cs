@@ -73,7 +73,7 @@ public sealed partial class SimulatedAnalyticsClient
     private void RecordValuesInForce()
     {
         var (defaults, active) = (_defaults, _active);
-        lock (_eventsGate) Recording(store => store.SaveRemoteValues(ValuesJson(defaults, active)));
+        lock (_eventsGate) Recording()?.SaveRemoteValues(ValuesJson(defaults, active));
     }
 
     private static string ValuesJson(IReadOnlyDictionary<string, object> defaults, IReadOnlyDictionary<string, JsonElement> active)
