@@ -52,7 +52,9 @@ internal static unsafe class UnitMeshes
 
     public static Mesh Sphere(int rings, int slices)
     {
-        var builder = new MeshBuilder((rings + 1) * (slices + 1), rings * slices * 6);
+        // The rings next to the poles are fans: a quad there has two corners on the pole, and half of it would be a
+        // triangle of no area that GL still sets up.
+        var builder = new MeshBuilder((rings + 1) * (slices + 1), (rings - 1) * slices * 6);
         for (var r = 0; r <= rings; r++)
         {
             var polar = MathF.PI * r / rings;
@@ -68,7 +70,8 @@ internal static unsafe class UnitMeshes
             {
                 var a = r * (slices + 1) + s;
                 var b = a + slices + 1;
-                builder.Quad(a, a + 1, b + 1, b);
+                if (r > 0) builder.Triangle(a, a + 1, b + 1);
+                if (r < rings - 1) builder.Triangle(a, b + 1, b);
             }
         return builder.Upload();
     }
