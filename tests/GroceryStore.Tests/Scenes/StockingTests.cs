@@ -52,8 +52,8 @@ public class StockingTests
         Press("Enter");
         _world.RunFor(1.1f);
 
-        Assert.Equal("2.15", rack.ShelfPrice.Text);
-        Assert.Equal(2.15f, GameConstant.GetProductPrice(ProductType.Orange_1), 5);
+        Assert.Equal("0.55", rack.ShelfPrice.Text);
+        Assert.Equal(0.55f, GameConstant.GetProductPrice(ProductType.Orange_1), 5);
         Assert.False(_engine.Find("Price panel")!.ActiveSelf);
     }
 
@@ -70,14 +70,14 @@ public class StockingTests
         _world.RunFor(1f);
         Press("Equal");
         Press("Enter");
-        Assert.Equal("0.65", rack.ShelfPrice.Text);
+        Assert.Equal("0.25", rack.ShelfPrice.Text);
 
         _world.Prefs.SetInt("ShopStatus", 1);
         var next = new StoreSceneWorld(_world.Prefs);
         var engine = next.Open();
-        Assert.Equal("0.65", GameManger.Instance!.AllShelfsRef[1].ShelfPrice.Text);
+        Assert.Equal("0.25", GameManger.Instance!.AllShelfsRef[1].ShelfPrice.Text);
         for (var i = 0; i < 60 * 20 && OpenStore.Customers(engine) is not [{ BoughtItemprice: > 0 }, ..]; i++) next.Step();
-        Assert.Contains(OpenStore.Customers(engine)[0].BoughtItemprice, new[] { 0.65f, 1.3f });
+        Assert.Contains(OpenStore.Customers(engine)[0].BoughtItemprice, new[] { 0.25f, 0.5f });
     }
 
     [Fact]

@@ -26,7 +26,9 @@ public static class PricePanelSetup
         popup.NameOfProduct = panel.Label("Product name", "", UiStyle.LineHeight, UiStyle.Body, UiStyle.Muted, TextAlign.Center);
         popup.CurrentPrice = panel.Label("Current price", "", 44, UiStyle.Title, UiStyle.Money, TextAlign.Center);
         popup.CurrentPrice.ShowsMoney = true;
-        popup.SliderBar = panel.Slider("Price slider", 0f, 1f, 0f, 36);
+        // The slider spans the prices one for one: plus and minus move a price by 0.10 and a drag by 0.01 (over a
+        // 0-to-1 slider they moved it by 0.50, too coarse for an orange).
+        popup.SliderBar = panel.Slider("Price slider", 0f, 5f, 0f, 36);
         var buttons = panel.Row("Price buttons", UiStyle.ButtonHeight);
         buttons.Button("-", "Minus", popup.minus, color: UiStyle.Neutral);
         buttons.Button("+", "Equal", popup.Plus, color: UiStyle.Neutral);
