@@ -82,9 +82,9 @@ internal sealed unsafe partial class RawPointerPresses : IDisposable
     private bool IsLeftPress(byte* buffer)
     {
         var cookie = (XGenericEventCookie*)buffer;
-        if (cookie->Type != GenericEvent || cookie->Extension != _opcode) return false;
+        if (cookie->Header.Type != GenericEvent || cookie->Header.Extension != _opcode) return false;
         if (XGetEventData(_display, cookie) == 0) return false;
-        var left = cookie->EvType == XIRawButtonPress && ((XIRawEvent*)cookie->Data)->Detail == LeftButton;
+        var left = cookie->Header.EvType == XIRawButtonPress && ((XIRawEvent*)cookie->Data)->Detail == LeftButton;
         XFreeEventData(_display, cookie);
         return left;
     }
@@ -97,8 +97,9 @@ internal sealed unsafe partial class RawPointerPresses : IDisposable
         public byte* Mask;
     }
 
+    // The fields every extension event starts with.
     [StructLayout(LayoutKind.Sequential)]
-    private struct XGenericEventCookie
+    private struct XGenericEventHeader
     {
         public int Type;
         public nuint Serial;
@@ -106,6 +107,12 @@ internal sealed unsafe partial class RawPointerPresses : IDisposable
         public nint Display;
         public int Extension;
         public int EvType;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XGenericEventCookie
+    {
+        public XGenericEventHeader Header;
         public uint Cookie;
         public void* Data;
     }
@@ -113,12 +120,7 @@ internal sealed unsafe partial class RawPointerPresses : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct XIRawEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EvType;
+        public XGenericEventHeader Header;
         public nuint Time;
         public int DeviceId;
         public int SourceId;

@@ -1,9 +1,10 @@
-namespace Platform.Ui;
+namespace Platform.Core;
 
 /// <summary>
-/// A display's text, set either as a string or from a buffer. Text from a buffer waits in one of its own until
-/// something reads it as a string, so a display that changes on every sale (the cash, the counter's amounts) makes its
-/// string only when it is read, and not at all when the text is unchanged.
+/// A text set either as a string or from a buffer. Text from a buffer waits in one of its own until something reads
+/// it as a string, so a display or a saved value that changes on every sale (the cash, the counter's amounts) makes
+/// its string only when it is read, and not at all when the text is unchanged. A text set as a string is kept as that
+/// string.
 /// </summary>
 public sealed class WrittenText
 {
@@ -27,6 +28,13 @@ public sealed class WrittenText
 
     /// <summary>The text as it stands, read without making a string of it.</summary>
     public ReadOnlySpan<char> Chars => _written >= 0 ? _chars.AsSpan(0, _written) : _text;
+
+    /// <summary>Takes another's text: its string when it has one, else a copy of its characters.</summary>
+    public void Set(WrittenText other)
+    {
+        if (other._written < 0) Text = other._text;
+        else Set(other.Chars);
+    }
 
     public void Set(ReadOnlySpan<char> text)
     {
