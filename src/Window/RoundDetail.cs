@@ -2,12 +2,17 @@ namespace Window;
 
 /// <summary>
 /// How finely a sphere or cylinder is cut, from how wide it shows: most products are a few pixels across, and software
-/// GL sets up every triangle however small. Each level keeps the outline within about a pixel of round.
+/// GL sets up every triangle however small. Each level keeps the outline within a pixel of round.
 /// </summary>
 internal static class RoundDetail
 {
-    public const int Levels = 4;
-    private static readonly float[] UpToPixels = [16f, 60f, 150f];
+    /// <summary>The sides round the outline at each level, the coarsest first.</summary>
+    public static readonly int[] Sides = [4, 6, 8, 10, 16, 24];
+
+    private const float MostPixelsOff = 1f;
+    private static readonly float[] UpToPixels = Sides[..^1].Select(WidestFor).ToArray();
+
+    public static int Levels => Sides.Length;
 
     /// <summary>The level, 0 the coarsest, for a shape about <paramref name="pixelsAcross"/> wide on screen.</summary>
     public static int For(float pixelsAcross)
@@ -16,4 +21,10 @@ internal static class RoundDetail
         while (level < UpToPixels.Length && pixelsAcross >= UpToPixels[level]) level++;
         return level;
     }
+
+    /// <summary>A sphere's rings for <paramref name="sides"/> round it: about half as many, a few more on fine ones.</summary>
+    public static int Rings(int sides) => sides / 2 + sides / 10;
+
+    // A polygon of n sides in a circle d pixels across strays inside it by d/2·(1 − cos(π/n)) at most.
+    private static float WidestFor(int sides) => 2f * MostPixelsOff / (1f - MathF.Cos(MathF.PI / sides));
 }

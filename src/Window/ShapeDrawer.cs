@@ -5,16 +5,18 @@ namespace Window;
 
 /// <summary>
 /// Draws shape renderers as lit meshes placed by the object's full transform, so rotation and non-uniform
-/// size are honoured. Software GL pays dearly per draw call, so each mesh of each surface is drawn instanced,
-/// opaque shapes first, then the contact shadows over what they stand on, then see-through shapes.
+/// size are honoured. Software GL pays dearly per draw call, so each mesh of each surface is drawn instanced:
+/// wide opaque shapes first, then the other opaque shapes, then the contact shadows over what they stand on, then
+/// see-through shapes.
 /// </summary>
 internal sealed unsafe class ShapeDrawer : IDisposable
 {
     /// <summary>
-    /// The last of the room's own surfaces (floor, walls, ceiling) in drawing order: they cover most of the screen and
-    /// are few triangles, so they go to the rasteriser while the products, many triangles and few pixels, are set up.
+    /// Shapes at least this wide on screen (the room, fixtures, whatever is near) cover most of the pixels with few
+    /// triangles: they are handed to the rasteriser first, to fill while the many small shapes, many triangles and few
+    /// pixels, are set up. The small ones drawn after them also fail the depth test early where the wide ones hide them.
     /// </summary>
-    private const Surface RoomSurface = Surface.Paint;
+    private const float WidePixels = 80f;
 
     /// <summary>
     /// Shapes narrower than this on screen (a far fruit's stem) cover a pixel at most, yet software GL would set up
@@ -27,6 +29,7 @@ internal sealed unsafe class ShapeDrawer : IDisposable
     private readonly SurfaceTextures _surfaces = new();
     private readonly ShadowDrawer _shadows = new();
     private readonly SceneLights _lights = new();
+    private readonly ShapeBatches[] _wide;
     private readonly ShapeBatches[] _opaque;
     private readonly ShapeBatches[] _seeThrough;
     private Material _material = Raylib.LoadMaterialDefault();
@@ -34,10 +37,12 @@ internal sealed unsafe class ShapeDrawer : IDisposable
     public ShapeDrawer()
     {
         var surfaces = Enum.GetValues<Surface>().Length;
+        _wide = new ShapeBatches[surfaces];
         _opaque = new ShapeBatches[surfaces];
         _seeThrough = new ShapeBatches[surfaces];
         for (var s = 0; s < surfaces; s++)
         {
+            _wide[s] = new ShapeBatches(_meshes);
             _opaque[s] = new ShapeBatches(_meshes);
             _seeThrough[s] = new ShapeBatches(_meshes);
         }
@@ -53,10 +58,10 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         _lights.Collect(lights);
         _shader.Prepare(frustum.Eye, haze, _lights);
         for (var i = 0; i < shapes.Count; i++) Gather(shapes[i], frustum);
-        Flush(_opaque, submitRoom: true);
-        Submit();
+        if (Flush(_wide)) Submit();
+        Flush(_opaque);
         if (shadows is not null) _shadows.Draw(shadows, frustum);
-        Flush(_seeThrough, submitRoom: false);
+        Flush(_seeThrough);
     }
 
     public void Dispose()
@@ -84,7 +89,8 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         if (pixels < MinPixels) return;
         var detail = RoundDetail.For(pixels);
         var color = RaylibSpace.Color(shape.Color);
-        var batches = (shape.Color.A == 255 ? _opaque : _seeThrough)[(int)shape.Surface];
+        var pass = shape.Color.A < 255 ? _seeThrough : pixels >= WidePixels ? _wide : _opaque;
+        var batches = pass[(int)shape.Surface];
         switch (shape.Shape)
         {
             case ShapeKind.Box:
@@ -102,8 +108,10 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         }
     }
 
-    private void Flush(ShapeBatches[] pass, bool submitRoom)
+    /// <summary>Draws what the pass gathered, surface by surface; returns whether there was anything.</summary>
+    private bool Flush(ShapeBatches[] pass)
     {
+        var drew = false;
         for (var s = 0; s < pass.Length; s++)
         {
             if (pass[s].IsEmpty) continue;
@@ -111,8 +119,9 @@ internal sealed unsafe class ShapeDrawer : IDisposable
             _material.Shader = _shader.Use(look);
             _material.Maps[0].Texture = look.Texture;
             pass[s].Flush(_material, _shader);
-            if (submitRoom && (Surface)s == RoomSurface) Submit();
+            drew = true;
         }
+        return drew;
     }
 
     private static void Submit()

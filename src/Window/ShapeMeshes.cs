@@ -9,8 +9,8 @@ namespace Window;
 internal sealed class ShapeMeshes : IDisposable
 {
     public Mesh[] Boxes { get; } = Enumerable.Range(0, BoxDivisions.Variants).Select(v => UnitMeshes.Box(BoxDivisions.Divisions(v))).ToArray();
-    public Mesh[] Spheres { get; } = [UnitMeshes.Sphere(4, 8), UnitMeshes.Sphere(6, 10), UnitMeshes.Sphere(9, 16), UnitMeshes.Sphere(14, 24)];
-    public Mesh[] Cylinders { get; } = [UnitMeshes.Cylinder(8), UnitMeshes.Cylinder(10), UnitMeshes.Cylinder(18), UnitMeshes.Cylinder(28)];
+    public Mesh[] Spheres { get; } = RoundDetail.Sides.Select(s => UnitMeshes.Sphere(RoundDetail.Rings(s), s)).ToArray();
+    public Mesh[] Cylinders { get; } = RoundDetail.Sides.Select(UnitMeshes.Cylinder).ToArray();
 
     public void Dispose()
     {

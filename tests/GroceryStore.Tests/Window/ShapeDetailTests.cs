@@ -26,19 +26,22 @@ public class ShapeDetailTests
         Assert.Equal((alongX, alongY, alongZ), BoxDivisions.Divisions(variant));
     }
 
-    [Theory]
-    [InlineData(0f, 0)]
-    [InlineData(15.9f, 0)]
-    [InlineData(16f, 1)]
-    [InlineData(59.9f, 1)]
-    [InlineData(60f, 2)]
-    [InlineData(149.9f, 2)]
-    [InlineData(150f, 3)]
-    [InlineData(5000f, 3)]
-    public void ARoundShapeIsCutMoreFinelyTheWiderItShows(float pixels, int level)
+    [Fact]
+    public void ARoundShapeGetsTheCoarsestOutlineThatStaysWithinAPixelOfRound()
     {
-        Assert.Equal(level, RoundDetail.For(pixels));
-        Assert.InRange(level, 0, RoundDetail.Levels - 1);
+        // A polygon of n sides in a circle d pixels across strays inside it by d/2·(1 − cos(π/n)).
+        static float Strays(int sides, float pixels) => pixels / 2f * (1f - MathF.Cos(MathF.PI / sides));
+        var finest = RoundDetail.Levels - 1;
+        for (var pixels = 0f; pixels <= 400f; pixels += 0.25f)
+        {
+            var level = RoundDetail.For(pixels);
+
+            Assert.InRange(level, 0, finest);
+            if (level < finest) Assert.True(Strays(RoundDetail.Sides[level], pixels) <= 1f, $"{pixels} px at level {level}");
+            if (level > 0) Assert.True(Strays(RoundDetail.Sides[level - 1], pixels) > 0.99f, $"{pixels} px could take level {level - 1}");
+        }
+        Assert.Equal(0, RoundDetail.For(3f));
+        Assert.Equal(finest, RoundDetail.For(5000f));
     }
 
     [Fact]
