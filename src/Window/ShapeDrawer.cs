@@ -87,7 +87,7 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         if (!frustum.SeesSphere(model.Translation, reach * 0.5f)) return;
         var pixels = frustum.PixelsAcross(model.Translation, reach);
         if (pixels < MinPixels) return;
-        var detail = RoundDetail.For(pixels);
+        var detail = RoundDetail.For(pixels * RoundDetail.RoundWidth(shape.Shape, worldSize) / reach);
         var color = RaylibSpace.Color(shape.Color);
         var pass = shape.Color.A < 255 ? _seeThrough : pixels >= WidePixels ? _wide : _opaque;
         var batches = pass[(int)shape.Surface];

@@ -27,7 +27,7 @@ public class ShapeDetailTests
     }
 
     [Fact]
-    public void ARoundShapeGetsTheCoarsestOutlineThatStaysWithinAPixelOfRound()
+    public void ARoundShapeGetsTheCoarsestOutlineThatStaysWithinAFractionOfAPixelOfRound()
     {
         // A polygon of n sides in a circle d pixels across strays inside it by d/2·(1 − cos(π/n)).
         static float Strays(int sides, float pixels) => pixels / 2f * (1f - MathF.Cos(MathF.PI / sides));
@@ -37,11 +37,23 @@ public class ShapeDetailTests
             var level = RoundDetail.For(pixels);
 
             Assert.InRange(level, 0, finest);
-            if (level < finest) Assert.True(Strays(RoundDetail.Sides[level], pixels) <= 1f, $"{pixels} px at level {level}");
-            if (level > 0) Assert.True(Strays(RoundDetail.Sides[level - 1], pixels) > 0.99f, $"{pixels} px could take level {level - 1}");
+            if (level < finest) Assert.True(Strays(RoundDetail.Sides[level], pixels) <= 0.6f, $"{pixels} px at level {level}");
+            if (level > 0) Assert.True(Strays(RoundDetail.Sides[level - 1], pixels) > 0.59f, $"{pixels} px could take level {level - 1}");
         }
         Assert.Equal(0, RoundDetail.For(3f));
         Assert.Equal(finest, RoundDetail.For(5000f));
+    }
+
+    [Theory]
+    // An orange, a squashed sphere, a can and a tall capsule: the round outline is as wide as the shape across,
+    // a sphere's widest axis, never a cylinder's height.
+    [InlineData(ShapeKind.Sphere, 0.08f, 0.08f, 0.08f, 0.08f)]
+    [InlineData(ShapeKind.Sphere, 0.1f, 0.3f, -0.2f, 0.3f)]
+    [InlineData(ShapeKind.Cylinder, 0.07f, 0.12f, 0.07f, 0.07f)]
+    [InlineData(ShapeKind.Capsule, 0.1f, 1.6f, -0.14f, 0.14f)]
+    public void TheRoundOutlineIsMeasuredAcrossTheShape(ShapeKind shape, float x, float y, float z, float width)
+    {
+        Assert.Equal(width, RoundDetail.RoundWidth(shape, new Vector3(x, y, z)), 5);
     }
 
     [Fact]
