@@ -8,7 +8,6 @@ internal sealed unsafe class LitProgram : IDisposable
 {
     private readonly int _viewPosition;
     private readonly int _hazeColor;
-    private readonly int _lightCount;
     private readonly int _lightPosition;
     private readonly int _lightColor;
     private readonly int _lightFalloff;
@@ -29,7 +28,6 @@ internal sealed unsafe class LitProgram : IDisposable
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         _viewPosition = Location("viewPosition");
         _hazeColor = Location("hazeColor");
-        _lightCount = Location("lightCount");
         _lightPosition = Location("lightPosition");
         _lightColor = Location("lightColor");
         _lightFalloff = Location("lightFalloff");
@@ -48,11 +46,9 @@ internal sealed unsafe class LitProgram : IDisposable
         Raylib.SetShaderValue(Shader, _viewPosition, RaylibSpace.Point(engineEye), ShaderUniformDataType.Vec3);
         var hazeRgb = new Vector3(haze.R, haze.G, haze.B) / 255f;
         Raylib.SetShaderValue(Shader, _hazeColor, hazeRgb, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _lightCount, lights.Count, ShaderUniformDataType.Int);
-        if (lights.Count == 0) return;
-        Raylib.SetShaderValueV(Shader, _lightPosition, lights.Positions, ShaderUniformDataType.Vec3, lights.Count);
-        Raylib.SetShaderValueV(Shader, _lightColor, lights.Colors, ShaderUniformDataType.Vec3, lights.Count);
-        Raylib.SetShaderValueV(Shader, _lightFalloff, lights.Falloffs, ShaderUniformDataType.Float, lights.Count);
+        Raylib.SetShaderValueV(Shader, _lightPosition, lights.Positions, ShaderUniformDataType.Vec3, LitShader.MaxLights);
+        Raylib.SetShaderValueV(Shader, _lightColor, lights.Colors, ShaderUniformDataType.Vec3, LitShader.MaxLights);
+        Raylib.SetShaderValueV(Shader, _lightFalloff, lights.Falloffs, ShaderUniformDataType.Float, LitShader.MaxLights);
     }
 
     public void Use(in SurfaceLook look)

@@ -24,7 +24,6 @@ internal sealed unsafe class LitShader : IDisposable
         in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform vec3 viewPosition;
-        uniform int lightCount;
         uniform vec3 lightPosition[8];
         uniform vec3 lightColor[8];
         uniform float lightFalloff[8];
@@ -61,7 +60,9 @@ internal sealed unsafe class LitShader : IDisposable
             // The highlight is the nearest lamp's alone: one power a vertex, not one a lamp.
             vec3 nearest = vec3(0.0, 1.0, 0.0);
             float nearestReach = 0.0;
-            for (int i = 0; i < lightCount; i++)
+            // Always all eight, the unused ones dark: with a fixed count the loop unrolls and each lamp is read at a
+            // fixed place, where software GL reads an array at a varying index lane by lane.
+            for (int i = 0; i < 8; i++)
             {
                 vec3 d = lightPosition[i] - world.xyz;
                 float d2 = dot(d, d);
