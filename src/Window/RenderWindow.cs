@@ -55,13 +55,13 @@ internal sealed class RenderWindow : IDisposable
         Raylib.BeginDrawing();
         var camera = _scene.Camera;
         var background = camera is null ? NoCamera : RaylibSpace.Color(camera.Background);
-        Raylib.ClearBackground(background);
+        ScreenClear.To(background);
         if (camera is not null) DrawWorld(camera, background, width, height);
         _ui.Draw(_scene.Ui, engine.Input, PlayerSettings.Of(engine), new UiScale(width, height));
         Raylib.EndDrawing();
     }
 
-    /// <summary>A frame that only clears and presents: the floor of what a frame costs on this display.</summary>
+    /// <summary>A frame that only clears and presents, with raylib's own clear: the floor of what a frame costs on this display.</summary>
     public static void DrawEmpty()
     {
         Raylib.BeginDrawing();
