@@ -8,12 +8,18 @@ internal sealed class ShapeBatches(ShapeMeshes meshes)
     private readonly InstanceBatch[] _boxes = meshes.Boxes.Select(m => new InstanceBatch(m)).ToArray();
     private readonly InstanceBatch[] _spheres = meshes.Spheres.Select(m => new InstanceBatch(m)).ToArray();
     private readonly InstanceBatch[] _cylinders = meshes.Cylinders.Select(m => new InstanceBatch(m)).ToArray();
+    private readonly InstanceBatch[] _domes = meshes.Domes.Select(m => new InstanceBatch(m)).ToArray();
+    private readonly InstanceBatch[] _tubes = meshes.Tubes.Select(m => new InstanceBatch(m)).ToArray();
 
-    public bool IsEmpty => !Any(_boxes) && !Any(_spheres) && !Any(_cylinders);
+    public bool IsEmpty => !Any(_boxes) && !AnyRound;
 
     public InstanceBatch Boxes(int divisions) => _boxes[divisions];
     public InstanceBatch Spheres(int detail) => _spheres[detail];
     public InstanceBatch Cylinders(int detail) => _cylinders[detail];
+    public InstanceBatch Domes(int detail) => _domes[detail];
+    public InstanceBatch Tubes(int detail) => _tubes[detail];
+
+    private bool AnyRound => Any(_spheres) || Any(_cylinders) || Any(_domes) || Any(_tubes);
 
     /// <summary>Draws what was gathered with the shader already set for this surface: boxes lay their pattern flat.</summary>
     public void Flush(Material material, LitShader shader)
@@ -23,10 +29,12 @@ internal sealed class ShapeBatches(ShapeMeshes meshes)
             shader.Lay(planar: true);
             FlushAll(_boxes, material);
         }
-        if (!Any(_spheres) && !Any(_cylinders)) return;
+        if (!AnyRound) return;
         shader.Lay(planar: false);
         FlushAll(_spheres, material);
         FlushAll(_cylinders, material);
+        FlushAll(_domes, material);
+        FlushAll(_tubes, material);
     }
 
     private static bool Any(InstanceBatch[] batches)

@@ -24,6 +24,9 @@ internal sealed unsafe class ShapeDrawer : IDisposable
     /// </summary>
     private const float MinPixels = 2f;
 
+    /// <summary>A half turn about X, which keeps the triangles' winding, as a mirror would not.</summary>
+    private static readonly Matrix4x4 HalfTurn = Matrix4x4.CreateScale(1f, -1f, -1f);
+
     private readonly LitShader _shader = new();
     private readonly ShapeMeshes _meshes = new();
     private readonly SurfaceTextures _surfaces = new();
@@ -131,7 +134,10 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         GlQueue.Submit();
     }
 
-    /// <summary>A cylinder between two spheres, sized so the caps stay round in the world however the height stretches.</summary>
+    /// <summary>
+    /// A tube between two domes, sized so the ends stay round in the world however the height stretches; the lower dome
+    /// is the upper one given a half turn.
+    /// </summary>
     private static void AddCapsule(ShapeBatches batches, int detail, ShapeRenderer shape, in Matrix4x4 world, Vector3 worldSize, Color color)
     {
         var size = shape.Size;
@@ -141,9 +147,9 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         var body = MathF.Max(MathF.Abs(size.Y) - capHeight, 0f);
         var cap = Matrix4x4.CreateScale(size.X, capHeight, size.Z);
         var center = Matrix4x4.CreateTranslation(shape.Offset) * world;
-        batches.Cylinders(detail).Add(LitShader.Instance(Matrix4x4.CreateScale(size.X, body, size.Z) * center, color));
-        var spheres = batches.Spheres(detail);
-        spheres.Add(LitShader.Instance(cap * Matrix4x4.CreateTranslation(0, body / 2f, 0) * center, color));
-        spheres.Add(LitShader.Instance(cap * Matrix4x4.CreateTranslation(0, -body / 2f, 0) * center, color));
+        if (body > 0f) batches.Tubes(detail).Add(LitShader.Instance(Matrix4x4.CreateScale(size.X, body, size.Z) * center, color));
+        var domes = batches.Domes(detail);
+        domes.Add(LitShader.Instance(cap * Matrix4x4.CreateTranslation(0, body / 2f, 0) * center, color));
+        domes.Add(LitShader.Instance(HalfTurn * cap * Matrix4x4.CreateTranslation(0, -body / 2f, 0) * center, color));
     }
 }

@@ -11,9 +11,12 @@ internal sealed class ShapeMeshes : IDisposable
     public Mesh[] Boxes { get; } = Enumerable.Range(0, BoxDivisions.Variants).Select(v => UnitMeshes.Box(BoxDivisions.Divisions(v))).ToArray();
     public Mesh[] Spheres { get; } = RoundDetail.Sides.Select(s => UnitMeshes.Sphere(RoundDetail.Rings(s), s)).ToArray();
     public Mesh[] Cylinders { get; } = RoundDetail.Sides.Select(UnitMeshes.Cylinder).ToArray();
+    /// <summary>A capsule's ends and body: its halves hidden inside each other are never set up.</summary>
+    public Mesh[] Domes { get; } = RoundDetail.Sides.Select(s => UnitMeshes.Dome((RoundDetail.Rings(s) + 1) / 2, s)).ToArray();
+    public Mesh[] Tubes { get; } = RoundDetail.Sides.Select(UnitMeshes.Tube).ToArray();
 
     public void Dispose()
     {
-        foreach (var mesh in Boxes.Concat(Spheres).Concat(Cylinders)) Raylib.UnloadMesh(mesh);
+        foreach (var mesh in Boxes.Concat(Spheres).Concat(Cylinders).Concat(Domes).Concat(Tubes)) Raylib.UnloadMesh(mesh);
     }
 }

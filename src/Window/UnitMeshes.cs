@@ -50,19 +50,29 @@ internal static unsafe class UnitMeshes
             }
     }
 
-    public static Mesh Sphere(int rings, int slices)
+    public static Mesh Sphere(int rings, int slices) => Rounded(rings, slices, MathF.PI, closed: true);
+
+    /// <summary>
+    /// The upper half of the unit sphere, open at its rim, with <paramref name="rings"/> from the pole down: the end of a
+    /// capsule, whose body would hide the lower half of a whole sphere.
+    /// </summary>
+    public static Mesh Dome(int rings, int slices) => Rounded(rings, slices, MathF.PI / 2f, closed: false);
+
+    /// <summary>The rings of the unit sphere from its top pole down through <paramref name="polarSpan"/>.</summary>
+    private static Mesh Rounded(int rings, int slices, float polarSpan, bool closed)
     {
         // The rings next to the poles are fans: a quad there has two corners on the pole, and half of it would be a
         // triangle of no area that GL still sets up.
-        var builder = new MeshBuilder((rings + 1) * (slices + 1), (rings - 1) * slices * 6);
+        var triangles = (closed ? 2 * rings - 2 : 2 * rings - 1) * slices;
+        var builder = new MeshBuilder((rings + 1) * (slices + 1), triangles * 3);
         for (var r = 0; r <= rings; r++)
         {
-            var polar = MathF.PI * r / rings;
+            var polar = polarSpan * r / rings;
             for (var s = 0; s <= slices; s++)
             {
                 var azimuth = 2f * MathF.PI * s / slices;
                 var n = new Vector3(MathF.Sin(polar) * MathF.Cos(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(azimuth));
-                builder.Vertex(n * 0.5f, n, new Vector2((float)s / slices, (float)r / rings));
+                builder.Vertex(n * 0.5f, n, new Vector2((float)s / slices, polar / MathF.PI));
             }
         }
         for (var r = 0; r < rings; r++)
@@ -71,15 +81,22 @@ internal static unsafe class UnitMeshes
                 var a = r * (slices + 1) + s;
                 var b = a + slices + 1;
                 if (r > 0) builder.Triangle(a, a + 1, b + 1);
-                if (r < rings - 1) builder.Triangle(a, b + 1, b);
+                if (!closed || r < rings - 1) builder.Triangle(a, b + 1, b);
             }
         return builder.Upload();
     }
 
-    public static Mesh Cylinder(int slices)
+    public static Mesh Cylinder(int slices) => Column(slices, capped: true);
+
+    /// <summary>A cylinder's side alone: the body of a capsule, whose ends cover where its caps would be.</summary>
+    public static Mesh Tube(int slices) => Column(slices, capped: false);
+
+    private static Mesh Column(int slices, bool capped)
     {
         // Side vertices are separate from the caps' so the rim stays sharp.
-        var builder = new MeshBuilder(2 * (slices + 1) + 2 * (slices + 2), slices * 12);
+        var builder = capped
+            ? new MeshBuilder(2 * (slices + 1) + 2 * (slices + 2), slices * 12)
+            : new MeshBuilder(2 * (slices + 1), slices * 6);
         for (var s = 0; s <= slices; s++)
         {
             var n = Around(s, slices);
@@ -92,6 +109,7 @@ internal static unsafe class UnitMeshes
             var a = s * 2;
             builder.Quad(a, a + 1, a + 3, a + 2);
         }
+        if (!capped) return builder.Upload();
         Cap(builder, slices, 0.5f);
         Cap(builder, slices, -0.5f);
         return builder.Upload();
