@@ -6,7 +6,7 @@ namespace Window;
 internal static partial class GlQueue
 {
     // GLFW opens the same library for its context on X11.
-    private const string LibGl = "libGL.so.1";
+    internal const string LibGl = "libGL.so.1";
 
     /// <summary>
     /// Hands what was drawn so far to GL without waiting for it. Software GL rasterises on its own threads only once

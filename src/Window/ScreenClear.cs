@@ -6,8 +6,6 @@ namespace Window;
 /// <summary>Clears the window for a new frame: colour, depth and stencil together.</summary>
 internal static partial class ScreenClear
 {
-    // GLFW opens the same library for its context on X11.
-    private const string LibGl = "libGL.so.1";
     private const uint ColorBufferBit = 0x4000;
     private const uint DepthBufferBit = 0x100;
     private const uint StencilBufferBit = 0x400;
@@ -22,6 +20,6 @@ internal static partial class ScreenClear
         glClear(ColorBufferBit | DepthBufferBit | StencilBufferBit);
     }
 
-    [LibraryImport(LibGl)]
+    [LibraryImport(GlQueue.LibGl)]
     private static partial void glClear(uint mask);
 }
