@@ -43,7 +43,6 @@ internal sealed class StoreChores(Engine engine)
     private RestockChores? _restock;
     private readonly int[] _pieces = new int[ChangeCount.Cents.Length];
     private readonly HashSet<AFPC_Grab> _givenUp = new();
-    private readonly List<ProductsMove> _products = new();
     private int _thrown;
 
     private T? Find<T>() where T : class => engine.FindComponent<T>();
@@ -252,13 +251,20 @@ internal sealed class StoreChores(Engine engine)
     private static Vector3 MiddleOf(ProductsMove product) =>
         product.Object.GetComponent<Collider>() is { } collider ? collider.WorldCenter : product.Transform.Position + ProductMiddle;
 
-    private ProductsMove? ProductOnCounter(GameManger director)
+    // What a customer puts down is the sale's list: a search of the whole scene for it cost more than all the rest of
+    // the player's frames. Of the products lying loose within reach of the drop, the one made first is tapped.
+    private static ProductsMove? ProductOnCounter(GameManger director)
     {
         var drop = director.PlaecObjectAtCounter.Transform.Position;
-        _products.Clear();
-        engine.FindComponents(_products);
-        return _products.Find(p => p.Transform.Parent is null && p.Object.ActiveInHierarchy
-                                   && Vector3.Distance(p.Transform.Position, drop) < CounterReach);
+        ProductsMove? first = null;
+        foreach (var obj in director.boughtObj)
+        {
+            if (obj.IsParked || obj.GetComponent<ProductsMove>() is not { IsDestroyed: false } product) continue;
+            if (product.Transform.Parent is not null || !obj.ActiveInHierarchy) continue;
+            if (Vector3.Distance(product.Transform.Position, drop) >= CounterReach) continue;
+            if (first is null || product.Order < first.Order) first = product;
+        }
+        return first;
     }
 
     // Once one cash has been taken the flag stays raised, so later customers reach the paying step as they turn.

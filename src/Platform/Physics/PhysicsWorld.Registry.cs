@@ -31,7 +31,7 @@ public sealed partial class PhysicsWorld
     private PhysicsBody BodyOf(SceneObject obj)
     {
         if (_byObject.TryGetValue(obj, out var existing)) return existing;
-        _native ??= new World { Gravity = _gravity };
+        _native ??= NewNativeWorld();
         // Products and customers' cash switch their triggers on and off as they are shown and hidden: bodies are reused.
         if (_spareBodies.Count == 0) MakeSpareBodies();
         var body = _spareBodies.Pop();
@@ -40,6 +40,13 @@ public sealed partial class PhysicsWorld
         _bodies.Add(body);
         _byObject.Add(obj, body);
         return body;
+    }
+
+    private World NewNativeWorld()
+    {
+        var native = new World { Gravity = _gravity };
+        PotentialPairTable.StartSmall(native);
+        return native;
     }
 
     // A few at a time: the bodies in use swing about their peak as products are sold, shown at the counter and

@@ -57,6 +57,13 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Jitter steps taken so far; idle frames do not add to it.</summary>
     public long StepCount { get; private set; }
 
+    /// <summary>
+    /// Counts what can change where the solid colliders are: a body queued for sync (moved, resized, or a collider or
+    /// rigid body added or taken away, as soon as it is) and a step. While it stands still a ray cast against the
+    /// solid colliders from the same point finds what it found before.
+    /// </summary>
+    public long SolidVersion { get; private set; }
+
     /// <summary>Pushes transforms changed by code into the physics world now; every query does this by itself first.</summary>
     public void SyncTransforms() => SyncAll();
 
@@ -75,6 +82,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (body.Queued) return;
         body.Queued = true;
         _syncQueue.Add(body);
+        SolidVersion++;
     }
 
     internal void Step(float deltaTime)
@@ -94,6 +102,7 @@ public sealed partial class PhysicsWorld : IDisposable
             StepCount++;
         }
         if (steps == 0) return;
+        SolidVersion++;
         if (steps == MaxStepsPerFrame) _accumulator = 0;
         _stepRequested = false;
         WriteBackAwakeBodies();

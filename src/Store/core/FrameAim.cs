@@ -3,8 +3,10 @@ using System.Numerics;
 namespace Store;
 
 /// <summary>
-/// The aiming ray of one frame, cast once at <see cref="Reach"/> for every control that asks: the nearest hit within
-/// a control's reach is the nearest hit of the long ray, if that is near enough. A new frame or a moved camera casts again.
+/// The aiming ray, cast at <see cref="Reach"/> for every control that asks: the nearest hit within a control's reach
+/// is the nearest hit of the long ray, if that is near enough. It is cast again only when the camera moved or the solid
+/// colliders may have (the physics world's <see cref="PhysicsWorld.SolidVersion"/>): the player stands still at the
+/// counter for most of a sale, and the cast was the costliest part of a frame there.
 /// </summary>
 internal sealed class FrameAim
 {
@@ -14,21 +16,21 @@ internal sealed class FrameAim
     /// </summary>
     public const float Reach = 5f;
 
-    private long _frame = -1;
     private CameraView? _camera;
     private int _cameraVersion;
+    private long _solidVersion = -1;
     private bool _hit;
     private RaycastHit _nearest;
 
     // The camera's transform version tells a moved camera apart without working out its world pose for every control.
     public bool Cast(CameraView camera, float range, out RaycastHit hit)
     {
-        var frame = camera.Engine.Time.FrameCount;
         var t = camera.Transform;
-        if (frame != _frame || camera != _camera || t.Version != _cameraVersion)
+        var physics = camera.Engine.Physics;
+        if (camera != _camera || t.Version != _cameraVersion || physics.SolidVersion != _solidVersion)
         {
-            (_frame, _camera, _cameraVersion) = (frame, camera, t.Version);
-            _hit = camera.Engine.Physics.Raycast(t.Position, t.Forward, Reach, out _nearest);
+            _hit = physics.Raycast(t.Position, t.Forward, Reach, out _nearest);
+            (_camera, _cameraVersion, _solidVersion) = (camera, t.Version, physics.SolidVersion);
         }
         hit = _nearest;
         return _hit && _nearest.Distance <= range;

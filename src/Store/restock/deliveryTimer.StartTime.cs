@@ -7,6 +7,10 @@ public partial class deliveryTimer
 {
     public const string StartTimeKey = "StartTime";
 
+    private string? _parsedStartText;
+    private DateTimeOffset _parsedStart;
+    private bool _parsedStartRead;
+
     public void SetCurrentTime() => SaveStartTime(LocalNow());
 
     /// <summary>Seconds from the saved start time to now; 0, with a warning, when none can be read.</summary>
@@ -32,8 +36,18 @@ public partial class deliveryTimer
         Engine.Prefs.SetString(StartTimeKey, at.ToString("o", CultureInfo.InvariantCulture));
     }
 
-    private bool TryReadStartTime(out DateTimeOffset start) =>
-        DateTimeOffset.TryParse(Engine.Prefs.GetString(StartTimeKey, ""), CultureInfo.InvariantCulture, DateTimeStyles.None, out start);
+    // Read on every counting frame: the saved text is parsed again only when it is not the text parsed last.
+    private bool TryReadStartTime(out DateTimeOffset start)
+    {
+        var text = Engine.Prefs.GetString(StartTimeKey, "");
+        if (!string.Equals(text, _parsedStartText, StringComparison.Ordinal))
+        {
+            _parsedStartRead = DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out _parsedStart);
+            _parsedStartText = text;
+        }
+        start = _parsedStart;
+        return _parsedStartRead;
+    }
 
     /// <summary>
     /// Never less than 0: a start after now (a clock set back, a hand-edited record) counts as now, so a line waits at

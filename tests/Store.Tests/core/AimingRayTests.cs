@@ -34,12 +34,46 @@ public class AimingRayTests
         Assert.Equal("right", NameAimedAt());
     }
 
+    [Theory]
+    [InlineData("moved into the line", "nearer")]
+    [InlineData("built in the line", "built")]
+    [InlineData("switched off", null)]
+    [InlineData("grown into the line", "nearer")]
+    public void AStillAimSeesWhatChangedInItsLineOnLaterFrames(string change, string? aimedAt)
+    {
+        // Beside the line, 2 m ahead.
+        var nearer = Box("nearer", Hands.Eye + new Vector3(-0.8f, 0, 2));
+        _world.Step();
+        Assert.Equal("ahead", NameAimedAt());
+        _world.Step();
+
+        switch (change)
+        {
+            case "moved into the line":
+                nearer.Transform.Position = Hands.Eye + new Vector3(0, 0, 2);
+                break;
+            case "built in the line":
+                Box("built", Hands.Eye + new Vector3(0, 0, 1));
+                break;
+            case "switched off":
+                _world.Engine.Find("ahead")!.GetComponent<BoxCollider>()!.Enabled = false;
+                break;
+            case "grown into the line":
+                nearer.GetComponent<BoxCollider>()!.Size = new Vector3(2, 0.5f, 0.5f);
+                break;
+        }
+        _world.Step();
+
+        Assert.Equal(aimedAt, NameAimedAt());
+    }
+
     private string? NameAimedAt() => AimingRay.Cast(_hands.Camera, 5f, out var hit) ? hit.Object.Name : null;
 
-    private void Box(string name, Vector3 at)
+    private SceneObject Box(string name, Vector3 at)
     {
         var box = _world.Create(name);
         box.Transform.Position = at;
         box.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
+        return box;
     }
 }

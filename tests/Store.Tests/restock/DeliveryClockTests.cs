@@ -50,6 +50,22 @@ public class DeliveryClockTests
     }
 
     [Fact]
+    public void AStartSavedAnewMidWaitIsCountedFrom()
+    {
+        var (_, restock) = Run();
+        restock.Add(ProductType.Orange_1, 1, 30);
+        restock.Cart.buy();
+        Assert.False(restock.StepUntilDelivery(10f));
+
+        // Fifteen seconds before the start the wait was counting from: 5 s are left of the 30, not 20.
+        var start = DateTimeOffset.Parse(_prefs.GetString(deliveryTimer.StartTimeKey), System.Globalization.CultureInfo.InvariantCulture);
+        _prefs.SetString(deliveryTimer.StartTimeKey, start.AddSeconds(-15).ToString("o", System.Globalization.CultureInfo.InvariantCulture));
+
+        Assert.False(restock.StepUntilDelivery(4.5f));
+        Assert.True(restock.StepUntilDelivery(1f));
+    }
+
+    [Fact]
     public void ASavedQueueOfMoreCratesInAllThanARecordMayBringBackRestoresNoneWithOneLineNamingIt()
     {
         // Twenty lines of a thousand, each within what a line may hold: twenty thousand crates took the game past 16 GB.
