@@ -34,6 +34,20 @@ public class AimingRayTests
         Assert.Equal("right", NameAimedAt());
     }
 
+    [Fact]
+    public void AnotherCameraAimsFromWhereItLooks()
+    {
+        var side = _world.Create("Side camera");
+        side.Transform.Position = Hands.Eye;
+        side.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        var sideCamera = side.AddComponent<CameraView>();
+        _world.Step();
+        Assert.Equal("ahead", NameAimedAt());
+
+        Assert.True(AimingRay.Cast(sideCamera, 5f, out var hit));
+        Assert.Equal("right", hit.Object.Name);
+    }
+
     [Theory]
     [InlineData("moved into the line", "nearer")]
     [InlineData("built in the line", "built")]
