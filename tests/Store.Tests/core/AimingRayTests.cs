@@ -35,6 +35,39 @@ public class AimingRayTests
     }
 
     [Fact]
+    public void ABoxMovedIntoTheLineIsSeenByTheNextAimOfTheSameFrame()
+    {
+        var nearer = Box("nearer", Hands.Eye + new Vector3(-0.8f, 0, 2));
+        _world.Step();
+        Assert.Equal("ahead", NameAimedAt());
+
+        nearer.Transform.Position = Hands.Eye + new Vector3(0, 0, 2);
+
+        Assert.Equal("nearer", NameAimedAt());
+    }
+
+    [Fact]
+    public void ABoxThePhysicsMovesIntoTheLineIsSeen()
+    {
+        var sliding = Box("sliding", Hands.Eye + new Vector3(-1.5f, 0, 2));
+        var body = sliding.AddComponent<RigidBody>();
+        body.UseGravity = false;
+        _world.Step();
+        Assert.Equal("ahead", NameAimedAt());
+
+        // 1.5 m at 3 m/s: in the line after half a second, and past it after a second.
+        body.Velocity = new Vector3(3f, 0, 0);
+        var seen = false;
+        for (var frame = 0; frame < 60 && !seen; frame++)
+        {
+            _world.Step();
+            seen = NameAimedAt() == "sliding";
+        }
+
+        Assert.True(seen);
+    }
+
+    [Fact]
     public void AnotherCameraAimsFromWhereItLooks()
     {
         var side = _world.Create("Side camera");
