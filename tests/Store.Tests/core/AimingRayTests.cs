@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Store.Tests;
 
-/// <summary>A box 3 m ahead of the eye and another 1.5 m to its right; every control of a frame shares one cast.</summary>
+/// <summary>A box 3 m ahead of the eye and another 1.5 m to its right; the controls share one cast until something moves.</summary>
 public class AimingRayTests
 {
     private readonly ComponentWorld _world = new(withSdk: false);

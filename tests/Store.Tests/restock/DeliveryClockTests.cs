@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Store.Tests;
 
 /// <summary>
@@ -58,8 +60,8 @@ public class DeliveryClockTests
         Assert.False(restock.StepUntilDelivery(10f));
 
         // Fifteen seconds before the start the wait was counting from: 5 s are left of the 30, not 20.
-        var start = DateTimeOffset.Parse(_prefs.GetString(deliveryTimer.StartTimeKey), System.Globalization.CultureInfo.InvariantCulture);
-        _prefs.SetString(deliveryTimer.StartTimeKey, start.AddSeconds(-15).ToString("o", System.Globalization.CultureInfo.InvariantCulture));
+        var start = DateTimeOffset.Parse(_prefs.GetString(deliveryTimer.StartTimeKey), CultureInfo.InvariantCulture);
+        _prefs.SetString(deliveryTimer.StartTimeKey, start.AddSeconds(-15).ToString("o", CultureInfo.InvariantCulture));
 
         Assert.False(restock.StepUntilDelivery(4.5f));
         Assert.True(restock.StepUntilDelivery(1f));
