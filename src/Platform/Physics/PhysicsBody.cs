@@ -40,6 +40,18 @@ internal sealed class PhysicsBody
     /// <summary>Moved by the simulation rather than by code.</summary>
     public bool IsSimulated => Motion is not null && Native is not null;
 
+    /// <summary>
+    /// Rested long enough to be held still: static in Jitter, so what lands on it no longer wakes it, while the game
+    /// still sees a simulated body. Whatever sets it moving again thaws it first.
+    /// </summary>
+    public bool IsSettled { get; private set; }
+
+    /// <summary>On the world's list of bodies that may settle.</summary>
+    public bool Watched { get; set; }
+
+    /// <summary>The world's clock when the body was last seen awake.</summary>
+    public double AwakeAt { get; set; }
+
     public IReadOnlyList<ColliderShape> Shapes => _attached;
 
     /// <summary>Makes this (new or released) body the physics side of <paramref name="owner"/>, as a fresh one.</summary>
@@ -128,8 +140,31 @@ internal sealed class PhysicsBody
         _syncedVersion = t.Version;
     }
 
-    /// <summary>Applies the rigid body's settings (or static-ness) to the Jitter body.</summary>
+    /// <summary>Holds a resting dynamic body still, as a static one.</summary>
+    public void Settle()
+    {
+        Native!.MotionType = MotionType.Static;
+        IsSettled = true;
+    }
+
+    /// <summary>
+    /// Applies the rigid body's settings (or static-ness) to the Jitter body. A settled body is thawed, and the
+    /// settled ones it touches with it, before its settings change: it may be carried off from under them.
+    /// </summary>
     public void ApplyMotion()
+    {
+        if (IsSettled) world.Thaw(this);
+        else ApplyMotionNow();
+    }
+
+    /// <summary>Sets a settled body moving again as its rigid body says.</summary>
+    public void Thaw()
+    {
+        IsSettled = false;
+        ApplyMotionNow();
+    }
+
+    private void ApplyMotionNow()
     {
         if (Native is null) return;
         if (Motion is null)
@@ -150,6 +185,7 @@ internal sealed class PhysicsBody
     public void Release(World? native)
     {
         if (Native is null) return;
+        IsSettled = false;
         if (Motion is not null) KeepVelocity(Motion);
         DetachShapes();
         native?.Remove(Native);

@@ -31,6 +31,9 @@ public sealed partial class PhysicsWorld : IDisposable
     // Room for every product and banknote of a busy store hidden at once, so putting one away never grows the stack.
     private readonly Stack<PhysicsBody> _spareBodies = new(SpareRoom);
     private readonly List<JitterBody> _lost = new();
+    private readonly List<PhysicsBody> _settling = new(SpareRoom);
+    private readonly Stack<PhysicsBody> _thawed = new(SpareRoom);
+    private double _clock;
     private World? _native;
     private Vector3 _gravity = new(0, -9.81f, 0);
     private float _accumulator;
@@ -87,7 +90,9 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal void Step(float deltaTime)
     {
+        _clock += deltaTime;
         SyncAll();
+        if (_settling.Count > 0) SettleRestingBodies();
         if (_native is null || (!_stepRequested && _native.RigidBodies.ActiveCount == 0))
         {
             _accumulator = 0;
@@ -122,6 +127,8 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             var body = _syncQueue[i];
             body.Queued = false;
+            // Before the move, while what rests on it still touches it.
+            if (body.IsSettled) Thaw(body);
             if (body.IsEmpty || !body.Sync(_native)) continue;
             if (body.IsSimulated) _stepRequested = true;
             else WakeBodiesTouching(body);
@@ -129,8 +136,18 @@ public sealed partial class PhysicsWorld : IDisposable
         _syncQueue.Clear();
     }
 
-    /// <summary>Wakes the simulated bodies whose bounds meet the shapes of <paramref name="moved"/>.</summary>
+    /// <summary>
+    /// Wakes the simulated bodies whose bounds meet the shapes of <paramref name="moved"/>. Settled ones are thawed,
+    /// and so, in turn, are the settled ones they touch: a settled pile holds itself up, and would stay in mid-air
+    /// when what it stands on goes.
+    /// </summary>
     internal void WakeBodiesTouching(PhysicsBody moved)
+    {
+        WakeTouching(moved);
+        while (_thawed.TryPop(out var thawed)) WakeTouching(thawed);
+    }
+
+    private void WakeTouching(PhysicsBody moved)
     {
         var shapes = moved.Shapes;
         for (var s = 0; s < shapes.Count; s++)
@@ -140,7 +157,12 @@ public sealed partial class PhysicsWorld : IDisposable
             foreach (var proxy in _candidates)
             {
                 if (proxy is not ColliderShape { Collider.Body: { IsSimulated: true } other } || other == moved) continue;
-                other.Native!.SetActivationState(true);
+                if (other.IsSettled)
+                {
+                    other.Thaw();
+                    _thawed.Push(other);
+                }
+                else other.Native!.SetActivationState(true);
                 _stepRequested = true;
             }
         }
@@ -153,6 +175,7 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             if (native.Tag is not PhysicsBody { IsSimulated: true } body) continue;
             body.WriteBack();
+            Watch(body);
             if (native.Position.Y < LostBelow) _lost.Add(native);
         }
         StopLostBodies();

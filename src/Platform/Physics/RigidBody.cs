@@ -53,8 +53,8 @@ public sealed class RigidBody : Component
         {
             _velocity = value;
             if (Body?.Native is not { } native) return;
-            native.Velocity = value;
             Wake();
+            native.Velocity = value;
         }
     }
 
@@ -65,8 +65,8 @@ public sealed class RigidBody : Component
         {
             _angularVelocity = value;
             if (Body?.Native is not { } native) return;
-            native.AngularVelocity = value;
             Wake();
+            native.AngularVelocity = value;
         }
     }
 
@@ -79,8 +79,8 @@ public sealed class RigidBody : Component
         if (_isKinematic) return;
         if (Body?.Native is { } native)
         {
-            native.ApplyImpulse(impulse, wakeup: true);
             Wake();
+            native.ApplyImpulse(impulse, wakeup: true);
         }
         else _velocity += impulse / _mass;
     }
@@ -105,9 +105,10 @@ public sealed class RigidBody : Component
         Body?.ApplyMotion();
     }
 
+    // Before the velocity is set: a settled body is static in Jitter until it is thawed.
     private void Wake()
     {
-        Body?.Native?.SetActivationState(true);
+        if (Body is { } body) Engine.Physics.Wake(body);
         Engine.Physics.RequestStep();
     }
 }

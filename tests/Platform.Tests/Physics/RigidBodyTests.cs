@@ -59,16 +59,22 @@ public sealed class RigidBodyTests : IDisposable
         Assert.InRange(resting.Transform.Position.Y, 0.45f, 0.55f);
     }
 
+    // Asleep after 4 s; settled (held still as a static body) after 8.
     [Theory]
-    [InlineData("pushed")]
-    [InlineData("moved by code")]
-    [InlineData("hit by a box placed by code")]
-    [InlineData("left without its floor")]
-    public void ARestingCrateWakesWhen(string disturbance)
+    [InlineData("pushed", false)]
+    [InlineData("moved by code", false)]
+    [InlineData("hit by a box placed by code", false)]
+    [InlineData("left without its floor", false)]
+    [InlineData("pushed", true)]
+    [InlineData("moved by code", true)]
+    [InlineData("hit by a box placed by code", true)]
+    [InlineData("left without its floor", true)]
+    public void ARestingCrateWakesWhen(string disturbance, bool settled)
     {
         var crate = _world.Crate("crate", new Vector3(0, 1, 0));
         var pusher = _world.Box("pusher", new Vector3(5, 0.5f, 0), Vector3.One);
-        _world.RunFor(4f);
+        _world.RunFor(settled ? 8f : 4f);
+        Assert.Equal(settled, crate.Body!.IsSettled);
         var rest = crate.Transform.Position;
         var disturbed = rest;
 
@@ -111,22 +117,25 @@ public sealed class RigidBodyTests : IDisposable
         Assert.True(Vector3.Distance(new Vector3(0, 2, 0), crate.Transform.Position) < 1e-4f);
     }
 
+    // Jitter makes some of its own things at a body's first settling; a crate settled once first has paid for them.
     [Fact]
-    public void FramesWithAMovingBodyAndQueriesAllocateNothing()
+    public void FramesWithAMovingBodyQueriesAndASettlingAllocateNothing()
     {
-        _world.Crate("resting", new Vector3(0, 1, 0));
+        var resting = _world.Crate("resting", new Vector3(0, 1, 0));
         var drifting = _world.Crate("drifting", new Vector3(3, 3, 0), useGravity: false);
         drifting.Velocity = new Vector3(0, 0, 0.5f);
         var found = new List<Collider>();
         var physics = _world.Engine.Physics;
-        _world.RunFor(4f);
+        _world.RunFor(8f);
+        resting.AddImpulse(new Vector3(0, 3, 0));
         Frame();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 60; i++) Frame();
+        for (var i = 0; i < 360; i++) Frame();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(drifting.Transform.Position.Z > 2f, "the drifting crate was simulated");
+        Assert.True(drifting.Transform.Position.Z > 6f, "the drifting crate was simulated");
+        Assert.True(resting.Body!.IsSettled, "the pushed crate settled again");
 
         void Frame()
         {
