@@ -52,6 +52,12 @@ internal sealed class PhysicsBody
     /// <summary>The world's clock when the body was last seen awake.</summary>
     public double AwakeAt { get; set; }
 
+    /// <summary>The world's clock when the body last woke, or when it last thawed its neighbours for staying awake.</summary>
+    public double AwakeSince { get; set; }
+
+    /// <summary>Seen asleep since it was last seen awake.</summary>
+    public bool Rested { get; set; }
+
     public IReadOnlyList<ColliderShape> Shapes => _attached;
 
     /// <summary>Makes this (new or released) body the physics side of <paramref name="owner"/>, as a fresh one.</summary>

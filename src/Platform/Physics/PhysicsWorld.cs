@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<JitterBody> _lost = new();
     private readonly List<PhysicsBody> _settling = new(SpareRoom);
     private readonly Stack<PhysicsBody> _thawed = new(SpareRoom);
+    private readonly List<PhysicsBody> _restless = new(SpareRoom);
     private double _clock;
     private World? _native;
     private Vector3 _gravity = new(0, -9.81f, 0);
@@ -179,6 +180,7 @@ public sealed partial class PhysicsWorld : IDisposable
             if (native.Position.Y < LostBelow) _lost.Add(native);
         }
         StopLostBodies();
+        ThawAroundRestless();
     }
 
     // Apart from the walk over the awake bodies: putting one to sleep takes it out of that set.

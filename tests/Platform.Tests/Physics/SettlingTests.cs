@@ -62,4 +62,37 @@ public sealed class SettlingTests : IDisposable
         Assert.InRange(stack[1].Transform.Position.Y, 0.45f, 0.55f);
         Assert.InRange(stack[2].Transform.Position.Y, 1.45f, 1.55f);
     }
+
+    // What keeps a body awake for long may be a settled neighbour that no longer gives way (a crate wedged by a heap).
+    // Awake for long means without a rest: the crate is pushed for 6 s, left to fall asleep, then pushed again.
+    [Fact]
+    public void ABodyKeptAwakeForLongThawsTheSettledOnesItTouches()
+    {
+        var settled = _world.Crate("settled", new Vector3(0, 0.5f, 0));
+        var restless = _world.Crate("restless", new Vector3(3, 0.5f, 0));
+        _world.RunFor(6f);
+        Assert.True(settled.Body!.IsSettled);
+        restless.Transform.Position = new Vector3(0, 1.5f, 0);
+
+        Assert.Equal(-1f, PushUntilThawed(6f));
+        _world.RunFor(2f);
+        var thawedAfter = PushUntilThawed(14f);
+        _world.RunFor(8f);
+
+        Assert.InRange(thawedAfter, PhysicsWorld.RestlessAfter - 0.5f, PhysicsWorld.RestlessAfter + 0.5f);
+        Assert.True(settled.Body.IsSettled && restless.Body!.IsSettled, "both settled again once left alone");
+
+        // Seconds of pushing until the settled crate thawed, or -1.
+        float PushUntilThawed(float seconds)
+        {
+            var thawed = -1f;
+            for (var frame = 0; frame < 60 * seconds; frame++)
+            {
+                restless.AddImpulse(new Vector3(frame % 20 < 10 ? 0.05f : -0.05f, 0, 0));
+                _world.Step();
+                if (thawed < 0 && !settled.Body.IsSettled) thawed = frame * HeadlessWorld.Frame;
+            }
+            return thawed;
+        }
+    }
 }
