@@ -19,13 +19,6 @@ public sealed partial class PhysicsWorld
     /// <summary>Bodies awake in Jitter's last step, or woken since: the ones it steps.</summary>
     public int AwakeBodies => _native?.RigidBodies.ActiveCount ?? 0;
 
-    /// <summary>Thaws a settled body or wakes an asleep one.</summary>
-    internal void Wake(PhysicsBody body)
-    {
-        if (body.IsSettled) Thaw(body);
-        else body.Native?.SetActivationState(true);
-    }
-
     /// <summary>Thaws a settled body, and the settled ones it touches, and the ones they touch.</summary>
     internal void Thaw(PhysicsBody body)
     {

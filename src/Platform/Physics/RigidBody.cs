@@ -105,10 +105,11 @@ public sealed class RigidBody : Component
         Body?.ApplyMotion();
     }
 
-    // Before the velocity is set: a settled body is static in Jitter until it is thawed.
+    // Before the velocity is set: a settled body is static in Jitter until it is thawed. Jitter wakes an asleep one
+    // given a velocity or an impulse by itself.
     private void Wake()
     {
-        if (Body is { } body) Engine.Physics.Wake(body);
+        if (Body is { IsSettled: true } body) Engine.Physics.Thaw(body);
         Engine.Physics.RequestStep();
     }
 }

@@ -62,10 +62,12 @@ public sealed class RigidBodyTests : IDisposable
     // Asleep after 4 s; settled (held still as a static body) after 8.
     [Theory]
     [InlineData("pushed", false)]
+    [InlineData("given a velocity", false)]
     [InlineData("moved by code", false)]
     [InlineData("hit by a box placed by code", false)]
     [InlineData("left without its floor", false)]
     [InlineData("pushed", true)]
+    [InlineData("given a velocity", true)]
     [InlineData("moved by code", true)]
     [InlineData("hit by a box placed by code", true)]
     [InlineData("left without its floor", true)]
@@ -81,6 +83,7 @@ public sealed class RigidBodyTests : IDisposable
         switch (disturbance)
         {
             case "pushed": crate.AddImpulse(new Vector3(0, 3, 0)); break;
+            case "given a velocity": crate.Velocity = new Vector3(0, 3, 0); break;
             case "moved by code": crate.Transform.Position = disturbed = rest + new Vector3(0, 1, 0); break;
             case "hit by a box placed by code": pusher.Transform.Position = rest + new Vector3(0.7f, 0, 0); break;
             default: _floor.Enabled = false; break;
