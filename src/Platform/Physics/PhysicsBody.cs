@@ -42,9 +42,10 @@ internal sealed class PhysicsBody
 
     /// <summary>
     /// Rested long enough to be held still: static in Jitter, so what lands on it no longer wakes it, while the game
-    /// still sees a simulated body. Whatever sets it moving again thaws it first.
+    /// still sees a simulated body (a rigid body's Jitter body is static only then). Whatever sets it moving again
+    /// thaws it first.
     /// </summary>
-    public bool IsSettled { get; private set; }
+    public bool IsSettled => Motion is not null && Native is { MotionType: MotionType.Static };
 
     /// <summary>On the world's list of bodies that may settle.</summary>
     public bool Watched { get; set; }
@@ -147,11 +148,7 @@ internal sealed class PhysicsBody
     }
 
     /// <summary>Holds a resting dynamic body still, as a static one.</summary>
-    public void Settle()
-    {
-        Native!.MotionType = MotionType.Static;
-        IsSettled = true;
-    }
+    public void Settle() => Native!.MotionType = MotionType.Static;
 
     /// <summary>
     /// Applies the rigid body's settings (or static-ness) to the Jitter body. A settled body is thawed, and the
@@ -160,17 +157,11 @@ internal sealed class PhysicsBody
     public void ApplyMotion()
     {
         if (IsSettled) world.Thaw(this);
-        else ApplyMotionNow();
+        else ApplyOwnMotion();
     }
 
-    /// <summary>Sets a settled body moving again as its rigid body says.</summary>
-    public void Thaw()
-    {
-        IsSettled = false;
-        ApplyMotionNow();
-    }
-
-    private void ApplyMotionNow()
+    /// <summary>Applies the rigid body's settings to this Jitter body alone, thawing it if it was settled.</summary>
+    public void ApplyOwnMotion()
     {
         if (Native is null) return;
         if (Motion is null)
@@ -191,7 +182,6 @@ internal sealed class PhysicsBody
     public void Release(World? native)
     {
         if (Native is null) return;
-        IsSettled = false;
         if (Motion is not null) KeepVelocity(Motion);
         DetachShapes();
         native?.Remove(Native);

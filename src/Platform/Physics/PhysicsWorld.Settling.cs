@@ -22,7 +22,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Thaws a settled body, and the settled ones it touches, and the ones they touch.</summary>
     internal void Thaw(PhysicsBody body)
     {
-        body.Thaw();
+        body.ApplyOwnMotion();
         WakeBodiesTouching(body);
     }
 
@@ -59,7 +59,7 @@ public sealed partial class PhysicsWorld
             var body = _settling[i];
             if (body.Native is { IsActive: true }) continue;
             body.Rested = true;
-            if (body is { IsSimulated: true, IsSettled: false, Motion.IsKinematic: false })
+            if (body is { IsSimulated: true, Motion.IsKinematic: false })
             {
                 if (_clock - body.AwakeAt < SettleAfter) continue;
                 body.Settle();

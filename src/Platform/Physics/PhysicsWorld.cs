@@ -160,7 +160,7 @@ public sealed partial class PhysicsWorld : IDisposable
                 if (proxy is not ColliderShape { Collider.Body: { IsSimulated: true } other } || other == moved) continue;
                 if (other.IsSettled)
                 {
-                    other.Thaw();
+                    other.ApplyOwnMotion();
                     _thawed.Push(other);
                 }
                 else other.Native!.SetActivationState(true);
