@@ -28,6 +28,9 @@ public class AdmobBanners : Component
     /// <summary>The banner on screen or on its way, if any.</summary>
     public AdmobBannerView? Banner => SimplebannerView;
 
+    /// <summary>The big banner on screen or on its way, if any.</summary>
+    public AdmobBannerView? BigBanner => BigBannerView;
+
     public void ShowBanner(AdmobAdSize adSize, AdmobAdPosition bannerPosition, bool CanBannerBeCollapseAble, bool CanBannerBeAdaptive)
     {
         var sdk = Sdk;
