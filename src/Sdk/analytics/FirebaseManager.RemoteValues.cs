@@ -81,6 +81,7 @@ public partial class FirebaseManager
     {
         var facade = sdk!;
         var enableReview = ApplyRemoteValues(facade);
+        RemoteValuesApplied = true;
         setGameLogicRemoteValuesFuntion?.Invoke();
         log(FetchSummary(facade, enableReview));
         if (facade.isTestModeEnabled) UseAdmobTestIds(facade);
@@ -109,7 +110,7 @@ public partial class FirebaseManager
         facade.UserReviewLevelNo = (int)client.GetLong("UserReviewLevelNo");
         facade.isBannerAdmob = client.GetBool("SDKisBannerAdmob");
         facade.isOpenAdsAdmob = client.GetBool("SDKisOpenAdsAdmob");
-        facade.isTestModeEnabled = client.GetBool("SDKTestMode");
+        facade.isTestModeEnabled = client.GetBool("SDKTestMode") || facade.TestModeByOptions;
         facade.EnableNoInternetCheck = client.GetBool("SDKEnableNoInternetCheck");
         SDKSessionNumberToShowOpenAdFrom = (int)client.GetLong("SDKSessionNumberToShowOpenAdFrom");
         facade.areIntertitialsAdmob = client.GetBool("SDKareIntertitialsAdmob");
