@@ -24,6 +24,15 @@ public sealed class KestrovaOptions
     /// </summary>
     public bool TestMode { get; init; }
 
+    /// <summary>The attribution client's developer key for this app.</summary>
+    public string AttributionDevKey { get; init; } = "";
+
+    /// <summary>The app id the attribution client starts with.</summary>
+    public string AttributionAppId { get; init; } = "";
+
+    /// <summary>The store's in-app review may be offered (remote configuration may switch it).</summary>
+    public bool EnableInAppReview { get; init; }
+
     /// <summary>The user is under the age of consent: the consent request and the Max network are told so.</summary>
     public bool IsChildDirected { get; init; }
 
