@@ -216,12 +216,28 @@ public sealed partial class AnalyticsEventStore : IDisposable
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    public static string Line(string name, string parametersJson)
+    public static string Line(string name, string parametersJson) => Line(null, name, parametersJson);
+
+    /// <summary>
+    /// The event as a warehouse loads it: its session and the device time it was sent at (ISO 8601, UTC, in
+    /// milliseconds), null where an older file did not stamp them, then the name and the parameters.
+    /// </summary>
+    public static string StampedLine(long? session, long? timeMs, string name, string parametersJson) =>
+        Line(writer =>
+        {
+            if (session is { } s) writer.WriteNumber("session", s);
+            else writer.WriteNull("session");
+            if (timeMs is { } ms) writer.WriteString("device_time", DateTimeOffset.FromUnixTimeMilliseconds(ms).UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
+            else writer.WriteNull("device_time");
+        }, name, parametersJson);
+
+    private static string Line(Action<Utf8JsonWriter>? stamps, string name, string parametersJson)
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, Relaxed))
         {
             writer.WriteStartObject();
+            stamps?.Invoke(writer);
             writer.WriteString("name", name);
             writer.WritePropertyName("params");
             writer.WriteRawValue(parametersJson);
