@@ -6,6 +6,7 @@ namespace Sdk;
 
 public partial class FirebaseManager
 {
+    /// <summary>The built-in ad revenue thresholds text, the default of "LTVJson".</summary>
     public const string DefaultLtvJson =
         "{\"ltvjson\":{\"AdLTV_OneDay_Top10Percent\":0.035131999931763858,\"AdLTV_OneDay_Top20Percent\":0.013849999872036278,"
         + "\"AdLTV_OneDay_Top30Percent\":0.0071549999993294477,\"AdLTV_OneDay_Top40Percent\":0.0039739999629091471,"
@@ -13,6 +14,7 @@ public partial class FirebaseManager
 
     private static readonly JsonSerializerOptions RecordFields = new() { IncludeFields = true };
 
+    /// <summary>A remote whole number; the default before the client is ready, 0 for a key without default or value after.</summary>
     public long getRemoteLong(string key, long DefaultValue)
     {
         if (!_FirebaseOkToUse) return DefaultValue;
@@ -21,6 +23,7 @@ public partial class FirebaseManager
         return value;
     }
 
+    /// <summary>A remote bool; the default before the client is ready, false for a key without default or value after.</summary>
     public bool getRemoteValuebool(string key, bool DefaultValue)
     {
         if (!_FirebaseOkToUse) return DefaultValue;
@@ -29,6 +32,7 @@ public partial class FirebaseManager
         return value;
     }
 
+    /// <summary>A remote double; the default before the client is ready, 0.0 for a key without default or value after.</summary>
     public double getValueDouble(string key, double DefaultValue)
     {
         if (!_FirebaseOkToUse) return DefaultValue;
@@ -36,6 +40,7 @@ public partial class FirebaseManager
         return Client.GetDouble(key);
     }
 
+    /// <summary>A remote text; the default before the client is ready, empty text for a key without default or value after.</summary>
     public string getValueString(string key, string DefaultValue)
     {
         if (!_FirebaseOkToUse) return DefaultValue;
