@@ -10,6 +10,7 @@ public sealed class DeviceClock
     private DateTime _startUtc;
     private TimeSpan _offset;
 
+    /// <summary>A clock reading <paramref name="startUtc"/> when the game time starts.</summary>
     public DeviceClock(GameTime time, DateTime startUtc, TimeSpan? localOffset = null)
     {
         _time = time;
@@ -20,9 +21,12 @@ public sealed class DeviceClock
     /// <summary>The device's time zone offset from UTC.</summary>
     public TimeSpan LocalOffset { get; set; }
 
+    /// <summary>The device's UTC time.</summary>
     public DateTime UtcNow => DateTime.SpecifyKind(_startUtc + TimeSpan.FromSeconds(_time.RealTime) + _offset, DateTimeKind.Utc);
+    /// <summary>The device's local time.</summary>
     public DateTime Now => DateTime.SpecifyKind(UtcNow + LocalOffset, DateTimeKind.Local);
 
+    /// <summary>Moves the clock forward (or back), as a user changing the device's time would.</summary>
     public void Advance(TimeSpan by) => _offset += by;
 
     /// <summary>Sets the clock so that it reads <paramref name="utc"/> now.</summary>
