@@ -32,6 +32,13 @@ public class KestrovaAnswersTests
 
         Show(ads, kind);
         Assert.Empty(_results);
+        var placement = kind switch
+        {
+            KestrovaAdKind.Interstitial => ads.Sdk.Placeholder_Inter,
+            KestrovaAdKind.RewardedVideo => ads.Sdk.Placeholder_RV,
+            _ => ads.Sdk.Placeholder_RVInter,
+        };
+        Assert.Equal("Level_End", placement);
         if (watched) ads.WatchAndClose();
         else ads.CloseEarly();
         WaitOutLateRewards(ads);
