@@ -157,4 +157,15 @@ public class KestrovaAnswersTests
         Assert.Equal(admob ? "Admob" : "Max", impression.Network);
         Assert.InRange(impression.Revenue, 0.005, 0.05);
     }
+
+    [Fact]
+    public void TheMediationDebuggerOpensOnDemandOutsideTestMode()
+    {
+        using var ads = new AdsWorld();
+        Assert.False(ads.Max.MediationDebuggerShown);
+
+        ads.Sdk.ShowMediationDebugger();
+
+        Assert.True(ads.Max.MediationDebuggerShown);
+    }
 }
