@@ -1,7 +1,6 @@
 using System.Numerics;
-using Window;
 
-namespace GroceryStore.Tests.Window;
+namespace Window.Tests.Shapes;
 
 public class ShapeDetailTests
 {
