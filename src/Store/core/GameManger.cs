@@ -151,7 +151,7 @@ public class GameManger : Component
             DebugLog.LogWarning("No Kestrova SDK is loaded; the store starts without it");
             return;
         }
-        sdk.initKestrova(AdmobAdPosition.Bottom, MaxBannerPosition.BottomCenter, false);
+        sdk.initKestrova(BannerPositions.AdmobBottom, BannerPositions.MaxBottomCentre, false);
     }
 
     private AFPC_ShelfScript? FirstStockedShelf() => AllShelfsRef.Find(shelf => !shelf.IsShelfEmpty);
