@@ -14,7 +14,7 @@ public class HeadlessWorld
     public HeadlessWorld(MemoryPreferenceStore? prefs = null, int seed = 1, OutsideServices? services = null)
     {
         Prefs = prefs ?? new MemoryPreferenceStore();
-        Engine = new Engine(new EngineSetup { Prefs = Prefs, Seed = seed, Services = services ?? new OutsideServices() });
+        Engine = new Engine(new EngineSetup { Prefs = Prefs, Seed = seed, Services = services ?? new OutsideServices(), Systems = EnginePhysics.Systems });
         Engine.Log.Attach(Logs);
     }
 

@@ -33,7 +33,7 @@ public static class GameRun
         if (line.Offline) services.Network.ForcedOffline = true;
         using var prefs = SqlitePreferenceStore.Open(folder.Folder, notices.Tell);
         prefs.WriteNotice += notices.Tell;
-        using var engine = new Engine(new EngineSetup { Prefs = prefs, Seed = line.Seed ?? Environment.TickCount, Services = services, DeviceClockStartUtc = hooks.DeviceClockStartUtc });
+        using var engine = new Engine(new EngineSetup { Prefs = prefs, Seed = line.Seed ?? Environment.TickCount, Services = services, DeviceClockStartUtc = hooks.DeviceClockStartUtc, Systems = EnginePhysics.Systems });
         // The game's chatter goes to game.log; the terminal it was started from gets what needs a person's eye.
         engine.Log.Attach(new TextLogSink(Console.Out, line.Verbose ? LogLevel.Info : LogLevel.Warning));
         engine.Log.Attach(fileLog);

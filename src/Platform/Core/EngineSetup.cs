@@ -14,4 +14,9 @@ public sealed class EngineSetup
     /// <summary>The device's time zone offset from UTC; the machine's when left unset.</summary>
     public TimeSpan? LocalOffset { get; init; }
     public OutsideServices Services { get; init; } = new();
+    /// <summary>
+    /// The systems stepped each frame after the tweens, in this order, each built once with the engine; none unless
+    /// given (an SDK host needs no physics).
+    /// </summary>
+    public IReadOnlyList<Func<Engine, IFrameSystem>> Systems { get; init; } = [];
 }

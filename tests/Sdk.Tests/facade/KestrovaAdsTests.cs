@@ -101,15 +101,29 @@ public class KestrovaAdsTests
         return texts.Count(t => !t.Object.IsDestroyed && t.Object.ActiveInHierarchy && t.Text.StartsWith("Test ad - ", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void AnInterstitialAskedForBeforeInitialisationStopsTheApp()
+    public static TheoryData<string> UsesBeforeInit => ["interstitial", "big banner", "rewarded video", "rewarded interstitial"];
+
+    [Theory]
+    [MemberData(nameof(UsesBeforeInit))]
+    public void AnAdAskedForBeforeInitialisationIsOneLineAndAProblemTheHostHearsNeverAQuit(string use)
     {
         var world = new SdkWorld();
         var sdk = world.RunStartUp();
+        var problems = new List<KestrovaProblem>();
+        sdk.Problem += problems.Add;
 
-        Assert.False(sdk.ShowInterestitial("On_Customer_Serve", null));
+        switch (use)
+        {
+            case "interstitial": Assert.False(sdk.ShowInterestitial("On_Customer_Serve", null)); break;
+            case "big banner": sdk.showBigBanner("Store", AdmobAdPosition.BottomLeft, MaxBannerPosition.BottomLeft); break;
+            case "rewarded video": sdk.showRewardedVideoAds("SpeedUpDelivery", null, null); break;
+            default: sdk.showRVInter("SpeedUpDelivery", null, null); break;
+        }
+        world.Step(3);
 
-        Assert.True(world.Engine.QuitRequested);
-        Assert.Contains("Kestrova: !!!!SDK is not Initialized. Make sure you have called init funtion.!!!", world.PlatformLines);
+        Assert.False(world.Engine.QuitRequested);
+        Assert.Single(world.PlatformLines, "Kestrova: !!!!SDK is not Initialized. Make sure you have called init funtion.!!!");
+        Assert.Equal(KestrovaProblemKind.UsedBeforeInit, Assert.Single(problems).Kind);
+        Assert.Same(problems[0], sdk.LastProblem);
     }
 }
