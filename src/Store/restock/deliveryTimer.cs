@@ -3,7 +3,7 @@ using System.Numerics;
 
 namespace Store;
 
-// The lower-case name is fixed: the scene refers to the component by it.
+// The lower-case name is a frozen name (docs/frozen-names.txt): the game's callers spell it so, and it is kept as it is.
 #pragma warning disable CS8981
 /// <summary>
 /// Turns bought lines into crates after a wait on the device's clock, one line after the other, first in, first
