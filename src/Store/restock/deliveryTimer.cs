@@ -27,7 +27,7 @@ public partial class deliveryTimer : Component
     /// <summary>Bought lines not yet delivered, first in, first out.</summary>
     public List<BuyProduct> PendingLines = new();
     /// <summary>Asks for a rewarded video: placement, reward callback, failure callback.</summary>
-    public Action<string, Action, Action?> ShowRewardedVideo = RewardedVideo.Show;
+    public Action<string, Action, Action?> ShowRewardedVideo = RewardedVideoGateway.Show;
 
     private UiPanel _popup = null!;
     private Action? _videoReward;
