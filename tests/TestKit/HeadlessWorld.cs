@@ -40,6 +40,20 @@ public class HeadlessWorld
 
     public void RunFor(float seconds) => Step((int)MathF.Ceiling(seconds / Frame - 1e-4f));
 
+    /// <summary>
+    /// Steps until <paramref name="done"/> holds, for at most <paramref name="seconds"/> of frames; true when it came.
+    /// <paramref name="done"/> is asked before each frame and once after the last.
+    /// </summary>
+    public bool RunUntil(Func<bool> done, float seconds)
+    {
+        for (var frame = 0; frame < seconds / Frame; frame++)
+        {
+            if (done()) return true;
+            Step();
+        }
+        return done();
+    }
+
     /// <summary>Waits until every outside service has answered what it was asked.</summary>
     public void AwaitAnswers()
     {

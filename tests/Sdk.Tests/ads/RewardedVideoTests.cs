@@ -1,3 +1,4 @@
+using TestKit;
 
 namespace Sdk.Tests;
 
@@ -11,8 +12,7 @@ public class RewardedVideoTests
     /// <summary>The frames until the next video, loaded after a close, is ready (a few more on Admob, whose reports wait a frame).</summary>
     private static void WaitForNextVideo(AdsWorld ads)
     {
-        for (var frame = 0; frame < 10 && !ads.Sdk.isRewardedVideoAvailable(); frame++) ads.World.Step();
-        Assert.True(ads.Sdk.isRewardedVideoAvailable());
+        Assert.True(ads.World.RunUntil(ads.Sdk.isRewardedVideoAvailable, 10 * HeadlessWorld.Frame));
     }
 
     [Theory]

@@ -57,14 +57,7 @@ public class AimingRayTests
 
         // 1.5 m at 3 m/s: in the line after half a second, and past it after a second.
         body.Velocity = new Vector3(3f, 0, 0);
-        var seen = false;
-        for (var frame = 0; frame < 60 && !seen; frame++)
-        {
-            _world.Step();
-            seen = NameAimedAt() == "sliding";
-        }
-
-        Assert.True(seen);
+        Assert.True(_world.RunUntil(() => NameAimedAt() == "sliding", 1f));
     }
 
     [Fact]

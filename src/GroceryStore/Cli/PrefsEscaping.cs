@@ -4,7 +4,7 @@ namespace GroceryStore.Cli;
 /// The escaped form <c>prefs</c> prints keys and values in, so that one entry is always one line of three
 /// tab-separated fields: a backslash as <c>\\</c>, a tab as <c>\t</c>, a newline as <c>\n</c>, a carriage return as <c>\r</c>.
 /// </summary>
-public static class PrefsText
+public static class PrefsEscaping
 {
     public static string Escape(string text)
     {

@@ -4,7 +4,7 @@ namespace Platform.Storage;
 /// One saved value and its type, rewritten in place: a value written again and again from a buffer (a sale's cash, a
 /// shelf's record) reuses a buffer of its own, and its string is made only when something reads it.
 /// </summary>
-public sealed class PreferenceText
+public sealed class PreferenceValueBuffer
 {
     private readonly WrittenText _value = new();
 
@@ -26,7 +26,7 @@ public sealed class PreferenceText
         else _value.Set(chars);
     }
 
-    public void Set(PreferenceText other)
+    public void Set(PreferenceValueBuffer other)
     {
         Type = other.Type;
         _value.Set(other._value);

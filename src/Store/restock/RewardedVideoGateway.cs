@@ -6,7 +6,7 @@ namespace Store;
 /// Where the delivery's video speed-up asks for a rewarded video: the SDK facade, which shows the video and runs
 /// the reward only once it was watched to the end. Without a loaded SDK the countdown goes on unchanged.
 /// </summary>
-public static class RewardedVideo
+public static class RewardedVideoGateway
 {
     public static void Show(string placement, Action rewarded, Action? failed)
     {

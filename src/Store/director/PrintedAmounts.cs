@@ -7,7 +7,7 @@ namespace Store;
 /// printed once. Only amounts under <see cref="LargestKept"/> are kept, and only so many: a growing total (the
 /// cash saved) would fill the store with values never shown twice.
 /// </summary>
-public static class NumberTexts
+public static class PrintedAmounts
 {
     public const int MostKept = 4096;
     public const float LargestKept = 1000f;

@@ -173,7 +173,7 @@ public static class GameConstant
     /// The general number format of every amount shown or kept as text: no fixed decimals, no trailing zeros,
     /// at most the float's seven significant digits, so a sum of sales prints as 146.1 and not 146.09999.
     /// </summary>
-    public static string FormatNumber(float value) => NumberTexts.Of(value, PrintNumber);
+    public static string FormatNumber(float value) => PrintedAmounts.Of(value, PrintNumber);
 
     /// <summary>
     /// Shows <paramref name="value"/> in the number format, printed in place: the displays that change on every sale

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace GroceryStore.Cli;
 
 /// <summary>Says what is wrong with a number given on the command line, in words that fit after its name.</summary>
-public static class NumberText
+public static class NumberProblems
 {
     /// <summary>Null when <paramref name="text"/> is an int.</summary>
     public static string? WholeNumberProblem(string text)
