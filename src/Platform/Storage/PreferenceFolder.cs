@@ -18,7 +18,7 @@ internal static class PreferenceFolder
         }
         try
         {
-            Directory.CreateDirectory(folder);
+            PrivateFile.CreateFolder(folder);
             Probe(folder);
         }
         catch (UnauthorizedAccessException e)

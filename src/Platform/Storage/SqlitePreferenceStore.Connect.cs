@@ -19,6 +19,7 @@ public sealed partial class SqlitePreferenceStore
         [NotNullWhen(true)] out SqliteConnection? connection,
         [NotNullWhen(false)] out string? damage)
     {
+        EnsureOwnFile(folder, path);
         var candidate = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -55,6 +56,21 @@ public sealed partial class SqlitePreferenceStore
         }
         Release(candidate);
         return false;
+    }
+
+    // A store reached through a link would keep the player's saves wherever the link leads.
+    private static void EnsureOwnFile(string folder, string path)
+    {
+        if (SqliteFileCheck.Link(path) is { } link)
+            throw PreferenceStoreUnavailableException.ForStore(folder, $"{link} {PrivateFile.LinkInPlace} ({Path.Combine(folder, link)})");
+        try
+        {
+            SqliteFileCheck.EnsureFile(path);
+        }
+        catch (IOException e)
+        {
+            throw PreferenceStoreUnavailableException.ForStore(folder, FileFault.Describe(path, e), e);
+        }
     }
 
     // The first open of a file makes the driver's pool for it, whose prune timer runs while the pool lives and

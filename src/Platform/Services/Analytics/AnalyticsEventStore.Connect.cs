@@ -27,9 +27,11 @@ public sealed partial class AnalyticsEventStore
     /// <summary>Null when connected or when the fault was said; otherwise what is wrong with the file, for keeping it aside.</summary>
     private string? TryConnect(List<string> told)
     {
+        if (SqliteFileCheck.Link(_path) is { } link) return $"has a symbolic link in place of {link}";
         SqliteConnection? candidate = null;
         try
         {
+            SqliteFileCheck.EnsureFile(_path);
             candidate = Connect(_path, SqliteOpenMode.ReadWriteCreate);
             if (Unusable(candidate) is { } what) return what;
             Prepare(candidate);
@@ -48,6 +50,11 @@ public sealed partial class AnalyticsEventStore
         catch (SqliteException e)
         {
             return $"is not a usable events file ({e.Message.TrimEnd('.')})";
+        }
+        catch (IOException e)
+        {
+            Refuse(FileFault.Describe(_path, e), told);
+            return null;
         }
         finally
         {
