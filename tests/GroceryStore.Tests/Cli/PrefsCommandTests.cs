@@ -94,6 +94,26 @@ public class PrefsCommandTests : IDisposable
     }
 
     [Theory]
+    [InlineData("/nonexistent-home-of-the-test", "the home folder /nonexistent-home-of-the-test does not exist")]
+    [InlineData("home", "the home folder home is not an absolute path")]
+    public void WithNoUsableHomeEveryCommandSaysWhatToSetAndKeepsNoDataInTheFolderItWasStartedFrom(string home, string what)
+    {
+        var line = $"grocery-store: {what}, so there is no folder to keep the saved data in; set HOME to your home folder or XDG_DATA_HOME to an absolute path, or pass --data-dir DIR";
+        string[][] commands = [["--headless", "--seconds", "1"], ["prefs", "set", "Currency1", "int", "1"], ["prefs"], ["events"]];
+
+        foreach (var command in commands)
+        {
+            var run = ProgramRun.Start(
+                ["-c", "cd \"$1\" && shift && exec dotnet \"$@\"", "sh", _dir.Path, ProgramRun.ProgramDll, .. command],
+                new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = null },
+                launcher: "sh");
+
+            Assert.Equal((1, line), (run.ExitCode, Assert.Single(run.ErrorLines)));
+        }
+        Assert.Empty(Directory.GetFileSystemEntries(_dir.Path));
+    }
+
+    [Theory]
     [InlineData("--bogus")]
     [InlineData("--seconds")]
     [InlineData("--seconds", "0")]
