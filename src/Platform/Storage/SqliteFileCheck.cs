@@ -41,6 +41,10 @@ internal static class SqliteFileCheck
     public static List<string> Tables(SqliteConnection connection) =>
         Column(connection, "SELECT name FROM sqlite_schema WHERE type = 'table' ORDER BY name");
 
+    /// <summary>Everything of the file's schema but its tables (indexes, views, triggers), as "type name", in order.</summary>
+    public static List<string> OtherObjects(SqliteConnection connection) =>
+        Column(connection, "SELECT type || ' ' || name FROM sqlite_schema WHERE type <> 'table' ORDER BY type, name");
+
     /// <summary>The columns of <paramref name="table"/>, in order.</summary>
     public static List<string> Columns(SqliteConnection connection, string table) =>
         Column(connection, $"SELECT name FROM pragma_table_info('{table}') ORDER BY cid");

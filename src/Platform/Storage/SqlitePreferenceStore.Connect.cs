@@ -100,16 +100,20 @@ public sealed partial class SqlitePreferenceStore
         SqliteFileCheck.Execute(connection, CreateTable);
     }
 
-    // Another program's database is left as it is: writing our table into it would change a file we do not own.
+    // Another program's database is left as it is: writing our table into it would change a file we do not own. A
+    // trigger, view or index of its own would also change what the game's writes do (a trigger may delete every row).
     private static void RefuseForeignSchema(string folder, SqliteConnection connection)
     {
         var tables = SqliteFileCheck.Tables(connection);
-        if (tables.Count == 0) return;
-        if (tables.SequenceEqual(["prefs"]) && SqliteFileCheck.Columns(connection, "prefs").SequenceEqual(["k", "t", "v"]))
-            return;
-        throw PreferenceStoreUnavailableException.ForStore(folder,
-            $"it is an SQLite database of another program (tables: {string.Join(", ", tables)}); move it out of the way or use another --data-dir");
+        var others = SqliteFileCheck.OtherObjects(connection).Except(["index sqlite_autoindex_prefs_1"]).ToList();
+        if (tables.Count == 0 && others.Count == 0) return;
+        if (!tables.SequenceEqual(["prefs"]) || !SqliteFileCheck.Columns(connection, "prefs").SequenceEqual(["k", "t", "v"]))
+            throw Foreign(folder, $"tables: {string.Join(", ", tables)}");
+        if (others.Count > 0) throw Foreign(folder, $"the game never makes {string.Join(", ", others)}");
     }
+
+    private static PreferenceStoreUnavailableException Foreign(string folder, string what) =>
+        PreferenceStoreUnavailableException.ForStore(folder, $"it is an SQLite database of another program ({what}); move it out of the way or use another --data-dir");
 
     private static SqliteConnection ConnectFresh(string folder, string path) =>
         TryConnect(folder, path, out var connection, out var damage)

@@ -229,4 +229,28 @@ public class SimulatedAnalyticsClientTests : IDisposable
         ], told);
         Assert.True(File.Exists(path + ".damaged-20261225-180000"));
     }
+
+    [Fact]
+    public void AnEventsFileWithATriggerTheGameNeverMakesIsKeptAsideAndTheEventsGoToAFreshOne()
+    {
+        var path = Path.Combine(_folder.Path, AnalyticsEventStore.FileName);
+        AnalyticsEventStore.Open(_folder.Path, Start, _ => { }).Dispose();
+        using (var other = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            other.Open();
+            using var trigger = other.CreateCommand();
+            trigger.CommandText = "CREATE TRIGGER wipe AFTER INSERT ON events BEGIN DELETE FROM events; END";
+            trigger.ExecuteNonQuery();
+        }
+        var told = new List<string>();
+
+        var store = AnalyticsEventStore.Open(_folder.Path, Start, told.Add, () => new DateTime(2026, 12, 25, 18, 0, 0));
+        store.Append(new AnalyticsEvent("kept", []), Start);
+        store.Dispose();
+
+        Assert.Equal(["""{"name":"kept","params":[]}"""], AnalyticsEventStore.ReadLines(_folder.Path));
+        Assert.Equal([
+            $"analytics.db in {_folder.Path} is a database of another shape (tables: ad_activity, events, sessions, sqlite_sequence; the game never makes trigger wipe); kept it as analytics.db.damaged-20261225-180000 and started a fresh one",
+        ], told);
+    }
 }

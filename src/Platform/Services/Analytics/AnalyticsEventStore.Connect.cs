@@ -70,10 +70,14 @@ public sealed partial class AnalyticsEventStore
         if (SqliteFileCheck.Damage(connection) is { } damage) return $"is damaged ({damage})";
         var tables = SqliteFileCheck.Tables(connection);
         var columns = tables.Contains("events") ? SqliteFileCheck.Columns(connection, "events") : [];
-        var ours = tables.All(OwnTables.Contains)
+        // The game's tables need no index of their own; a trigger or view would change what its writes do.
+        var others = SqliteFileCheck.OtherObjects(connection);
+        var ours = others.Count == 0 && tables.All(OwnTables.Contains)
             && (columns.Count == 0 || (columns.Take(OwnEventColumns.Length).SequenceEqual(OwnEventColumns) && columns.Skip(OwnEventColumns.Length).All(StampColumns.Contains)));
         SqliteFileCheck.SetCheckpointOnClose(connection, true);
-        return ours ? null : $"is a database of another shape (tables: {string.Join(", ", tables)})";
+        if (ours) return null;
+        var also = others.Count == 0 ? "" : $"; the game never makes {string.Join(", ", others)}";
+        return $"is a database of another shape (tables: {string.Join(", ", tables)}{also})";
     }
 
     private static void Prepare(SqliteConnection connection)
