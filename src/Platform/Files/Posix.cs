@@ -20,6 +20,7 @@ internal static partial class Posix
     private const int O_EXCL = 0x80;
     private const int O_APPEND = 0x400;
     private const int O_CLOEXEC = 0x80000;
+    private const int F_GETFD = 1;
     private const int LOCK_EX = 2;
     private const int LOCK_NB = 4;
     private static readonly int PrivateMode = Convert.ToInt32("600", 8);
@@ -99,6 +100,9 @@ internal static partial class Posix
         return true;
     }
 
+    /// <summary>True while <paramref name="descriptor"/> is open in this process.</summary>
+    public static bool IsOpen(int descriptor) => fcntl(descriptor, F_GETFD) >= 0;
+
     /// <summary>
     /// Takes an exclusive lock on the whole file without waiting; false with the errno (EWOULDBLOCK when
     /// another open file holds it). The OS drops the lock when the file is closed or the process dies.
@@ -133,6 +137,9 @@ internal static partial class Posix
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int rename(string from, string to);
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int fcntl(int fd, int command);
 
     [LibraryImport("libc", SetLastError = true)]
     private static partial int flock(SafeFileHandle fd, int operation);

@@ -82,6 +82,22 @@ public class PrefsCommandTests : IDisposable
         Assert.StartsWith("grocery-store: cannot write to standard output (", Assert.Single(print.ErrorLines));
     }
 
+    [Theory]
+    [InlineData("prefs")]
+    [InlineData("events")]
+    public void OutputRedirectedToAFileIsFollowedNotOverwrittenByWhatTheShellWritesNext(string command)
+    {
+        Assert.Equal(0, Run("--headless", "--seconds", "1").ExitCode);
+        var alone = Run(command).Stdout;
+        var file = Path.Combine(_dir.Path, "out.txt");
+
+        var run = ProgramRun.Start(["-c", "( dotnet \"$0\" \"$1\" --data-dir \"$2\"; echo END ) > \"$3\"", ProgramRun.ProgramDll, command, _dir.Path, file], launcher: "sh");
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.NotEqual("", alone);
+        Assert.Equal(alone + "END\n", File.ReadAllText(file));
+    }
+
     [Fact]
     public void ARelativeXDGDATAHOMEIsIgnoredForTheHomeFolder()
     {
