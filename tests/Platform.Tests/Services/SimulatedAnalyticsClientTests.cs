@@ -51,6 +51,23 @@ public class SimulatedAnalyticsClientTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-3650 * 24.0, 20)]
+    [InlineData(-0.1, 20)]
+    [InlineData(0.1, 12)]
+    public void ACacheFetchedUnderAClockSetAheadCountsAsExpired(double hoursSinceTheFetch, long wait)
+    {
+        File.WriteAllText(_served, """{"Wait":12}""");
+        _world.Engine.Clock.Advance(TimeSpan.FromHours(-hoursSinceTheFetch));
+        Assert.True(FetchAndActivate());
+        File.WriteAllText(_served, """{"Wait":20}""");
+
+        _world.Engine.Clock.Advance(TimeSpan.FromHours(hoursSinceTheFetch));
+        Assert.True(FetchAndActivate());
+
+        Assert.Equal(wait, _client.GetLong("Wait"));
+    }
+
+    [Theory]
     [InlineData("""{"Wait":"soon"}""", "\"Wait\" should be a whole number from -2147483648 to 2147483647 but is \"soon\"")]
     [InlineData("""{"Wait":2147483648}""", "\"Wait\" should be a whole number from -2147483648 to 2147483647 but is 2147483648")]
     [InlineData("""{"Logs":1}""", "\"Logs\" should be true or false but is 1")]
