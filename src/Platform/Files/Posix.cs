@@ -21,6 +21,7 @@ internal static partial class Posix
     private const int O_APPEND = 0x400;
     private const int O_CLOEXEC = 0x80000;
     private const int F_GETFD = 1;
+    private const int RLIMIT_NOFILE = 7;
     private const int LOCK_EX = 2;
     private const int LOCK_NB = 4;
     private static readonly int PrivateMode = Convert.ToInt32("600", 8);
@@ -100,6 +101,13 @@ internal static partial class Posix
         return true;
     }
 
+    /// <summary>The soft and hard limits on this process's open files; null when the OS will not say.</summary>
+    public static (ulong Soft, ulong Hard)? OpenFileLimits()
+    {
+        Span<ulong> limits = stackalloc ulong[2];
+        return getrlimit(RLIMIT_NOFILE, limits) == 0 ? (limits[0], limits[1]) : null;
+    }
+
     /// <summary>True while <paramref name="descriptor"/> is open in this process.</summary>
     public static bool IsOpen(int descriptor) => fcntl(descriptor, F_GETFD) >= 0;
 
@@ -137,6 +145,10 @@ internal static partial class Posix
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int rename(string from, string to);
+
+    // struct rlimit: two unsigned longs, the soft limit then the hard one.
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int getrlimit(int resource, Span<ulong> limits);
 
     [LibraryImport("libc", SetLastError = true)]
     private static partial int fcntl(int fd, int command);
