@@ -23,8 +23,9 @@ public class Shop : Component
 
     /// <summary>
     /// Charges the cart and queues its lines, in one saved step so a stop in between neither hands out a free delivery
-    /// nor loses a paid one. A purchase ends the tutorial in that step too, at its last step or any other: a paid order
-    /// left with the tutorial running would be delivered as teaching crates, which are never saved. A cart that costs more than the cash is
+    /// nor loses a paid one. A purchase that orders something ends the tutorial in that step too, at its last step or any
+    /// other: a paid order left with the tutorial running would be delivered as teaching crates, which are never saved.
+    /// An empty cart orders nothing, so Buy on it leaves the tutorial where it is. A cart that costs more than the cash is
     /// refused whole, with a line saying why: adding to the cart holds each line alone against the cash, so several
     /// lines can add up to more than the player has.
     /// </summary>
@@ -41,9 +42,10 @@ public class Shop : Component
         }
         Engine.Prefs.Together((cart: this, sum), static buying =>
         {
+            var ordersSomething = buying.cart.CartCount > 0;
             buying.cart.DeliveryPopup.StartBuying(buying.cart.ItemToBuy);
             GameConstant.Currency1Doller -= buying.sum;
-            TutorialController.EndWithPurchase();
+            if (ordersSomething) TutorialController.EndWithPurchase();
         });
         EmptyCart();
     }
