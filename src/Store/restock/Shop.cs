@@ -1,3 +1,4 @@
+using System.Globalization;
 
 namespace Store;
 
@@ -59,7 +60,39 @@ public class Shop : Component
         RefusalText.Text = line;
     }
 
-    internal void Add(BuyProduct line)
+    /// <summary>
+    /// Takes the line unless the crates lying in the store, those on their way, the cart's and the line's together would
+    /// pass the most a saved record brings back: the order would be delivered and saved, and then refused whole at the
+    /// next start, every crate of it lost. Refused, the panel says why.
+    /// </summary>
+    internal bool TryAdd(BuyProduct line)
+    {
+        var crates = CratesHeld() + CartCount + (long)line.ProductCount;
+        if (crates > SavedCrates.MostRestored)
+        {
+            RefuseCrates(crates);
+            return false;
+        }
+        Add(line);
+        return true;
+    }
+
+    private long CratesHeld()
+    {
+        long held = CrateSaveManager._CrateSaveManager?.spawnedCrates.Count ?? 0;
+        foreach (var line in DeliveryPopup.PendingLines) held += line.ProductCount;
+        return held;
+    }
+
+    private void RefuseCrates(long crates)
+    {
+        var line = "Too many crates: the store keeps at most " + GameConstant.FormatNumber(SavedCrates.MostRestored) + ", and this line would make "
+            + crates.ToString(CultureInfo.InvariantCulture);
+        DebugLog.Log(line);
+        RefusalText.Text = line;
+    }
+
+    private void Add(BuyProduct line)
     {
         ItemToBuy.Add(line);
         CartCount += line.ProductCount;
