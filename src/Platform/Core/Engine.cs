@@ -29,7 +29,7 @@ public sealed class Engine : IDisposable
         Log = setup.Log;
         Services = setup.Services;
         Random = new RandomSource(setup.Seed);
-        Clock = new DeviceClock(Time, setup.DeviceClockStartUtc ?? DateTime.UtcNow, setup.LocalOffset);
+        Clock = new DeviceClock(Time, setup.DeviceClockStartUtc ?? DateTime.UtcNow, setup.LocalOffset, setup.DeviceClockSeconds);
         Routines = new RoutineScheduler(Time);
         DelayedCalls = new DelayedCallScheduler(Time);
         Scenes = new SceneManager(this);

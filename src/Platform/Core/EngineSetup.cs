@@ -14,6 +14,11 @@ public sealed class EngineSetup
     public LogHub Log { get; init; } = new();
     /// <summary>What the device clock reads when the engine starts; the machine's clock when left unset.</summary>
     public DateTime? DeviceClockStartUtc { get; init; }
+    /// <summary>
+    /// The seconds the device clock has run since the engine started; the engine's real time when left unset, which a
+    /// headless run races ahead at game speed.
+    /// </summary>
+    public Func<double>? DeviceClockSeconds { get; init; }
     /// <summary>The device's time zone offset from UTC; the machine's when left unset.</summary>
     public TimeSpan? LocalOffset { get; init; }
     /// <summary>The outside services; simulated ones unless given.</summary>

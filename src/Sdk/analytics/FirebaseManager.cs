@@ -133,7 +133,7 @@ public partial class FirebaseManager
         }
         BuildDefaults(sdk!);
         callFirebaseCustomDefaults();
-        Client.SetDefaults(defaults, () => defaultsStored = true);
+        Client.SetDefaults(defaults, wholeNumberRanges, () => defaultsStored = true);
     }
 
     // Each answer is taken up on a frame after the one that asked, however fast the client's thread is.

@@ -8,6 +8,10 @@ public partial class Kestrova
     public void setFirebaseRemoteFuntionsForGameLogic(Action<Dictionary<string, object>>? customRemoteValuesFuntion, Action? GameLogicRemoteValuesFuntion) =>
         FirebaseManager.Instance.setFirebaseRemoteValuesGameLogicFN(customRemoteValuesFuntion, GameLogicRemoteValuesFuntion);
 
+    /// <summary>The least and most each of the game's whole-number remote keys takes; a fetched value outside fails the fetch.</summary>
+    public void LimitRemoteWholeNumbers(IReadOnlyDictionary<string, (int Least, int Most)> ranges) =>
+        FirebaseManager.Instance.LimitRemoteWholeNumbers(ranges);
+
     /// <summary>A remote whole number; the default before analytics are ready, and 0 for a key without default or value after.</summary>
     public long getRemoteLong(string key, long DefaultValue) => FirebaseManager.Instance.getRemoteLong(key, DefaultValue);
     /// <summary>A remote bool; the default before analytics are ready, and false for a key without default or value after.</summary>

@@ -84,21 +84,13 @@ public class KestrovaAdsTests
         sdk.ShowBanner("Store", AdmobAdSize.Banner, AdmobAdPosition.Bottom, MaxBannerPosition.BottomCenter, false, false);
         sdk.showBigBanner("Store", AdmobAdPosition.TopLeft, MaxBannerPosition.TopLeft);
         ads.World.Step(3);
-        Assert.Equal(2, VisibleBanners(ads));
+        Assert.Equal(2, BannersOnScreen.Count(ads.World.Engine));
 
         sdk.removeAds();
         ads.World.Step();
 
-        Assert.Equal(0, VisibleBanners(ads));
+        Assert.Equal(0, BannersOnScreen.Count(ads.World.Engine));
         Assert.Equal((false, false, 1), (sdk.bannerBeingShown, sdk.BigbannerBeingShown, ads.World.Prefs.GetInt("RemoveAds")));
-    }
-
-    // The test strips on the screen, whichever network drew them.
-    private static int VisibleBanners(AdsWorld ads)
-    {
-        var texts = new List<UiText>();
-        ads.World.Engine.FindComponents(texts);
-        return texts.Count(t => !t.Object.IsDestroyed && t.Object.ActiveInHierarchy && t.Text.StartsWith("Test ad - ", StringComparison.Ordinal));
     }
 
     public static TheoryData<string> UsesBeforeInit => ["interstitial", "big banner", "rewarded video", "rewarded interstitial"];
