@@ -9,7 +9,8 @@ namespace GroceryStore.Tests.Cli;
 /// <summary>`events --format ndjson`: the events stamped with their session and device time, loaded as a warehouse loads them.</summary>
 public class EventsNdjsonTests : IDisposable
 {
-    private static readonly string WarehouseQuery = File.ReadAllText(Path.Combine(RepositoryRoot(), "docs", "sdk", "events-by-session.sql"));
+    // The README's query, as an operator would copy it.
+    private static readonly string WarehouseQuery = ReadmeQuery();
     private readonly TempDir _dir = new();
 
     public void Dispose() => _dir.Dispose();
@@ -88,6 +89,15 @@ public class EventsNdjsonTests : IDisposable
     {
         Assert.Equal(0, run.ExitCode);
         return run.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries).ToList();
+    }
+
+    private static string ReadmeQuery()
+    {
+        var readme = File.ReadAllText(Path.Combine(RepositoryRoot(), "README.md"));
+        var fence = readme.IndexOf("```sql\n", StringComparison.Ordinal);
+        if (fence < 0) throw new InvalidOperationException("The README shows no SQL query over the events");
+        var start = fence + "```sql\n".Length;
+        return readme[start..readme.IndexOf("```", start, StringComparison.Ordinal)];
     }
 
     private static string RepositoryRoot()
