@@ -12,8 +12,8 @@ public partial class Kestrova
 
     /// <summary>
     /// Shows the consent service's privacy options form, where the user may change their consent;
-    /// <paramref name="done"/> runs on a later frame with the form's error, or null. Consent withdrawn there stops
-    /// every ad request for the rest of the run, as a refusal at start-up does.
+    /// <paramref name="done"/> runs on a later frame with the form's error, or null. Consent withdrawn there takes the
+    /// banners down and stops every ad request for the rest of the run, as a refusal at start-up does.
     /// </summary>
     public void ShowPrivacyOptionsForm(Action<string?>? done = null)
     {
@@ -36,5 +36,7 @@ public partial class Kestrova
         }
         consentStatus = KestrovaConsentStatus.AdsRefused;
         consentRefusedAds = true;
+        hideBanner();
+        hideBigBanner();
     }
 }
