@@ -11,10 +11,11 @@ public class HeadlessWorld
 {
     public const float Frame = 1f / 60f;
 
-    public HeadlessWorld(MemoryPreferenceStore? prefs = null, int seed = 1, OutsideServices? services = null)
+    /// <param name="deviceClockSeconds">What the device clock runs on, as a window's machine time; the frames when none.</param>
+    public HeadlessWorld(MemoryPreferenceStore? prefs = null, int seed = 1, OutsideServices? services = null, Func<double>? deviceClockSeconds = null)
     {
         Prefs = prefs ?? new MemoryPreferenceStore();
-        Engine = new Engine(new EngineSetup { Prefs = Prefs, Seed = seed, Services = services ?? new OutsideServices() });
+        Engine = new Engine(new EngineSetup { Prefs = Prefs, Seed = seed, Services = services ?? new OutsideServices(), DeviceClockSeconds = deviceClockSeconds, Systems = EnginePhysics.Systems });
         Engine.Log.Attach(Logs);
     }
 

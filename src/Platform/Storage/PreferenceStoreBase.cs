@@ -114,6 +114,10 @@ public abstract class PreferenceStoreBase : IPreferenceStore
 
     protected abstract PreferenceValueBuffer? Find(string key);
 
+    /// <summary>Writes one value under <paramref name="key"/>.</summary>
+    /// <param name="key">The preference's name.</param>
+    /// <param name="type">The kind of value it holds from now on.</param>
+    /// <param name="chars">The value as invariant-culture text.</param>
     /// <param name="text">The value as a string when the caller already holds one; else null, and the store makes one only if it needs it.</param>
     protected abstract void Put(string key, PreferenceType type, ReadOnlySpan<char> chars, string? text);
 

@@ -15,6 +15,9 @@ public sealed class PreferenceValueBuffer
     /// <summary>The value as a string, made at most once per change.</summary>
     public string Text => _value.Text;
 
+    /// <summary>Holds a new value.</summary>
+    /// <param name="type">The kind of value.</param>
+    /// <param name="chars">The value as invariant-culture text.</param>
     /// <param name="text">The same text as <paramref name="chars"/> when the caller already holds it as a string, which is then kept rather than copied.</param>
     public void Set(PreferenceType type, ReadOnlySpan<char> chars, string? text = null)
     {

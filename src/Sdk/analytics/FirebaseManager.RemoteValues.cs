@@ -106,6 +106,7 @@ public partial class FirebaseManager
     {
         var facade = sdk!;
         var enableReview = ApplyRemoteValues(facade);
+        RemoteValuesApplied = true;
         setGameLogicRemoteValuesFuntion?.Invoke();
         log(FetchSummary(facade, enableReview));
         if (facade.isTestModeEnabled) UseAdmobTestIds(facade);
@@ -134,7 +135,7 @@ public partial class FirebaseManager
         facade.UserReviewLevelNo = (int)client.GetLong("UserReviewLevelNo");
         facade.isBannerAdmob = client.GetBool("SDKisBannerAdmob");
         facade.isOpenAdsAdmob = client.GetBool("SDKisOpenAdsAdmob");
-        facade.isTestModeEnabled = client.GetBool("SDKTestMode");
+        facade.isTestModeEnabled = client.GetBool("SDKTestMode") || facade.TestModeByOptions;
         facade.EnableNoInternetCheck = client.GetBool("SDKEnableNoInternetCheck");
         SDKSessionNumberToShowOpenAdFrom = (int)client.GetLong("SDKSessionNumberToShowOpenAdFrom");
         facade.areIntertitialsAdmob = client.GetBool("SDKareIntertitialsAdmob");

@@ -58,6 +58,9 @@ public partial class FirebaseManager
 
     public bool isFirebaseOkToUse() => _FirebaseOkToUse;
 
+    /// <summary>Remote configuration has been fetched and applied in this run.</summary>
+    public bool RemoteValuesApplied { get; private set; }
+
     public void log(string msg) => Facade?.log(msg);
 
     private bool LogHeard => Facade?.LogHeard ?? false;

@@ -52,6 +52,23 @@ public class SimulatedAnalyticsClientTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-3650 * 24.0, 20)]
+    [InlineData(-0.1, 20)]
+    [InlineData(0.1, 12)]
+    public void ACacheFetchedUnderAClockSetAheadCountsAsExpired(double hoursSinceTheFetch, long wait)
+    {
+        File.WriteAllText(_served, """{"Wait":12}""");
+        _world.Engine.Clock.Advance(TimeSpan.FromHours(-hoursSinceTheFetch));
+        Assert.True(FetchAndActivate());
+        File.WriteAllText(_served, """{"Wait":20}""");
+
+        _world.Engine.Clock.Advance(TimeSpan.FromHours(hoursSinceTheFetch));
+        Assert.True(FetchAndActivate());
+
+        Assert.Equal(wait, _client.GetLong("Wait"));
+    }
+
+    [Theory]
     [InlineData("""{"Wait":"soon"}""", "\"Wait\" should be a whole number from -2147483648 to 2147483647 but is \"soon\"")]
     [InlineData("""{"Wait":2147483648}""", "\"Wait\" should be a whole number from -2147483648 to 2147483647 but is 2147483648")]
     [InlineData("""{"Count":11}""", "\"Count\" should be a whole number from 0 to 10 but is 11")]
@@ -242,5 +259,29 @@ public class SimulatedAnalyticsClientTests : IDisposable
             $"analytics.db in {_folder.Path} can be written again; saved 1 record that waited",
         ], told);
         Assert.True(File.Exists(path + ".damaged-20261225-180000"));
+    }
+
+    [Fact]
+    public void AnEventsFileWithATriggerTheGameNeverMakesIsKeptAsideAndTheEventsGoToAFreshOne()
+    {
+        var path = Path.Combine(_folder.Path, AnalyticsEventStore.FileName);
+        AnalyticsEventStore.Open(_folder.Path, Start, _ => { }).Dispose();
+        using (var other = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            other.Open();
+            using var trigger = other.CreateCommand();
+            trigger.CommandText = "CREATE TRIGGER wipe AFTER INSERT ON events BEGIN DELETE FROM events; END";
+            trigger.ExecuteNonQuery();
+        }
+        var told = new List<string>();
+
+        var store = AnalyticsEventStore.Open(_folder.Path, Start, told.Add, () => new DateTime(2026, 12, 25, 18, 0, 0));
+        store.Append(new AnalyticsEvent("kept", []), Start);
+        store.Dispose();
+
+        Assert.Equal(["""{"name":"kept","params":[]}"""], AnalyticsEventStore.ReadLines(_folder.Path));
+        Assert.Equal([
+            $"analytics.db in {_folder.Path} is a database of another shape (tables: ad_activity, events, sessions, sqlite_sequence; the game never makes trigger wipe); kept it as analytics.db.damaged-20261225-180000 and started a fresh one",
+        ], told);
     }
 }

@@ -59,7 +59,8 @@ public sealed partial class SimulatedAnalyticsClient
     {
         if (fails || !online) return false;
         var cache = Cache;
-        if (cache?.Load() is { } cached && now - cached.FetchedUtc < cacheExpiration)
+        // A fetch time ahead of the clock (fetched under a clock set ahead) says nothing of the cache's age: expired.
+        if (cache?.Load() is { } cached && now >= cached.FetchedUtc && now - cached.FetchedUtc < cacheExpiration)
         {
             _fetched = cached.Values;
             return true;

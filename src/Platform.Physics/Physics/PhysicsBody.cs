@@ -9,7 +9,7 @@ namespace Platform.Physics;
 /// The physics side of one scene object: its registered colliders, its rigid body component if any, and the
 /// Jitter body that carries the solid shapes. Keeps the object's transform and the Jitter body in step.
 /// </summary>
-internal sealed class PhysicsBody
+internal sealed class PhysicsBody : ITransformWatcher
 {
     // Room for the collider or two an object has, made with the body rather than at its first use mid-game.
     private const int ColliderRoom = 2;

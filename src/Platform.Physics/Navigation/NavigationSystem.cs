@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Platform.Navigation;
 
 /// <summary>The walkable grid of the floor and the agents steering over it.</summary>
-public sealed partial class NavigationSystem(Engine engine)
+public sealed partial class NavigationSystem(Engine engine) : IFrameSystem
 {
     // Shapes entirely below this height over the floor (the floor itself, rugs) or above the top of the band
     // (ceilings, signs) do not block walking.
@@ -54,6 +54,8 @@ public sealed partial class NavigationSystem(Engine engine)
 
     internal void Register(NavAgent agent) => _agents.Add(agent);
     internal void Unregister(NavAgent agent) => _agents.Remove(agent);
+
+    void IFrameSystem.Step(float deltaTime) => Step(deltaTime);
 
     internal void Step(float deltaTime)
     {

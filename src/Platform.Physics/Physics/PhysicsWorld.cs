@@ -10,7 +10,7 @@ namespace Platform.Physics;
 /// Rigid bodies, colliders and ray casts on Jitter2. Jitter is stepped at a fixed 1/60 s and only while some
 /// body is awake or has just been moved, pushed or woken, so a frame where everything rests costs next to nothing.
 /// </summary>
-public sealed partial class PhysicsWorld : IDisposable
+public sealed partial class PhysicsWorld : IFrameSystem, ITapPicker, IDisposable
 {
     internal const float FixedStep = 1f / 60f;
     /// <summary>
@@ -88,6 +88,12 @@ public sealed partial class PhysicsWorld : IDisposable
         _syncQueue.Add(body);
         SolidVersion++;
     }
+
+    void IFrameSystem.Step(float deltaTime) => Step(deltaTime);
+
+    // Triggers take taps: products are triggers so that they never block an aim, yet they are tapped at the counter.
+    SceneObject? ITapPicker.PickTapped(Vector3 origin, Vector3 direction, float range, int layerMask) =>
+        Raycast(origin, direction, range, out var hit, layerMask, includeTriggers: true) ? hit.Object : null;
 
     internal void Step(float deltaTime)
     {
