@@ -41,7 +41,7 @@ public static class GameRun
         using var stopped = StopSignals.QuitOnStop(engine);
         SceneCatalog.Open(engine, playerPressesPlay: !line.Headless);
         var beforeFrame = BeforeFrame(engine, Player(engine, line), hooks.BetweenFrames);
-        var exit = line.Headless ? RunHeadless(engine, line.Seconds, beforeFrame) : RunWindow(engine, line, beforeFrame);
+        var exit = line.Headless ? RunHeadless(engine, line.Seconds, beforeFrame) : RunWindow(engine, line, beforeFrame, DisplayLoss.Ends(prefs, fileLog));
         restart = services.Update is SimulatedAppUpdate { RestartRequested: true };
         return exit;
     }
@@ -78,7 +78,7 @@ public static class GameRun
         return ExitCodes.Ok;
     }
 
-    private static int RunWindow(Engine engine, CommandLine line, Action? beforeFrame)
+    private static int RunWindow(Engine engine, CommandLine line, Action? beforeFrame, Action<string> displayLost)
     {
         try
         {
@@ -89,6 +89,7 @@ public static class GameRun
                 ScreenshotPath = line.ScreenshotPath,
                 FrameShot = line.ScreenshotDir is { } dir ? new TutorialStepShots(dir).Next : null,
                 BeforeFrame = beforeFrame,
+                DisplayLost = displayLost,
             });
         }
         catch (ScreenshotNotSavedException e)

@@ -40,6 +40,9 @@ public sealed class WindowSession : IDisposable
 
     private string DataDir { get; }
 
+    /// <summary>The display the game runs on, as X names it (":12").</summary>
+    public string Display => _display;
+
     /// <summary>Skips the calling test, saying why, on a machine without Xvfb or xdotool.</summary>
     public static void SkipUnlessAvailable()
     {
@@ -207,6 +210,14 @@ public sealed class WindowSession : IDisposable
     public ProgramRun Finish()
     {
         if (!_game.HasExited) Signal("TERM");
+        return Exited();
+    }
+
+    /// <summary>Ends the X server under the running game, as a crash or a logout would, and returns what the game printed.</summary>
+    public ProgramRun LoseTheDisplay()
+    {
+        _server.Kill();
+        _server.WaitForExit();
         return Exited();
     }
 

@@ -30,6 +30,21 @@ public class WindowRunTests : IDisposable
         Assert.True(DistinctColours(image) > 200, "the screenshot is nearly blank");
     }
 
+    [SkippableFact]
+    public void ADisplayLostUnderTheWindowIsOneLineInGameLogTooWithAnExitOfItsOwnAndTheDataStaysSaved()
+    {
+        WindowSession.SkipUnlessAvailable();
+        using var window = WindowSession.Open(_dir.Path);
+        window.WaitForLogStarting("Kestrova: User Session No is 1");
+
+        var run = window.LoseTheDisplay();
+
+        var line = $"the X display {window.Display} went away under the window (its X server ended, or the connection to it broke); what the game saved is kept; start it again on a display that runs";
+        Assert.Equal((5, $"grocery-store: {line}"), (run.ExitCode, Assert.Single(run.ErrorLines)));
+        Assert.Contains($"error: {line}", window.Log);
+        Assert.Contains("SDKsessionNumber\tint\t1", ProgramRun.Start("prefs", "--data-dir", _dir.Path).Stdout.Split('\n'));
+    }
+
     [SkippableTheory]
     [InlineData("a-file/store.png")]
     [InlineData("a-folder")]
