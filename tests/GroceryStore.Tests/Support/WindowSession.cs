@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Window;
 
 namespace GroceryStore.Tests.Support;
 
@@ -191,6 +192,14 @@ public sealed class WindowSession : IDisposable
             if (waited.Elapsed > Patience) throw new TimeoutException($"the window still changed after {Patience.TotalSeconds} s");
             last = next;
         }
+    }
+
+    /// <summary>Where the window is and how large, as the display has it.</summary>
+    public WindowBounds Geometry()
+    {
+        var shell = XDoToolAnswers("getwindowgeometry", "--shell", _window) ?? throw new InvalidOperationException($"xdotool getwindowgeometry failed on {_display}");
+        var values = shell.Split('\n').Select(l => l.Split('=')).Where(p => p.Length == 2).ToDictionary(p => p[0], p => int.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture));
+        return new WindowBounds(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
     }
 
     /// <summary>Asks the display for a new window size, as a person dragging its corner would.</summary>
