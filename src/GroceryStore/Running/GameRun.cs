@@ -31,6 +31,8 @@ public static class GameRun
         using var services = Services(line, folder.Folder, notices.Tell);
         settings?.Invoke(services);
         if (line.Offline) services.Network.ForcedOffline = true;
+        // Let go of right after the store, so the logs and the events may take what room is left as the run closes.
+        using var reserve = SpaceReserve.Keep(folder.Folder);
         using var prefs = SqlitePreferenceStore.Open(folder.Folder, notices.Tell);
         prefs.WriteNotice += notices.Tell;
         using var engine = new Engine(new EngineSetup { Prefs = prefs, Seed = line.Seed ?? Environment.TickCount, Services = services, DeviceClockStartUtc = hooks.DeviceClockStartUtc });

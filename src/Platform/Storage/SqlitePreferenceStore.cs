@@ -140,6 +140,11 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
             }
             catch (SqliteException e) when (StoreFault.IsPassing(e))
             {
+                if (FreedSpace(e))
+                {
+                    PutAll(grouped);
+                    return;
+                }
                 StartWaiting(e);
             }
             catch (SqliteException e)
@@ -162,6 +167,7 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
             }
             catch (SqliteException e) when (StoreFault.IsPassing(e))
             {
+                if (FreedSpace(e)) return Atomically(readThenWrite);
                 StartWaiting(e);
             }
             catch (SqliteException e)
