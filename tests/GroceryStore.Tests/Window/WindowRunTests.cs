@@ -27,6 +27,8 @@ public class WindowRunTests : IDisposable
         Assert.DoesNotContain(window.Log, l => l.Contains("The screen saver cannot be held off", StringComparison.Ordinal));
         var image = PngImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
+        // The user's alone, whatever the umask, as every file the game writes.
+        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(shot));
         Assert.True(DistinctColours(image) > 200, "the screenshot is nearly blank");
     }
 
