@@ -7,6 +7,7 @@ public sealed partial class SimulatedAnalyticsClient
     private static readonly Dictionary<string, JsonElement> NoValues = new();
 
     private volatile IReadOnlyDictionary<string, object> _defaults = new Dictionary<string, object>();
+    private volatile IReadOnlyDictionary<string, WholeNumberRange> _ranges = new Dictionary<string, WholeNumberRange>();
     private volatile Dictionary<string, JsonElement>? _fetched;
     private volatile Dictionary<string, JsonElement> _active = NoValues;
 
@@ -15,8 +16,9 @@ public sealed partial class SimulatedAnalyticsClient
     /// <summary>The values now read, as the developer panel shows them.</summary>
     public IReadOnlyDictionary<string, JsonElement> ActiveValues => _active;
 
-    public void SetDefaults(IReadOnlyDictionary<string, object> defaults, Action stored)
+    public void SetDefaults(IReadOnlyDictionary<string, object> defaults, IReadOnlyDictionary<string, WholeNumberRange> wholeNumberRanges, Action stored)
     {
+        _ranges = new Dictionary<string, WholeNumberRange>(wholeNumberRanges);
         _defaults = new Dictionary<string, object>(defaults);
         RecordValuesInForce();
         answers.Send(stored);
@@ -63,7 +65,7 @@ public sealed partial class SimulatedAnalyticsClient
             _fetched = cached.Values;
             return true;
         }
-        var values = remoteConfigFile is null ? new Dictionary<string, JsonElement>() : RemoteConfigFile.Read(remoteConfigFile, _defaults, PlatformLog.WriteError);
+        var values = remoteConfigFile is null ? new Dictionary<string, JsonElement>() : RemoteConfigFile.Read(remoteConfigFile, _defaults, _ranges, PlatformLog.WriteError);
         if (values is null) return false;
         cache?.Save(now, values);
         _fetched = values;
