@@ -1,6 +1,4 @@
-using Window;
-
-namespace GroceryStore.Tests.Window;
+namespace Window.Tests.Host;
 
 /// <summary>A saved window fitted to the monitor it opens on (here 1280x720 at the origin, or a second one to its right).</summary>
 public class WindowBoundsTests
