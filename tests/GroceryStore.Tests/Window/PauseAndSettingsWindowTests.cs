@@ -1,6 +1,7 @@
 using System.Globalization;
 using GroceryStore.Tests.Support;
 using TestKit;
+using Window;
 
 namespace GroceryStore.Tests.Window;
 
@@ -101,6 +102,20 @@ public class PauseAndSettingsWindowTests : IDisposable
         Assert.True(IsPanel(shot.At(1024 - 20, 20)), $"no level panel at the right edge: {shot.At(1024 - 20, 20)}");
         Assert.True(IsPanel(shot.At(20, 20)), $"no cash panel at the left edge: {shot.At(20, 20)}");
         Assert.Equal(("1024", "600"), (Pref("settings.windowWidth"), Pref("settings.windowHeight")));
+    }
+
+    [SkippableFact]
+    public void AWindowSavedLargerThanTheScreenOpensFittedToIt()
+    {
+        WindowSession.SkipUnlessAvailable();
+        Seed([("settings.windowWidth", "int", "3840"), ("settings.windowHeight", "int", "2160"), ("settings.windowX", "int", "200"), ("settings.windowY", "int", "100")]);
+
+        using var window = WindowSession.Open(_dir.Path);
+        window.WaitUntil(() => window.Geometry() is { Width: <= 1280, Height: <= 720 }, "the window to fit the screen");
+
+        // The screen is 1280x720: the whole window on it.
+        Assert.Equal(new WindowBounds(0, 0, 1280, 720), window.Geometry());
+        Assert.True(window.Finish().ExitCode == 0);
     }
 
     // The line a customer's bill is logged with at the counter.
