@@ -27,6 +27,7 @@ public sealed class LogFile : ILogSink, IDisposable
 
     private readonly object _gate = new();
     private readonly string _path;
+    private readonly string _folder;
     private readonly Action<string> _notice;
     private readonly Queue<byte[]> _waiting = new();
     private SafeFileHandle? _handle;
@@ -39,6 +40,7 @@ public sealed class LogFile : ILogSink, IDisposable
     private LogFile(string path, long maxBytes, Action<string>? notice)
     {
         _path = path;
+        _folder = Path.GetDirectoryName(path)!;
         MaxBytes = maxBytes;
         _notice = notice ?? (_ => { });
         var told = TryOpen();
@@ -99,7 +101,7 @@ public sealed class LogFile : ILogSink, IDisposable
         if (told is not null) _notice(told);
     }
 
-    private string Name => $"{Path.GetFileName(_path)} in {Path.GetDirectoryName(_path)}";
+    private string Name => $"{Path.GetFileName(_path)} in {_folder}";
 
     private void Wait(byte[] bytes)
     {
@@ -118,6 +120,7 @@ public sealed class LogFile : ILogSink, IDisposable
         if (_fault is not null && !force && Stopwatch.GetElapsedTime(_lastTry) < RetryEvery) return null;
         var recovering = _fault is not null;
         var count = _waiting.Count;
+        if (SpaceReserve.HoldsBack(_folder)) return Refused(FileFault.DiskFull, recovering);
         if (_handle is null && TryOpen() is { } notOpened) return recovering ? null : notOpened;
         while (_waiting.TryPeek(out var bytes))
         {

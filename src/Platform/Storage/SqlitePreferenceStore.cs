@@ -147,6 +147,11 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
             }
             catch (SqliteException e) when (StoreFault.IsPassing(e))
             {
+                if (FreedSpace(e))
+                {
+                    PutAll(grouped);
+                    return;
+                }
                 StartWaiting(e);
             }
             catch (SqliteException e)
@@ -170,6 +175,7 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
             }
             catch (SqliteException e) when (StoreFault.IsPassing(e))
             {
+                if (FreedSpace(e)) return Atomically(readThenWrite);
                 StartWaiting(e);
             }
             catch (SqliteException e)

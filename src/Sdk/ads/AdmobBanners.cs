@@ -32,6 +32,9 @@ public class AdmobBanners : Component
     /// <summary>The banner on screen or on its way, if any.</summary>
     public AdmobBannerView? Banner => SimplebannerView;
 
+    /// <summary>The big banner on screen or on its way, if any.</summary>
+    public AdmobBannerView? BigBanner => BigBannerView;
+
     /// <summary>Creates and loads the banner in place of the one shown, unless ads are off.</summary>
     public void ShowBanner(AdmobAdSize adSize, AdmobAdPosition bannerPosition, bool CanBannerBeCollapseAble, bool CanBannerBeAdaptive)
     {

@@ -127,6 +127,11 @@ public sealed partial class AnalyticsEventStore : IDisposable
     {
         var recovering = _fault is not null;
         var count = _waiting.Count;
+        if (SpaceReserve.HoldsBack(_folder))
+        {
+            Refuse(FileFault.DiskFull, told);
+            return;
+        }
         if (_connection is null) Connect(told);
         if (_connection is null) return;
         try
