@@ -86,7 +86,7 @@ public sealed class Engine : IDisposable
         Physics.Step(Time.DeltaTime);
         Navigation.Step(Time.DeltaTime);
         FlushDestroys();
-        Input.EndFrame();
+        Input.EndFrame(this);
     }
 
     /// <summary>Runs frames of <paramref name="delta"/> seconds until <paramref name="seconds"/> of real time passed.</summary>

@@ -85,8 +85,9 @@ public sealed partial class InputState
     /// <summary>A tap at a reference-canvas point: a UI target there takes it, else the collider under it.</summary>
     public void TapAt(Vector2 referencePoint) => _taps.Add(new TapRequest(TapKind.Point, referencePoint));
 
-    internal void EndFrame()
+    internal void EndFrame(Engine engine)
     {
+        TrackPointerPanels(engine);
         _keys.Clear();
         _clicks.Clear();
         _taps.Clear();

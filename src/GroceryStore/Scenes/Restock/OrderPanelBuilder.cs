@@ -40,7 +40,7 @@ public static class OrderPanelBuilder
         var buttons = panel.Row("Cart buttons", UiStyle.ButtonHeight);
         buttons.Button("Buy", "Enter", cart.buy, color: UiStyle.Confirm);
         buttons.Button("Clear", "Backspace", cart.Clear, color: UiStyle.Danger);
-        buttons.Button("Close", "Tab", terminal.closepanel, color: UiStyle.Neutral);
+        buttons.Button("Close", "Tab", terminal.closepanel, color: UiStyle.Neutral).ClosesOnEscape = true;
         panel.Object.Hide();
         return (panel, cart);
     }

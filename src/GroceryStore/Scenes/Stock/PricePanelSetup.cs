@@ -32,7 +32,7 @@ public static class PricePanelSetup
         var buttons = panel.Row("Price buttons", UiStyle.ButtonHeight);
         buttons.Button("-", "Minus", popup.minus, color: UiStyle.Neutral);
         buttons.Button("+", "Equal", popup.Plus, color: UiStyle.Neutral);
-        buttons.Button("OK", "Enter", popup.NewPriceImplement, color: UiStyle.Confirm);
+        buttons.Button("OK", "Enter", popup.NewPriceImplement, color: UiStyle.Confirm).ClosesOnEscape = true;
         panel.Object.Hide();
         return popup;
     }
