@@ -1,3 +1,4 @@
+using System.Collections;
 using Sdk;
 
 namespace Store;
@@ -29,10 +30,11 @@ public partial class AFPC_Billing
             GameConstant.CustomerServed += 1;
             GameConstant.Currency1Doller += pay;
         });
-        OfferInterstitial(director);
         ChangePopup.Close(director.GiveChangePopup);
         TutorialController.CompleteStep(TUTORIAL_STEP.GIVE_CHANGE);
+        // The level-up first: an interstitial due at this sale waits until the new level has been seen.
         LevelUpOnQuota(director);
+        OfferInterstitial(director);
     }
 
     private static void ClearDisplays(GameManger director)
@@ -44,10 +46,22 @@ public partial class AFPC_Billing
     }
 
     // An equality on a count that is never reset: at most one sale of the scene offers it, and a closed gate then is final.
-    private static void OfferInterstitial(GameManger director)
+    private void OfferInterstitial(GameManger director)
     {
         director.CustomerountForAdd += 1;
         if (remoteValues.instances is not { } remote || director.CustomerountForAdd != remote._CustomerCount) return;
+        if (AdQuiet.InMoment(Engine)) StartRoutine(OfferAfterTheMoment());
+        else OfferNow();
+    }
+
+    private IEnumerator OfferAfterTheMoment()
+    {
+        yield return new WaitUntil(() => !AdQuiet.InMoment(Engine));
+        OfferNow();
+    }
+
+    private static void OfferNow()
+    {
         if (Kestrova.Instance is { canShowInterBecauseOfTimeCheck: true } sdk) sdk.ShowInterestitial(ServePlacement, null);
     }
 
@@ -61,6 +75,7 @@ public partial class AFPC_Billing
             GameConstant.CustomerServed = 0;
             GameConstant.CurrentStoreLevel += 1;
         });
+        AdQuiet.MarkMoment(director.Engine);
         LevelUpReport.LevelRaised(GameConstant.CurrentStoreLevel);
         SoundBoard<SoundCue>.Play(director.Engine, SoundCue.LevelUp);
     }

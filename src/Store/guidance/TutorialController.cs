@@ -75,6 +75,7 @@ public class TutorialController : Component
         PresentStep(currentTutorialStep, visible: false);
         IsTutorial = false;
         instructionText.Object.Hide();
+        AdQuiet.MarkMoment(Engine);
     }
 
     protected override void OnStart()

@@ -212,12 +212,37 @@ public class BillingTests
             sdk.lastAdShownTime = _desk.World.Engine.Clock.UtcNow.AddSeconds(-1);
             var before = _desk.World.Logs.Messages.Count(IsOffer);
             _desk.Sell(2.5f);
+            // A sale that raises the level offers it once the level-up has been seen.
+            _desk.World.RunFor(AdQuiet.MomentSeconds + 0.5f);
             if (_desk.World.Logs.Messages.Count(IsOffer) > before) offered.Add(sale);
         }
 
         Assert.Equal(offeredAt, offered);
         Assert.Equal(7, Director.CustomerountForAdd);
         Assert.Single(_desk.World.Logs.Messages, m => m.StartsWith("Kestrova: LastAdShow Time: ", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(new[] { 5 }, 5, true)]
+    [InlineData(new[] { 9 }, 5, false)]
+    public void AnInterstitialDueAtASaleThatRaisesTheLevelWaitsUntilTheLevelUpHasBeenSeen(int[] quota, int customerCount, bool raises)
+    {
+        var sdk = Kestrova.Instance!;
+        _desk.World.RunFor(2f);
+        _desk.Remote._CustomerCount = customerCount;
+        Director.CustomerCounteEveryLevel = quota;
+        (sdk.AdsSDKInitialized, sdk.adTimerInter) = (true, 0);
+        for (var sale = 1; sale < customerCount; sale++) _desk.Sell(2.5f);
+
+        _desk.Sell(2.5f);
+        var atTheSale = _desk.World.Logs.Messages.Count(IsOffer);
+        _desk.World.RunFor(AdQuiet.MomentSeconds - 0.5f);
+        var duringTheMoment = _desk.World.Logs.Messages.Count(IsOffer);
+        _desk.World.RunFor(1f);
+
+        Assert.Equal(raises ? (0, 0) : (1, 1), (atTheSale, duringTheMoment));
+        Assert.Equal(1, _desk.World.Logs.Messages.Count(IsOffer));
+        Assert.Equal(raises ? 1 : 0, GameConstant.CurrentStoreLevel);
     }
 
     private static bool IsOffer(string line) => line == "Kestrova: No interstitial manager is loaded: no interstitial for On_Customer_Serve";
