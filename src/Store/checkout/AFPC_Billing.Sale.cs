@@ -14,7 +14,12 @@ public partial class AFPC_Billing
         var given = GameConstant.LimitToSingleDecimal(director.currentGivingChange);
         // Only a customer waiting to be paid closes a sale: the one paid before stays recorded until the next one
         // turns to pay, and its bill must not be paid again.
-        if (!GameConstant.ReadsAs(director.ChangeMoney.Chars, given) || director.CurrentBillingCustomer is not { TaragetNumber: 11 } customer) return;
+        if (!GameConstant.ReadsAs(director.ChangeMoney.Chars, given) || director.CurrentBillingCustomer is not { TaragetNumber: 11 } customer)
+        {
+            // Refused, and said why: a silent refusal reads as a button that does not work.
+            ShowChangeLeft(director);
+            return;
+        }
         SoundBoard<SoundCue>.Play(Engine, SoundCue.SaleClosed);
         ClearDisplays(director);
         // Paid is paid: the cash a customer held out was never tapped once the cashier flag stays raised, and it

@@ -245,6 +245,25 @@ public class BillingTests
         Assert.Equal(raises ? 1 : 0, GameConstant.CurrentStoreLevel);
     }
 
+    // A bill of 14.55 paid with 20: 5.45 due. The right amount closes the sale, and the line goes back to its hint.
+    [Theory]
+    [InlineData(5f, "Still due: 0.45", "Still due: 0.45")]
+    [InlineData(5.65f, "0.2 too much: Clear and count again", "0.2 too much: Clear and count again")]
+    [InlineData(0f, "", "Still due: 5.45")]
+    [InlineData(5.45f, "That is the change: hand it over", "Count the change")]
+    public void TheChangeLineSaysWhatIsStillDueOrOverAsChangeIsCountedAndWhenTheHandOverIsRefused(float given, string counted, string handedOver)
+    {
+        var line = _desk.World.Add<UiText>("Change left");
+        (Drawer.ChangeLeft, Drawer.ChangeHint) = (line, "Count the change");
+        _desk.CustomerPaying(14.55f, 20f);
+        _desk.Give(given);
+        var afterCounting = line.Text;
+
+        Drawer._SendCustomerToExit();
+
+        Assert.Equal((counted, handedOver), (afterCounting, line.Text));
+    }
+
     private static bool IsOffer(string line) => line == "Kestrova: No interstitial manager is loaded: no interstitial for On_Customer_Serve";
 
     [Fact]
