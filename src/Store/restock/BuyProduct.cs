@@ -35,6 +35,14 @@ public class BuyProduct : Component
         ShowCount();
     }
 
+    /// <summary>Back to no crates, as the line stands before any plus: what was counted is now bought.</summary>
+    public void ResetCount()
+    {
+        ProductCount = 0;
+        ItemsCount.Text = GameConstant.FormatNumber(ProductCount);
+        totalAmount.Text = "";
+    }
+
     /// <summary>Only this line's cost is held against the cash; lines already in the cart are not counted.</summary>
     public void AddToCart()
     {
@@ -56,7 +64,7 @@ public class BuyProduct : Component
 
     protected override void OnStart()
     {
-        Title.Text = GameConstant.EnumToString(type);
+        Title.Text = ProductNames.Shown(type);
         Purchaseprice = GameConstant.GetProductPrice(type);
         ItemsCount.Text = GameConstant.FormatNumber(ProductCount);
         totalAmount.Text = "";

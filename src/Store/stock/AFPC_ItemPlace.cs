@@ -82,7 +82,7 @@ public class AFPC_ItemPlace : Component
 
     private void RefuseAnotherProduct(ProductType held, ProductType offered)
     {
-        var line = $"This shelf holds {GameConstant.EnumToString(held).Trim()}: stock {GameConstant.EnumToString(offered).Trim()} on an empty shelf";
+        var line = $"This shelf holds {ProductNames.Shown(held)}: stock {ProductNames.Shown(offered)} on an empty shelf";
         DebugLog.Log(line);
         // Pressed again while the line still shows, it is not stacked a second time.
         var board = ToastBoard.Of(Engine);

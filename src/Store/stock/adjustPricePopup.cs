@@ -32,7 +32,7 @@ public class adjustPricePopup : Component
     public void ShowPanel(AFPC_ShelfScript shelf)
     {
         _producttype = shelf.ProductType;
-        NameOfProduct.Text = GameConstant.EnumToString(_producttype);
+        NameOfProduct.Text = ProductNames.Shown(_producttype);
         var saved = GameConstant.GetProductPrice(_producttype);
         CurrentPrice.Text = GameConstant.FormatNumber(saved);
         _panel.Show();

@@ -37,7 +37,7 @@ public class AdjustPriceTests
         var early = panel.Panel.Transform.LocalScale.X;
         _world.RunFor(0.9f);
 
-        Assert.Equal(("Orange ", "0.15", 0.03f), (panel.Popup.NameOfProduct.Text, panel.Popup.CurrentPrice.Text, MathF.Round(panel.Slider.Value, 4)));
+        Assert.Equal(("Orange", "0.15", 0.03f), (panel.Popup.NameOfProduct.Text, panel.Popup.CurrentPrice.Text, MathF.Round(panel.Slider.Value, 4)));
         Assert.InRange(early, 0.3f, 0.9f);
         Assert.Equal((true, 1f), (panel.Panel.IsShown, panel.Panel.Transform.LocalScale.X));
         // Standing at the saved price is no change: nothing is saved or logged until the player moves the slider.

@@ -49,7 +49,7 @@ public static class OrderPanelBuilder
     {
         var row = panel.Row("Order header", UiStyle.LineHeight);
         HeaderCell(row, "Product", NameWidth, TextAlign.Left);
-        HeaderCell(row, "Price", PriceWidth, TextAlign.Center);
+        HeaderCell(row, "Crate cost", PriceWidth, TextAlign.Center);
         HeaderCell(row, "Crates", 2 * StepButtonWidth + CountWidth + 2 * UiStyle.Spacing, TextAlign.Center);
         HeaderCell(row, "Total", TotalWidth, TextAlign.Center);
         HeaderCell(row, "Arrives", WaitWidth, TextAlign.Center);

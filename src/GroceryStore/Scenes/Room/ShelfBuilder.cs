@@ -70,6 +70,8 @@ public static class ShelfBuilder
     {
         var tag = Props.Text(engine, "Price tag", at, "", 0.15f, Palette.Ink, Palette.TagPaper, parent);
         tag.ShowsMoney = true;
+        // The selling price of one product; the order panel's crate cost is another number.
+        tag.MoneySuffix = " each";
         return tag;
     }
 }
