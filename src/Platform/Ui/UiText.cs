@@ -17,6 +17,7 @@ public sealed class UiText : UiElement, ITextDisplay
 
     /// <summary>What is drawn after the amount of a money display, to say what the amount is.</summary>
     public string MoneySuffix { get => _shown.MoneySuffix; set => _shown.MoneySuffix = value; }
+
     /// <summary>What the screen shows of <see cref="Text"/>.</summary>
     public string Shown => _shown.Of(Text);
     public float FontSize { get; set; } = 24f;
