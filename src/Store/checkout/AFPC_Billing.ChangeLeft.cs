@@ -12,28 +12,37 @@ public partial class AFPC_Billing
     private static readonly Rgba StillDue = new(255, 214, 102);
     private static readonly Rgba RightAmount = new(120, 220, 140);
     private static readonly Rgba TooMuch = new(255, 110, 100);
+    private const int LineRoom = 96;
 
-    /// <summary>Says how the change given stands against the change due, in cents; the hint while nothing is due.</summary>
+    /// <summary>
+    /// Says how the change given stands against the change due, in cents; the hint while nothing is due. Written in
+    /// place: it changes with every note or coin of every sale.
+    /// </summary>
     private void ShowChangeLeft(GameManger director)
     {
         if (ChangeLeft is null) return;
-        if (director.ChangeMoney.Text.Length == 0)
+        if (director.ChangeMoney.Chars.IsEmpty)
         {
-            Say(ChangeHint, UiStyle.Muted);
+            ChangeLeft.Text = ChangeHint;
+            ChangeLeft.Color = UiStyle.Muted;
             return;
         }
         var due = GameConstant.ConvertTextToFloat(director.ChangeMoney.Chars);
         var cents = (int)MathF.Round((due - GameConstant.LimitToSingleDecimal(director.currentGivingChange)) * 100f);
-        if (cents > 0) Say("Still due: " + Cents(cents), StillDue);
-        else if (cents < 0) Say(Cents(-cents) + " too much: Clear and count again", TooMuch);
-        else Say("That is the change: hand it over", RightAmount);
+        if (cents > 0) Say("Still due: ", cents, "", StillDue);
+        else if (cents < 0) Say("", -cents, " too much: Clear and count again", TooMuch);
+        else Say("That is the change: hand it over", 0, "", RightAmount);
     }
 
-    private void Say(string text, Rgba color)
+    private void Say(string before, int cents, string after, Rgba color)
     {
-        ChangeLeft!.Text = text;
+        Span<char> line = stackalloc char[LineRoom];
+        before.AsSpan().CopyTo(line);
+        var length = before.Length;
+        if (cents > 0) length += GameConstant.PrintNumber(cents / 100f, line[length..]);
+        after.AsSpan().CopyTo(line[length..]);
+        length += after.Length;
+        ChangeLeft!.SetText(line[..length]);
         ChangeLeft.Color = color;
     }
-
-    private static string Cents(int cents) => GameConstant.FormatNumber(cents / 100f);
 }
