@@ -13,5 +13,8 @@ public static class DebugLog
     }
 
     public static void LogWarning(string message) => Engine.Current.Log.Write(LogChannel.Debug, LogLevel.Warning, message);
+
+    /// <summary>A warning of an expected state, kept in game.log and not printed on the console.</summary>
+    public static void LogWarningInFile(string message) => Engine.Current.Log.Write(LogChannel.Debug, LogLevel.Warning, message, fileOnly: true);
     public static void LogError(string message) => Engine.Current.Log.Write(LogChannel.Debug, LogLevel.Error, message);
 }
