@@ -76,6 +76,9 @@ public static class ShelfBuilder
         tag.ShowsMoney = true;
         // The selling price of one product; the order panel's crate cost is another number.
         tag.MoneySuffix = " each";
+        // Printed on the shelf's front rather than turned to the eye: a turned card cuts into the shelf beside it and,
+        // drawn towards the eye, over a crate lying in front of it.
+        tag.Flat = true;
         return tag;
     }
 }
