@@ -29,12 +29,17 @@ public class StepMarkerPointer : Component
         (_pointedAt, _side) = (marker, side);
         Pointer.Object.SetActive(side != 0);
         if (side == 0) return;
-        var name = marker!.Name.EndsWith(MarkerWord, StringComparison.Ordinal) ? marker.Name[..^MarkerWord.Length] : marker.Name;
+        var name = NameOf(marker!);
         Pointer.Text = side < 0 ? "<< " + name : name + " >>";
         Pointer.Align = side < 0 ? TextAlign.Left : TextAlign.Right;
         Pointer.Anchor = Pointer.Pivot = side < 0 ? new Vector2(0, 0.5f) : new Vector2(1, 0.5f);
         Pointer.Offset = new Vector2(side < 0 ? 24 : -24, 0);
     }
+
+    // The price step's marker is the shelf's own arrow, named for what it is, not for what it points at.
+    private static string NameOf(SceneObject marker) =>
+        TutorialController.IsCurrentStep(TUTORIAL_STEP.ADJUST_PRICE) ? "Price tag"
+        : marker.Name.EndsWith(MarkerWord, StringComparison.Ordinal) ? marker.Name[..^MarkerWord.Length] : marker.Name;
 
     private static SceneObject? CurrentMarker()
     {
@@ -47,14 +52,14 @@ public class StepMarkerPointer : Component
         return null;
     }
 
-    /// <summary>0 while the point is in view; else −1 to turn left, 1 to turn right (also for a point straight behind).</summary>
+    /// <summary>0 while the point lies ahead within the view's width; else −1 to turn left, 1 to turn right (also for a point straight behind).</summary>
     private int SideOf(Vector3 point)
     {
         var t = Eye.Transform;
         var local = Vector3.Transform(point - t.Position, Quaternion.Inverse(t.Rotation));
         var tanHalf = MathF.Tan(Eye.FieldOfView * MathF.PI / 360f) * InViewShare;
-        var inView = local.Z > 0 && MathF.Abs(local.X) <= local.Z * tanHalf * Engine.Input.ScreenAspect && MathF.Abs(local.Y) <= local.Z * tanHalf;
-        if (inView) return 0;
+        // Only the heading counts: a marker over the thing to use leaves the top of the view as the player looks down at it.
+        if (local.Z > 0 && MathF.Abs(local.X) <= local.Z * tanHalf * Engine.Input.ScreenAspect) return 0;
         return local.X < 0 ? -1 : 1;
     }
 }

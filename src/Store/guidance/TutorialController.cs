@@ -8,7 +8,7 @@ namespace Store;
 public class TutorialController : Component
 {
     private const string RunningKey = "IsTutorial";
-    public const string FinishedWord = "Tutorial complete! The store is yours: keep the shelves stocked and serve every customer.";
+    public const string FinishedWord = "Tutorial complete! The store is yours now.";
 
     /// <summary>The sequencer of the running scene, the last one to wake; none once it is gone.</summary>
     public static TutorialController? instance => Engine.Current.Slots.FindLiving<TutorialController>();

@@ -52,7 +52,7 @@ public class AFPC_ItemPlace : Component
         HeldCount.Object.SetActive(crate is not null);
         if (crate is null) return;
         var left = counted.Item2;
-        HeldCount.Text = left == 0 ? "The crate is empty: throw it away" : $"{left} {ProductNames.Shown(crate.CrateType)} left in the crate";
+        HeldCount.Text = left == 0 ? "The crate is empty: throw it away" : $"{ProductNames.Shown(crate.CrateType)} left in the crate: {left}";
     }
 
     private bool ShowButtonWhileAimingAtAShelf()

@@ -53,4 +53,20 @@ public class StepMarkerPointerTests
 
         Assert.Equal((true, false, false), (pointing, unshown, _line.Object.ActiveSelf));
     }
+
+    [Fact]
+    public void AtThePriceStepTheLinePointsToTheShelfsArrowAsThePriceTag()
+    {
+        var shelf = _world.AddShelf("1");
+        shelf.arrow = _world.Create("Arrow");
+        shelf.arrow.Hide();
+        shelf.arrow.Transform.Position = Hands.Eye + new Vector3(5, 0, 0);
+        _tutorial.shelfForAdjustPrice = shelf;
+        _tutorial.currentTutorialStep = TUTORIAL_STEP.ADJUST_PRICE;
+        _tutorial.StartTutorialStep(TUTORIAL_STEP.ADJUST_PRICE);
+        _hands.LookAt(Hands.Eye + Vector3.UnitZ);
+        _world.Step();
+
+        Assert.Equal("Price tag >>", _line.Object.ActiveSelf ? _line.Text : null);
+    }
 }

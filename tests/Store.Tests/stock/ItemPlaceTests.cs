@@ -73,7 +73,7 @@ public class ItemPlaceTests
         _hands.Press(_hands.ThrowButton);
 
         Assert.False(emptyHanded);
-        Assert.Equal(("2 Walnut Butter left in the crate", "1 Walnut Butter left in the crate", "The crate is empty: throw it away"), (held, onePlaced, emptied));
+        Assert.Equal(("Walnut Butter left in the crate: 2", "Walnut Butter left in the crate: 1", "The crate is empty: throw it away"), (held, onePlaced, emptied));
         Assert.False(line.Object.ActiveSelf);
     }
 

@@ -14,7 +14,7 @@ public static class DeliveryPopupBuilder
         var holder = new SceneObject(engine, "Delivery popup");
         var panel = UiKit.Panel(engine, "Delivery panel", PanelSize, UiAnchor.TopLeft, Offset, parent: holder.Transform);
         var timer = holder.AddComponent<deliveryTimer>();
-        panel.Title("Delivery to the entrance", UiStyle.LineHeight);
+        panel.Title("Delivery on its way", UiStyle.LineHeight);
         timer.countdownText = panel.Label("Countdown", "00:00", 0, UiStyle.Title + 14, UiStyle.Energy, TextAlign.Center);
         var buttons = panel.Row("Speed-up buttons", UiStyle.ButtonHeight);
         buttons.Button("Watch ad", "V", timer.SpeedUpWithVideo, color: UiStyle.Primary);

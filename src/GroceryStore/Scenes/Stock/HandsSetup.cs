@@ -11,7 +11,7 @@ namespace GroceryStore.Scenes.Stock;
 public static class HandsSetup
 {
     /// <summary>Low at the left of the view, so a held crate hides neither the crosshair nor the shelf being stocked.</summary>
-    private static readonly Vector3 HoldingPoint = new(-0.42f, -0.42f, 0.95f);
+    private static readonly Vector3 HoldingPoint = new(-0.5f, -0.5f, 0.95f);
     private static readonly Vector2 ButtonSize = new(210, UiStyle.ButtonHeight);
     private static readonly Rgba Skin = new(255, 255, 255, 230);
 
