@@ -94,8 +94,8 @@ public sealed record CommandLine
             throw new UsageException($"unknown type {typeName}: use int, float or string");
         var problem = type switch
         {
-            PreferenceType.Int => NumberText.WholeNumberProblem(value),
-            PreferenceType.Float => NumberText.FiniteNumberProblem(value),
+            PreferenceType.Int => NumberProblems.WholeNumberProblem(value),
+            PreferenceType.Float => NumberProblems.FiniteNumberProblem(value),
             _ => null,
         };
         if (problem is not null) throw new UsageException($"the {typeName} VALUE {problem}");
@@ -106,7 +106,7 @@ public sealed record CommandLine
         value.Length > 0 ? value : throw new UsageException($"{option} needs a non-empty value");
 
     private static int ParseSeed(string text) =>
-        NumberText.WholeNumberProblem(text) is { } problem
+        NumberProblems.WholeNumberProblem(text) is { } problem
             ? throw new UsageException($"--seed {problem}")
             : int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 

@@ -1,5 +1,4 @@
 using GroceryStore.Running;
-using Microsoft.Data.Sqlite;
 
 namespace GroceryStore.Cli;
 
@@ -18,9 +17,9 @@ public static class EventsCommand
         {
             throw new ProgramFault($"cannot read the events: {e.Message}", ExitCodes.CannotGoOn, e);
         }
-        catch (SqliteException e)
+        catch (EventsUnreadableException e)
         {
-            throw new ProgramFault($"{Path.Combine(dataDir, AnalyticsEventStore.FileName)} cannot be read ({e.Message}); no further events were printed", ExitCodes.CannotGoOn, e);
+            throw new ProgramFault($"{e.Message}; no further events were printed", ExitCodes.CannotGoOn, e);
         }
     }
 }

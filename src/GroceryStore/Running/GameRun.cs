@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using GroceryStore.Autoplay;
 using GroceryStore.Cli;
 using GroceryStore.Scenes;
@@ -33,7 +34,11 @@ public static class GameRun
         if (line.Offline) services.Network.ForcedOffline = true;
         using var prefs = SqlitePreferenceStore.Open(folder.Folder, notices.Tell);
         prefs.WriteNotice += notices.Tell;
-        using var engine = new Engine(new EngineSetup { Prefs = prefs, Seed = line.Seed ?? Environment.TickCount, Services = services, DeviceClockStartUtc = hooks.DeviceClockStartUtc });
+        using var engine = new Engine(new EngineSetup
+        {
+            Prefs = prefs, Seed = line.Seed ?? Environment.TickCount, Services = services, DeviceClockStartUtc = hooks.DeviceClockStartUtc,
+            DeviceClockSeconds = line.Headless ? null : MachineSeconds(), Systems = EnginePhysics.Systems,
+        });
         // The game's chatter goes to game.log; the terminal it was started from gets what needs a person's eye.
         engine.Log.Attach(new TextLogSink(Console.Out, line.Verbose ? LogLevel.Info : LogLevel.Warning));
         engine.Log.Attach(fileLog);
@@ -44,6 +49,14 @@ public static class GameRun
         var exit = line.Headless ? RunHeadless(engine, line.Seconds, beforeFrame) : RunWindow(engine, line, beforeFrame);
         restart = services.Update is SimulatedAppUpdate { RestartRequested: true };
         return exit;
+    }
+
+    // A window's frames are capped in length, so a stopped or stalled process would come back with the engine's time
+    // behind; the device clock (a delivery's countdown, the SDK's time gates) goes by the machine's instead.
+    private static Func<double> MachineSeconds()
+    {
+        var machine = Stopwatch.StartNew();
+        return () => machine.Elapsed.TotalSeconds;
     }
 
     // The window really holds off the screen saver; a headless run only records the request.

@@ -3,7 +3,7 @@ namespace Platform.Core;
 
 /// <summary>
 /// The world of one run: scene objects, the frame loop and the services game code reaches
-/// (time, clocks, randomness, logs, preferences, scenes, input, physics, navigation, tweens).
+/// (time, clocks, randomness, logs, preferences, scenes, input, tweens, and the frame systems it was set up with).
 /// </summary>
 public sealed class Engine : IDisposable
 {
@@ -18,6 +18,7 @@ public sealed class Engine : IDisposable
     private readonly List<Component> _pendingStart = new();
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
+    private readonly IFrameSystem[] _systems;
     private long _nextOrder;
     private bool _focused = true;
 
@@ -27,14 +28,14 @@ public sealed class Engine : IDisposable
         Log = setup.Log;
         Services = setup.Services;
         Random = new RandomSource(setup.Seed);
-        Clock = new DeviceClock(Time, setup.DeviceClockStartUtc ?? DateTime.UtcNow, setup.LocalOffset);
+        Clock = new DeviceClock(Time, setup.DeviceClockStartUtc ?? DateTime.UtcNow, setup.LocalOffset, setup.DeviceClockSeconds);
         Routines = new RoutineScheduler(Time);
         DelayedCalls = new DelayedCallScheduler(Time);
         Scenes = new SceneManager(this);
         Input = new InputState();
-        Physics = new PhysicsWorld(this);
-        Navigation = new NavigationSystem(this);
         Tweens = new TweenSystem(this);
+        _systems = [.. setup.Systems.Select(create => create(this))];
+        TapPicker = _systems.OfType<ITapPicker>().FirstOrDefault();
         Services.BindTo(this);
         MakeCurrent();
     }
@@ -53,8 +54,6 @@ public sealed class Engine : IDisposable
     public DelayedCallScheduler DelayedCalls { get; }
     public SceneManager Scenes { get; }
     public InputState Input { get; }
-    public PhysicsWorld Physics { get; }
-    public NavigationSystem Navigation { get; }
     public TweenSystem Tweens { get; }
     /// <summary>Released copies of templates, waiting to be handed out again.</summary>
     public TemplatePools Pools { get; } = new();
@@ -63,6 +62,9 @@ public sealed class Engine : IDisposable
     public RunSlots Slots { get; } = new();
     /// <summary>The camera the window draws from; the last one enabled.</summary>
     public Rendering.CameraView? MainCamera { get; internal set; }
+
+    /// <summary>What a tap in the world hits; none when no system of the set-up finds tapped objects.</summary>
+    public ITapPicker? TapPicker { get; }
 
     public IReadOnlyList<SceneObject> Objects => _objects;
     // Volatile: a stop signal asks from another thread.
@@ -83,8 +85,7 @@ public sealed class Engine : IDisposable
         Routines.Step();
         DelayedCalls.Step();
         Tweens.Step(Time.DeltaTime);
-        Physics.Step(Time.DeltaTime);
-        Navigation.Step(Time.DeltaTime);
+        for (var i = 0; i < _systems.Length; i++) _systems[i].Step(Time.DeltaTime);
         FlushDestroys();
         Input.EndFrame(this);
     }
@@ -98,13 +99,22 @@ public sealed class Engine : IDisposable
 
     public void Quit() => _quitRequested = true;
 
+    /// <summary>The frame system of type <typeparamref name="T"/> this engine was set up with.</summary>
+    /// <exception cref="InvalidOperationException">The set-up did not list one.</exception>
+    public T GetSystem<T>() where T : class, IFrameSystem
+    {
+        for (var i = 0; i < _systems.Length; i++)
+            if (_systems[i] is T system) return system;
+        throw new InvalidOperationException($"This engine has no {typeof(T).Name}: list it in EngineSetup.Systems");
+    }
+
     /// <summary>
-    /// Frees the physics world's native memory and stops being the ambient engine of this flow, which would
+    /// Frees what its systems hold outside the managed heap (the physics world's native memory) and stops being the ambient engine of this flow, which would
     /// otherwise keep the finished run alive until another engine is built here; the engine is not stepped again.
     /// </summary>
     public void Dispose()
     {
-        Physics.Dispose();
+        foreach (var system in _systems) (system as IDisposable)?.Dispose();
         if (_current.Value == this) _current.Value = null;
     }
 

@@ -11,7 +11,17 @@ public sealed class EngineSetup
     public LogHub Log { get; init; } = new();
     /// <summary>What the device clock reads when the engine starts; the machine's clock when left unset.</summary>
     public DateTime? DeviceClockStartUtc { get; init; }
+    /// <summary>
+    /// The seconds the device clock has run since the engine started; the engine's real time when left unset, which a
+    /// headless run races ahead at game speed.
+    /// </summary>
+    public Func<double>? DeviceClockSeconds { get; init; }
     /// <summary>The device's time zone offset from UTC; the machine's when left unset.</summary>
     public TimeSpan? LocalOffset { get; init; }
     public OutsideServices Services { get; init; } = new();
+    /// <summary>
+    /// The systems stepped each frame after the tweens, in this order, each built once with the engine; none unless
+    /// given (an SDK host needs no physics).
+    /// </summary>
+    public IReadOnlyList<Func<Engine, IFrameSystem>> Systems { get; init; } = [];
 }

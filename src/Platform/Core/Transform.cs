@@ -35,7 +35,7 @@ public sealed class Transform
     public int Version { get; private set; }
 
     /// <summary>The object's physics entry while it has one, told of every move so that only moved bodies are synced.</summary>
-    internal Physics.PhysicsBody? Body { get; set; }
+    internal ITransformWatcher? Body { get; set; }
 
     // Writing the value a transform already has is no move: it must not re-sync a physics body or its subtree.
     public Vector3 LocalPosition

@@ -92,6 +92,11 @@ public sealed class DataFolderLock : IDisposable
         {
             return Posix.OpenForLock(path);
         }
+        // Another's lock file would lock nothing, and the mark would write over the file the link leads to.
+        catch (IOException e) when (e.HResult == Posix.ELOOP)
+        {
+            throw PreferenceStoreUnavailableException.ForFolder(folder, $"{FileName} {PrivateFile.LinkInPlace} ({path})", e);
+        }
         catch (IOException e)
         {
             throw PreferenceStoreUnavailableException.ForFolder(folder, $"cannot open {FileName} ({e.Message}); pass a folder you can write with --data-dir", e);

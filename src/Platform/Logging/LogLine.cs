@@ -1,7 +1,9 @@
 namespace Platform.Logging;
 
-/// <param name="FileOnly">Kept in game.log but not printed on the console: a warning of an expected state (a first
-/// run's missing value) that a player reading the console would take for a fault.</param>
+/// <summary>
+/// One line of a log. A <c>FileOnly</c> line is kept in game.log but not printed on the console: a warning of an
+/// expected state (a first run's missing value) that a player reading the console would take for a fault.
+/// </summary>
 public readonly record struct LogLine(LogChannel Channel, LogLevel Level, string Message, bool FileOnly = false)
 {
     /// <summary>The line as the console and game.log show it.</summary>

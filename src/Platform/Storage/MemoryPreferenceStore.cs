@@ -6,7 +6,7 @@ namespace Platform.Storage;
 /// </summary>
 public sealed class MemoryPreferenceStore : PreferenceStoreBase
 {
-    private readonly SortedDictionary<string, PreferenceText> _entries = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, PreferenceValueBuffer> _entries = new(StringComparer.Ordinal);
 
     /// <summary>
     /// After each saved step, the keys it changed: one for a single write, every key of a group. A process stopped
@@ -21,7 +21,7 @@ public sealed class MemoryPreferenceStore : PreferenceStoreBase
     {
     }
 
-    protected override PreferenceText? Find(string key) => _entries.GetValueOrDefault(key);
+    protected override PreferenceValueBuffer? Find(string key) => _entries.GetValueOrDefault(key);
 
     protected override void Put(string key, PreferenceType type, ReadOnlySpan<char> chars, string? text)
     {
@@ -35,7 +35,7 @@ public sealed class MemoryPreferenceStore : PreferenceStoreBase
         StepSaved?.Invoke([key]);
     }
 
-    protected override void PutAll(Dictionary<string, PreferenceText?> changes)
+    protected override void PutAll(Dictionary<string, PreferenceValueBuffer?> changes)
     {
         foreach (var (key, value) in changes)
         {
@@ -48,9 +48,9 @@ public sealed class MemoryPreferenceStore : PreferenceStoreBase
     // One instance, one thread: nothing can interleave.
     protected override T Atomically<T>(Func<T> readThenWrite) => readThenWrite();
 
-    private PreferenceText Entry(string key)
+    private PreferenceValueBuffer Entry(string key)
     {
-        if (!_entries.TryGetValue(key, out var entry)) _entries[key] = entry = new PreferenceText();
+        if (!_entries.TryGetValue(key, out var entry)) _entries[key] = entry = new PreferenceValueBuffer();
         return entry;
     }
 }

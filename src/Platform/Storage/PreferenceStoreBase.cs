@@ -12,9 +12,9 @@ public abstract class PreferenceStoreBase : IPreferenceStore
     private const int NumberChars = 32;
 
     // The writes of the running group, a null value being a delete; kept from group to group.
-    private readonly Dictionary<string, PreferenceText?> _group = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PreferenceValueBuffer?> _group = new(StringComparer.Ordinal);
     // Each key's buffer for its grouped writes, reused by every later group that writes it.
-    private readonly Dictionary<string, PreferenceText> _groupTexts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PreferenceValueBuffer> _groupTexts = new(StringComparer.Ordinal);
     private bool _grouping;
 
     public bool HasKey(string key) => Lookup(Checked(key)) is not null;
@@ -112,15 +112,19 @@ public abstract class PreferenceStoreBase : IPreferenceStore
 
     public abstract void Dispose();
 
-    protected abstract PreferenceText? Find(string key);
+    protected abstract PreferenceValueBuffer? Find(string key);
 
+    /// <summary>Writes one value under <paramref name="key"/>.</summary>
+    /// <param name="key">The preference's name.</param>
+    /// <param name="type">The kind of value it holds from now on.</param>
+    /// <param name="chars">The value as invariant-culture text.</param>
     /// <param name="text">The value as a string when the caller already holds one; else null, and the store makes one only if it needs it.</param>
     protected abstract void Put(string key, PreferenceType type, ReadOnlySpan<char> chars, string? text);
 
     protected abstract void Remove(string key);
 
     /// <summary>Writes a group's changes in one step, all or none; the dictionary is the caller's again on return.</summary>
-    protected abstract void PutAll(Dictionary<string, PreferenceText?> changes);
+    protected abstract void PutAll(Dictionary<string, PreferenceValueBuffer?> changes);
 
     /// <summary>Runs a read-then-write so that no other writer's change can land between its read and its write.</summary>
     protected abstract T Atomically<T>(Func<T> readThenWrite);
@@ -128,7 +132,7 @@ public abstract class PreferenceStoreBase : IPreferenceStore
     // Inside a group the write only joins the group, which is saved in one step at its end.
     private T AtomicallyOutsideGroups<T>(Func<T> readThenWrite) => _grouping ? readThenWrite() : Atomically(readThenWrite);
 
-    private PreferenceText? Lookup(string key) =>
+    private PreferenceValueBuffer? Lookup(string key) =>
         _grouping && _group.TryGetValue(key, out var grouped) ? grouped : Find(key);
 
     private void Store(string key, PreferenceType type, ReadOnlySpan<char> chars, string? text)
@@ -138,12 +142,12 @@ public abstract class PreferenceStoreBase : IPreferenceStore
             Put(key, type, chars, text);
             return;
         }
-        if (!_groupTexts.TryGetValue(key, out var grouped)) _groupTexts[key] = grouped = new PreferenceText();
+        if (!_groupTexts.TryGetValue(key, out var grouped)) _groupTexts[key] = grouped = new PreferenceValueBuffer();
         grouped.Set(type, chars, text);
         _group[key] = grouped;
     }
 
-    private static bool TryInt(PreferenceText saved, out int value)
+    private static bool TryInt(PreferenceValueBuffer saved, out int value)
     {
         value = 0;
         return saved.Type == PreferenceType.Int && int.TryParse(saved.Chars, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
@@ -151,7 +155,7 @@ public abstract class PreferenceStoreBase : IPreferenceStore
 
     // Infinity or NaN is never a saved amount: read as one, a damaged price stops every sale and a damaged cash stays
     // infinite for good.
-    private static bool TryFloat(PreferenceText saved, out float value)
+    private static bool TryFloat(PreferenceValueBuffer saved, out float value)
     {
         value = 0;
         return saved.Type == PreferenceType.Float && float.TryParse(saved.Chars, NumberStyles.Float, CultureInfo.InvariantCulture, out value)

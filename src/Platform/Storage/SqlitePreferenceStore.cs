@@ -104,7 +104,7 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
         Release(_connection);
     }
 
-    protected override PreferenceText? Find(string key)
+    protected override PreferenceValueBuffer? Find(string key)
     {
         if (TryFindPending(key, out var waiting)) return Text(waiting);
         try
@@ -128,7 +128,7 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
     protected override void Remove(string key) =>
         Write(key, null, () => Bind(_delete, key).ExecuteNonQuery());
 
-    protected override void PutAll(Dictionary<string, PreferenceText?> grouped)
+    protected override void PutAll(Dictionary<string, PreferenceValueBuffer?> grouped)
     {
         var changes = grouped.ToDictionary(static c => c.Key, static c => c.Value?.ToEntry(c.Key), StringComparer.Ordinal);
         if (!IsWaiting)
@@ -214,10 +214,10 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
         PreferenceStoreUnavailableException.ForStore(_folder,
             $"it was changed by another program while the game ran ({e.Message.TrimEnd('.')}); close that program, then start the game again", e);
 
-    private static PreferenceText? Text(PreferenceEntry? entry)
+    private static PreferenceValueBuffer? Text(PreferenceEntry? entry)
     {
         if (entry is null) return null;
-        var text = new PreferenceText();
+        var text = new PreferenceValueBuffer();
         text.Set(entry.Type, entry.Value, entry.Value);
         return text;
     }

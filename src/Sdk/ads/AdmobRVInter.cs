@@ -172,6 +172,7 @@ public class AdmobRVInter : Component
 
         public void Closed()
         {
+            Sdk.CountFullScreenClose();
             Sdk.enableOpenAdsWhichWereTemporarilyPaused();
             manager.log("Rewarded interstitial ad full screen content closed.");
             if (manager.adRewarded)

@@ -216,11 +216,11 @@ public abstract partial class OpenAdManager : Component
         StartDirectly();
     }
 
-    // Now minus the start: the seconds the start took, never negative.
+    // The start minus now, so zero or negative: the dashboards that read it expect that sign.
     private void LogStartTime()
     {
         var sdk = Sdk;
-        sdk.logEventWithIntValueParameter(StartTimeEvent, "Seconds", (int)(Engine.Clock.UtcNow - sdk.SDKStartTime).TotalSeconds);
+        sdk.logEventWithIntValueParameter(StartTimeEvent, "Seconds", (int)(sdk.SDKStartTime - Engine.Clock.UtcNow).TotalSeconds);
     }
 
     private void TakeNetworkStarts()

@@ -50,7 +50,11 @@ public partial class RVManager
     }
 
     // Every event of one shown ad carries the same ad information, which names the ad a late reward was earned on.
-    public void OnRewardedAdReceivedRewardEvent(string adUnitId, MaxReward reward, MaxAdInfo adInfo) => RewardEarned(adInfo);
+    public void OnRewardedAdReceivedRewardEvent(string adUnitId, MaxReward reward, MaxAdInfo adInfo)
+    {
+        Sdk.HeardReward(new AdReward(reward.Label, reward.Amount));
+        RewardEarned(adInfo);
+    }
 
     public void OnAdRevenuePaidEvent(string adUnitId, MaxAdInfo impressionData)
     {

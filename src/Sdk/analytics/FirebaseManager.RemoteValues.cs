@@ -13,6 +13,31 @@ public partial class FirebaseManager
 
     private static readonly JsonSerializerOptions RecordFields = new() { IncludeFields = true };
 
+    // A wait of years (the splash waiting for an app-open ad, the gap between interstitials) would freeze the run for
+    // good, so the waits in seconds and the counts have a range, and a fetched value outside it fails the fetch.
+    private static readonly Dictionary<string, WholeNumberRange> SdkWholeNumberRanges = new()
+    {
+        ["SDKmaxWaitToShowOpenAd"] = new(0, 60),
+        ["SDK_adTimerInter"] = new(0, 3600),
+        ["SDKAdBreakTimer"] = new(0, 3600),
+        ["UserReviewLevelNo"] = new(0, 100_000),
+        ["SDKSessionNumberToShowOpenAdFrom"] = new(0, 100_000),
+    };
+
+    // Replaced whole, never changed in place: the defaults are registered on the client's thread.
+    private volatile IReadOnlyDictionary<string, WholeNumberRange> wholeNumberRanges = SdkWholeNumberRanges;
+
+    /// <summary>
+    /// Adds the ranges of a game's own whole-number keys. Like the game's defaults function, they count from the
+    /// registration of the defaults on, once per run.
+    /// </summary>
+    public void LimitRemoteWholeNumbers(IReadOnlyDictionary<string, (int Least, int Most)> ranges)
+    {
+        var all = new Dictionary<string, WholeNumberRange>(wholeNumberRanges);
+        foreach (var (key, (least, most)) in ranges) all[key] = new WholeNumberRange(least, most);
+        wholeNumberRanges = all;
+    }
+
     public long getRemoteLong(string key, long DefaultValue)
     {
         if (!_FirebaseOkToUse) return DefaultValue;
@@ -81,6 +106,7 @@ public partial class FirebaseManager
     {
         var facade = sdk!;
         var enableReview = ApplyRemoteValues(facade);
+        RemoteValuesApplied = true;
         setGameLogicRemoteValuesFuntion?.Invoke();
         log(FetchSummary(facade, enableReview));
         if (facade.isTestModeEnabled) UseAdmobTestIds(facade);
@@ -109,7 +135,7 @@ public partial class FirebaseManager
         facade.UserReviewLevelNo = (int)client.GetLong("UserReviewLevelNo");
         facade.isBannerAdmob = client.GetBool("SDKisBannerAdmob");
         facade.isOpenAdsAdmob = client.GetBool("SDKisOpenAdsAdmob");
-        facade.isTestModeEnabled = client.GetBool("SDKTestMode");
+        facade.isTestModeEnabled = client.GetBool("SDKTestMode") || facade.TestModeByOptions;
         facade.EnableNoInternetCheck = client.GetBool("SDKEnableNoInternetCheck");
         SDKSessionNumberToShowOpenAdFrom = (int)client.GetLong("SDKSessionNumberToShowOpenAdFrom");
         facade.areIntertitialsAdmob = client.GetBool("SDKareIntertitialsAdmob");

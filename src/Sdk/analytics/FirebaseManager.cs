@@ -58,6 +58,9 @@ public partial class FirebaseManager
 
     public bool isFirebaseOkToUse() => _FirebaseOkToUse;
 
+    /// <summary>Remote configuration has been fetched and applied in this run.</summary>
+    public bool RemoteValuesApplied { get; private set; }
+
     public void log(string msg) => Facade?.log(msg);
 
     private bool LogHeard => Facade?.LogHeard ?? false;
@@ -108,7 +111,7 @@ public partial class FirebaseManager
         }
         BuildDefaults(sdk!);
         callFirebaseCustomDefaults();
-        Client.SetDefaults(defaults, () => defaultsStored = true);
+        Client.SetDefaults(defaults, wholeNumberRanges, () => defaultsStored = true);
     }
 
     // Each answer is taken up on a frame after the one that asked, however fast the client's thread is.

@@ -64,6 +64,7 @@ public class Kestrova_AppsFlyer : Component, IAttributionConversionListener
 
     public void trackMaxRevenue(MaxAdInfo impressionData)
     {
+        Kestrova.Instance?.ReportRevenuePaid(new AdRevenuePaid("Max", impressionData.AdFormat, impressionData.AdUnitIdentifier, impressionData.Revenue, "USD"));
         if (!Ready(impressionData.Revenue)) return;
         Client.LogAdRevenue(new AdRevenueRecord(impressionData.NetworkName, MediationNetwork.ApplovinMax, "USD", impressionData.Revenue,
             [new("ad_unit", impressionData.AdUnitIdentifier), new("ad_type", impressionData.AdFormat)]));
@@ -72,6 +73,7 @@ public class Kestrova_AppsFlyer : Component, IAttributionConversionListener
     public void trackAdmobRevenue(AdmobAdValue adValue, string adType)
     {
         double revenue = adValue.Value / 1_000_000f;
+        Kestrova.Instance?.ReportRevenuePaid(new AdRevenuePaid("Admob", adType, "", revenue, adValue.CurrencyCode));
         if (!Ready(revenue)) return;
         Client.LogAdRevenue(new AdRevenueRecord("Admob", MediationNetwork.GoogleAdMob, adValue.CurrencyCode, revenue, [new("ad_type", adType)]));
     }

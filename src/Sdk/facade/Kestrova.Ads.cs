@@ -155,10 +155,6 @@ public partial class Kestrova
 
     public void enabelRVInterAds() => RVInterObj?.Show();
 
-    // The caller used ads before initKestrova: the SDK's one hard stop.
-    private void StopApp()
-    {
-        log(NotInitialisedStop);
-        Engine.Quit();
-    }
+    // The caller used ads before initKestrova: one line and a problem the host hears of, never a quit of the app.
+    private void StopApp() => ReportProblem(KestrovaProblemKind.UsedBeforeInit, NotInitialisedStop);
 }

@@ -7,6 +7,10 @@ public partial class Kestrova
     public void setFirebaseRemoteFuntionsForGameLogic(Action<Dictionary<string, object>>? customRemoteValuesFuntion, Action? GameLogicRemoteValuesFuntion) =>
         FirebaseManager.Instance.setFirebaseRemoteValuesGameLogicFN(customRemoteValuesFuntion, GameLogicRemoteValuesFuntion);
 
+    /// <summary>The least and most each of the game's whole-number remote keys takes; a fetched value outside fails the fetch.</summary>
+    public void LimitRemoteWholeNumbers(IReadOnlyDictionary<string, (int Least, int Most)> ranges) =>
+        FirebaseManager.Instance.LimitRemoteWholeNumbers(ranges);
+
     public long getRemoteLong(string key, long DefaultValue) => FirebaseManager.Instance.getRemoteLong(key, DefaultValue);
     public bool getRemoteValuebool(string key, bool DefaultValue) => FirebaseManager.Instance.getRemoteValuebool(key, DefaultValue);
     public double getValueDouble(string key, double DefaultValue) => FirebaseManager.Instance.getValueDouble(key, DefaultValue);

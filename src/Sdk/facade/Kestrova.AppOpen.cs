@@ -7,6 +7,8 @@ public partial class Kestrova
     private const float BackupDelaySeconds = 5f;
     private const float PauseReleaseSeconds = 15f;
 
+    private bool mainMenuMissing;
+
     /// <summary>Lets the held-back main menu become active; starts its load at once if none is pending yet.</summary>
     public void setMainmenuScene()
     {
@@ -91,11 +93,16 @@ public partial class Kestrova
         StartMainMenuLoad();
     }
 
-    // A scene name the build does not know would stop the app on loading; the splash stays instead, and says why.
+    // A scene name the build does not know would stop the app on loading; the splash stays instead, and says why once.
     private SceneLoadOperation? StartMainMenuLoad()
     {
         if (SceneSwitchasyncOperation is not null || Engine.Scenes.Exists(MainMenuSceneName)) return SceneSwitchasyncOperation ??= Engine.Scenes.LoadInBackground(MainMenuSceneName);
-        PlatformLog.WriteError("The main menu scene \"" + MainMenuSceneName + "\" is not in the build; the splash cannot hand over to it");
+        if (mainMenuMissing) return null;
+        mainMenuMissing = true;
+        var missing = "The main menu scene \"" + MainMenuSceneName + "\" is not in the build; the splash cannot hand over to it";
+        PlatformLog.WriteError(missing);
+        RaiseProblem(KestrovaProblemKind.MainMenuSceneMissing, missing);
+        AnnounceReady(missing);
         return null;
     }
 

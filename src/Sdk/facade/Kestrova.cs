@@ -189,6 +189,7 @@ public partial class Kestrova : Component
         currentActiveSceneName = SplashSceneName;
         Engine.Services.ScreenSleep.KeepScreenOn = true;
         ForceStartUpValues();
+        if (testModeByOptions) isTestModeEnabled = true;
         _areAdsRemoved = areAdsRemoved();
         CountSession();
         StartRoutine(LoadSceneForMainMenu());
@@ -226,6 +227,7 @@ public partial class Kestrova : Component
             mainMenuRequested = false;
             setMainmenuScene();
         }
+        RunHostCalls();
     }
 
     private static Kestrova? Record(Engine engine, Kestrova? sdk)
@@ -296,7 +298,12 @@ public partial class Kestrova : Component
         else startCheckingForAnUpdate();
         SDKInitCallSent = true;
         AdsSDKInitialized = true;
-        if (!EnableBannerOnInit && !bannerCalledBeforeInit) return;
+        if (EnableBannerOnInit || bannerCalledBeforeInit) ShowBannerOnInit();
+        AnnounceReady(problem: null);
+    }
+
+    private void ShowBannerOnInit()
+    {
         ShowStoredBanner(collapsableBanner: false, adaptiveBanner: true);
         bannerCalledBeforeInit = false;
         SDKInitSuccessCallback?.Invoke();

@@ -123,7 +123,7 @@ public class RestockSceneTests
         var video = AdStage.Of(engine).Showing;
         Assert.NotNull(video);
         Assert.Equal(deliveryTimer.SpeedUpPlacement, video.Content.Placement);
-        while (!video.CanClose) _world.Step();
+        Assert.True(_world.RunUntil(() => video.CanClose, 60f), "the video's countdown did not run out");
         Assert.Empty(crates);
 
         video.PressClose();

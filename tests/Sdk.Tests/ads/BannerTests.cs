@@ -154,14 +154,15 @@ public class BannerTests
     }
 
     [Fact]
-    public void TheBigBannerBeforeInitKestrovaQuitsTheApp()
+    public void TheBigBannerBeforeInitKestrovaShowsNothingAndLeavesTheAppRunning()
     {
         var world = new SdkWorld();
         var sdk = world.RunStartUp();
 
         sdk.showBigBanner("Store", AdmobAdPosition.BottomLeft, MaxBannerPosition.BottomLeft);
 
-        Assert.True(world.Engine.QuitRequested);
+        Assert.False(world.Engine.QuitRequested);
+        Assert.False(sdk.BigbannerBeingShown);
         Assert.Equal("Kestrova: !!!!SDK is not Initialized. Make sure you have called init funtion.!!!", world.PlatformLines.Last());
     }
 

@@ -57,7 +57,7 @@ public class CustomersManagerTests
         GameConstant.ShopStatus = 1;
         _floor.StockShelf(6);
 
-        Assert.True(_floor.RunUntil(() => Inside.Count == 1, 17f));
+        Assert.True(_floor.World.RunUntil(() => Inside.Count == 1, 17f));
 
         var customer = Inside[0].GetComponent<AFPC_CustomerMovement>()!;
         Assert.True(customer.agent.Enabled);
@@ -78,7 +78,7 @@ public class CustomersManagerTests
         Assert.Equal(CustomersManager.MostInside, Inside.Count);
 
         Inside.RemoveAt(0);
-        Assert.True(_floor.RunUntil(() => Inside.Count == CustomersManager.MostInside, 17f));
+        Assert.True(_floor.World.RunUntil(() => Inside.Count == CustomersManager.MostInside, 17f));
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public class CustomersManagerTests
         Assert.Empty(Inside);
 
         _floor.StockShelf(2);
-        Assert.True(_floor.RunUntil(() => Inside.Count == 1, 16f + 1f / 60));
+        Assert.True(_floor.World.RunUntil(() => Inside.Count == 1, 16f + 1f / 60));
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public class CustomersManagerTests
         _floor.World.Step();
         Assert.Empty(Inside);
 
-        Assert.True(_floor.RunUntil(() => Inside.Count == 1, 16f + 1f / 60));
+        Assert.True(_floor.World.RunUntil(() => Inside.Count == 1, 16f + 1f / 60));
     }
 
     private Transform Point(string name, Vector3 at)

@@ -29,4 +29,27 @@ public class TutorialBuyTests
         Assert.False(tutorial.tutorialSteps[(int)at].stepObjects[0].ActiveSelf);
         Assert.False(tutorial.instructionText.Object.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(TUTORIAL_STEP.BUY)]
+    [InlineData(TUTORIAL_STEP.GOTO_COUNTER)]
+    [InlineData(TUTORIAL_STEP.ORDER_MORE_PRODUCTS)]
+    public void BuyingAnEmptyCartOrdersNothingAndLeavesTheTutorialAtItsStep(TUTORIAL_STEP at)
+    {
+        var restock = new Restocking(_world);
+        var tutorial = _world.AddTutorial();
+        _world.Step();
+        tutorial.currentTutorialStep = at;
+        tutorial.StartTutorialStep(at);
+        // Added and cleared again: nothing of it is left to order.
+        restock.Add(ProductType.Orange_1, 2);
+        restock.Cart.Clear();
+
+        restock.Cart.buy();
+
+        Assert.True(TutorialController.IsTutorial);
+        Assert.Equal(1, _world.Prefs.GetInt("IsTutorial", 1));
+        Assert.Equal(at, tutorial.currentTutorialStep);
+        Assert.True(tutorial.tutorialSteps[(int)at].stepObjects[0].ActiveSelf);
+    }
 }

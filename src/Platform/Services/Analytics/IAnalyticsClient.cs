@@ -8,8 +8,11 @@ public interface IAnalyticsClient
 {
     void CheckAndFixDependencies(Action<DependencyStatus> answered);
 
-    /// <summary>Registers the default value of every remote key (bool, integer, double or text).</summary>
-    void SetDefaults(IReadOnlyDictionary<string, object> defaults, Action stored);
+    /// <summary>
+    /// Registers the default value of every remote key (bool, integer, double or text), and the range of the whole-number
+    /// keys that have one.
+    /// </summary>
+    void SetDefaults(IReadOnlyDictionary<string, object> defaults, IReadOnlyDictionary<string, WholeNumberRange> wholeNumberRanges, Action stored);
 
     /// <summary>Fetches the remote values unless those fetched within <paramref name="cacheExpiration"/> can be reused.</summary>
     void Fetch(TimeSpan cacheExpiration, Action<bool> finished);

@@ -7,6 +7,7 @@ public sealed partial class SimulatedAnalyticsClient
     private static readonly Dictionary<string, JsonElement> NoValues = new();
 
     private volatile IReadOnlyDictionary<string, object> _defaults = new Dictionary<string, object>();
+    private volatile IReadOnlyDictionary<string, WholeNumberRange> _ranges = new Dictionary<string, WholeNumberRange>();
     private volatile Dictionary<string, JsonElement>? _fetched;
     private volatile Dictionary<string, JsonElement> _active = NoValues;
 
@@ -15,8 +16,9 @@ public sealed partial class SimulatedAnalyticsClient
     /// <summary>The values now read, as the developer panel shows them.</summary>
     public IReadOnlyDictionary<string, JsonElement> ActiveValues => _active;
 
-    public void SetDefaults(IReadOnlyDictionary<string, object> defaults, Action stored)
+    public void SetDefaults(IReadOnlyDictionary<string, object> defaults, IReadOnlyDictionary<string, WholeNumberRange> wholeNumberRanges, Action stored)
     {
+        _ranges = new Dictionary<string, WholeNumberRange>(wholeNumberRanges);
         _defaults = new Dictionary<string, object>(defaults);
         RecordValuesInForce();
         answers.Send(stored);
@@ -57,12 +59,13 @@ public sealed partial class SimulatedAnalyticsClient
     {
         if (fails || !online) return false;
         var cache = Cache;
-        if (cache?.Load() is { } cached && now - cached.FetchedUtc < cacheExpiration)
+        // A fetch time ahead of the clock (fetched under a clock set ahead) says nothing of the cache's age: expired.
+        if (cache?.Load() is { } cached && now >= cached.FetchedUtc && now - cached.FetchedUtc < cacheExpiration)
         {
             _fetched = cached.Values;
             return true;
         }
-        var values = remoteConfigFile is null ? new Dictionary<string, JsonElement>() : RemoteConfigFile.Read(remoteConfigFile, _defaults, PlatformLog.WriteError);
+        var values = remoteConfigFile is null ? new Dictionary<string, JsonElement>() : RemoteConfigFile.Read(remoteConfigFile, _defaults, _ranges, PlatformLog.WriteError);
         if (values is null) return false;
         cache?.Save(now, values);
         _fetched = values;

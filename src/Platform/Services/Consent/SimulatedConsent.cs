@@ -7,6 +7,7 @@ namespace Platform.Services.Consent;
 public sealed class SimulatedConsent(ServiceAnswers answers) : IConsentService
 {
     private volatile bool _formShown;
+    private int _privacyFormsShown;
 
     /// <summary>The error the information update answers with; none by default.</summary>
     public string? UpdateError { get; set; }
@@ -18,6 +19,25 @@ public sealed class SimulatedConsent(ServiceAnswers answers) : IConsentService
     public bool FormShown => _formShown;
 
     public bool CanRequestAds => AdsAllowed;
+
+    /// <summary>The consent form was shown and applies here, so the user must be able to reach it again.</summary>
+    public bool PrivacyOptionsRequired => FormRequired;
+
+    /// <summary>The error the privacy options form answers with; none by default.</summary>
+    public string? PrivacyFormError { get; set; }
+
+    /// <summary>How often the privacy options form was shown.</summary>
+    public int PrivacyFormsShown => _privacyFormsShown;
+
+    public void ShowPrivacyOptionsForm(Action<string?> done)
+    {
+        var error = PrivacyFormError;
+        answers.Send(() =>
+        {
+            Interlocked.Increment(ref _privacyFormsShown);
+            done(error);
+        });
+    }
 
     public void RequestConsentInfoUpdate(bool tagForUnderAgeOfConsent, Action<string?> answered)
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
@@ -107,34 +108,18 @@ public sealed class SimulatedNotifications : INotificationService, IDisposable
     private void Save()
     {
         if (_file is null) return;
-        var temporary = _file + ".new";
         try
         {
-            File.WriteAllText(temporary, JsonRecord.Write(Schedule));
-            File.Move(temporary, _file, overwrite: true);
+            PrivateFile.Replace(_file, Encoding.UTF8.GetBytes(JsonRecord.Write(Schedule)));
         }
         catch (Exception e) when (FileFault.IsFileFault(e))
         {
-            var reason = FileFault.Describe(Directory.Exists(_file) ? _file : temporary, e);
-            // A half-written copy would only hold on to the room the disk lacks.
-            TryDelete(temporary);
+            var reason = FileFault.Describe(_file, e);
             if (_writeFault is null) _fileNotice($"cannot save {FileName} in {Path.GetDirectoryName(_file)}: {reason} (the schedule is kept and saved as soon as it can)");
             _writeFault = reason;
             return;
         }
         if (_writeFault is not null) _fileNotice($"{FileName} in {Path.GetDirectoryName(_file)} can be written again; saved the schedule that waited");
         _writeFault = null;
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (FileFault.IsFileFault(e))
-        {
-            // Left for the next save to write over.
-        }
     }
 }

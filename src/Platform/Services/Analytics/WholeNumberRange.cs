@@ -1,0 +1,9 @@
+namespace Platform.Services.Analytics;
+
+/// <summary>The whole numbers a remote key takes, both ends included; a fetched value outside it fails the fetch.</summary>
+public readonly record struct WholeNumberRange(int Least, int Most)
+{
+    public static readonly WholeNumberRange AnyInt = new(int.MinValue, int.MaxValue);
+
+    public bool Holds(int n) => n >= Least && n <= Most;
+}

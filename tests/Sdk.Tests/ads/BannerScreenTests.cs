@@ -1,0 +1,58 @@
+
+namespace Sdk.Tests;
+
+/// <summary>What a player sees of the banners once they are asked for, replaced and taken down.</summary>
+public class BannerScreenTests
+{
+    private static void Show(AdsWorld ads, bool big)
+    {
+        if (big) ads.Sdk.showBigBanner("Store_Rect", AdmobAdPosition.BottomLeft, MaxBannerPosition.BottomLeft);
+        else ads.Sdk.ShowBanner("Store", AdmobAdSize.Banner, AdmobAdPosition.Bottom, MaxBannerPosition.BottomCenter, false, false);
+        ads.World.Step(3);
+    }
+
+    private static void Hide(AdsWorld ads, bool big)
+    {
+        if (big) ads.Sdk.hideBigBanner();
+        else ads.Sdk.hideBanner();
+        ads.World.Step();
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void AfterRemoveAdsIsBoughtNoBannerOrBigBannerComesBack(bool admob, bool big)
+    {
+        using var ads = new AdsWorld(admob);
+        ads.Sdk.removeAds();
+        ads.World.Step();
+        var requests = ads.Requests(big ? "MedRect" : "Banner");
+
+        Show(ads, big);
+        ads.World.RunFor(2f);
+
+        Assert.Equal(0, BannersOnScreen.Count(ads.World.Engine));
+        Assert.Equal(requests, ads.Requests(big ? "MedRect" : "Banner"));
+        Assert.False(big ? ads.Sdk.BigbannerBeingShown : ads.Sdk.bannerBeingShown);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void ABannerShownAgainReplacesTheOneOnScreenAndOneHideTakesItDown(bool admob, bool big)
+    {
+        using var ads = new AdsWorld(admob);
+
+        Show(ads, big);
+        Show(ads, big);
+        Show(ads, big);
+        Assert.Equal(1, BannersOnScreen.Count(ads.World.Engine));
+        Hide(ads, big);
+
+        Assert.Equal(0, BannersOnScreen.Count(ads.World.Engine));
+    }
+}
