@@ -31,7 +31,7 @@ public class PricePanelWindowTests : IDisposable
         foreach (var (key, type, value) in new[] { ("IsTutorial", "int", "0"), ("ShelfSave1", "string", """{"productType":1,"productQuantity":6,"Price":"2.5"}""") })
             Assert.Equal(0, ProgramRun.Start("prefs", "set", key, type, value, "--data-dir", _dir.Path).ExitCode);
         var remote = Path.Combine(_dir.Path, "remote.json");
-        File.WriteAllText(remote, """{"SDKEnableOpenAds":false,"AdBreakWait":100000}""");
+        File.WriteAllText(remote, """{"SDKEnableOpenAds":false,"AdBreakWait":3600}""");
         using var window = WindowSession.Open(_dir.Path, "--remote-config", remote);
         window.PlayFromTheMainMenu();
         window.WaitForLogStarting("Kestrova: BannerHandleAdLoaded event received");
