@@ -32,6 +32,8 @@ public static class GameRun
         using var services = Services(line, folder.Folder, notices.Tell);
         settings?.Invoke(services);
         if (line.Offline) services.Network.ForcedOffline = true;
+        // Let go of right after the store, so the logs and the events may take what room is left as the run closes.
+        using var reserve = SpaceReserve.Keep(folder.Folder);
         using var prefs = SqlitePreferenceStore.Open(folder.Folder, notices.Tell);
         prefs.WriteNotice += notices.Tell;
         using var engine = new Engine(new EngineSetup
@@ -46,7 +48,7 @@ public static class GameRun
         using var stopped = StopSignals.QuitOnStop(engine);
         SceneCatalog.Open(engine, playerPressesPlay: !line.Headless);
         var beforeFrame = BeforeFrame(engine, Player(engine, line), hooks.BetweenFrames);
-        var exit = line.Headless ? RunHeadless(engine, line.Seconds, beforeFrame) : RunWindow(engine, line, beforeFrame);
+        var exit = line.Headless ? RunHeadless(engine, line.Seconds, beforeFrame) : RunWindow(engine, line, beforeFrame, DisplayLoss.Ends(prefs, fileLog));
         restart = services.Update is SimulatedAppUpdate { RestartRequested: true };
         return exit;
     }
@@ -91,7 +93,7 @@ public static class GameRun
         return ExitCodes.Ok;
     }
 
-    private static int RunWindow(Engine engine, CommandLine line, Action? beforeFrame)
+    private static int RunWindow(Engine engine, CommandLine line, Action? beforeFrame, Action<string> displayLost)
     {
         try
         {
@@ -102,6 +104,7 @@ public static class GameRun
                 ScreenshotPath = line.ScreenshotPath,
                 FrameShot = line.ScreenshotDir is { } dir ? new TutorialStepShots(dir).Next : null,
                 BeforeFrame = beforeFrame,
+                DisplayLost = displayLost,
             });
         }
         catch (ScreenshotNotSavedException e)

@@ -53,6 +53,14 @@ internal static partial class Posix
         return fd < 0 ? null : new SafeFileHandle(fd, ownsHandle: true);
     }
 
+    /// <summary>Takes the disk's blocks for the first <paramref name="length"/> bytes of the file; false with the errno when the disk has not that many.</summary>
+    public static bool TryAllocate(SafeFileHandle handle, long length, out int errno)
+    {
+        // posix_fallocate gives the error as its result, never in errno.
+        errno = posix_fallocate(handle, 0, length);
+        return errno == 0;
+    }
+
     /// <summary>Removes the name itself (a link, not what it points to); a name that is not there is no error.</summary>
     public static bool TryUnlink(string path, out int errno)
     {
@@ -152,6 +160,9 @@ internal static partial class Posix
 
     [LibraryImport("libc", SetLastError = true)]
     private static partial int fcntl(int fd, int command);
+
+    [LibraryImport("libc")]
+    private static partial int posix_fallocate(SafeFileHandle fd, long offset, long length);
 
     [LibraryImport("libc", SetLastError = true)]
     private static partial int flock(SafeFileHandle fd, int operation);

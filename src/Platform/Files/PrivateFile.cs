@@ -46,6 +46,22 @@ public static class PrivateFile
         if (!Posix.TryEnsureFile(path, out var errno)) throw Failed(path, errno);
     }
 
+    /// <summary>
+    /// Makes a new file of <paramref name="length"/> bytes whose blocks the disk really holds for it (not a sparse file,
+    /// which would hold nothing); none is left when the disk has not the room.
+    /// </summary>
+    /// <exception cref="IOException">The file is there already, or cannot be made whole.</exception>
+    public static void Allocate(string path, long length)
+    {
+        int errno;
+        using (var file = Posix.TryCreateNew(path, out errno) ?? throw Failed(path, errno))
+        {
+            if (Posix.TryAllocate(file, length, out errno)) return;
+        }
+        Posix.TryUnlink(path, out _);
+        throw Failed(path, errno);
+    }
+
     /// <summary>True when <paramref name="path"/> is a symbolic link (a dangling one too).</summary>
     public static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 

@@ -1,9 +1,11 @@
 namespace Platform.Logging;
 
-/// <summary>
-/// One line of a log. A <c>FileOnly</c> line is kept in game.log but not printed on the console: a warning of an
-/// expected state (a first run's missing value) that a player reading the console would take for a fault.
-/// </summary>
+/// <summary>One log line.</summary>
+/// <param name="Channel">The log it was written to.</param>
+/// <param name="Level">How serious it is.</param>
+/// <param name="Message">Its text.</param>
+/// <param name="FileOnly">Kept in game.log but not printed on the console: a warning of an expected state (a first
+/// run's missing value) that a player reading the console would take for a fault.</param>
 public readonly record struct LogLine(LogChannel Channel, LogLevel Level, string Message, bool FileOnly = false)
 {
     /// <summary>The line as the console and game.log show it.</summary>

@@ -30,13 +30,6 @@ internal static class SqliteFileCheck
     public static string? Link(string path) =>
         new[] { path, path + "-wal", path + "-shm", path + "-journal" }.FirstOrDefault(PrivateFile.IsLink) is { } link ? Path.GetFileName(link) : null;
 
-    /// <summary>
-    /// Makes the file (the user's alone) before SQLite does, as SQLite would make it as the umask says; its side
-    /// files take the file's own mode.
-    /// </summary>
-    /// <exception cref="IOException">The file cannot be made.</exception>
-    public static void EnsureFile(string path) => PrivateFile.EnsureExists(path);
-
     /// <summary>The tables of the file, by name.</summary>
     public static List<string> Tables(SqliteConnection connection) =>
         Column(connection, "SELECT name FROM sqlite_schema WHERE type = 'table' ORDER BY name");

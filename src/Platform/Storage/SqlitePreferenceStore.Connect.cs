@@ -63,9 +63,10 @@ public sealed partial class SqlitePreferenceStore
     {
         if (SqliteFileCheck.Link(path) is { } link)
             throw PreferenceStoreUnavailableException.ForStore(folder, $"{link} {PrivateFile.LinkInPlace} ({Path.Combine(folder, link)})");
+        // Made before SQLite would make it as the umask says; its side files take the file's own mode.
         try
         {
-            SqliteFileCheck.EnsureFile(path);
+            PrivateFile.EnsureExists(path);
         }
         catch (IOException e)
         {

@@ -9,11 +9,13 @@ public sealed class ShownText
     private string _from = "";
     private string _shown = "";
 
+    /// <summary>The text is an amount of money.</summary>
     public bool IsMoney { get; set; }
 
     /// <summary>Drawn after an amount to say what it is (" each" on a price tag); not after an empty text.</summary>
     public string MoneySuffix { get; set; } = "";
 
+    /// <summary>What is shown of the text.</summary>
     public string Of(string text)
     {
         if (!IsMoney) return text;

@@ -69,23 +69,43 @@ internal sealed class RenderWindow : IDisposable
         Raylib.EndDrawing();
     }
 
-    /// <summary>Saves what the window shows now as a PNG at <paramref name="path"/>.</summary>
+    /// <summary>
+    /// Saves what the window shows now as a PNG at <paramref name="path"/>, whole or not at all, the user's alone
+    /// (0600, its folder 0700 when made) and never through a link, as every file the game writes.
+    /// </summary>
     /// <exception cref="ScreenshotNotSavedException">The folder could not be made or the file not written.</exception>
     public static void SaveScreenshot(string path)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         try
         {
-            if (folder is not null) Directory.CreateDirectory(folder);
+            if (folder is not null) PrivateFile.CreateFolder(folder);
+            PrivateFile.Replace(path, ScreenAsPng());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new ScreenshotNotSavedException(path, e.Message.TrimEnd('.'), e);
         }
+    }
+
+    private static unsafe byte[] ScreenAsPng()
+    {
         var image = Raylib.LoadImageFromScreen();
-        var saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-        if (!saved) throw new ScreenshotNotSavedException(path, "the file could not be written");
+        try
+        {
+            var size = 0;
+            byte* png;
+            // A UTF-8 literal ends in a zero byte, as raylib's file type is read.
+            fixed (byte* type = ".png"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (png is null) throw new IOException("the picture could not be encoded as a PNG");
+            var bytes = new ReadOnlySpan<byte>(png, size).ToArray();
+            Raylib.MemFree(png);
+            return bytes;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     public void Dispose()

@@ -26,6 +26,7 @@ public static class WindowHost
         }
         var settings = PlayerSettings.Of(engine);
         using var window = RenderWindow.Open(options.Title, settings.WindowWidth.Value, settings.WindowHeight.Value, options.Uncapped);
+        if (options.DisplayLost is { } lost) X11Display.WhenConnectionLost(lost);
         using var windowSettings = new WindowSettings(settings, engine.Prefs, options.Uncapped);
         using var audio = RaylibAudio.Open(engine);
         using var input = new RaylibInput();

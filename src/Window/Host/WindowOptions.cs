@@ -14,4 +14,9 @@ public sealed record WindowOptions
     public bool Uncapped { get; init; }
     /// <summary>Runs each frame after the window's input is read and before the engine steps.</summary>
     public Action? BeforeFrame { get; init; }
+    /// <summary>
+    /// Told the display's name when the X display goes away under the window; it ends the process, with its own
+    /// line and exit code (else Xlib ends it with exit 1).
+    /// </summary>
+    public Action<string>? DisplayLost { get; init; }
 }

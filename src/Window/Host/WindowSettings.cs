@@ -20,9 +20,23 @@ internal sealed class WindowSettings : IDisposable
         _uncapped = uncapped;
         _settings.FullScreen.Changed += MarkStale;
         _settings.FrameCap.Changed += MarkStale;
-        if (settings.WindowX.Value != PlayerSettings.Unplaced && settings.WindowY.Value != PlayerSettings.Unplaced)
-            Raylib.SetWindowPosition(settings.WindowX.Value, settings.WindowY.Value);
+        PlaceOnItsMonitor(settings);
         if (settings.WindowMaximized.Value) Raylib.MaximizeWindow();
+    }
+
+    // The saved size and place, fitted to the monitor the window opened on: one saved on a larger screen would
+    // otherwise open partly off this one, its menu out of sight.
+    private static void PlaceOnItsMonitor(PlayerSettings settings)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var at = Raylib.GetMonitorPosition(monitor);
+        var screen = new WindowBounds((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (width, height) = (settings.WindowWidth.Value, settings.WindowHeight.Value);
+        var placed = settings.WindowX.Value != PlayerSettings.Unplaced && settings.WindowY.Value != PlayerSettings.Unplaced;
+        var saved = placed ? new WindowBounds(settings.WindowX.Value, settings.WindowY.Value, width, height) : WindowBounds.Centred(width, height, screen);
+        var fitted = saved.FitInto(screen);
+        if (fitted.Width != width || fitted.Height != height) Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        if (placed || fitted != saved) Raylib.SetWindowPosition(fitted.X, fitted.Y);
     }
 
     /// <summary>Applies what changed since the last frame, then keeps the windowed size if the player resized the window.</summary>

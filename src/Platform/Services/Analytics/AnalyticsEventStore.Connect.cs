@@ -31,7 +31,8 @@ public sealed partial class AnalyticsEventStore
         SqliteConnection? candidate = null;
         try
         {
-            SqliteFileCheck.EnsureFile(_path);
+            // Made before SQLite would make it as the umask says; its side files take the file's own mode.
+            PrivateFile.EnsureExists(_path);
             candidate = Connect(_path, SqliteOpenMode.ReadWriteCreate);
             if (Unusable(candidate) is { } what) return what;
             Prepare(candidate);
