@@ -37,7 +37,7 @@ if (!frames.Until(() => engine.Scenes.ActiveSceneName == Menu, "the hand-over to
 Console.WriteLine("3. the splash handed over to " + Menu);
 
 // What a game's first scene does when it starts: finish the SDK's start-up.
-sdk.initKestrova(AdmobAdPosition.Bottom, MaxBannerPosition.BottomCenter, false);
+sdk.initKestrova(BannerPositions.AdmobBottom, BannerPositions.MaxBottomCentre, false);
 
 if (!frames.Until(sdk.isInterestitialAvailable, "an interstitial to load")) return 1;
 if (ShowAndWait(KestrovaAdKind.Interstitial, "Level_End") is not { } interstitial) return 1;

@@ -53,7 +53,7 @@ public static class Program
         CommandKind.Bench => StandardOutput.Writing(Bench.BenchCommand.Run),
         CommandKind.PrefsPrint => StandardOutput.Writing(output => PrefsCommand.Print(line, output)),
         CommandKind.PrefsSet => PrefsCommand.Set(line),
-        CommandKind.Events => StandardOutput.Writing(output => EventsCommand.Print(DataFolder.Resolve(line.DataDir), output)),
+        CommandKind.Events => StandardOutput.Writing(output => EventsCommand.Print(DataFolder.Resolve(line.DataDir), output, line.EventsStamped)),
         CommandKind.Report => StandardOutput.Writing(output => Report.ReportCommand.Run(line, output)),
         _ => GameRun.Play(line),
     };

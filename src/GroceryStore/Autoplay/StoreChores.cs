@@ -18,12 +18,12 @@ internal sealed class StoreChores(Engine engine)
     private const float StandOff = 1.3f;
     // Empty crates stay where they land, and the floor's paths do not know them. Any corner of the store fills: a
     // throw carries a crate about a metre, so a heap grows towards the thrower, and hours of them walled the player
-    // in behind the counter, away from the customer waiting at it. They go out through the exit instead, to the
-    // far end of the pavement, where no one walks, each thrown off it from a spot of its own along that end.
+    // in behind the counter, away from the customer waiting at it. They go out through the exit instead and off the
+    // pavement's edge straight ahead of it, where no one walks, each thrown from a spot of its own along that edge.
     private static readonly Vector3 OutsideTheExit = new(6.6f, 0, -7.2f);
     private static readonly Vector3[] CrateDumps =
-        [new(19.2f, 0, -6.8f), new(19.2f, 0, -8.8f), new(19.2f, 0, -10.8f), new(19.2f, 0, -12.8f), new(19.2f, 0, -7.8f), new(19.2f, 0, -9.8f), new(19.2f, 0, -11.8f)];
-    private static readonly Vector3 OffThePavement = new(2f, 1.4f, 0);
+        [new(5.8f, 0, -13.4f), new(7.0f, 0, -13.4f), new(8.2f, 0, -13.4f), new(6.4f, 0, -13.4f), new(7.6f, 0, -13.4f)];
+    private static readonly Vector3 OffThePavement = new(0, 1.4f, -2f);
     private const int ButtonKeyFrames = 20;
     private const int MenuLookFrames = 30;
     // A note or coin every fifth of a second: slow enough to watch each one fly onto the pile.

@@ -2,15 +2,16 @@ using GroceryStore.Running;
 
 namespace GroceryStore.Cli;
 
-/// <summary>Prints the recorded analytics events, one JSON object a line, oldest first.</summary>
+/// <summary>Prints the recorded analytics events, one JSON object a line, oldest first; stamped, each carries its session and device time.</summary>
 public static class EventsCommand
 {
     /// <exception cref="ProgramFault">The data folder or its events file cannot be read.</exception>
-    public static int Print(string dataDir, TextWriter output)
+    public static int Print(string dataDir, TextWriter output, bool stamped = false)
     {
         try
         {
-            foreach (var line in AnalyticsEventStore.ReadLines(dataDir)) output.WriteLine(line);
+            var lines = stamped ? AnalyticsEventStore.ReadStampedLines(dataDir) : AnalyticsEventStore.ReadLines(dataDir);
+            foreach (var line in lines) output.WriteLine(line);
             return ExitCodes.Ok;
         }
         catch (InvalidDataException e)

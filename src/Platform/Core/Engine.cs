@@ -22,6 +22,7 @@ public sealed class Engine : IDisposable
     private long _nextOrder;
     private bool _focused = true;
 
+    /// <summary>Builds an engine from its set-up and makes it the current one.</summary>
     public Engine(EngineSetup setup)
     {
         Prefs = setup.Prefs;
@@ -45,18 +46,29 @@ public sealed class Engine : IDisposable
     /// </summary>
     public static Engine Current => _current.Value ?? throw new InvalidOperationException("No engine is running");
 
+    /// <summary>Game time and real time of the run.</summary>
     public GameTime Time { get; } = new();
+    /// <summary>The device's clock, which tests can move.</summary>
     public DeviceClock Clock { get; }
+    /// <summary>The run's seeded randomness.</summary>
     public RandomSource Random { get; }
+    /// <summary>Where log lines go.</summary>
     public LogHub Log { get; }
+    /// <summary>The preference store.</summary>
     public IPreferenceStore Prefs { get; }
+    /// <summary>The timed routines.</summary>
     public RoutineScheduler Routines { get; }
+    /// <summary>Delayed calls by method name.</summary>
     public DelayedCallScheduler DelayedCalls { get; }
+    /// <summary>Scenes by name.</summary>
     public SceneManager Scenes { get; }
+    /// <summary>The player's input for this frame.</summary>
     public InputState Input { get; }
+    /// <summary>The running tweens.</summary>
     public TweenSystem Tweens { get; }
     /// <summary>Released copies of templates, waiting to be handed out again.</summary>
     public TemplatePools Pools { get; } = new();
+    /// <summary>The outside services the SDK and the game talk to.</summary>
     public OutsideServices Services { get; }
     /// <summary>The run's singletons and flags, which would otherwise be statics shared by every engine.</summary>
     public RunSlots Slots { get; } = new();
@@ -66,11 +78,14 @@ public sealed class Engine : IDisposable
     /// <summary>What a tap in the world hits; none when no system of the set-up finds tapped objects.</summary>
     public ITapPicker? TapPicker { get; }
 
+    /// <summary>Every object in the world, in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => _objects;
     // Volatile: a stop signal asks from another thread.
     private volatile bool _quitRequested;
 
+    /// <summary>Something asked the app to quit.</summary>
     public bool QuitRequested => _quitRequested;
+    /// <summary>The app has focus.</summary>
     public bool Focused => _focused;
 
     /// <summary>One frame: <paramref name="unscaledDelta"/> real seconds pass, scaled into game time.</summary>
@@ -97,6 +112,7 @@ public sealed class Engine : IDisposable
         for (var i = 0; i < frames && !QuitRequested; i++) Step(delta);
     }
 
+    /// <summary>Asks the app to quit; the host's loop ends.</summary>
     public void Quit() => _quitRequested = true;
 
     /// <summary>The frame system of type <typeparamref name="T"/> this engine was set up with.</summary>
@@ -128,6 +144,7 @@ public sealed class Engine : IDisposable
             if (components[i].IsLive) components[i].OnTapped();
     }
 
+    /// <summary>Tells every live component that the app gained or lost focus, when that changes.</summary>
     public void SetFocus(bool focused)
     {
         MakeCurrent();
@@ -142,6 +159,7 @@ public sealed class Engine : IDisposable
     }
 
     // The finders leave out copies put away in templates' pools: they are no longer in the scene.
+    /// <summary>The first live object of that name in the scene.</summary>
     public SceneObject? Find(string name)
     {
         foreach (var o in _objects)
@@ -149,6 +167,7 @@ public sealed class Engine : IDisposable
         return null;
     }
 
+    /// <summary>The first component of type <typeparamref name="T"/> in the scene.</summary>
     public T? FindComponent<T>() where T : class
     {
         foreach (var o in _objects)
@@ -160,6 +179,7 @@ public sealed class Engine : IDisposable
         return null;
     }
 
+    /// <summary>Adds every component of type <typeparamref name="T"/> in the scene to <paramref name="into"/>.</summary>
     public void FindComponents<T>(List<T> into) where T : class
     {
         foreach (var o in _objects)

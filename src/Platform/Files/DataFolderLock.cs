@@ -10,6 +10,7 @@ namespace Platform.Files;
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
+    /// <summary>The lock file's name in the data folder.</summary>
     public const string FileName = "game.lock";
 
     private static readonly TimeSpan PollEvery = TimeSpan.FromMilliseconds(50);
@@ -58,6 +59,7 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
+    /// <summary>Releases the folder.</summary>
     public void Dispose() => _file.Dispose();
 
     // The mark only tells a waiter how long to wait: a file it cannot write is still held.

@@ -15,7 +15,9 @@ namespace Platform.Logging;
 /// </summary>
 public sealed class LogFile : ILogSink, IDisposable
 {
+    /// <summary>The log file's name in the data folder.</summary>
     public const string FileName = "game.log";
+    /// <summary>The size at which the file starts over, keeping the previous one beside it.</summary>
     public const long DefaultMaxBytes = 1 << 20;
     /// <summary>The most the waiting lines may hold; a log is not worth more memory than a rolled-over file.</summary>
     public const long MaxWaitingBytes = 1 << 20;
@@ -45,6 +47,7 @@ public sealed class LogFile : ILogSink, IDisposable
         if (told is not null) _notice(told);
     }
 
+    /// <summary>The size at which the file starts over.</summary>
     public long MaxBytes { get; }
 
     /// <summary>What waits to be written, in lines; none while the file takes them.</summary>
@@ -60,6 +63,7 @@ public sealed class LogFile : ILogSink, IDisposable
     /// <summary>Another log of the data folder, never rolled over.</summary>
     public static LogFile OpenNamed(string path, Action<string>? notice) => new(path, long.MaxValue, notice);
 
+    /// <summary>Appends the line.</summary>
     public void Write(in LogLine line) => Append(line.Text);
 
     /// <summary>Appends one line; false when it waits in memory because the file will not take it now.</summary>
@@ -81,6 +85,7 @@ public sealed class LogFile : ILogSink, IDisposable
         return written;
     }
 
+    /// <summary>Flushes and closes the file.</summary>
     public void Dispose()
     {
         string? told;

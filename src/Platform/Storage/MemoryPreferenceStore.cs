@@ -14,27 +14,33 @@ public sealed class MemoryPreferenceStore : PreferenceStoreBase
     /// </summary>
     public event Action<IReadOnlyList<string>>? StepSaved;
 
+    /// <inheritdoc/>
     public override IReadOnlyList<PreferenceEntry> ReadAll() => [.. _entries.Select(static e => e.Value.ToEntry(e.Key))];
 
     // Holds no resources; disposable only to stand in for the file-backed store.
+    /// <inheritdoc/>
     public override void Dispose()
     {
     }
 
+    /// <inheritdoc/>
     protected override PreferenceValueBuffer? Find(string key) => _entries.GetValueOrDefault(key);
 
+    /// <inheritdoc/>
     protected override void Put(string key, PreferenceType type, ReadOnlySpan<char> chars, string? text)
     {
         Entry(key).Set(type, chars, text);
         StepSaved?.Invoke([key]);
     }
 
+    /// <inheritdoc/>
     protected override void Remove(string key)
     {
         _entries.Remove(key);
         StepSaved?.Invoke([key]);
     }
 
+    /// <inheritdoc/>
     protected override void PutAll(Dictionary<string, PreferenceValueBuffer?> changes)
     {
         foreach (var (key, value) in changes)
@@ -46,6 +52,7 @@ public sealed class MemoryPreferenceStore : PreferenceStoreBase
     }
 
     // One instance, one thread: nothing can interleave.
+    /// <inheritdoc/>
     protected override T Atomically<T>(Func<T> readThenWrite) => readThenWrite();
 
     private PreferenceValueBuffer Entry(string key)

@@ -17,17 +17,22 @@ public abstract class PreferenceStoreBase : IPreferenceStore
     private readonly Dictionary<string, PreferenceValueBuffer> _groupTexts = new(StringComparer.Ordinal);
     private bool _grouping;
 
+    /// <inheritdoc/>
     public bool HasKey(string key) => Lookup(Checked(key)) is not null;
 
+    /// <inheritdoc/>
     public int GetInt(string key, int defaultValue = 0) =>
         Lookup(Checked(key)) is { } value && TryInt(value, out var number) ? number : defaultValue;
 
+    /// <inheritdoc/>
     public float GetFloat(string key, float defaultValue = 0f) =>
         Lookup(Checked(key)) is { } value && TryFloat(value, out var number) ? number : defaultValue;
 
+    /// <inheritdoc/>
     public string GetString(string key, string defaultValue = "") =>
         Lookup(Checked(key)) is { Type: PreferenceType.String } value ? value.Text : defaultValue;
 
+    /// <inheritdoc/>
     public PreferenceEntry? Unreadable(string key, PreferenceType type) =>
         Lookup(Checked(key)) is { } value && !(type switch
         {
@@ -38,6 +43,7 @@ public abstract class PreferenceStoreBase : IPreferenceStore
             ? value.ToEntry(key)
             : null;
 
+    /// <inheritdoc/>
     public void SetInt(string key, int value)
     {
         Span<char> text = stackalloc char[NumberChars];
@@ -46,6 +52,7 @@ public abstract class PreferenceStoreBase : IPreferenceStore
     }
 
     // Default float formatting is the shortest text that parses back to the same bits.
+    /// <inheritdoc/>
     public void SetFloat(string key, float value)
     {
         Span<char> text = stackalloc char[NumberChars];
@@ -53,20 +60,24 @@ public abstract class PreferenceStoreBase : IPreferenceStore
         Store(Checked(key), PreferenceType.Float, text[..length], null);
     }
 
+    /// <inheritdoc/>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
         Store(Checked(key), PreferenceType.String, value, value);
     }
 
+    /// <inheritdoc/>
     public void SetString(string key, ReadOnlySpan<char> value) => Store(Checked(key), PreferenceType.String, value, null);
 
+    /// <inheritdoc/>
     public void DeleteKey(string key)
     {
         if (_grouping) _group[Checked(key)] = null;
         else Remove(Checked(key));
     }
 
+    /// <inheritdoc/>
     public void Together<TState>(TState state, Action<TState> writes)
     {
         ArgumentNullException.ThrowIfNull(writes);
@@ -94,6 +105,7 @@ public abstract class PreferenceStoreBase : IPreferenceStore
         }
     }
 
+    /// <inheritdoc/>
     public int AddInt(string key, int delta, int defaultValue) => AtomicallyOutsideGroups(() =>
     {
         var sum = unchecked(GetInt(key, defaultValue) + delta);
@@ -101,6 +113,7 @@ public abstract class PreferenceStoreBase : IPreferenceStore
         return sum;
     });
 
+    /// <inheritdoc/>
     public float AddFloat(string key, float delta, float defaultValue) => AtomicallyOutsideGroups(() =>
     {
         var sum = GetFloat(key, defaultValue) + delta;
@@ -108,10 +121,13 @@ public abstract class PreferenceStoreBase : IPreferenceStore
         return sum;
     });
 
+    /// <inheritdoc/>
     public abstract IReadOnlyList<PreferenceEntry> ReadAll();
 
+    /// <summary>Closes the store.</summary>
     public abstract void Dispose();
 
+    /// <summary>The saved value of the key, if any.</summary>
     protected abstract PreferenceValueBuffer? Find(string key);
 
     /// <summary>Writes one value under <paramref name="key"/>.</summary>
@@ -121,6 +137,7 @@ public abstract class PreferenceStoreBase : IPreferenceStore
     /// <param name="text">The value as a string when the caller already holds one; else null, and the store makes one only if it needs it.</param>
     protected abstract void Put(string key, PreferenceType type, ReadOnlySpan<char> chars, string? text);
 
+    /// <summary>Removes the key's value.</summary>
     protected abstract void Remove(string key);
 
     /// <summary>Writes a group's changes in one step, all or none; the dictionary is the caller's again on return.</summary>

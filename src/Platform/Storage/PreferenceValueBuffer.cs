@@ -8,8 +8,10 @@ public sealed class PreferenceValueBuffer
 {
     private readonly WrittenText _value = new();
 
+    /// <summary>The kind of value held.</summary>
     public PreferenceType Type { get; private set; }
 
+    /// <summary>The value's characters.</summary>
     public ReadOnlySpan<char> Chars => _value.Chars;
 
     /// <summary>The value as a string, made at most once per change.</summary>
@@ -26,11 +28,13 @@ public sealed class PreferenceValueBuffer
         else _value.Set(chars);
     }
 
+    /// <summary>Holds the other's value.</summary>
     public void Set(PreferenceValueBuffer other)
     {
         Type = other.Type;
         _value.Set(other._value);
     }
 
+    /// <summary>The value as an entry of the key.</summary>
     public PreferenceEntry ToEntry(string key) => new(key, Type, Text);
 }

@@ -12,6 +12,7 @@ namespace Platform.Storage;
 /// </summary>
 public sealed class SpaceReserve : IDisposable
 {
+    /// <summary>The reserve's file in the data folder.</summary>
     public const string FileName = "space.reserve";
     /// <summary>A full <c>prefs.db-wal</c> (SQLite folds it in at 1000 pages of 4 KiB and then writes it over) and room for the store to grow.</summary>
     public const long Bytes = 5L << 20;
@@ -49,6 +50,7 @@ public sealed class SpaceReserve : IDisposable
     /// <summary>True while the saves have the reserve's room and it could not be made again: what is not a save waits.</summary>
     public static bool HoldsBack(string folder) => ByFolder.TryGetValue(folder, out var reserve) && reserve.IsSpent();
 
+    /// <summary>Stops keeping the reserve for the folder; the file stays for the next game.</summary>
     public void Dispose() => ByFolder.TryRemove(new KeyValuePair<string, SpaceReserve>(_folder, this));
 
     private bool GiveUp()

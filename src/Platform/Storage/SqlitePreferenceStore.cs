@@ -12,6 +12,7 @@ namespace Platform.Storage;
 /// </summary>
 public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
 {
+    /// <summary>The store's file name in the data folder.</summary>
     public const string FileName = "prefs.db";
 
     private readonly SqliteConnection _connection;
@@ -71,6 +72,7 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
     /// </summary>
     public event Action<string>? WriteNotice;
 
+    /// <inheritdoc/>
     public override IReadOnlyList<PreferenceEntry> ReadAll()
     {
         var entries = new Dictionary<string, PreferenceEntry>(StringComparer.Ordinal);
@@ -94,6 +96,7 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
         return sorted;
     }
 
+    /// <inheritdoc/>
     public override void Dispose()
     {
         if (_disposed) return;
@@ -104,6 +107,7 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
         Release(_connection);
     }
 
+    /// <inheritdoc/>
     protected override PreferenceValueBuffer? Find(string key)
     {
         if (TryFindPending(key, out var waiting)) return Text(waiting);
@@ -119,15 +123,18 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
     }
 
     // SQLite is handed the value as a string, so a write from a buffer makes one here.
+    /// <inheritdoc/>
     protected override void Put(string key, PreferenceType type, ReadOnlySpan<char> chars, string? text)
     {
         var entry = new PreferenceEntry(key, type, text ?? new string(chars));
         Write(key, entry, () => Bind(_upsert, entry.Key, entry.Type.ToName(), entry.Value).ExecuteNonQuery());
     }
 
+    /// <inheritdoc/>
     protected override void Remove(string key) =>
         Write(key, null, () => Bind(_delete, key).ExecuteNonQuery());
 
+    /// <inheritdoc/>
     protected override void PutAll(Dictionary<string, PreferenceValueBuffer?> grouped)
     {
         var changes = grouped.ToDictionary(static c => c.Key, static c => c.Value?.ToEntry(c.Key), StringComparer.Ordinal);
@@ -157,6 +164,7 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
         RetryWhenDue();
     }
 
+    /// <inheritdoc/>
     protected override T Atomically<T>(Func<T> readThenWrite)
     {
         if (!IsWaiting)

@@ -30,9 +30,12 @@ public sealed class DeviceClock
     /// <summary>The device's time zone offset from UTC.</summary>
     public TimeSpan LocalOffset { get; set; }
 
+    /// <summary>The device's UTC time.</summary>
     public DateTime UtcNow => DateTime.SpecifyKind(_startUtc + TimeSpan.FromSeconds(Elapsed) + _offset, DateTimeKind.Utc);
+    /// <summary>The device's local time.</summary>
     public DateTime Now => DateTime.SpecifyKind(UtcNow + LocalOffset, DateTimeKind.Local);
 
+    /// <summary>Moves the clock forward (or back), as a user changing the device's time would.</summary>
     public void Advance(TimeSpan by) => _offset += by;
 
     /// <summary>Sets the clock so that it reads <paramref name="utc"/> now.</summary>

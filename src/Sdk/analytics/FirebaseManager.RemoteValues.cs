@@ -6,6 +6,7 @@ namespace Sdk;
 
 public partial class FirebaseManager
 {
+    /// <summary>The built-in ad revenue thresholds text, the default of "LTVJson".</summary>
     public const string DefaultLtvJson =
         "{\"ltvjson\":{\"AdLTV_OneDay_Top10Percent\":0.035131999931763858,\"AdLTV_OneDay_Top20Percent\":0.013849999872036278,"
         + "\"AdLTV_OneDay_Top30Percent\":0.0071549999993294477,\"AdLTV_OneDay_Top40Percent\":0.0039739999629091471,"
@@ -38,6 +39,7 @@ public partial class FirebaseManager
         wholeNumberRanges = all;
     }
 
+    /// <summary>A remote whole number; the default before the client is ready, 0 for a key without default or value after.</summary>
     public long getRemoteLong(string key, long DefaultValue)
     {
         if (!_FirebaseOkToUse) return DefaultValue;
@@ -46,6 +48,7 @@ public partial class FirebaseManager
         return value;
     }
 
+    /// <summary>A remote bool; the default before the client is ready, false for a key without default or value after.</summary>
     public bool getRemoteValuebool(string key, bool DefaultValue)
     {
         if (!_FirebaseOkToUse) return DefaultValue;
@@ -54,6 +57,7 @@ public partial class FirebaseManager
         return value;
     }
 
+    /// <summary>A remote double; the default before the client is ready, 0.0 for a key without default or value after.</summary>
     public double getValueDouble(string key, double DefaultValue)
     {
         if (!_FirebaseOkToUse) return DefaultValue;
@@ -61,6 +65,7 @@ public partial class FirebaseManager
         return Client.GetDouble(key);
     }
 
+    /// <summary>A remote text; the default before the client is ready, empty text for a key without default or value after.</summary>
     public string getValueString(string key, string DefaultValue)
     {
         if (!_FirebaseOkToUse) return DefaultValue;

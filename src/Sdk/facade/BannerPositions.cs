@@ -6,6 +6,8 @@ namespace Sdk;
 /// </summary>
 public static class BannerPositions
 {
+    /// <summary>The Admob network's banner at the bottom of the screen.</summary>
     public const AdmobAdPosition AdmobBottom = AdmobAdPosition.Bottom;
+    /// <summary>The Max network's banner at the bottom centre of the screen.</summary>
     public const MaxBannerPosition MaxBottomCentre = MaxBannerPosition.BottomCenter;
 }

@@ -28,8 +28,14 @@ public partial class Kestrova
             show.End(AdShowOutcome.Failed, refusal, null);
             return;
         }
-        if (kind == KestrovaAdKind.Interstitial) StartInterstitial(show);
-        else StartRewarded(show, kind == KestrovaAdKind.RewardedInterstitial && isRVInterAdmob);
+        if (kind == KestrovaAdKind.Interstitial)
+        {
+            StartInterstitial(show);
+            return;
+        }
+        // As showRVInter does: the placement is the rewarded interstitial's even where a rewarded video stands in.
+        if (kind == KestrovaAdKind.RewardedInterstitial) Placeholder_RVInter = placement;
+        StartRewarded(show, kind == KestrovaAdKind.RewardedInterstitial && isRVInterAdmob);
     }
 
     /// <summary>Opens the Max network's mediation debugger, which lists its ad networks and their state.</summary>
@@ -85,7 +91,6 @@ public partial class Kestrova
         bool started;
         if (rewardedInterstitial)
         {
-            Placeholder_RVInter = show.Placement;
             started = AdmobRVInter.Instance?.showAdmobRVInter(show.Placement, earned, failed) == true;
         }
         else

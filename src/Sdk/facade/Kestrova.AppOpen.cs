@@ -30,6 +30,7 @@ public partial class Kestrova
         firebase.canCallStartUpScene = false;
     }
 
+    /// <summary>Starts the 5-second backup of the start-up hand-off.</summary>
     public void startFirebaseBackupCoroutine()
     {
         StartRoutine(StartOpenAdLogic_cr(BackupDelaySeconds));
@@ -44,6 +45,7 @@ public partial class Kestrova
         StartOpenAdLogic("Call from Timer Logic");
     }
 
+    /// <summary>Pauses app-open ads, until 15 seconds after the next release.</summary>
     public void pauseOpenAdsTemporarily()
     {
         pauseOpenAds = true;
@@ -58,8 +60,10 @@ public partial class Kestrova
         OpenAdWaitCoroutineTemp = StartRoutine(ReleasePauseLater());
     }
 
+    /// <summary>Whether app-open ads are paused.</summary>
     public bool isOpenAdsPaused() => pauseOpenAds;
 
+    /// <inheritdoc/>
     protected override void OnFocusChanged(bool focused)
     {
         if (isBannerClicked)

@@ -12,16 +12,31 @@ public partial class Kestrova
 
     /// <summary>
     /// Shows the consent service's privacy options form, where the user may change their consent;
-    /// <paramref name="done"/> runs on a later frame with the form's error, or null.
+    /// <paramref name="done"/> runs on a later frame with the form's error, or null. Consent withdrawn there takes the
+    /// banners down and stops every ad request for the rest of the run, as a refusal at start-up does.
     /// </summary>
     public void ShowPrivacyOptionsForm(Action<string?>? done = null)
     {
         log("Showing the privacy options form.");
         Engine.Services.Consent.ShowPrivacyOptionsForm(error => hostCalls.Enqueue(() =>
         {
-            if (error is null) consentStatus = Engine.Services.Consent.CanRequestAds ? KestrovaConsentStatus.AdsAllowed : KestrovaConsentStatus.AdsRefused;
+            if (error is null) TakePrivacyChoice();
             else log("Privacy options form error: " + error);
             done?.Invoke(error);
         }));
+    }
+
+    private void TakePrivacyChoice()
+    {
+        if (Engine.Services.Consent.CanRequestAds)
+        {
+            // Ads refused earlier in the run stay refused until the next start, which asks again.
+            if (!consentRefusedAds) consentStatus = KestrovaConsentStatus.AdsAllowed;
+            return;
+        }
+        consentStatus = KestrovaConsentStatus.AdsRefused;
+        consentRefusedAds = true;
+        hideBanner();
+        hideBigBanner();
     }
 }

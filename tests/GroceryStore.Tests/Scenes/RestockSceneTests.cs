@@ -122,7 +122,7 @@ public class RestockSceneTests
         _world.Step();
         var video = AdStage.Of(engine).Showing;
         Assert.NotNull(video);
-        Assert.Equal(deliveryTimer.SpeedUpPlacement, video.Content.Placement);
+        Assert.Equal("SpeedUpDelivery", video.Content.Placement);
         Assert.True(_world.RunUntil(() => video.CanClose, 60f), "the video's countdown did not run out");
         Assert.Empty(crates);
 

@@ -55,4 +55,55 @@ public class BannerScreenTests
 
         Assert.Equal(0, BannersOnScreen.Count(ads.World.Engine));
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void AfterAClickOnEitherBannerTheReturnToTheAppBringsNoAppOpenAd(bool admob, bool big)
+    {
+        using var ads = new AdsWorld(admob, remote: ",\"SDKMultipleOpenAds\":true");
+        SdkWorld.GiveOpenAdIds(ads.Sdk);
+        ads.OpenAds.LoadOpenAds();
+        Show(ads, big);
+        ads.Sdk.lastAdShownTime = ads.World.Engine.Clock.UtcNow.AddSeconds(-60);
+
+        if (admob) (big ? AdmobBanners.Instance!.BigBanner : AdmobBanners.Instance!.Banner)!.Click();
+        else if (big) ads.Max.MRecs.Click(ads.Sdk.ApplovinBigBannerUnitID);
+        else ads.Max.Banners.Click(ads.Sdk.ApplovinBannerUnitID);
+        ads.World.Step(3);
+        ads.World.Engine.SetFocus(false);
+        ads.World.RunFor(5f);
+        ads.World.Engine.SetFocus(true);
+        ads.World.Step(20);
+
+        Assert.True(ads.OpenAds.IsOpenAdAvailable);
+        Assert.Null(ads.Showing);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void ABannerHiddenBeforeItLoadedStaysOffTheScreenThroughAnAppOpenAd(bool admob, bool big)
+    {
+        using var ads = new AdsWorld(admob, remote: ",\"SDKMultipleOpenAds\":true");
+        SdkWorld.GiveOpenAdIds(ads.Sdk);
+        ads.OpenAds.LoadOpenAds();
+        ads.World.Step(3);
+        ads.Admob.Settings.LoadLatencySeconds = ads.Max.Settings.LoadLatencySeconds = 0.5f;
+
+        Show(ads, big);
+        Hide(ads, big);
+        ads.World.RunFor(1f);
+        ads.OpenAds.showOpenAds();
+        ads.World.RunFor(0.3f);
+        Assert.Equal(AdFormat.AppOpen, ads.Showing?.Content.Format);
+        ads.WatchAndClose();
+        ads.World.RunFor(1f);
+
+        Assert.Equal(0, BannersOnScreen.Count(ads.World.Engine));
+    }
 }

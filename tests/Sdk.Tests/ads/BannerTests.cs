@@ -42,6 +42,7 @@ public class BannerTests
     [Theory]
     [InlineData(AdmobAdPosition.Top, true, "top")]
     [InlineData(AdmobAdPosition.TopRight, true, "top")]
+    [InlineData(AdmobAdPosition.Bottom, true, "bottom")]
     [InlineData(AdmobAdPosition.BottomRight, true, "bottom")]
     [InlineData(AdmobAdPosition.Center, true, null)]
     [InlineData(AdmobAdPosition.Top, false, null)]

@@ -7,20 +7,25 @@ public class StartUpPathTests
     private static string Flag(bool value) => value ? "true" : "false";
 
     [Theory]
-    [InlineData(true, "\"SDKEnableOpenAds\":false")]
-    [InlineData(true, "\"SDKSessionNumberToShowOpenAdFrom\":5")]
-    [InlineData(false, "\"SDKEnableOpenAds\":false")]
-    [InlineData(false, "\"SDKSessionNumberToShowOpenAdFrom\":5")]
-    public void WithNoAppOpenAdThisSessionTheSplashHandsOverToTheMainMenu(bool admobOpenAds, string noOpenAd)
+    [InlineData(true, "\"SDKEnableOpenAds\":false", false)]
+    [InlineData(true, "\"SDKSessionNumberToShowOpenAdFrom\":5", true)]
+    [InlineData(false, "\"SDKEnableOpenAds\":false", true)]
+    [InlineData(false, "\"SDKSessionNumberToShowOpenAdFrom\":5", false)]
+    public void WithNoAppOpenAdThisSessionTheSplashHandsOverAndTheFullScreenFormatsStillLoad(bool admobOpenAds, string noOpenAd, bool formatsAdmob)
     {
-        using var file = new TempJsonFile("{\"SDKisOpenAdsAdmob\":" + Flag(admobOpenAds) + "," + noOpenAd + "}");
+        using var file = new TempJsonFile("{\"SDKisOpenAdsAdmob\":" + Flag(admobOpenAds) + "," + noOpenAd
+            + ",\"SDKareIntertitialsAdmob\":" + Flag(formatsAdmob) + ",\"SDKareRewardedAdmob\":" + Flag(formatsAdmob) + "}");
         var world = SdkWorld.Serving(file.Path);
 
-        world.RunStartUp(SdkWorld.GiveOpenAdIds);
+        var sdk = world.RunStartUp(SdkWorld.GiveOpenAdIds);
         world.Step(SdkWorld.HandOverFrames);
+        SdkWorld.Init(sdk);
+        world.Step(3);
 
         Assert.Equal(SdkWorld.MainMenuScene, world.Engine.Scenes.ActiveSceneName);
         Assert.Null(AdStage.Of(world.Engine).Showing);
+        Assert.True(sdk.isInterestitialAvailable(), "no interstitial to show");
+        Assert.True(sdk.isRewardedVideoAvailable(), "no rewarded video to offer");
     }
 
     [Theory]

@@ -93,6 +93,28 @@ public class KestrovaAdsTests
         Assert.Equal((false, false, 1), (sdk.bannerBeingShown, sdk.BigbannerBeingShown, ads.World.Prefs.GetInt("RemoveAds")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ConsentWithdrawnInThePrivacyFormTakesDownTheBannersAndRefusesTheNextAd(bool admob)
+    {
+        using var ads = new AdsWorld(admob);
+        var sdk = ads.Sdk;
+        sdk.ShowBanner("Store", AdmobAdSize.Banner, AdmobAdPosition.Bottom, MaxBannerPosition.BottomCenter, false, false);
+        sdk.showBigBanner("Store", AdmobAdPosition.TopLeft, MaxBannerPosition.TopLeft);
+        ads.World.Step(3);
+        Assert.Equal(2, BannersOnScreen.Count(ads.World.Engine));
+
+        ads.World.Consent.AdsAllowed = false;
+        sdk.ShowPrivacyOptionsForm();
+        ads.World.Step(3);
+        AdShowResult? result = null;
+        sdk.ShowAd(KestrovaAdKind.Interstitial, "Level_End", r => result = r);
+
+        Assert.Equal(0, BannersOnScreen.Count(ads.World.Engine));
+        Assert.Equal(AdFailureReason.ConsentRefused, result?.Failure);
+    }
+
     public static TheoryData<string> UsesBeforeInit => ["interstitial", "big banner", "rewarded video", "rewarded interstitial"];
 
     [Theory]

@@ -32,6 +32,13 @@ public class KestrovaAnswersTests
 
         Show(ads, kind);
         Assert.Empty(_results);
+        var placement = kind switch
+        {
+            KestrovaAdKind.Interstitial => ads.Sdk.Placeholder_Inter,
+            KestrovaAdKind.RewardedVideo => ads.Sdk.Placeholder_RV,
+            _ => ads.Sdk.Placeholder_RVInter,
+        };
+        Assert.Equal("Level_End", placement);
         if (watched) ads.WatchAndClose();
         else ads.CloseEarly();
         WaitOutLateRewards(ads);
@@ -149,5 +156,16 @@ public class KestrovaAnswersTests
         var impression = Assert.Single(paid, p => p.AdFormat is "INTER" or "InterestitialAdPaid");
         Assert.Equal(admob ? "Admob" : "Max", impression.Network);
         Assert.InRange(impression.Revenue, 0.005, 0.05);
+    }
+
+    [Fact]
+    public void TheMediationDebuggerOpensOnDemandOutsideTestMode()
+    {
+        using var ads = new AdsWorld();
+        Assert.False(ads.Max.MediationDebuggerShown);
+
+        ads.Sdk.ShowMediationDebugger();
+
+        Assert.True(ads.Max.MediationDebuggerShown);
     }
 }

@@ -88,6 +88,30 @@ public class KestrovaReadyTests
         Assert.Equal(formError, answered);
         Assert.Equal(1, _world.Consent.PrivacyFormsShown);
         Assert.Equal(expected, sdk.ConsentStatus);
+        Assert.Equal(expected == KestrovaConsentStatus.AdsRefused, RefusedForConsent(sdk));
+    }
+
+    [Fact]
+    public void ConsentRefusedAtStartUpStaysRefusedForTheRunWhateverThePrivacyFormSays()
+    {
+        _world.Consent.AdsAllowed = false;
+        var sdk = _world.RunStartUp();
+
+        _world.Consent.AdsAllowed = true;
+        sdk.ShowPrivacyOptionsForm();
+        _world.Step(3);
+
+        Assert.Equal(KestrovaConsentStatus.AdsRefused, sdk.ConsentStatus);
+        Assert.True(RefusedForConsent(sdk));
+    }
+
+    // A show refused for consent fails at once; any other answer comes later or for another reason.
+    private static bool RefusedForConsent(Kestrova sdk)
+    {
+        SdkWorld.Init(sdk);
+        AdShowResult? result = null;
+        sdk.ShowAd(KestrovaAdKind.RewardedVideo, "Level_End", r => result = r);
+        return result?.Failure == AdFailureReason.ConsentRefused;
     }
 
     [Theory]

@@ -36,6 +36,9 @@ public sealed class SampleHostTests(PackedPackages packages) : IDisposable
         Assert.Equal(steps.Length, printed.Count);
         for (var i = 0; i < steps.Length; i++) Assert.Matches("^" + steps[i] + "$", printed[i]);
         Assert.DoesNotContain(RestoredLibraries(), l => l.StartsWith("Jitter2/", StringComparison.Ordinal));
+        // Built for its own platform: one native SQLite, not one for each of forty platforms.
+        Assert.Single(Directory.GetFiles(Path.Combine(_folder, "KestrovaSample", "bin"), "*", SearchOption.AllDirectories),
+            f => Path.GetFileName(f) is var name && (name.StartsWith("libe_sqlite3.", StringComparison.Ordinal) || name == "e_sqlite3.dll"));
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

@@ -46,7 +46,7 @@ public class CustomersManagerTests
             if (Inside.Count > before) arrivals.Add(_floor.Engine.Time.Time);
         }
 
-        Assert.Equal(CustomersManager.MostInside, arrivals.Count);
+        Assert.Equal(4, arrivals.Count);
         Assert.InRange(arrivals[0], 8.0, 16.0 + 1.0 / 60);
         Assert.All(arrivals.Zip(arrivals.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 8.0 - 1.0 / 60, 16.0 + 1.0 / 60));
     }
@@ -75,7 +75,7 @@ public class CustomersManagerTests
         for (var i = 0; i < CustomersManager.MostInside; i++) Inside.Add(_floor.World.Create($"Inside {i}"));
 
         _floor.World.RunFor(40f);
-        Assert.Equal(CustomersManager.MostInside, Inside.Count);
+        Assert.Equal(4, Inside.Count);
 
         Inside.RemoveAt(0);
         Assert.True(_floor.World.RunUntil(() => Inside.Count == CustomersManager.MostInside, 17f));

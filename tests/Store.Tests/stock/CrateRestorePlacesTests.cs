@@ -39,20 +39,9 @@ public class CrateRestorePlacesTests
         _world.RunFor(3f);
 
         Assert.Equal(alreadyThere + saved, manager.spawnedCrates.Count);
-        AssertApart(placed);
+        Crates.AssertApart(placed);
         var settled = manager.spawnedCrates.Select(c => c.Transform.Position).ToList();
         Assert.All(settled, p => Assert.True(p.Y > FloorTop, $"a crate fell through the floor to {p}"));
         Assert.All(settled.Zip(placed), p => Assert.True(Vector3.Distance(p.First, p.Second) < 0.1f, $"a crate was flung from {p.Second} to {p.First}"));
-    }
-
-    private static void AssertApart(List<Vector3> places)
-    {
-        for (var a = 0; a < places.Count; a++)
-            for (var b = a + 1; b < places.Count; b++)
-            {
-                var apart = Vector3.Abs(places[a] - places[b]);
-                Assert.False(apart.X < Crates.Size.X && apart.Y < Crates.Size.Y && apart.Z < Crates.Size.Z,
-                    $"crates {a} and {b} start inside one another at {places[a]} and {places[b]}");
-            }
     }
 }

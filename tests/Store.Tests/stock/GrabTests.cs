@@ -73,6 +73,15 @@ public class GrabTests
     }
 
     [Fact]
+    public void AtTheStartWithEmptyHandsNeitherTheHandNorTheGrabOrThrowButtonShows()
+    {
+        _world.Step();
+
+        Assert.Equal((false, false, false), (_hands.Hand.ActiveSelf, _hands.GrabButton.IsShown, _hands.ThrowButton.IsShown));
+        Assert.False(_hands.Grabber.CheckForPlaceButton);
+    }
+
+    [Fact]
     public void WhileACrateIsHeldAnotherCrateShowsNoGrabAndAPressPicksNothingMoreUp()
     {
         var held = _hands.PickUp(_oranges);

@@ -6,6 +6,7 @@ namespace Platform.Services.Analytics;
 /// </summary>
 public interface IAnalyticsClient
 {
+    /// <summary>Checks the client's dependencies; the answer arrives on another thread.</summary>
     void CheckAndFixDependencies(Action<DependencyStatus> answered);
 
     /// <summary>
@@ -22,8 +23,11 @@ public interface IAnalyticsClient
 
     /// <summary>Typed reads: the remote value, else the registered default, else false, 0, 0.0 or empty text.</summary>
     bool GetBool(string key);
+    /// <summary>A remote value as a whole number; 0 for an unknown key.</summary>
     long GetLong(string key);
+    /// <summary>A remote value as a double; 0.0 for an unknown key.</summary>
     double GetDouble(string key);
+    /// <summary>A remote value as text; empty for an unknown key.</summary>
     string GetString(string key);
 
     /// <summary>Sends an event; the client copies what it keeps, so the caller may fill the same list for its next event.</summary>

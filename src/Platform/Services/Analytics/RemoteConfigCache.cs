@@ -10,6 +10,7 @@ namespace Platform.Services.Analytics;
 /// </summary>
 public sealed class RemoteConfigCache(string folder, Action<string>? notice = null)
 {
+    /// <summary>The fetch cache's file name in the data folder.</summary>
     public const string FileName = "remote-config-cache.json";
 
     private string PathName => Path.Combine(folder, FileName);

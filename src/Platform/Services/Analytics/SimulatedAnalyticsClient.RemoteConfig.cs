@@ -16,6 +16,7 @@ public sealed partial class SimulatedAnalyticsClient
     /// <summary>The values now read, as the developer panel shows them.</summary>
     public IReadOnlyDictionary<string, JsonElement> ActiveValues => _active;
 
+    /// <inheritdoc/>
     public void SetDefaults(IReadOnlyDictionary<string, object> defaults, IReadOnlyDictionary<string, WholeNumberRange> wholeNumberRanges, Action stored)
     {
         _ranges = new Dictionary<string, WholeNumberRange>(wholeNumberRanges);
@@ -24,6 +25,7 @@ public sealed partial class SimulatedAnalyticsClient
         answers.Send(stored);
     }
 
+    /// <inheritdoc/>
     public void Fetch(TimeSpan cacheExpiration, Action<bool> finished)
     {
         var now = Now;
@@ -31,6 +33,7 @@ public sealed partial class SimulatedAnalyticsClient
         answers.Send(() => finished(FetchNow(now, cacheExpiration, fails, online)));
     }
 
+    /// <inheritdoc/>
     public void Activate(Action<bool> activated)
     {
         var fails = ActivationFails;
@@ -45,9 +48,13 @@ public sealed partial class SimulatedAnalyticsClient
         });
     }
 
+    /// <inheritdoc/>
     public bool GetBool(string key) => Read(key, RemoteValueReader.ToBool, RemoteValueReader.ToBool, false);
+    /// <inheritdoc/>
     public long GetLong(string key) => Read(key, RemoteValueReader.ToLong, RemoteValueReader.ToLong, 0L);
+    /// <inheritdoc/>
     public double GetDouble(string key) => Read(key, RemoteValueReader.ToDouble, RemoteValueReader.ToDouble, 0d);
+    /// <inheritdoc/>
     public string GetString(string key) => Read(key, RemoteValueReader.ToText, RemoteValueReader.ToText, "");
 
     private T Read<T>(string key, Func<JsonElement, T> fromRemote, Func<object, T> fromDefault, T none) =>

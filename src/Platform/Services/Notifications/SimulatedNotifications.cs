@@ -12,6 +12,7 @@ namespace Platform.Services.Notifications;
 /// </summary>
 public sealed class SimulatedNotifications : INotificationService, IDisposable
 {
+    /// <summary>The schedule's file name in the data folder.</summary>
     public const string FileName = "notifications.json";
 
     private readonly string? _file;
@@ -20,6 +21,7 @@ public sealed class SimulatedNotifications : INotificationService, IDisposable
     private readonly List<NotificationChannel> _channels = new();
     private List<ScheduledNotification>? _kept;
 
+    /// <summary>Keeps the schedule in <paramref name="dataFolder"/>, when given.</summary>
     public SimulatedNotifications(string? dataFolder = null, Action<string>? fileNotice = null)
     {
         _file = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
@@ -30,20 +32,25 @@ public sealed class SimulatedNotifications : INotificationService, IDisposable
     public bool PermissionGranted { get; set; } = true;
     /// <summary>The permissions asked for and the player's answers, oldest first.</summary>
     public List<(string Permission, bool Granted)> PermissionRequests { get; } = new();
+    /// <summary>The registered channels.</summary>
     public IReadOnlyList<NotificationChannel> Channels => _channels;
+    /// <summary>The scheduled notifications.</summary>
     public IReadOnlyList<ScheduledNotification> Scheduled => Schedule;
 
     // Read on first use, inside a run: the services are built before the engine whose log reports a damaged file.
     private List<ScheduledNotification> Schedule => _kept ??= ReadSchedule();
 
+    /// <inheritdoc/>
     public void RequestPermission(string permission) => PermissionRequests.Add((permission, PermissionGranted));
 
+    /// <inheritdoc/>
     public void RegisterChannel(NotificationChannel channel)
     {
         _channels.RemoveAll(c => c.Id == channel.Id);
         _channels.Add(channel);
     }
 
+    /// <inheritdoc/>
     public void CancelAll()
     {
         Schedule.Clear();
@@ -58,6 +65,7 @@ public sealed class SimulatedNotifications : INotificationService, IDisposable
         Save();
     }
 
+    /// <summary>What is scheduled, as one line a notification.</summary>
     public string Summary()
     {
         if (Schedule.Count == 0) return "Notifications: none scheduled";
