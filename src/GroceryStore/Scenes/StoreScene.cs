@@ -28,6 +28,7 @@ public static class StoreScene
         director.IngametextHolder = hud.Message;
         hud.Message.Object.Hide();
         TutorialSetup.Build(engine, room, hud.Instruction, shelves[0]);
+        TutorialSetup.PointToMarkers(engine, player.GetComponent<FirstPersonController>()!.Camera);
         var kit = TutorialSetup.WireKitTriggers(hud.Root);
         StockSetup.Build(engine, room, player, shelves);
         CheckoutSetup.Build(engine, room, director, player, kit);

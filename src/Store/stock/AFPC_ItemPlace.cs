@@ -16,19 +16,43 @@ public class AFPC_ItemPlace : Component
     public CameraView fpsCam = null!;
     public OnScreenButton placeVButton = null!;
     public AFPC_PlayerGrabber GrabObjScript = null!;
+    /// <summary>Says how many products the held crate still holds; hidden with empty hands. None in a scene without it.</summary>
+    public UiText? HeldCount;
 
     /// <summary>The shelf the last ray that hit something found; the target of the next placement.</summary>
     private AFPC_ShelfScript? aFPC_Shelf;
+    // What the count line was last written for, so a frame that changes nothing writes nothing.
+    private (AFPC_Grab? Crate, int Left) _counted;
 
-    protected override void OnStart() => placeVButton.Hide();
+    protected override void OnStart()
+    {
+        placeVButton.Hide();
+        HeldCount?.Object.Hide();
+    }
 
     protected override void OnFrame()
     {
         var shown = ShowButtonWhileAimingAtAShelf();
-        if (!placeVButton.Pressed) return;
-        // A press is acted on only where this frame's aim still shows the button: a crate thrown meanwhile places nothing.
-        if (shown) placeItem();
-        placeVButton.Pressed = false;
+        if (placeVButton.Pressed)
+        {
+            // A press is acted on only where this frame's aim still shows the button: a crate thrown meanwhile places nothing.
+            if (shown) placeItem();
+            placeVButton.Pressed = false;
+        }
+        ShowHeldCount();
+    }
+
+    private void ShowHeldCount()
+    {
+        if (HeldCount is null) return;
+        var crate = GrabObjScript.grabbedObject;
+        var counted = (crate, crate?.Fruits.Count ?? 0);
+        if (counted == _counted) return;
+        _counted = counted;
+        HeldCount.Object.SetActive(crate is not null);
+        if (crate is null) return;
+        var left = counted.Item2;
+        HeldCount.Text = left == 0 ? "The crate is empty: throw it away" : $"{ProductNames.Shown(crate.CrateType)} left in the crate: {left}";
     }
 
     private bool ShowButtonWhileAimingAtAShelf()
@@ -39,7 +63,8 @@ public class AFPC_ItemPlace : Component
             return false;
         }
         var hit = AimingRay.Cast(fpsCam, grabRange, out var aimed);
-        if (hit) aFPC_Shelf = aimed.Object.GetComponent<AFPC_ShelfScript>();
+        // Any part of the shelf: its back board, its tag, the shelf's own box.
+        if (hit) aFPC_Shelf = aimed.Object.GetComponentInParent<AFPC_ShelfScript>();
         var show = hit && aFPC_Shelf is not null && GrabObjScript.grabbedObject is { Fruits.Count: > 0 };
         placeVButton.Object.SetActive(show);
         return show;
@@ -82,7 +107,7 @@ public class AFPC_ItemPlace : Component
 
     private void RefuseAnotherProduct(ProductType held, ProductType offered)
     {
-        var line = $"This shelf holds {GameConstant.EnumToString(held).Trim()}: stock {GameConstant.EnumToString(offered).Trim()} on an empty shelf";
+        var line = $"This shelf holds {ProductNames.Shown(held)}: stock {ProductNames.Shown(offered)} on an empty shelf";
         DebugLog.Log(line);
         // Pressed again while the line still shows, it is not stacked a second time.
         var board = ToastBoard.Of(Engine);

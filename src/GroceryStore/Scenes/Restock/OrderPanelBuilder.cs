@@ -40,7 +40,7 @@ public static class OrderPanelBuilder
         var buttons = panel.Row("Cart buttons", UiStyle.ButtonHeight);
         buttons.Button("Buy", "Enter", cart.buy, color: UiStyle.Confirm);
         buttons.Button("Clear", "Backspace", cart.Clear, color: UiStyle.Danger);
-        buttons.Button("Close", "Tab", terminal.closepanel, color: UiStyle.Neutral);
+        buttons.Button("Close", "Tab", terminal.closepanel, color: UiStyle.Neutral).ClosesOnEscape = true;
         panel.Object.Hide();
         return (panel, cart);
     }
@@ -49,7 +49,7 @@ public static class OrderPanelBuilder
     {
         var row = panel.Row("Order header", UiStyle.LineHeight);
         HeaderCell(row, "Product", NameWidth, TextAlign.Left);
-        HeaderCell(row, "Price", PriceWidth, TextAlign.Center);
+        HeaderCell(row, "Crate cost", PriceWidth, TextAlign.Center);
         HeaderCell(row, "Crates", 2 * StepButtonWidth + CountWidth + 2 * UiStyle.Spacing, TextAlign.Center);
         HeaderCell(row, "Total", TotalWidth, TextAlign.Center);
         HeaderCell(row, "Arrives", WaitWidth, TextAlign.Center);
