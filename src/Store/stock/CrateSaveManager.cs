@@ -23,6 +23,9 @@ public class CrateSaveManager : Component
     public List<Template?> FruitsCrateprefab = new();
     public CrateSpawnSaveData? crateSpawnSaveData;
 
+    // Every crate in the scene while a free place is looked for; kept to be refilled.
+    private readonly List<AFPC_Grab> _standing = new();
+
     /// <summary>
     /// Brings the saved crates back at the drop point, in stacks beside it, each showing only its last products. A record that
     /// cannot be rebuilt in full brings back nothing and is left as it is for a person to look at.
@@ -121,26 +124,29 @@ public class CrateSaveManager : Component
     internal void PutBesideDrop(SceneObject crate) => crate.Transform.Position = FreePlaceBesideDrop(crate, []);
 
     /// <summary>
-    /// The first resting place beside the drop point that neither a crate of the list nor one of <paramref name="comingBack"/>
-    /// (restored copies, hidden until all of them fit) holds. Places are more than a crate apart, so one crate holds at most
-    /// one of them and one of the first n + 1 is free.
+    /// The first resting place beside the drop point that neither a crate in the scene nor one of <paramref name="comingBack"/>
+    /// (restored copies, hidden until all of them fit) holds. Every crate counts, not only the listed ones: the tutorial's
+    /// crate and thrown-away empties are in no list and may stand at the drop point. Places are more than a crate apart,
+    /// so one crate holds at most one of them and one of the first n + 1 is free.
     /// </summary>
     private Vector3 FreePlaceBesideDrop(SceneObject crate, List<AFPC_Grab> comingBack)
     {
         var drop = GameManger.Instance!.ProductBuyDropPosition.Position;
         var half = (crate.GetComponent<BoxCollider>()?.Size ?? Vector3.One) * crate.Transform.LossyScale / 2f;
-        var last = spawnedCrates.Count + comingBack.Count;
+        Engine.FindComponents(_standing);
+        var last = _standing.Count + comingBack.Count;
         var index = 0;
-        while (index < last && IsTaken(drop + RestingOffset(index, crate), half, comingBack)) index++;
+        while (index < last && IsTaken(crate, drop + RestingOffset(index, crate), half, comingBack)) index++;
+        _standing.Clear();
         return drop + RestingOffset(index, crate);
     }
 
-    private bool IsTaken(Vector3 place, Vector3 half, List<AFPC_Grab> comingBack)
+    private bool IsTaken(SceneObject placing, Vector3 place, Vector3 half, List<AFPC_Grab> comingBack)
     {
-        foreach (var other in spawnedCrates)
+        foreach (var other in _standing)
         {
             // Not IsLive: the crates of this same delivery are not awake yet, and they hold their places all the same.
-            if (!other.IsDestroyed && other.Object.ActiveInHierarchy && Holds(other, place, half)) return true;
+            if (other.Object != placing && other.Object.ActiveInHierarchy && Holds(other, place, half)) return true;
         }
         foreach (var copy in comingBack)
             if (Holds(copy, place, half)) return true;
