@@ -61,6 +61,9 @@ internal sealed class PhysicsBody : ITransformWatcher
 
     public IReadOnlyList<ColliderShape> Shapes => _attached;
 
+    /// <summary>The object moved since the last sync: its shapes in Jitter still stand where it was.</summary>
+    public bool HasMoved => Native is not null && Object.Transform.Version != _syncedVersion;
+
     /// <summary>Makes this (new or released) body the physics side of <paramref name="owner"/>, as a fresh one.</summary>
     public void Bind(SceneObject owner)
     {

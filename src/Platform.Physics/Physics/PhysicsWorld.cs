@@ -134,8 +134,10 @@ public sealed partial class PhysicsWorld : IFrameSystem, ITapPicker, IDisposable
         {
             var body = _syncQueue[i];
             body.Queued = false;
-            // Before the move, while what rests on it still touches it.
+            // Before the move, while what rests on it still touches it: a static body carried off at once (a customer
+            // sent back to the door) no longer meets, where it lands, what it held up.
             if (body.IsSettled) Thaw(body);
+            else if (body is { IsSimulated: false, HasMoved: true }) WakeBodiesTouching(body);
             if (body.IsEmpty || !body.Sync(_native)) continue;
             if (body.IsSimulated) _stepRequested = true;
             else WakeBodiesTouching(body);
