@@ -34,7 +34,8 @@ public class CustomersManager : Component
         var wait = new WaitUntil(() => Engine.Time.Time >= cycleEnds);
         while (true)
         {
-            cycleEnds = Engine.Time.Time + Engine.Random.Range(ShortestWait, LongestWait);
+            // Goods priced below the market bring the next customer sooner, once the store has grown.
+            cycleEnds = Engine.Time.Time + Engine.Random.Range(ShortestWait, LongestWait) * StoreMarket.WaitShare(gameManger.AllShelfsRef);
             yield return wait;
             TrySendCustomer();
         }

@@ -7,7 +7,7 @@ namespace GroceryStore.Scenes.Stock;
 /// <summary>The price panel at the right of the screen, and a price hotspot on every shelf's tag that opens it.</summary>
 public static class PricePanelSetup
 {
-    private static readonly Vector2 PanelSize = new(380, 284);
+    private static readonly Vector2 PanelSize = new(380, 316);
     private static readonly Vector3 HotspotSize = new(0.5f, 0.24f, 0.04f);
 
     public static void Build(Engine engine, IReadOnlyList<BuiltShelf> fixtures, IReadOnlyList<AFPC_ShelfScript> shelves)
@@ -26,6 +26,7 @@ public static class PricePanelSetup
         popup.NameOfProduct = panel.Label("Product name", "", UiStyle.LineHeight, UiStyle.Body, UiStyle.Muted, TextAlign.Center);
         popup.CurrentPrice = panel.Label("Current price", "", 44, UiStyle.Title, UiStyle.Money, TextAlign.Center);
         popup.CurrentPrice.ShowsMoney = true;
+        popup.MarketPrice = panel.Label("Market price", "", UiStyle.LineHeight, UiStyle.Small, UiStyle.Muted, TextAlign.Center);
         // The slider spans the prices one for one: plus and minus move a price by 0.10 and a drag by 0.01 (over a
         // 0-to-1 slider they moved it by 0.50, too coarse for an orange).
         popup.SliderBar = panel.Slider("Price slider", 0f, 5f, 0f, 36);

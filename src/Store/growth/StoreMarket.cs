@@ -1,0 +1,61 @@
+using System.Globalization;
+
+namespace Store;
+
+/// <summary>
+/// How prices sway shoppers once the store has grown: a product priced well above its market price is passed over, and
+/// goods priced below it bring customers sooner. A store selling its one product with no licence held, and the
+/// tutorial, keep the plain rules: customers come every 8 to 16 seconds and take whatever the tag says.
+/// </summary>
+public static class StoreMarket
+{
+    /// <summary>A tag above the market price by more than this share sends the shopper away.</summary>
+    public const float TooExpensiveAbove = 1.3f;
+    /// <summary>The shortest share of the usual wait, for goods given away.</summary>
+    public const float FastestWait = 0.5f;
+    public const string TooExpensive = "Too expensive";
+
+    public static bool IsActive(IReadOnlyList<AFPC_ShelfScript> shelves)
+    {
+        if (TutorialController.IsTutorial) return false;
+        if (LicenceBook.AnyOwned) return true;
+        var first = ProductType.None;
+        foreach (var shelf in shelves)
+        {
+            if (shelf.IsShelfEmpty) continue;
+            if (first == ProductType.None) first = shelf.ProductType;
+            else if (shelf.ProductType != first) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The shelf's tag read as a number, as a shopper pays it; 0 when it does not read as one.</summary>
+    public static float TagPrice(AFPC_ShelfScript shelf) =>
+        float.TryParse(shelf.ShelfPrice.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var price) ? price : 0f;
+
+    /// <summary>Whether the shelf's tag is well above its product's market price; a product with no market price never is.</summary>
+    public static bool IsTooExpensive(AFPC_ShelfScript shelf)
+    {
+        var market = ProductCatalog.MarketPrice(shelf.ProductType);
+        return market > 0f && TagPrice(shelf) > market * TooExpensiveAbove;
+    }
+
+    /// <summary>
+    /// The share of the usual wait for the next customer: the tags' share of the market price, weighted by how much each
+    /// shelf holds, between <see cref="FastestWait"/> and 1. Goods at or above the market price leave the wait as it is.
+    /// </summary>
+    public static float WaitShare(IReadOnlyList<AFPC_ShelfScript> shelves)
+    {
+        if (!IsActive(shelves)) return 1f;
+        float weighted = 0f, held = 0f;
+        foreach (var shelf in shelves)
+        {
+            var market = ProductCatalog.MarketPrice(shelf.ProductType);
+            if (shelf.IsShelfEmpty || market <= 0f) continue;
+            var count = shelf.Shelf.Count(static slot => slot.isOccupied);
+            weighted += count * TagPrice(shelf) / market;
+            held += count;
+        }
+        return held == 0f ? 1f : Math.Clamp(weighted / held, FastestWait, 1f);
+    }
+}
