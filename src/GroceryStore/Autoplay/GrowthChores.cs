@@ -1,0 +1,66 @@
+using System.Collections;
+using Store;
+
+namespace GroceryStore.Autoplay;
+
+/// <summary>
+/// The built-in player growing the store between customers: buys each licence once its level is reached and the cash
+/// allows, orders the goods licences open, a crate at a time and each in turn, and stocks them on the shelves of their
+/// kind, leaving the first shelf to its oranges.
+/// </summary>
+internal sealed class GrowthChores(Engine engine, StoreChores store, RestockChores restock)
+{
+    // Kept back from a licence's price, so the oranges can still be ordered.
+    private const float CashKeptBack = 10f;
+    private readonly Dictionary<ProductType, int> _ordered = new();
+
+    public IEnumerator Tend()
+    {
+        if (engine.FindComponent<GameManger>() is not { } director) yield break;
+        if (LicenceBook.Next is { } next && LicenceBook.IsReached(next) && GameConstant.Currency1Doller >= next.Price + CashKeptBack)
+            yield return restock.BuyLicence(next);
+        if (store.DeliveredCrate(IsLicensed) is { } crate && ShelfFor(director, crate.CrateType) is { } shelf)
+        {
+            yield return store.StockShelf(crate, shelf);
+            yield break;
+        }
+        if (ToOrder(director) is { } product)
+        {
+            _ordered[product] = _ordered.GetValueOrDefault(product) + 1;
+            yield return restock.Reorder(product, 1);
+        }
+    }
+
+    private static bool IsLicensed(ProductType product) => product > ProductCatalog.LastOwnProduct;
+
+    /// <summary>A shelf of the product's kind, past the first, that has room for it: one selling it already, else an empty one.</summary>
+    private static AFPC_ShelfScript? ShelfFor(GameManger director, ProductType product)
+    {
+        AFPC_ShelfScript? empty = null;
+        foreach (var shelf in director.AllShelfsRef.Skip(1))
+        {
+            if (!shelf.Object.ActiveInHierarchy || ProductCatalog.Of(product)?.ShelfKind != shelf.ShelfType) continue;
+            if (shelf.HasProducts && shelf.ProductType == product && shelf.Shelf.Exists(static slot => !slot.isOccupied)) return shelf;
+            if (!shelf.HasProducts) empty ??= shelf;
+        }
+        return empty;
+    }
+
+    /// <summary>The licensed product ordered least so far whose kind of shelf stands empty with nothing of that kind on its way.</summary>
+    private ProductType? ToOrder(GameManger director)
+    {
+        var delivery = engine.FindComponent<deliveryTimer>()!;
+        ProductType? pick = null;
+        foreach (var facts in ProductCatalog.All)
+        {
+            var product = facts.Type;
+            if (!IsLicensed(product) || !LicenceBook.IsOrderable(product) || ShelfFor(director, product) is not { HasProducts: false }) continue;
+            if (delivery.PendingLines.Exists(line => SameKind(line.type, facts)) || store.DeliveredCrate(p => SameKind(p, facts)) is not null) continue;
+            if (pick is null || _ordered.GetValueOrDefault(product) < _ordered.GetValueOrDefault(pick.Value)) pick = product;
+        }
+        return pick;
+    }
+
+    private static bool SameKind(ProductType product, ProductFacts facts) =>
+        IsLicensed(product) && ProductCatalog.Of(product)?.ShelfKind == facts.ShelfKind;
+}
