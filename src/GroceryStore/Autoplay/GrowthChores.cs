@@ -34,7 +34,7 @@ internal sealed class GrowthChores(Engine engine, StoreChores store, RestockChor
     private static bool IsLicensed(ProductType product) => product > ProductCatalog.LastOwnProduct;
 
     /// <summary>A shelf of the product's kind, past the first, that has room for it: one selling it already, else an empty one.</summary>
-    private static AFPC_ShelfScript? ShelfFor(GameManger director, ProductType product)
+    internal static AFPC_ShelfScript? ShelfFor(GameManger director, ProductType product)
     {
         AFPC_ShelfScript? empty = null;
         foreach (var shelf in director.AllShelfsRef.Skip(1))

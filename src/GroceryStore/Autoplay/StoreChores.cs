@@ -121,6 +121,13 @@ internal sealed class StoreChores(Engine engine)
             _givenUp.Add(crate);
             yield break;
         }
+        // The aim may have caught another crate of the pile: that one goes where its own product goes, if anywhere.
+        if ((held == crate ? shelf : ShelfForCrateInHand(held)) is not { } target)
+        {
+            yield return ThrowAway(grabber);
+            yield break;
+        }
+        shelf = target;
         yield return WalkUpTo(shelf);
         var place = Find<AFPC_ItemPlace>()!;
         for (var tries = 0; tries < 40 && held.Fruits.Count > 0; tries++)
@@ -131,6 +138,13 @@ internal sealed class StoreChores(Engine engine)
         }
         yield return ThrowAway(grabber);
         yield return PlayerMoves.Wait(30);
+    }
+
+    private AFPC_ShelfScript? ShelfForCrateInHand(AFPC_Grab held)
+    {
+        var first = Director.AllShelfsRef[0];
+        if (IsOrange(held.CrateType)) return first.Shelf.Exists(static slot => !slot.isOccupied) ? first : null;
+        return GrowthChores.ShelfFor(Director, held.CrateType);
     }
 
     private IEnumerator ThrowAway(AFPC_PlayerGrabber grabber)

@@ -16,11 +16,20 @@ public partial class AFPC_CustomerMovement
         var second = BoughtItemsCount == 2 ? ShopperChoice.SecondShelf(Director.AllShelfsRef, shelf) : null;
         if (second is null || Engine.Random.Range(0, 2) == 0)
         {
-            TakeFrom(shelf, BoughtItemsCount);
+            TakeLogged(shelf, BoughtItemsCount);
             return;
         }
-        TakeFrom(shelf, 1);
-        TakeFrom(second, BoughtItemsCount);
+        TakeLogged(shelf, 1);
+        TakeLogged(second, BoughtItemsCount);
+    }
+
+    // A grown store sells many products: the log says which ones each shopper took.
+    private void TakeLogged(AFPC_ShelfScript shelf, int upTo)
+    {
+        var (before, product, price) = (boughtObj.Count, shelf.ProductType, shelf.ShelfPrice.Text);
+        TakeFrom(shelf, upTo);
+        if (boughtObj.Count > before)
+            DebugLog.Log($"Shopper took {boughtObj.Count - before} {GameConstant.EnumToString(product).Trim()} at {price}");
     }
 
     private void LeaveUnserved()

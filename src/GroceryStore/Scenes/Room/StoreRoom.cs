@@ -8,9 +8,10 @@ public static class StoreRoom
     public static readonly Vector3 FirstShelf = new(-3.7f, 0, 1.4f);
     private static readonly Vector3 CrateDropPoint = new(-2.5f, 0.4f, -4.2f);
     private static readonly Vector3 PlayerStartPoint = new(0.3f, 0, -3.4f);
-    public static readonly Vector3 DrinksFridge = new(7.5f, 0, 3.2f);
-    // A shelf is built facing −Z; a quarter turn about the up axis faces it −X.
-    private static readonly Quaternion FacingMinusX = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+    public static readonly Vector3 DrinksFridge = new(-7.5f, 0, 2.2f);
+    public static readonly Vector3 ThirdFruitRack = new(1.2f, 0, 2.4f);
+    // A shelf is built facing −Z; a quarter turn back about the up axis faces it +X.
+    private static readonly Quaternion FacingPlusX = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2);
 
     public static StoreRoomLayout Build(Engine engine)
     {
@@ -24,8 +25,10 @@ public static class StoreRoom
             ShelfBuilder.FruitRack(engine, "Fruit rack 2", new Vector3(-2.2f, 0, 4.8f)),
             ShelfBuilder.BreakfastShelf(engine, "Breakfast shelf 3", new Vector3(1.2f, 0, 5.4f)),
             ShelfBuilder.BreakfastShelf(engine, "Breakfast shelf 4", new Vector3(-5.2f, 0, 4.8f)),
-            // Against the right wall, its glass towards the room.
-            Turned(ShelfBuilder.Fridge(engine, "Drinks fridge 5", DrinksFridge), FacingMinusX),
+            // Against the left wall, its glass towards the room.
+            Turned(ShelfBuilder.Fridge(engine, "Drinks fridge 5", DrinksFridge), FacingPlusX),
+            // Stands once its licence is bought; the floor's paths keep round it from the start.
+            ShelfBuilder.FruitRack(engine, "Fruit rack 6", ThirdFruitRack),
         };
         var (counter, drawer, displays) = CounterBuilder.Build(engine);
         var counterTop = CounterBuilder.Position.Y + CounterBuilder.TopHeight;
@@ -47,6 +50,7 @@ public static class StoreRoom
             Drawer = drawer,
             QueueSpots = CounterBuilder.QueueSpots(engine),
             Shelves = shelves,
+            LicencedShelf = shelves[^1],
             Displays = displays,
             Sign = FixtureBuilder.Sign(engine, new Vector3(-3.6f, 0, -5.3f)),
             OrderTerminal = FixtureBuilder.OrderTerminal(engine, new Vector3(-7.4f, 0, -1.5f)),
