@@ -15,6 +15,8 @@ public static class RemarkBubble
     {
         var at = new Vector3(0, FigureHeight * look.Scale + AboveHead, 0);
         var bubble = Props.Text(customer.Engine, "Remark", at, "", TextHeight, Palette.Ink, Rgba.White, customer.Transform);
+        // Silent until it has something to say, from its first frame on.
+        bubble.Object.Hide();
         customer.AddComponent<CustomerRemark>().bubble = bubble;
         return customer;
     }

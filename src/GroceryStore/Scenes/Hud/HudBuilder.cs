@@ -35,7 +35,7 @@ public static class HudBuilder
         goalPanel.Size = GoalPanelSize;
         var served = Stat(goalPanel, "Served", "SERVED", LevelLabelWidth, UiStyle.Ink);
         var next = goalPanel.Label("Next unlock", "", UiStyle.LineHeight, UiStyle.Small, UiStyle.Muted);
-        var levelUp = UiKit.Banner(engine, "Level up", LevelUpSize, UiAnchor.Center, new Vector2(0, -150), UiStyle.Banner, UiStyle.DarkInk, t);
+        var levelUp = UiKit.Banner(engine, "Level up", LevelUpSize, UiAnchor.Center, new Vector2(0, -100), UiStyle.Banner, UiStyle.DarkInk, t);
         levelUp.FontSize = UiStyle.Title;
 
         // Two lines tall: the longer steps' messages wrap, and they stay inside it.

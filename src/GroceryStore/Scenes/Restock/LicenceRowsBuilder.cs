@@ -20,7 +20,7 @@ public static class LicenceRowsBuilder
         var row = panel.Row(licence.Name + " licence", OrderPanelBuilder.LineHeight);
         var licenceRow = row.Object.AddComponent<LicenceRow>();
         licenceRow.licence = licence;
-        row.Label("Licence", "LOCKED  " + licence.Title + Opens(licence), TitleWidth, UiStyle.Body, UiStyle.Muted);
+        row.Label("Licence", "LOCKED  " + licence.Title + Opens(licence), TitleWidth, UiStyle.Small, UiStyle.Muted);
         licenceRow.Status = row.Label("Licence status", "", StatusWidth, UiStyle.Body, UiStyle.Money, TextAlign.Center);
         licenceRow.BuyButton = row.Button(BuyLabel, "", licenceRow.Buy, color: UiStyle.Confirm).Object;
         foreach (var product in licence.Opens) licenceRow.Lines.Add(lines[product]);

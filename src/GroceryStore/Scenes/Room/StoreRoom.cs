@@ -8,7 +8,7 @@ public static class StoreRoom
     public static readonly Vector3 FirstShelf = new(-3.7f, 0, 1.4f);
     private static readonly Vector3 CrateDropPoint = new(-2.5f, 0.4f, -4.2f);
     private static readonly Vector3 PlayerStartPoint = new(0.3f, 0, -3.4f);
-    public static readonly Vector3 DrinksFridge = new(-7.5f, 0, 2.2f);
+    public static readonly Vector3 DrinksFridge = new(-7.5f, 0, 2.6f);
     public static readonly Vector3 ThirdFruitRack = new(1.2f, 0, 2.4f);
     // A shelf is built facing −Z; a quarter turn back about the up axis faces it +X.
     private static readonly Quaternion FacingPlusX = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2);
