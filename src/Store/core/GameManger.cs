@@ -88,7 +88,7 @@ public class GameManger : Component
     private void ShowServed(int served) => ShowLevelProgress();
 
     /// <summary>
-    /// The shelf the next customer goes to, or none: the first stocked shelf, or, once the store has grown, one drawn
+    /// The shelf the next customer goes to, or none: the first stocked shelf, or, once a licence is held, one drawn
     /// among the stocked shelves by what each holds. A shelf whose slots customers have all taken may still show its
     /// product and price; this is where it is put back to empty.
     /// </summary>
@@ -96,7 +96,7 @@ public class GameManger : Component
     {
         foreach (var shelf in AllShelfsRef)
             if (!shelf.HasProducts) shelf.ShowEmpty();
-        _sentTo = StoreMarket.IsActive(AllShelfsRef) ? ShopperChoice.Draw(AllShelfsRef, Engine.Random) : FirstStockedShelf();
+        _sentTo = StoreMarket.IsActive ? ShopperChoice.Draw(AllShelfsRef, Engine.Random) : FirstStockedShelf();
         return _sentTo;
     }
 

@@ -36,12 +36,12 @@ public partial class AFPC_CustomerMovement : Component
 
     /// <summary>
     /// Takes products from <paramref name="shelf"/> at once, then walks to <paramref name="target"/>. Once the store has
-    /// grown, a shopper takes nothing from a shelf priced well above the market and leaves after a look at it, and one
+    /// grown (a licence held), a shopper takes nothing from a shelf priced well above the market and leaves after a look at it, and one
     /// who wants two products may take the second from another shelf.
     /// </summary>
     public void SetTarget(Transform target, AFPC_ShelfScript shelf)
     {
-        if (!StoreMarket.IsActive(Director.AllShelfsRef)) GetGrocery(shelf);
+        if (!StoreMarket.IsActive) GetGrocery(shelf);
         else if (StoreMarket.IsTooExpensive(shelf)) PassOver(shelf);
         else ShopAround(shelf);
         SetTarget(target);

@@ -3,9 +3,10 @@ using System.Globalization;
 namespace Store;
 
 /// <summary>
-/// How prices sway shoppers once the store has grown: a product priced well above its market price is passed over, and
-/// goods priced below it bring customers sooner. A store selling its one product with no licence held, and the
-/// tutorial, keep the plain rules: customers come every 8 to 16 seconds and take whatever the tag says.
+/// How prices sway shoppers once the store has grown, from the first licence bought: a product priced well above its
+/// market price is passed over, and goods priced below it bring customers sooner. Before that, and while the tutorial
+/// runs, the plain rules hold: customers come every 8 to 16 seconds, go to the first stocked shelf and take whatever
+/// its tag says.
 /// </summary>
 public static class StoreMarket
 {
@@ -15,19 +16,8 @@ public static class StoreMarket
     public const float FastestWait = 0.5f;
     public const string TooExpensive = "Too expensive";
 
-    public static bool IsActive(IReadOnlyList<AFPC_ShelfScript> shelves)
-    {
-        if (TutorialController.IsTutorial) return false;
-        if (LicenceBook.AnyOwned) return true;
-        var first = ProductType.None;
-        foreach (var shelf in shelves)
-        {
-            if (shelf.IsShelfEmpty) continue;
-            if (first == ProductType.None) first = shelf.ProductType;
-            else if (shelf.ProductType != first) return true;
-        }
-        return false;
-    }
+    /// <summary>Whether the store has grown: a licence is held and the tutorial is over.</summary>
+    public static bool IsActive => !TutorialController.IsTutorial && LicenceBook.AnyOwned;
 
     /// <summary>The shelf's tag read as a number, as a shopper pays it; 0 when it does not read as one.</summary>
     public static float TagPrice(AFPC_ShelfScript shelf) =>
@@ -46,7 +36,7 @@ public static class StoreMarket
     /// </summary>
     public static float WaitShare(IReadOnlyList<AFPC_ShelfScript> shelves)
     {
-        if (!IsActive(shelves)) return 1f;
+        if (!IsActive) return 1f;
         float weighted = 0f, held = 0f;
         foreach (var shelf in shelves)
         {

@@ -17,19 +17,19 @@ public class ShopperChoiceTests
 
     public static TheoryData<(ProductType Product, int Held)[], bool, double[]> Stockings => new()
     {
-        // One stocked shelf: the first-shelf rule, whatever is held.
+        // One stocked shelf in a grown store: the first-shelf rule, whatever is held.
         { [(ProductType.None, 0), (ProductType.None, 0), (ProductType.Kiwi_2, 2)], true, [0, 0, 1] },
-        // One product on two shelves and no licence: the first stocked shelf, every time.
-        { [(ProductType.None, 0), (ProductType.Orange_1, 1), (ProductType.Orange_1, 4)], false, [0, 1, 0] },
-        // Two products: drawn by what each shelf holds, one to three.
-        { [(ProductType.Orange_1, 1), (ProductType.None, 0), (ProductType.Kiwi_2, 3)], false, [0.25, 0, 0.75] },
-        // A licence held: even one product is drawn by holdings.
+        // No licence held: the first stocked shelf every time, however many products and shelves.
+        { [(ProductType.None, 0), (ProductType.Orange_1, 1), (ProductType.Kiwi_2, 4)], false, [0, 1, 0] },
+        // A licence held: drawn by what each shelf holds, one to three.
+        { [(ProductType.Orange_1, 1), (ProductType.None, 0), (ProductType.Kiwi_2, 3)], true, [0.25, 0, 0.75] },
+        // A licence held, one product on two shelves: drawn by holdings too.
         { [(ProductType.Orange_1, 2), (ProductType.Orange_1, 2), (ProductType.None, 0)], true, [0.5, 0.5, 0] },
     };
 
     [Theory]
     [MemberData(nameof(Stockings))]
-    public void TheCustomerGoesToTheFirstStockedShelfUntilTheStoreGrowsThenToOneDrawnByWhatEachHolds(
+    public void TheCustomerGoesToTheFirstStockedShelfUntilALicenceIsHeldThenToOneDrawnByWhatEachHolds(
         (ProductType Product, int Held)[] stocking, bool licenceHeld, double[] shares)
     {
         if (licenceHeld) _world.Prefs.SetInt(LicenceBook.Breakfast.SaveKey, 1);
