@@ -11,8 +11,9 @@ namespace GrowthViews;
 
 /// <summary>
 /// <c>growth-views [--out DIR]</c>: the store as it grows, seen in a 1280x720 window and saved as DIR/growth-VIEW.png:
-/// the order terminal at level 2 with its locked licences, the banner of the level-up to level 3, the new goods stocked
-/// on the shelves of their kind once the licences are bought, and a shopper passing over goods priced above the market.
+/// the order terminal at level 2 with its locked licences, the back room's doorway walled up, the banner of the level-up
+/// to level 3, the new goods stocked on the shelves of their kind and the back room opened once the licences are bought,
+/// and a shopper passing over goods priced above the market.
 /// </summary>
 public static class Program
 {
@@ -47,6 +48,7 @@ public static class Program
         ViewShots.Save(engine,
         [
             View("order-terminal-locked-licences", terminal.showpanel, () => (new Vector3(-5.6f, 0, -1.5f), -90f, -14f)),
+            View("second-room-closed", terminal.closepanel, () => (new Vector3(4.2f, 0, 2.6f), 0f, -4f)),
             View("level-up-banner", () =>
             {
                 terminal.closepanel();
@@ -55,6 +57,7 @@ public static class Program
             View("fridge-stocked", () => StockGrownStore(director), () => (new Vector3(-4.9f, 0, 2.6f), -90f, -12f)),
             View("breakfast-shelf-stocked", () => { }, () => (new Vector3(1.2f, 0, 3.4f), 0f, -14f)),
             View("fruit-racks-stocked", () => { }, () => (new Vector3(-0.6f, 0, -0.3f), 12f, -24f)),
+            View("second-room-stocked", () => { }, () => (new Vector3(4.2f, 0, 4.2f), 0f, -8f)),
             View("too-expensive", () => speaker = AwaitRemark(engine, director), () => Facing(speaker!)),
         ]);
         return 0;
@@ -102,6 +105,8 @@ public static class Program
         Fill(director.AllShelfsRef[3], ProductType.Honey_7);
         Fill(director.AllShelfsRef[4], ProductType.Cola_8);
         Fill(director.AllShelfsRef[5], ProductType.Banana_10);
+        Fill(director.AllShelfsRef[6], ProductType.Jam_6);
+        Fill(director.AllShelfsRef[7], ProductType.OrangeJuice_9);
     }
 
     private static void Fill(AFPC_ShelfScript shelf, ProductType product, string? price = null)

@@ -27,7 +27,7 @@ public static class StoreScene
         var director = BuildDirector(engine, room, hud, player, shelves);
         director.IngametextHolder = hud.Message;
         hud.Message.Object.Hide();
-        GoalSetup.Build(engine, hud.Goal, director, room.LicencedShelf.Root);
+        GoalSetup.Build(engine, hud.Goal, director, room);
         TutorialSetup.Build(engine, room, hud.Instruction, shelves[0]);
         var kit = TutorialSetup.WireKitTriggers(hud.Root);
         StockSetup.Build(engine, room, player, shelves);

@@ -11,9 +11,10 @@ public static class LicenceBook
     public static readonly StoreLicence ColdDrinks = new("ColdDrinks", "Cold drinks", 3, 90f, [ProductType.Cola_8, ProductType.OrangeJuice_9]);
     public static readonly StoreLicence FruitRack = new("FruitRack", "Third fruit rack", 4, 140f, []);
     public static readonly StoreLicence TropicalFruit = new("TropicalFruit", "Tropical fruit", 5, 200f, [ProductType.Banana_10, ProductType.Mango_11]);
+    public static readonly StoreLicence SecondRoom = new("SecondRoom", "Second room", 6, 300f, []);
 
     /// <summary>In the order they go on sale.</summary>
-    public static IReadOnlyList<StoreLicence> All { get; } = [Breakfast, ColdDrinks, FruitRack, TropicalFruit];
+    public static IReadOnlyList<StoreLicence> All { get; } = [Breakfast, ColdDrinks, FruitRack, TropicalFruit, SecondRoom];
 
     private static IPreferenceStore Prefs => Engine.Current.Prefs;
 

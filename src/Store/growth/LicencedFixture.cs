@@ -1,15 +1,23 @@
 namespace Store;
 
-/// <summary>A fixture of the store that stands only once its licence is held: hidden until then, shown the moment it is bought.</summary>
+/// <summary>
+/// A part of the store that a licence changes: a fixture that stands only once the licence is held, or a closure (a
+/// wall across a doorway) that stands only until then. Its state is set when the scene starts and the moment the
+/// licence is bought; <see cref="Changed"/> then lets the floor's paths follow.
+/// </summary>
 public class LicencedFixture : Component
 {
     public StoreLicence licence = null!;
     /// <summary>The fixture's root; a separate object, since a hidden object's components hear nothing.</summary>
     public SceneObject fixture = null!;
+    /// <summary>True for a closure the licence takes away; false for a fixture it puts up.</summary>
+    public bool standsUntilBought;
+    /// <summary>Called after the fixture has been put up or taken away.</summary>
+    public Action? Changed;
 
     protected override void OnStart()
     {
-        fixture.SetActive(LicenceBook.IsOwned(licence));
+        Apply();
         GameConstant.Run.LicenceBought += OnLicenceBought;
     }
 
@@ -17,6 +25,12 @@ public class LicencedFixture : Component
 
     private void OnLicenceBought(StoreLicence bought)
     {
-        if (bought == licence) fixture.Show();
+        if (bought == licence) Apply();
+    }
+
+    private void Apply()
+    {
+        fixture.SetActive(LicenceBook.IsOwned(licence) != standsUntilBought);
+        Changed?.Invoke();
     }
 }

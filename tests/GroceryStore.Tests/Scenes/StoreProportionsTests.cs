@@ -22,7 +22,7 @@ public class StoreProportionsTests
         Assert.Equal(new[]
             {
                 new Vector3(-3.7f, 0, 1.4f), new Vector3(-2.2f, 0, 4.8f), new Vector3(1.2f, 0, 5.4f), new Vector3(-5.2f, 0, 4.8f),
-                new Vector3(-7.5f, 0, 2.6f), new Vector3(1.2f, 0, 2.4f),
+                new Vector3(-7.5f, 0, 2.6f), new Vector3(1.2f, 0, 2.4f), new Vector3(2.4f, 0, 10.4f), new Vector3(6.2f, 0, 10.5f),
             },
             director.AllShelfsRef.Select(s => s.Transform.Position));
         Assert.Equal((4.0f, -1.0f), Ground(director.CashCounter.Position));

@@ -19,10 +19,15 @@ public class StoreSceneTests
 
         Assert.Equal(("50", "50", "1", 0f), (director.Doller.Text, director.energy.Text, director.StoreLevel.Text, director.StoreFillamount.FillAmount));
         Assert.Equal(4, director.CashCounterPos.Count);
-        Assert.Equal(new[] { ShelfType.Fruits_1, ShelfType.Fruits_1, ShelfType.BreakFast_2, ShelfType.BreakFast_2, ShelfType.Fridge_3, ShelfType.Fruits_1 },
+        Assert.Equal(
+            new[]
+            {
+                ShelfType.Fruits_1, ShelfType.Fruits_1, ShelfType.BreakFast_2, ShelfType.BreakFast_2, ShelfType.Fridge_3, ShelfType.Fruits_1,
+                ShelfType.BreakFast_2, ShelfType.Fridge_3,
+            },
             director.AllShelfsRef.Select(s => s.ShelfType));
-        // The third fruit rack stands only once its licence is bought.
-        Assert.Equal([true, true, true, true, true, false], director.AllShelfsRef.Select(s => s.Object.ActiveSelf));
+        // The third fruit rack and the back room's shelves stand only once their licences are bought.
+        Assert.Equal([true, true, true, true, true, false, false, false], director.AllShelfsRef.Select(s => s.Object.ActiveSelf));
         Assert.Equal(TutorialMessages.ForStep(TUTORIAL_STEP.LOOK), TutorialController.instance!.instructionText.Text);
         Assert.Equal(director.SPAWNPOSTION.Position, director.PLAYER.Transform.Position);
     }

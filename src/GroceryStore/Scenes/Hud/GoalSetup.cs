@@ -1,23 +1,36 @@
+using GroceryStore.Scenes.Room;
 using Store;
 
 namespace GroceryStore.Scenes.Hud;
 
 /// <summary>
-/// The level's goal on the HUD and the banner of a level-up, wired to the director that knows the quotas, and the shelf
-/// that stands once its licence is bought.
+/// The level's goal on the HUD and the banner of a level-up, wired to the director that knows the quotas, and the parts
+/// of the room that licences change: the rack that stands once bought, the back room's closure that stands until then.
 /// </summary>
 public static class GoalSetup
 {
-    public static void Build(Engine engine, HudGoal goal, GameManger director, SceneObject licencedShelf)
+    public static void Build(Engine engine, HudGoal goal, GameManger director, StoreRoomLayout room)
     {
-        var rack = new SceneObject(engine, "Third fruit rack licence").AddComponent<LicencedFixture>();
-        rack.licence = LicenceBook.FruitRack;
-        rack.fixture = licencedShelf;
+        // The floor's paths follow what stands: customers walk round the new rack and through the opened doorway.
+        var (walkMin, walkMax) = StoreShell.WalkableBounds;
+        void Rebake() => engine.Navigation.Bake(walkMin, walkMax);
+        Fixture(engine, LicenceBook.FruitRack, room.LicencedShelf.Root, false, Rebake);
+        Fixture(engine, LicenceBook.SecondRoom, room.BackRoomClosure, true, Rebake);
+        foreach (var shelf in room.BackRoomShelves) Fixture(engine, LicenceBook.SecondRoom, shelf.Root, false, Rebake);
         var holder = new SceneObject(engine, "Level goal");
         var display = holder.AddComponent<LevelGoal>();
         display.Served = goal.Served;
         display.NextUnlock = goal.NextUnlock;
         display.director = director;
         holder.AddComponent<LevelUpBanner>().Banner = goal.LevelUp;
+    }
+
+    private static void Fixture(Engine engine, StoreLicence licence, SceneObject fixture, bool standsUntilBought, Action changed)
+    {
+        var holder = new SceneObject(engine, licence.Title + " licence").AddComponent<LicencedFixture>();
+        holder.licence = licence;
+        holder.fixture = fixture;
+        holder.standsUntilBought = standsUntilBought;
+        holder.Changed = changed;
     }
 }

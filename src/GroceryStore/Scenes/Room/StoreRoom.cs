@@ -16,6 +16,7 @@ public static class StoreRoom
     public static StoreRoomLayout Build(Engine engine)
     {
         StoreShell.Build(engine);
+        var closure = BackRoom.Build(engine);
         Decor.Build(engine);
         var shelves = new[]
         {
@@ -27,8 +28,11 @@ public static class StoreRoom
             ShelfBuilder.BreakfastShelf(engine, "Breakfast shelf 4", new Vector3(-5.2f, 0, 4.8f)),
             // Against the left wall, its glass towards the room.
             Turned(ShelfBuilder.Fridge(engine, "Drinks fridge 5", DrinksFridge), FacingPlusX),
-            // Stands once its licence is bought; the floor's paths keep round it from the start.
+            // Stands once its licence is bought.
             ShelfBuilder.FruitRack(engine, "Fruit rack 6", ThirdFruitRack),
+            // In the back room, behind its closure until that licence is bought.
+            ShelfBuilder.BreakfastShelf(engine, "Breakfast shelf 7", BackRoom.ShelfAt),
+            ShelfBuilder.Fridge(engine, "Drinks fridge 8", BackRoom.FridgeAt),
         };
         var (counter, drawer, displays) = CounterBuilder.Build(engine);
         var counterTop = CounterBuilder.Position.Y + CounterBuilder.TopHeight;
@@ -50,7 +54,9 @@ public static class StoreRoom
             Drawer = drawer,
             QueueSpots = CounterBuilder.QueueSpots(engine),
             Shelves = shelves,
-            LicencedShelf = shelves[^1],
+            LicencedShelf = shelves[5],
+            BackRoomShelves = shelves[6..],
+            BackRoomClosure = closure,
             Displays = displays,
             Sign = FixtureBuilder.Sign(engine, new Vector3(-3.6f, 0, -5.3f)),
             OrderTerminal = FixtureBuilder.OrderTerminal(engine, new Vector3(-7.4f, 0, -1.5f)),
