@@ -46,21 +46,23 @@ internal sealed class GrowthChores(Engine engine, StoreChores store, RestockChor
         return empty;
     }
 
-    /// <summary>The licensed product ordered least so far whose kind of shelf stands empty with nothing of that kind on its way.</summary>
+    /// <summary>
+    /// For the first empty shelf past the first with nothing of its kind on the way, the licensed product of that kind
+    /// that no shelf sells yet, or else the one ordered least so far.
+    /// </summary>
     private ProductType? ToOrder(GameManger director)
     {
         var delivery = engine.FindComponent<deliveryTimer>()!;
-        ProductType? pick = null;
-        foreach (var facts in ProductCatalog.All)
+        foreach (var shelf in director.AllShelfsRef.Skip(1))
         {
-            var product = facts.Type;
-            if (!IsLicensed(product) || !LicenceBook.IsOrderable(product) || ShelfFor(director, product) is not { HasProducts: false }) continue;
-            if (delivery.PendingLines.Exists(line => SameKind(line.type, facts)) || store.DeliveredCrate(p => SameKind(p, facts)) is not null) continue;
-            if (pick is null || _ordered.GetValueOrDefault(product) < _ordered.GetValueOrDefault(pick.Value)) pick = product;
+            if (!shelf.Object.ActiveInHierarchy || shelf.HasProducts) continue;
+            if (delivery.PendingLines.Exists(line => IsKind(line.type, shelf.ShelfType)) || store.DeliveredCrate(p => IsKind(p, shelf.ShelfType)) is not null) continue;
+            var choices = ProductCatalog.All.Select(facts => facts.Type).Where(p => IsKind(p, shelf.ShelfType) && LicenceBook.IsOrderable(p)).ToList();
+            if (choices.Count == 0) continue;
+            return choices.OrderBy(p => director.AllShelfsRef.Exists(s => s.HasProducts && s.ProductType == p)).ThenBy(p => _ordered.GetValueOrDefault(p)).First();
         }
-        return pick;
+        return null;
     }
 
-    private static bool SameKind(ProductType product, ProductFacts facts) =>
-        IsLicensed(product) && ProductCatalog.Of(product)?.ShelfKind == facts.ShelfKind;
+    private static bool IsKind(ProductType product, ShelfType kind) => IsLicensed(product) && ProductCatalog.Of(product)?.ShelfKind == kind;
 }

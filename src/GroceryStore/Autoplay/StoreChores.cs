@@ -17,10 +17,11 @@ internal sealed class StoreChores(Engine engine)
 {
     private const float StandOff = 1.3f;
     // Empty crates stay where they land, and the floor's paths do not know them: thrown where the player stands,
-    // crate after crate piles up before the shelf until the player cannot walk up to it. They go against the back
-    // wall's right end instead, away from every walk of the player and the customers, spread along it.
-    private static readonly Vector3[] CrateDumps = [new(3.6f, 0, 4f), new(4.6f, 0, 4f), new(5.6f, 0, 4f), new(6.6f, 0, 4f), new(7.4f, 0, 4f)];
-    private static readonly Vector3 OverTheWallFoot = new(0, 1.4f, 2f);
+    // crate after crate piles up before the shelf until the player cannot walk up to it. They go against the right
+    // wall's back half instead, away from every walk of the player and the customers and from the back room's doorway,
+    // spread along it.
+    private static readonly Vector3[] CrateDumps = [new(6.8f, 0, 0.8f), new(6.8f, 0, 1.8f), new(6.8f, 0, 2.8f), new(6.8f, 0, 3.8f), new(6.8f, 0, 4.8f)];
+    private static readonly Vector3 OverTheWallFoot = new(2f, 1.4f, 0);
     private const int ButtonKeyFrames = 20;
     private const int MenuLookFrames = 30;
     // A note or coin every fifth of a second: slow enough to watch each one fly onto the pile.

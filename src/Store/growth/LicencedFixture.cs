@@ -3,7 +3,7 @@ namespace Store;
 /// <summary>
 /// A part of the store that a licence changes: a fixture that stands only once the licence is held, or a closure (a
 /// wall across a doorway) that stands only until then. Its state is set when the scene starts and the moment the
-/// licence is bought; <see cref="Changed"/> then lets the floor's paths follow.
+/// licence is bought.
 /// </summary>
 public class LicencedFixture : Component
 {
@@ -12,8 +12,6 @@ public class LicencedFixture : Component
     public SceneObject fixture = null!;
     /// <summary>True for a closure the licence takes away; false for a fixture it puts up.</summary>
     public bool standsUntilBought;
-    /// <summary>Called after the fixture has been put up or taken away.</summary>
-    public Action? Changed;
 
     protected override void OnStart()
     {
@@ -28,9 +26,5 @@ public class LicencedFixture : Component
         if (bought == licence) Apply();
     }
 
-    private void Apply()
-    {
-        fixture.SetActive(LicenceBook.IsOwned(licence) != standsUntilBought);
-        Changed?.Invoke();
-    }
+    private void Apply() => fixture.SetActive(LicenceBook.IsOwned(licence) != standsUntilBought);
 }

@@ -22,36 +22,49 @@ public class GrownStoreSceneTests
     }
 
     [Fact]
-    public void BuyingTheSecondRoomTakesDownTheClosurePutsUpItsShelvesAndCustomersCanWalkToThem()
+    public void TheClosureKeepsThePlayerOutOfTheBackRoomUntilItsLicenceThenItsShelvesStandAndCustomersCanWalkToThem()
     {
         var closure = _engine.Find("Back room closure")!;
         var backShelves = _director.AllShelfsRef.Where(s => s.Transform.Position.Z > StoreShell.HalfDepth).ToList();
         Assert.Equal(2, backShelves.Count);
-        Assert.True(closure.ActiveSelf);
         Assert.All(backShelves, s => Assert.False(s.Object.ActiveSelf));
-        var walker = Walker();
-        Assert.False(Reaches(walker, backShelves[0].Transform.Position), "the back room was open before its licence");
+        var player = _director.PLAYER.GetComponent<FirstPersonController>()!;
+        Assert.True(WalkThroughTheDoorway(player).Z < StoreShell.HalfDepth, "the player walked into the back room before its licence");
 
         Assert.True(LicenceBook.Buy(LicenceBook.SecondRoom));
         _world.Step();
 
         Assert.False(closure.ActiveSelf);
+        Assert.True(WalkThroughTheDoorway(player).Z > StoreShell.HalfDepth + 1f, "the player could not walk into the opened back room");
         Assert.All(backShelves, s => Assert.True(s.Object.ActiveSelf));
+        var walker = Walker();
         Assert.All(backShelves, s => Assert.True(Reaches(walker, s.Transform.Position), $"no way to {s.Transform.Position}"));
     }
 
     [Fact]
-    public void TheThirdFruitRackStandsOnceBoughtAndThePathsThenGoRoundIt()
+    public void TheThirdFruitRackStandsOnceBoughtWherePathsAlwaysWentRound()
     {
         var rack = _director.AllShelfsRef.Single(s => s.Transform.Position == StoreRoom.ThirdFruitRack);
         Assert.False(rack.Object.ActiveSelf);
-        Assert.True(_engine.Navigation.IsWalkable(StoreRoom.ThirdFruitRack));
+        Assert.False(_engine.Navigation.IsWalkable(StoreRoom.ThirdFruitRack));
 
         Assert.True(LicenceBook.Buy(LicenceBook.FruitRack));
         _world.Step();
 
         Assert.True(rack.Object.ActiveSelf);
-        Assert.False(_engine.Navigation.IsWalkable(StoreRoom.ThirdFruitRack));
+    }
+
+    // Three seconds walking straight at the doorway's middle from two metres before it; where the player ends up.
+    private Vector3 WalkThroughTheDoorway(FirstPersonController player)
+    {
+        player.Transform.Position = new Vector3((BackRoom.DoorLeft + BackRoom.DoorRight) / 2, 0, StoreShell.HalfDepth - 2f);
+        player.SetLook(0f, 0f);
+        for (var frame = 0; frame < 180; frame++)
+        {
+            _engine.Input.SetMove(new Vector2(0, 1));
+            _world.Step();
+        }
+        return player.Transform.Position;
     }
 
     private NavAgent Walker()

@@ -11,12 +11,12 @@ public static class GoalSetup
 {
     public static void Build(Engine engine, HudGoal goal, GameManger director, StoreRoomLayout room)
     {
-        // The floor's paths follow what stands: customers walk round the new rack and through the opened doorway.
-        var (walkMin, walkMax) = StoreShell.WalkableBounds;
-        void Rebake() => engine.Navigation.Bake(walkMin, walkMax);
-        Fixture(engine, LicenceBook.FruitRack, room.LicencedShelf.Root, false, Rebake);
-        Fixture(engine, LicenceBook.SecondRoom, room.BackRoomClosure, true, Rebake);
-        foreach (var shelf in room.BackRoomShelves) Fixture(engine, LicenceBook.SecondRoom, shelf.Root, false, Rebake);
+        // The floor's paths were baked with the room as it stands once every licence is held: customers keep round the
+        // rack's place before it stands, and go through the doorway only to the back room's shelves, which stand once
+        // the closure is gone.
+        Fixture(engine, LicenceBook.FruitRack, room.LicencedShelf.Root, false);
+        Fixture(engine, LicenceBook.SecondRoom, room.BackRoomClosure, true);
+        foreach (var shelf in room.BackRoomShelves) Fixture(engine, LicenceBook.SecondRoom, shelf.Root, false);
         var holder = new SceneObject(engine, "Level goal");
         var display = holder.AddComponent<LevelGoal>();
         display.Served = goal.Served;
@@ -25,12 +25,11 @@ public static class GoalSetup
         holder.AddComponent<LevelUpBanner>().Banner = goal.LevelUp;
     }
 
-    private static void Fixture(Engine engine, StoreLicence licence, SceneObject fixture, bool standsUntilBought, Action changed)
+    private static void Fixture(Engine engine, StoreLicence licence, SceneObject fixture, bool standsUntilBought)
     {
         var holder = new SceneObject(engine, licence.Title + " licence").AddComponent<LicencedFixture>();
         holder.licence = licence;
         holder.fixture = fixture;
         holder.standsUntilBought = standsUntilBought;
-        holder.Changed = changed;
     }
 }

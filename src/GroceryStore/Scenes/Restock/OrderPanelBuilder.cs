@@ -12,12 +12,14 @@ namespace GroceryStore.Scenes.Restock;
 public static class OrderPanelBuilder
 {
     private const float RefusalHeight = UiStyle.Small + 8;
-    private static readonly Vector2 PanelSize = new(980, 600);
-    // Its centre from the canvas's: right of the delivery popup at the left edge, below the HUD's top row.
-    private static readonly Vector2 PanelOffset = new(132, 20);
+    // Its height follows the lines it shows (see PanelFitsContent).
+    private static readonly Vector2 PanelSize = new(980, 440);
+    // Its bottom edge's middle from the canvas's centre: right of the delivery popup at the left edge, above the HUD's
+    // buttons at the bottom; it grows upwards.
+    private static readonly Vector2 PanelOffset = new(132, 204);
     private static readonly Vector2 Padding = new(20, 12);
-    private const float Spacing = 4f;
-    internal const float LineHeight = 32f;
+    private const float Spacing = 3f;
+    internal const float LineHeight = 26f;
     private const float NameWidth = 210f;
     private const float PriceWidth = 90f;
     private const float MarketWidth = 80f;
@@ -32,6 +34,8 @@ public static class OrderPanelBuilder
         var panel = UiKit.Panel(engine, "Order panel", PanelSize, UiAnchor.Center, PanelOffset, parent: holder.Transform);
         panel.Padding = Padding;
         panel.Spacing = Spacing;
+        panel.Pivot = new Vector2(0.5f, 1f);
+        holder.AddComponent<PanelFitsContent>().panel = panel;
         var cart = holder.AddComponent<Shop>();
         panel.Title("Order stock");
         Header(panel);

@@ -43,6 +43,10 @@ public static class BackRoom
         var height = StoreShell.DoorHeight;
         var closure = Props.SolidBox(engine, "Back room closure", foot + new Vector3(0, height / 2, 0), new Vector3(DoorRight - DoorLeft, height, Thickness), Palette.Wall)
             .Made(Surface.Paint);
+        // A body of its own, held still, keeps it out of the floor's paths: they are baked once, with the doorway open.
+        var body = closure.AddComponent<RigidBody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
         Props.Text(engine, "Closure notice", new Vector3(0, 0.3f, -Thickness / 2 - 0.02f), "COMING SOON", 0.16f, Palette.Ink, Palette.TagPaper, closure.Transform);
         return closure;
     }
