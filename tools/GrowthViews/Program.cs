@@ -12,8 +12,8 @@ namespace GrowthViews;
 /// <summary>
 /// <c>growth-views [--out DIR]</c>: the store as it grows, seen in a 1280x720 window and saved as DIR/growth-VIEW.png:
 /// the order terminal at level 2 with its locked licences, the back room's doorway walled up, the banner of the level-up
-/// to level 3, the new goods stocked on the shelves of their kind and the back room opened once the licences are bought,
-/// and a shopper passing over goods priced above the market.
+/// to level 3, the new goods stocked on the shelves of their kind, the back room opened and the order panel's every line
+/// once the licences are bought, and a shopper passing over goods priced above the market.
 /// </summary>
 public static class Program
 {
@@ -58,7 +58,12 @@ public static class Program
             View("breakfast-shelf-stocked", () => { }, () => (new Vector3(1.2f, 0, 3.4f), 0f, -14f)),
             View("fruit-racks-stocked", () => { }, () => (new Vector3(-0.6f, 0, -0.3f), 12f, -24f)),
             View("second-room-stocked", () => { }, () => (new Vector3(4.2f, 0, 4.2f), 0f, -8f)),
-            View("too-expensive", () => speaker = AwaitRemark(engine, director), () => Facing(speaker!)),
+            View("order-terminal-all-licences", terminal.showpanel, () => (new Vector3(-5.6f, 0, -1.5f), -90f, -14f)),
+            View("too-expensive", () =>
+            {
+                terminal.closepanel();
+                speaker = AwaitRemark(engine, director);
+            }, () => Facing(speaker!)),
         ]);
         return 0;
     }
