@@ -33,10 +33,16 @@ internal sealed class RestockChores(Engine engine, PlayerMoves moves)
         yield return Click(line, "Add to cart");
         // The cash display alone cannot tell a reader of the log what the run spent on stock. Logged before the click,
         // so that a run killed at any moment has logged every order it paid for.
-        DebugLog.Log(BoughtLine + Shop.instance!.RequireCashTxt.Text);
+        DebugLog.Log(BoughtLineFor(product, crates) + Shop.instance!.RequireCashTxt.Text);
         yield return Click(terminal.ShowShopUI, "Buy");
         yield return Click(terminal.ShowShopUI, "Close");
     }
+
+    /// <summary>The store's own products as the autoplay always logged them; goods a licence opens by name and crates.</summary>
+    public static string BoughtLineFor(ProductType product, int crates) =>
+        product <= ProductCatalog.LastOwnProduct
+            ? BoughtLine
+            : "Autoplay bought " + crates.ToString(CultureInfo.InvariantCulture) + " crates of " + GameConstant.EnumToString(product).Trim() + " for ";
 
     /// <summary>Buys a licence on its row of the order panel, as a player clicks it, and closes the panel.</summary>
     public IEnumerator BuyLicence(StoreLicence licence)
@@ -44,11 +50,9 @@ internal sealed class RestockChores(Engine engine, PlayerMoves moves)
         var terminal = engine.FindComponent<OrderFromShop>()!;
         yield return OpenPanel(terminal);
         if (!terminal.ShowShopUI.IsShown) yield break;
-        // The rows start with the panel's first showing.
-        yield return PlayerMoves.Wait(ClickGap);
         var rows = new List<LicenceRow>();
         engine.FindComponents(rows);
-        if (rows.Find(row => row.licence == licence) is { } found) yield return Click(found, LicenceRowsBuilder.BuyLabel);
+        if (rows.Find(row => row.licence == licence) is { } found) yield return Click(found.Row, LicenceRowsBuilder.BuyLabel);
         yield return Click(terminal.ShowShopUI, "Close");
     }
 

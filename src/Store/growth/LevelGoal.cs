@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Store;
 
 /// <summary>The HUD's goal: customers served against the level's quota ("3 / 5"), and the next licence with its price.</summary>
@@ -7,21 +9,34 @@ public class LevelGoal : Component
     public UiText NextUnlock = null!;
     public GameManger director = null!;
 
-    /// <summary>The line for the next licence: what it is, and when or where it can be bought.</summary>
+    /// <summary>The line for the next licence: what it is, its price, and the level it goes on sale at until it is on sale.</summary>
     public static string NextLine()
     {
         if (LicenceBook.Next is not { } next) return "Every licence held";
         var price = "$" + GameConstant.FormatNumber(next.Price);
         return LicenceBook.IsReached(next)
-            ? "On sale: " + next.Title + " " + price + " at the order terminal"
-            : "Next: " + next.Title + " at level " + GameConstant.FormatNumber(next.Level) + ", " + price;
+            ? "On sale: " + next.Title + " " + price
+            : "Next: " + next.Title + ", level " + GameConstant.FormatNumber(next.Level) + ", " + price;
     }
 
     public void Show()
     {
+        ShowServed();
+        // Made anew only when it changes: the count changes at every sale, the next licence seldom.
+        var next = NextLine();
+        if (NextUnlock.Text != next) NextUnlock.Text = next;
+    }
+
+    // Printed in place, as the director's displays are: a sale allocates nothing here.
+    private void ShowServed()
+    {
+        Span<char> text = stackalloc char[24];
         var quota = director.CustomersNeededForLevel(GameConstant.CurrentStoreLevel);
-        Served.Text = GameConstant.FormatNumber(GameConstant.CustomerServed) + " / " + GameConstant.FormatNumber(quota);
-        NextUnlock.Text = NextLine();
+        GameConstant.CustomerServed.TryFormat(text, out var length, default, CultureInfo.InvariantCulture);
+        " / ".AsSpan().CopyTo(text[length..]);
+        length += 3;
+        quota.TryFormat(text[length..], out var quotaLength, default, CultureInfo.InvariantCulture);
+        Served.SetText(text[..(length + quotaLength)]);
     }
 
     protected override void OnStart()
@@ -37,16 +52,18 @@ public class LevelGoal : Component
         if (on)
         {
             run.ServedChanged += OnCountChanged;
-            run.LevelChanged += OnCountChanged;
+            run.LevelChanged += OnLevelChanged;
             run.LicenceBought += OnLicenceBought;
             return;
         }
         run.ServedChanged -= OnCountChanged;
-        run.LevelChanged -= OnCountChanged;
+        run.LevelChanged -= OnLevelChanged;
         run.LicenceBought -= OnLicenceBought;
     }
 
-    private void OnCountChanged(int count) => Show();
+    private void OnCountChanged(int count) => ShowServed();
+
+    private void OnLevelChanged(int level) => Show();
 
     private void OnLicenceBought(StoreLicence licence) => Show();
 }

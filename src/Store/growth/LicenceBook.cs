@@ -43,12 +43,14 @@ public static class LicenceBook
             DebugLog.Log("Licence refused: " + licence.Title + ": " + why);
             return false;
         }
+        // Logged before the step, as every change of the cash is: a stop in between leaves a line and no change, never
+        // the cash gone unaccounted for.
+        DebugLog.Log("Licence bought: " + licence.Title + " for $" + GameConstant.FormatNumber(licence.Price));
         Prefs.Together(licence, static bought =>
         {
             GameConstant.Currency1Doller -= bought.Price;
             Prefs.SetInt(bought.SaveKey, 1);
         });
-        DebugLog.Log("Licence bought: " + licence.Title + " for $" + GameConstant.FormatNumber(licence.Price));
         GameConstant.Run.AnnounceLicence(licence);
         return true;
     }

@@ -46,5 +46,12 @@ public static class ShopperChoice
         return best;
     }
 
-    private static int Held(AFPC_ShelfScript shelf) => shelf.Shelf.Count(static slot => slot.isOccupied);
+    /// <summary>Products on the shelf, counted without allocating: asked at every spawn cycle.</summary>
+    public static int Held(AFPC_ShelfScript shelf)
+    {
+        var held = 0;
+        foreach (var slot in shelf.Shelf)
+            if (slot.isOccupied) held++;
+        return held;
+    }
 }

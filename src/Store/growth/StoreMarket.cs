@@ -42,7 +42,7 @@ public static class StoreMarket
         {
             var market = ProductCatalog.MarketPrice(shelf.ProductType);
             if (shelf.IsShelfEmpty || market <= 0f) continue;
-            var count = shelf.Shelf.Count(static slot => slot.isOccupied);
+            var count = ShopperChoice.Held(shelf);
             weighted += count * TagPrice(shelf) / market;
             held += count;
         }

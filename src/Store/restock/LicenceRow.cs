@@ -2,11 +2,14 @@ namespace Store;
 
 /// <summary>
 /// One licence on the order panel. While it is not held its row shows what it opens, the level it goes on sale at and
-/// its price, and the order lines of its products stay hidden; once bought the row goes and the lines show.
+/// its price, and the order lines of its products stay hidden; once bought the row goes and the lines show. It sits
+/// beside the panel rather than on it, so the panel is laid out right from the scene's start, shown or not.
 /// </summary>
 public class LicenceRow : Component
 {
     public StoreLicence licence = null!;
+    /// <summary>The row on the panel.</summary>
+    public UiContainer Row = null!;
     /// <summary>The level and price, or that it is on sale now.</summary>
     public UiText Status = null!;
     /// <summary>The row's buy button, shown once the store has reached the licence's level.</summary>
@@ -26,7 +29,7 @@ public class LicenceRow : Component
     public void Refresh()
     {
         var owned = LicenceBook.IsOwned(licence);
-        Object.SetActive(!owned);
+        Row.Object.SetActive(!owned);
         foreach (var line in Lines) line.SetActive(owned);
         if (owned) return;
         var reached = LicenceBook.IsReached(licence);

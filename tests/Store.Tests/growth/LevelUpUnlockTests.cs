@@ -12,8 +12,9 @@ public class LevelUpUnlockTests
     {
         var world = _desk.World;
         _desk.Director.CustomerCounteEveryLevel = [2, 3];
-        _row = world.Add<LicenceRow>("Breakfast row");
+        _row = world.Add<LicenceRow>("Breakfast licence");
         _row.licence = LicenceBook.Breakfast;
+        _row.Row = world.Add<UiContainer>("Breakfast row");
         _row.Status = world.Add<UiText>("Status");
         _row.BuyButton = world.Create("Buy button");
         _row.RefusalText = world.Add<UiText>("Refusal");
@@ -32,14 +33,14 @@ public class LevelUpUnlockTests
     {
         _desk.Sell(2f);
         Assert.Equal(("Opens at level 2   $40", false, false), (_row.Status.Text, _row.BuyButton.ActiveSelf, _banner.IsShowing));
-        Assert.Equal(("1 / 2", "Next: Breakfast goods at level 2, $40"), (_goal.Served.Text, _goal.NextUnlock.Text));
+        Assert.Equal(("1 / 2", "Next: Breakfast goods, level 2, $40"), (_goal.Served.Text, _goal.NextUnlock.Text));
         Assert.False(LicenceBook.IsReached(LicenceBook.Breakfast));
 
         _desk.Sell(2f);
 
         Assert.True(LicenceBook.IsReached(LicenceBook.Breakfast));
         Assert.Equal(("On sale now   $40", true), (_row.Status.Text, _row.BuyButton.ActiveSelf));
-        Assert.Equal(("0 / 3", "On sale: Breakfast goods $40 at the order terminal"), (_goal.Served.Text, _goal.NextUnlock.Text));
+        Assert.Equal(("0 / 3", "On sale: Breakfast goods $40"), (_goal.Served.Text, _goal.NextUnlock.Text));
         Assert.Equal((true, "LEVEL 2!  On sale: Breakfast goods"), (_banner.IsShowing, _banner.Banner.Text));
         Assert.All(_row.Lines, line => Assert.False(line.ActiveSelf));
         _desk.World.RunFor(LevelUpBanner.ShownSeconds + 0.1f);
@@ -55,14 +56,14 @@ public class LevelUpUnlockTests
 
         _row.Buy();
         Assert.Equal("Licence refused: costs $40, you have $39", _row.RefusalText.Text);
-        Assert.True(_row.Object.ActiveSelf);
+        Assert.True(_row.Row.Object.ActiveSelf);
 
         GameConstant.Currency1Doller = 45f;
         _row.Buy();
 
         Assert.Equal("", _row.RefusalText.Text);
-        Assert.False(_row.Object.ActiveSelf);
+        Assert.False(_row.Row.Object.ActiveSelf);
         Assert.All(_row.Lines, line => Assert.True(line.ActiveSelf));
-        Assert.Equal("Next: Cold drinks at level 3, $90", _goal.NextUnlock.Text);
+        Assert.Equal("Next: Cold drinks, level 3, $90", _goal.NextUnlock.Text);
     }
 }

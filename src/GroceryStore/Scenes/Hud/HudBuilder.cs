@@ -3,13 +3,14 @@ using System.Numerics;
 namespace GroceryStore.Scenes.Hud;
 
 /// <summary>
-/// Lays out the HUD on the reference canvas: money and energy top left, level and the level's goal top right, guidance top centre, messages
+/// Lays out the HUD on the reference canvas: money and energy top left, level top right, the level's goal at the left, guidance top centre, messages
 /// right above the banner. Its panels are opaque, so nothing of the world behind shows through their figures.
 /// </summary>
 public static class HudBuilder
 {
     private static readonly Vector2 PanelSize = new(250, 92);
-    private static readonly Vector2 GoalPanelSize = new(420, 92);
+    private static readonly Vector2 GoalPanelSize = new(330, 92);
+    private static readonly Vector2 GoalPanelAt = new(16, 376);
     private static readonly Vector2 LevelUpSize = new(820, 80);
     private static readonly Vector2 PanelPadding = new(16, 8);
     private const float Margin = 16f;
@@ -31,7 +32,8 @@ public static class HudBuilder
         var level = Stat(levelPanel, "Level", "STORE LEVEL", LevelLabelWidth, UiStyle.Ink);
         var bar = levelPanel.Bar("Level progress", 0f, BarHeight);
 
-        var goalPanel = HudPanel(engine, t, "Goal panel", UiAnchor.TopRight, new Vector2(-Margin, Margin + PanelSize.Y + StatsSpacing), StatsSpacing);
+        // At the left, below where the delivery popup shows: clear of the order and price panels and the counter's popup.
+        var goalPanel = HudPanel(engine, t, "Goal panel", UiAnchor.TopLeft, GoalPanelAt, StatsSpacing);
         goalPanel.Size = GoalPanelSize;
         var served = Stat(goalPanel, "Served", "SERVED", LevelLabelWidth, UiStyle.Ink);
         var next = goalPanel.Label("Next unlock", "", UiStyle.LineHeight, UiStyle.Small, UiStyle.Muted);

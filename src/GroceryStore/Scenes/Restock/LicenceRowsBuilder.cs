@@ -12,14 +12,16 @@ public static class LicenceRowsBuilder
     private const float TitleWidth = 420f;
     private const float StatusWidth = 250f;
 
-    public static IReadOnlyList<LicenceRow> Build(UiContainer panel, IReadOnlyDictionary<ProductType, SceneObject> lines) =>
-        LicenceBook.All.Select(licence => Row(panel, licence, lines)).ToArray();
+    /// <param name="holder">The panel's holder, which stays active: the rows' components live there.</param>
+    public static IReadOnlyList<LicenceRow> Build(SceneObject holder, UiContainer panel, IReadOnlyDictionary<ProductType, SceneObject> lines) =>
+        LicenceBook.All.Select(licence => Row(holder, panel, licence, lines)).ToArray();
 
-    private static LicenceRow Row(UiContainer panel, StoreLicence licence, IReadOnlyDictionary<ProductType, SceneObject> lines)
+    private static LicenceRow Row(SceneObject holder, UiContainer panel, StoreLicence licence, IReadOnlyDictionary<ProductType, SceneObject> lines)
     {
         var row = panel.Row(licence.Name + " licence", OrderPanelBuilder.LineHeight);
-        var licenceRow = row.Object.AddComponent<LicenceRow>();
+        var licenceRow = holder.AddComponent<LicenceRow>();
         licenceRow.licence = licence;
+        licenceRow.Row = row;
         row.Label("Licence", "LOCKED  " + licence.Title + Opens(licence), TitleWidth, UiStyle.Small, UiStyle.Muted);
         licenceRow.Status = row.Label("Licence status", "", StatusWidth, UiStyle.Body, UiStyle.Money, TextAlign.Center);
         licenceRow.BuyButton = row.Button(BuyLabel, "", licenceRow.Buy, color: UiStyle.Confirm).Object;

@@ -13,16 +13,18 @@ public static class OrderPanelBuilder
 {
     private const float RefusalHeight = UiStyle.Small + 8;
     // Its height follows the lines it shows (see PanelFitsContent).
-    private static readonly Vector2 PanelSize = new(980, 440);
+    private static readonly Vector2 PanelSize = new(900, 440);
     // Its bottom edge's middle from the canvas's centre: right of the delivery popup at the left edge, above the HUD's
     // buttons at the bottom; it grows upwards.
-    private static readonly Vector2 PanelOffset = new(132, 204);
-    private static readonly Vector2 Padding = new(20, 12);
-    private const float Spacing = 3f;
-    internal const float LineHeight = 26f;
-    private const float NameWidth = 210f;
-    private const float PriceWidth = 90f;
-    private const float MarketWidth = 80f;
+    private static readonly Vector2 PanelOffset = new(172, 236);
+    private static readonly Vector2 Padding = new(20, 10);
+    private const float Spacing = 2f;
+    internal const float LineHeight = 24f;
+    private const float TitleHeight = 36f;
+    private const float CartHeight = 32f;
+    private const float NameWidth = 170f;
+    private const float PriceWidth = 70f;
+    private const float MarketWidth = 70f;
     private const float StepButtonWidth = 56f;
     private const float CountWidth = 70f;
     private const float TotalWidth = 100f;
@@ -37,10 +39,10 @@ public static class OrderPanelBuilder
         panel.Pivot = new Vector2(0.5f, 1f);
         holder.AddComponent<PanelFitsContent>().panel = panel;
         var cart = holder.AddComponent<Shop>();
-        panel.Title("Order stock");
+        panel.Title("Order stock", TitleHeight);
         Header(panel);
         var lines = ProductCatalog.All.ToDictionary(facts => facts.Type, facts => Line(panel, facts.Type, deliverySeconds[(int)facts.Type]));
-        var licences = LicenceRowsBuilder.Build(panel, lines);
+        var licences = LicenceRowsBuilder.Build(holder, panel, lines);
         CartRow(panel, cart);
         cart.RefusalText = panel.Label("Cart refusal", "", RefusalHeight, UiStyle.Small, UiStyle.Refusal, TextAlign.Center);
         foreach (var row in licences) row.RefusalText = cart.RefusalText;
@@ -54,7 +56,7 @@ public static class OrderPanelBuilder
 
     private static void Header(UiContainer panel)
     {
-        var row = panel.Row("Order header", UiStyle.LineHeight);
+        var row = panel.Row("Order header", LineHeight);
         HeaderCell(row, "Product", NameWidth, TextAlign.Left);
         HeaderCell(row, "Price", PriceWidth, TextAlign.Center);
         HeaderCell(row, "Market", MarketWidth, TextAlign.Center);
@@ -91,7 +93,7 @@ public static class OrderPanelBuilder
 
     private static void CartRow(UiContainer panel, Shop cart)
     {
-        var row = panel.Row("Cart", UiStyle.LineHeight + 8);
+        var row = panel.Row("Cart", CartHeight);
         row.Label("Cart crates label", "Crates in cart", 0, UiStyle.Body, UiStyle.Muted, TextAlign.Right);
         cart.cartCountTxt = row.Label("Cart crates", "0", CountWidth, UiStyle.Value, align: TextAlign.Center);
         row.Label("Cart cost label", "Cost  $", 0, UiStyle.Body, UiStyle.Muted, TextAlign.Right);

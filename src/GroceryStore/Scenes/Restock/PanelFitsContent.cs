@@ -11,9 +11,11 @@ public sealed class PanelFitsContent : Component
     protected override void OnFrame()
     {
         var (height, shown) = (2 * panel.Padding.Y, 0);
-        foreach (var child in panel.Transform.Children)
+        // By index: run every frame, it must allocate nothing.
+        var children = panel.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (!child.Owner.ActiveSelf || child.Owner.GetComponent<UiElement>() is not { } element) continue;
+            if (!children[i].Owner.ActiveSelf || children[i].Owner.GetComponent<UiElement>() is not { } element) continue;
             height += element.Size.Y;
             shown++;
         }
