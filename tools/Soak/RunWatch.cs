@@ -31,7 +31,7 @@ public sealed class RunWatch(int run, double runStart, long sampleFrames, int sa
     private SoakSample Sample(Engine engine, double gameSeconds, int sales)
     {
         var heap = GC.GetTotalMemory(forceFullCollection: true);
-        return new SoakSample(gameSeconds, run, LiveObjects(engine), EmptyCrateObjects(engine), Megabytes(heap), Megabytes(Environment.WorkingSet), sales);
+        return new SoakSample(gameSeconds, run, LiveObjects(engine), StockObjects(engine), Megabytes(heap), Megabytes(Environment.WorkingSet), sales);
     }
 
     private static int LiveObjects(Engine engine)
@@ -42,13 +42,17 @@ public sealed class RunWatch(int run, double runStart, long sampleFrames, int sa
         return live;
     }
 
-    private int EmptyCrateObjects(Engine engine)
+    private int StockObjects(Engine engine)
     {
         _crates.Clear();
         engine.FindComponents(_crates);
         var objects = 0;
         foreach (var crate in _crates)
-            if (crate.Fruits.Count == 0 && crate.Transform.Parent is null) objects += Subtree(crate.Transform);
+            if (crate.Transform.Parent is null) objects += Subtree(crate.Transform);
+        if (GameManger.Instance is not { } director) return objects;
+        foreach (var shelf in director.AllShelfsRef)
+            foreach (var slot in shelf.Shelf)
+                if (slot.currentObj is { IsDestroyed: false } product) objects += Subtree(product.Transform);
         return objects;
     }
 

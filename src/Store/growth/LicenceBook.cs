@@ -20,7 +20,16 @@ public static class LicenceBook
 
     public static bool IsOwned(StoreLicence licence) => Prefs.GetInt(licence.SaveKey, 0) == 1;
 
-    public static bool AnyOwned => All.Any(IsOwned);
+    /// <summary>Asked at every spawn cycle, so it allocates nothing.</summary>
+    public static bool AnyOwned
+    {
+        get
+        {
+            foreach (var licence in All)
+                if (IsOwned(licence)) return true;
+            return false;
+        }
+    }
 
     /// <summary>The store has reached the licence's level; it may or may not be bought already.</summary>
     public static bool IsReached(StoreLicence licence) => GameConstant.CurrentStoreLevel + 1 >= licence.Level;

@@ -11,17 +11,18 @@ namespace GroceryStore.Scenes.Restock;
 /// </summary>
 public static class OrderPanelBuilder
 {
-    private const float RefusalHeight = UiStyle.Small + 8;
+    private const float RefusalHeight = UiStyle.Small + 2;
     // Its height follows the lines it shows (see PanelFitsContent).
     private static readonly Vector2 PanelSize = new(900, 440);
     // Its bottom edge's middle from the canvas's centre: right of the delivery popup at the left edge, above the HUD's
     // buttons at the bottom; it grows upwards.
-    private static readonly Vector2 PanelOffset = new(172, 236);
-    private static readonly Vector2 Padding = new(20, 10);
+    private static readonly Vector2 PanelOffset = new(172, 204);
+    private static readonly Vector2 Padding = new(20, 8);
     private const float Spacing = 2f;
-    internal const float LineHeight = 24f;
-    private const float TitleHeight = 36f;
-    private const float CartHeight = 32f;
+    internal const float LineHeight = 23f;
+    private const float TitleHeight = 32f;
+    private const float CartHeight = 28f;
+    private const float ButtonsHeight = 40f;
     private const float NameWidth = 170f;
     private const float PriceWidth = 70f;
     private const float MarketWidth = 70f;
@@ -46,7 +47,7 @@ public static class OrderPanelBuilder
         CartRow(panel, cart);
         cart.RefusalText = panel.Label("Cart refusal", "", RefusalHeight, UiStyle.Small, UiStyle.Refusal, TextAlign.Center);
         foreach (var row in licences) row.RefusalText = cart.RefusalText;
-        var buttons = panel.Row("Cart buttons", UiStyle.ButtonHeight);
+        var buttons = panel.Row("Cart buttons", ButtonsHeight);
         buttons.Button("Buy", "Enter", cart.buy, color: UiStyle.Confirm);
         buttons.Button("Clear", "Backspace", cart.Clear, color: UiStyle.Danger);
         buttons.Button("Close", "Tab", terminal.closepanel, color: UiStyle.Neutral);
