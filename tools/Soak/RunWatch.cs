@@ -31,7 +31,7 @@ public sealed class RunWatch(int run, double runStart, long sampleFrames, int sa
     private SoakSample Sample(Engine engine, double gameSeconds, int sales)
     {
         var heap = GC.GetTotalMemory(forceFullCollection: true);
-        return new SoakSample(gameSeconds, run, LiveObjects(engine), StockObjects(engine), Megabytes(heap), Megabytes(Environment.WorkingSet), sales);
+        return new SoakSample(gameSeconds, run, LiveObjects(engine), TurnoverObjects(engine), Megabytes(heap), Megabytes(Environment.WorkingSet), sales);
     }
 
     private static int LiveObjects(Engine engine)
@@ -42,7 +42,7 @@ public sealed class RunWatch(int run, double runStart, long sampleFrames, int sa
         return live;
     }
 
-    private int StockObjects(Engine engine)
+    private int TurnoverObjects(Engine engine)
     {
         _crates.Clear();
         engine.FindComponents(_crates);
@@ -53,6 +53,11 @@ public sealed class RunWatch(int run, double runStart, long sampleFrames, int sa
         foreach (var shelf in director.AllShelfsRef)
             foreach (var slot in shelf.Shelf)
                 if (slot.currentObj is { IsDestroyed: false } product) objects += Subtree(product.Transform);
+        foreach (var shopper in director.Customer)
+            if (!shopper.IsDestroyed) objects += Subtree(shopper.Transform);
+        // Checked-out products and gone shoppers kept for reuse: one pool for each kind sold.
+        foreach (var parked in engine.Objects)
+            if (parked.IsParked && !parked.IsDestroyed && parked.Transform.Parent is null) objects += Subtree(parked.Transform);
         return objects;
     }
 

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Store;
 
 /// <summary>A short speech bubble over a customer's head, shown for a few seconds.</summary>
@@ -10,28 +8,23 @@ public class CustomerRemark : Component
     /// <summary>The bubble's text; hidden while the customer says nothing.</summary>
     public WorldText bubble = null!;
 
-    private Routine? _fading;
+    // Until when it shows, in game time.
+    private double _hideAt;
 
     public void Say(string text)
     {
         bubble.Text = text;
         bubble.Object.Show();
-        StopRoutine(_fading);
-        _fading = StartRoutine(HideLater());
+        _hideAt = Engine.Time.Time + ShownSeconds;
     }
 
     protected override void OnStart() => bubble.Object.Hide();
 
-    // A reused customer comes in silent.
-    protected override void OnReused()
+    protected override void OnFrame()
     {
-        StopRoutine(_fading);
-        bubble.Object.Hide();
+        if (bubble.Object.ActiveSelf && Engine.Time.Time >= _hideAt) bubble.Object.Hide();
     }
 
-    private IEnumerator HideLater()
-    {
-        yield return new WaitForGameSeconds(ShownSeconds);
-        bubble.Object.Hide();
-    }
+    // A reused customer comes in silent.
+    protected override void OnReused() => bubble.Object.Hide();
 }

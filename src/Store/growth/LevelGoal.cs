@@ -9,22 +9,26 @@ public class LevelGoal : Component
     public UiText NextUnlock = null!;
     public GameManger director = null!;
 
+    public const string AllHeld = "Every licence held";
+
+    // Each licence's two lines, made once: a level-up allocates nothing.
+    private static readonly Dictionary<StoreLicence, (string OnSale, string Later)> Lines = LicenceBook.All.ToDictionary(
+        licence => licence,
+        licence => ("On sale: " + licence.Title + " $" + GameConstant.FormatNumber(licence.Price),
+            "Next: " + licence.Title + ", level " + GameConstant.FormatNumber(licence.Level) + ", $" + GameConstant.FormatNumber(licence.Price)));
+
     /// <summary>The line for the next licence: what it is, its price, and the level it goes on sale at until it is on sale.</summary>
     public static string NextLine()
     {
-        if (LicenceBook.Next is not { } next) return "Every licence held";
-        var price = "$" + GameConstant.FormatNumber(next.Price);
-        return LicenceBook.IsReached(next)
-            ? "On sale: " + next.Title + " " + price
-            : "Next: " + next.Title + ", level " + GameConstant.FormatNumber(next.Level) + ", " + price;
+        if (LicenceBook.Next is not { } next) return AllHeld;
+        var lines = Lines[next];
+        return LicenceBook.IsReached(next) ? lines.OnSale : lines.Later;
     }
 
     public void Show()
     {
         ShowServed();
-        // Made anew only when it changes: the count changes at every sale, the next licence seldom.
-        var next = NextLine();
-        if (NextUnlock.Text != next) NextUnlock.Text = next;
+        NextUnlock.Text = NextLine();
     }
 
     // Printed in place, as the director's displays are: a sale allocates nothing here.

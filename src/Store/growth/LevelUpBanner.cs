@@ -1,4 +1,4 @@
-using System.Collections;
+using System.Globalization;
 
 namespace Store;
 
@@ -12,7 +12,12 @@ public class LevelUpBanner : Component
 
     public UiText Banner = null!;
 
-    private Routine? _hiding;
+    private const string Reached = "LEVEL ";
+    private const string OnSale = "  On sale: ";
+    private const int TextRoom = 256;
+
+    // Until when it shows, in game time; a level-up allocates nothing, so no routine is started for it.
+    private double _hideAt;
 
     /// <summary>The banner of the running scene; none once it is gone.</summary>
     public static LevelUpBanner? instance => Engine.Current.Slots.FindLiving<LevelUpBanner>();
@@ -22,9 +27,8 @@ public class LevelUpBanner : Component
     /// <summary>The banner's text for reaching <paramref name="level"/>, saved from 0.</summary>
     public static string TextFor(int level)
     {
-        var shown = "LEVEL " + GameConstant.FormatNumber(level + 1) + "!";
-        var opened = LicenceBook.All.Where(licence => licence.Level == level + 1).Select(licence => licence.Title).ToArray();
-        return opened.Length == 0 ? shown : shown + "  On sale: " + string.Join(", ", opened);
+        Span<char> text = stackalloc char[TextRoom];
+        return new string(text[..Print(level, text)]);
     }
 
     protected override void OnWake() => Engine.Slots.Set(this);
@@ -32,22 +36,47 @@ public class LevelUpBanner : Component
     protected override void OnStart()
     {
         Banner.Object.Hide();
+        // The room for any banner's text, taken now rather than at the first level-up.
+        Banner.SetText(stackalloc char[TextRoom]);
+        Banner.Text = "";
         GameConstant.Run.LevelChanged += Show;
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsShowing && Engine.Time.Time >= _hideAt) Banner.Object.Hide();
     }
 
     protected override void OnDestroyed() => GameConstant.Run.LevelChanged -= Show;
 
     private void Show(int level)
     {
-        Banner.Text = TextFor(level);
+        Span<char> text = stackalloc char[TextRoom];
+        Banner.SetText(text[..Print(level, text)]);
         Banner.Object.Show();
-        StopRoutine(_hiding);
-        _hiding = StartRoutine(HideLater());
+        _hideAt = Engine.Time.Time + ShownSeconds;
     }
 
-    private IEnumerator HideLater()
+    // "LEVEL 3!  On sale: Cold drinks", printed in place.
+    private static int Print(int level, Span<char> text)
     {
-        yield return new WaitForGameSeconds(ShownSeconds);
-        Banner.Object.Hide();
+        Reached.AsSpan().CopyTo(text);
+        var length = Reached.Length;
+        (level + 1).TryFormat(text[length..], out var digits, default, CultureInfo.InvariantCulture);
+        length += digits;
+        text[length++] = '!';
+        var first = true;
+        for (var i = 0; i < LicenceBook.All.Count; i++)
+        {
+            var licence = LicenceBook.All[i];
+            if (licence.Level != level + 1) continue;
+            var part = first ? OnSale : ", ";
+            part.AsSpan().CopyTo(text[length..]);
+            length += part.Length;
+            licence.Title.AsSpan().CopyTo(text[length..]);
+            length += licence.Title.Length;
+            first = false;
+        }
+        return length;
     }
 }

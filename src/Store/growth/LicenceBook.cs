@@ -25,8 +25,9 @@ public static class LicenceBook
     {
         get
         {
-            foreach (var licence in All)
-                if (IsOwned(licence)) return true;
+            // By index: an enumerator of the list would be made anew at each ask.
+            for (var i = 0; i < All.Count; i++)
+                if (IsOwned(All[i])) return true;
             return false;
         }
     }
@@ -35,7 +36,15 @@ public static class LicenceBook
     public static bool IsReached(StoreLicence licence) => GameConstant.CurrentStoreLevel + 1 >= licence.Level;
 
     /// <summary>The first licence not yet held, or none once all are.</summary>
-    public static StoreLicence? Next => All.FirstOrDefault(licence => !IsOwned(licence));
+    public static StoreLicence? Next
+    {
+        get
+        {
+            for (var i = 0; i < All.Count; i++)
+                if (!IsOwned(All[i])) return All[i];
+            return null;
+        }
+    }
 
     /// <summary>The store's own products always; a later one once a licence that opens it is held.</summary>
     public static bool IsOrderable(ProductType product) =>

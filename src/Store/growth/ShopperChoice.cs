@@ -12,8 +12,10 @@ public static class ShopperChoice
         var total = 0;
         AFPC_ShelfScript? only = null;
         var stocked = 0;
-        foreach (var shelf in shelves)
+        // By index throughout: asked at every spawn cycle, it allocates nothing.
+        for (var i = 0; i < shelves.Count; i++)
         {
+            var shelf = shelves[i];
             if (shelf.IsShelfEmpty) continue;
             total += Held(shelf);
             only = shelf;
@@ -21,8 +23,9 @@ public static class ShopperChoice
         }
         if (stocked <= 1 || total == 0) return only;
         var pick = random.Range(0, total);
-        foreach (var shelf in shelves)
+        for (var i = 0; i < shelves.Count; i++)
         {
+            var shelf = shelves[i];
             if (shelf.IsShelfEmpty) continue;
             pick -= Held(shelf);
             if (pick < 0) return shelf;
@@ -37,8 +40,9 @@ public static class ShopperChoice
     public static AFPC_ShelfScript? SecondShelf(IReadOnlyList<AFPC_ShelfScript> shelves, AFPC_ShelfScript first)
     {
         AFPC_ShelfScript? best = null;
-        foreach (var shelf in shelves)
+        for (var i = 0; i < shelves.Count; i++)
         {
+            var shelf = shelves[i];
             if (shelf == first || shelf.IsShelfEmpty || !shelf.HasProducts || shelf.ProductType == first.ProductType) continue;
             if (StoreMarket.IsTooExpensive(shelf)) continue;
             if (best is null || Held(shelf) > Held(best)) best = shelf;

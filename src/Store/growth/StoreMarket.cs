@@ -38,8 +38,10 @@ public static class StoreMarket
     {
         if (!IsActive) return 1f;
         float weighted = 0f, held = 0f;
-        foreach (var shelf in shelves)
+        // By index, as every count asked at a spawn cycle: an enumerator of the list would be made anew each time.
+        for (var i = 0; i < shelves.Count; i++)
         {
+            var shelf = shelves[i];
             var market = ProductCatalog.MarketPrice(shelf.ProductType);
             if (shelf.IsShelfEmpty || market <= 0f) continue;
             var count = ShopperChoice.Held(shelf);

@@ -33,13 +33,18 @@ public class LicenceRow : Component
         foreach (var line in Lines) line.SetActive(owned);
         if (owned) return;
         var reached = LicenceBook.IsReached(licence);
-        Status.Text = (reached ? "On sale now" : "Opens at level " + GameConstant.FormatNumber(licence.Level))
-            + "   $" + GameConstant.FormatNumber(licence.Price);
+        Status.Text = reached ? _onSale : _later;
         BuyButton.SetActive(reached);
     }
 
+    // Made once: a level-up refreshes every row and allocates nothing.
+    private string _onSale = "";
+    private string _later = "";
+
     protected override void OnStart()
     {
+        var price = "   $" + GameConstant.FormatNumber(licence.Price);
+        (_onSale, _later) = ("On sale now" + price, "Opens at level " + GameConstant.FormatNumber(licence.Level) + price);
         Refresh();
         Listen(GameConstant.Run, true);
     }

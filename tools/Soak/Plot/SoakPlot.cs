@@ -4,7 +4,7 @@ using ScottPlot;
 namespace Soak.Plot;
 
 /// <summary>
-/// The soak's curves over game time, three panels one above the other: the live scene objects (all, those of the stock,
+/// The soak's curves over game time, three panels one above the other: the live scene objects (all, those of the turnover,
 /// and the rest), the managed heap after a full collection, and the working set. Each axis starts at zero, so a
 /// flat curve reads as bounded; dashed lines mark where a run ended and the next began.
 /// </summary>
@@ -23,7 +23,7 @@ public static class SoakPlot
         var sheet = new PlotSheet(Width, Height, title);
         Curve[][] panels =
         [
-            [new("all", ObjectsColour, s => s.Objects), new("less stock", OthersColour, s => s.Objects - s.StockObjects), new("in stock", CratesColour, s => s.StockObjects)],
+            [new("all", ObjectsColour, s => s.Objects), new("less turnover", OthersColour, s => s.Objects - s.TurnoverObjects), new("in turnover", CratesColour, s => s.TurnoverObjects)],
             [new("after a full collection, at each sample", HeapColour, s => s.HeapMb)],
             [new("resident memory of the process", WorkingSetColour, s => s.WorkingSetMb)],
         ];
