@@ -70,7 +70,10 @@ public static class SoakBounds
     {
         if (samples.Count == 0) return [];
         var runs = samples[^1].Run;
-        return runs > 1 ? samples.Where(s => s.Run > 1).ToList() : Settled(samples);
+        // Each warm run starts its store afresh, so its own start-up is left out too: its first stocking is not growth.
+        return runs > 1
+            ? samples.Where(s => s.Run > 1).GroupBy(s => s.Run).SelectMany(run => Settled(run.ToList())).ToList()
+            : Settled(samples);
     }
 
     private static List<SoakSample> Settled(IReadOnlyList<SoakSample> run) =>

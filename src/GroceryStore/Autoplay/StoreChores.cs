@@ -16,12 +16,14 @@ namespace GroceryStore.Autoplay;
 internal sealed class StoreChores(Engine engine)
 {
     private const float StandOff = 1.3f;
-    // Empty crates stay where they land, and the floor's paths do not know them: thrown where the player stands,
-    // crate after crate piles up before the shelf until the player cannot walk up to it. They go against the right
-    // wall's back half instead, away from every walk of the player and the customers and from the back room's doorway,
-    // spread along it.
-    private static readonly Vector3[] CrateDumps = [new(6.8f, 0, 0.8f), new(6.8f, 0, 1.8f), new(6.8f, 0, 2.8f), new(6.8f, 0, 3.8f), new(6.8f, 0, 4.8f)];
-    private static readonly Vector3 OverTheWallFoot = new(2f, 1.4f, 0);
+    // Empty crates stay where they land, and the floor's paths do not know them. Any corner of the store fills: a
+    // throw carries a crate about a metre, so a heap grows towards the thrower, and hours of them walled the player
+    // in behind the counter, away from the customer waiting at it. They go out through the exit instead and off the
+    // pavement's edge straight ahead of it, where no one walks, each thrown from a spot of its own along that edge.
+    private static readonly Vector3 OutsideTheExit = new(6.6f, 0, -7.2f);
+    private static readonly Vector3[] CrateDumps =
+        [new(5.8f, 0, -13.4f), new(7.0f, 0, -13.4f), new(8.2f, 0, -13.4f), new(6.4f, 0, -13.4f), new(7.6f, 0, -13.4f)];
+    private static readonly Vector3 OffThePavement = new(0, 1.4f, -2f);
     private const int ButtonKeyFrames = 20;
     private const int MenuLookFrames = 30;
     // A note or coin every fifth of a second: slow enough to watch each one fly onto the pile.
@@ -148,12 +150,15 @@ internal sealed class StoreChores(Engine engine)
         return GrowthChores.ShelfFor(Director, held.CrateType);
     }
 
+    // The floor's paths end on the forecourt, so the way out and back in goes by the spot outside the exit.
     private IEnumerator ThrowAway(AFPC_PlayerGrabber grabber)
     {
         var dump = CrateDumps[_thrown++ % CrateDumps.Length];
+        yield return _moves.WalkTo(OutsideTheExit, 0.3f);
         yield return _moves.WalkTo(dump, 0.3f);
-        yield return _moves.AimAt(dump + OverTheWallFoot);
+        yield return _moves.AimAt(dump + OffThePavement);
         yield return _moves.PressWhen(() => grabber.throwVButton.IsShown, ThrowKey, ButtonKeyFrames);
+        yield return _moves.WalkTo(OutsideTheExit, 0.3f);
     }
 
     // Tried from where the player stands first: a crate within reach needs no walk, and one lying against a wall

@@ -9,8 +9,10 @@ public sealed class ShownText
     private string _from = "";
     private string _shown = "";
 
+    /// <summary>The text is an amount of money.</summary>
     public bool IsMoney { get; set; }
 
+    /// <summary>What is shown of the text.</summary>
     public string Of(string text)
     {
         if (!IsMoney) return text;

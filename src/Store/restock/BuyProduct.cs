@@ -38,14 +38,14 @@ public class BuyProduct : Component
     }
 
     /// <summary>
-    /// Only this line's cost is held against the cash; lines already in the cart are not counted. A product whose
-    /// licence is not held is not ordered.
+    /// Only this line's cost is held against the cash; lines already in the cart are not counted. The crates are held
+    /// against the most the store keeps (see <see cref="Shop.TryAdd"/>). A product whose licence is not held is not ordered.
     /// </summary>
     public void AddToCart()
     {
         if (ProductCount <= 0 || !LicenceBook.IsOrderable(type)) return;
         if (!(GameConstant.Currency1Doller > LineCost)) return;
-        Shop.instance!.Add(CartLine());
+        if (!Shop.instance!.TryAdd(CartLine())) return;
         TutorialController.CompleteStep(TUTORIAL_STEP.ADD_TO_CART);
     }
 

@@ -27,6 +27,18 @@ public class SoakBoundsTests
         Assert.True(problems.Count <= 1, string.Join("; ", problems));
     }
 
+    // Two runs of ten minutes, as the short soak plays: each run's store fills its shelves over its first five minutes.
+    [Fact]
+    public void AWarmRunsOwnFirstStockingIsNotGrowth()
+    {
+        var (samples, sales) = (new List<SoakSample>(), 0);
+        for (var run = 1; run <= 2; run++)
+            for (var i = 0; i < 30; i++)
+                samples.Add(new SoakSample(((run - 1) * 30 + i) * 20.0, run, 500 + Math.Min(i, 15) * 10, 0, 2.4, 70, ++sales));
+
+        Assert.Empty(SoakBounds.Broken(samples));
+    }
+
     private static List<SoakSample> Samples(string shape)
     {
         var (samples, sales) = (new List<SoakSample>(), 0);

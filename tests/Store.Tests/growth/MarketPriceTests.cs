@@ -36,7 +36,7 @@ public class MarketPriceTests
 
         Assert.Equal(passes ? 0 : customer.BoughtItemsCount, customer.boughtObj.Count);
         Assert.Equal(passes ? 4 : 4 - customer.BoughtItemsCount, _floor.Shelf.Shelf.Count(slot => slot.isOccupied));
-        Assert.True(_floor.RunUntil(() => customer.TaragetNumber > 0 || !_floor.Director.Customer.Contains(customer.Object), 20f));
+        Assert.True(_floor.World.RunUntil(() => customer.TaragetNumber > 0 || !_floor.Director.Customer.Contains(customer.Object), 20f));
         // It says so at the shelf, having walked up to it.
         Assert.InRange(Vector3.Distance(customer.Transform.Position, CustomerFloor.ShelfAt), 0f, 0.5f);
         var remark = customer.GetComponent<CustomerRemark>()!.bubble;
