@@ -70,7 +70,7 @@ public static class Program
 
     private static Engine OpenStore()
     {
-        var engine = new Engine(new EngineSetup { Prefs = new MemoryPreferenceStore(), Seed = 5 });
+        var engine = new Engine(new EngineSetup { Prefs = new MemoryPreferenceStore(), Seed = 5, Systems = EnginePhysics.Systems });
         engine.Prefs.SetInt("IsTutorial", 0);
         // Closed until the last view: shoppers queueing with no one to serve them would keep the rest out.
         engine.Prefs.SetInt("ShopStatus", 0);
