@@ -36,8 +36,8 @@ public partial class AFPC_CustomerMovement : Component
 
     /// <summary>
     /// Takes products from <paramref name="shelf"/> at once, then walks to <paramref name="target"/>. Once the store has
-    /// grown (a licence held), a shopper takes nothing from a shelf priced well above the market and leaves after a look at it, and one
-    /// who wants two products may take the second from another shelf.
+    /// grown (a licence held), a shopper takes nothing from a shelf priced well above the market and leaves after a look
+    /// at it, and one who wants two products may take the second from another shelf.
     /// </summary>
     public void SetTarget(Transform target, AFPC_ShelfScript shelf)
     {
@@ -111,12 +111,13 @@ public partial class AFPC_CustomerMovement : Component
     /// <summary>At most one step a frame.</summary>
     private void Advance()
     {
-        // The checkout sends the paid customer off and then raises the flag: it frees the counter as it leaves.
+        // A shopper passing goods over has only the walk up to them left, then the way out.
         if (_passingOver is not null)
         {
             if (HasArrived) LeaveUnserved();
             return;
         }
+        // The checkout sends the paid customer off and then raises the flag: it frees the counter as it leaves.
         if (TaragetNumber == 11)
         {
             if (GameConstant.FreeingSpace) LeaveCounter();
