@@ -29,6 +29,7 @@ public static class StoreScene
         hud.Message.Object.Hide();
         GoalSetup.Build(engine, hud.Goal, director, room);
         TutorialSetup.Build(engine, room, hud.Instruction, shelves[0]);
+        TutorialSetup.PointToMarkers(engine, player.GetComponent<FirstPersonController>()!.Camera);
         var kit = TutorialSetup.WireKitTriggers(hud.Root);
         StockSetup.Build(engine, room, player, shelves);
         CheckoutSetup.Build(engine, room, director, player, kit);

@@ -12,11 +12,14 @@ public sealed class ShownText
     /// <summary>The text is an amount of money.</summary>
     public bool IsMoney { get; set; }
 
+    /// <summary>Drawn after an amount to say what it is (" each" on a price tag); not after an empty text.</summary>
+    public string MoneySuffix { get; set; } = "";
+
     /// <summary>What is shown of the text.</summary>
     public string Of(string text)
     {
         if (!IsMoney) return text;
-        if (!ReferenceEquals(text, _from)) (_from, _shown) = (text, MoneyText.Cents(text));
+        if (!ReferenceEquals(text, _from)) (_from, _shown) = (text, text.Length == 0 ? text : MoneyText.Cents(text) + MoneySuffix);
         return _shown;
     }
 }

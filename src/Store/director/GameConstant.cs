@@ -214,7 +214,8 @@ public static class GameConstant
         return new string(printed[..PrintNumber(value, printed)]);
     }
 
-    private static int PrintNumber(float value, Span<char> printed)
+    /// <summary>Prints <paramref name="value"/> in the number format into <paramref name="printed"/>; the length written.</summary>
+    public static int PrintNumber(float value, Span<char> printed)
     {
         if (float.IsFinite(value) && MathF.Abs(value) < DecimalLimit
             && ((decimal)value).TryFormat(printed, out var length, SignificantDigits, CultureInfo.InvariantCulture)) return length;

@@ -37,6 +37,14 @@ public class BuyProduct : Component
         ShowCount();
     }
 
+    /// <summary>Back to no crates, as the line stands before any plus: what was counted is now bought.</summary>
+    public void ResetCount()
+    {
+        ProductCount = 0;
+        ItemsCount.Text = GameConstant.FormatNumber(ProductCount);
+        totalAmount.Text = "";
+    }
+
     /// <summary>
     /// Only this line's cost is held against the cash; lines already in the cart are not counted. The crates are held
     /// against the most the store keeps (see <see cref="Shop.TryAdd"/>). A product whose licence is not held is not ordered.
@@ -61,7 +69,7 @@ public class BuyProduct : Component
 
     protected override void OnStart()
     {
-        Title.Text = GameConstant.EnumToString(type);
+        Title.Text = ProductNames.Shown(type);
         Purchaseprice = GameConstant.GetProductPrice(type);
         ItemsCount.Text = GameConstant.FormatNumber(ProductCount);
         totalAmount.Text = "";

@@ -156,6 +156,14 @@ public class StoreStateTests
     public void EnumToStringGivesTheDisplayNameWithItsTrailingBlank(ProductType product, string name) =>
         Assert.Equal(name, GameConstant.EnumToString(product));
 
+    // What the screens show: trimmed, and the butter spelled right, while the saved-text name keeps its own form.
+    [Theory]
+    [InlineData(ProductType.Orange_1, "Orange")]
+    [InlineData(ProductType.Guava_3, "Guava")]
+    [InlineData(ProductType.WalnutButter_4, "Walnut Butter")]
+    public void TheNameShownToThePlayerIsTrimmedAndSpelledRight(ProductType product, string shown) =>
+        Assert.Equal(shown, ProductNames.Shown(product));
+
     [Theory]
     [InlineData(ShelfType.None, "")]
     [InlineData(ShelfType.Fruits_1, "Vegetables Rack ")]

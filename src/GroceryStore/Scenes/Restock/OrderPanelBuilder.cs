@@ -23,9 +23,9 @@ public static class OrderPanelBuilder
     private const float TitleHeight = 32f;
     private const float CartHeight = 28f;
     private const float ButtonsHeight = 40f;
-    private const float NameWidth = 170f;
-    private const float PriceWidth = 70f;
-    private const float MarketWidth = 70f;
+    private const float NameWidth = 160f;
+    private const float PriceWidth = 86f;
+    private const float MarketWidth = 64f;
     private const float StepButtonWidth = 56f;
     private const float CountWidth = 70f;
     private const float TotalWidth = 100f;
@@ -50,7 +50,7 @@ public static class OrderPanelBuilder
         var buttons = panel.Row("Cart buttons", ButtonsHeight);
         buttons.Button("Buy", "Enter", cart.buy, color: UiStyle.Confirm);
         buttons.Button("Clear", "Backspace", cart.Clear, color: UiStyle.Danger);
-        buttons.Button("Close", "Tab", terminal.closepanel, color: UiStyle.Neutral);
+        buttons.Button("Close", "Tab", terminal.closepanel, color: UiStyle.Neutral).ClosesOnEscape = true;
         panel.Object.Hide();
         return (panel, cart);
     }
@@ -59,7 +59,7 @@ public static class OrderPanelBuilder
     {
         var row = panel.Row("Order header", LineHeight);
         HeaderCell(row, "Product", NameWidth, TextAlign.Left);
-        HeaderCell(row, "Price", PriceWidth, TextAlign.Center);
+        HeaderCell(row, "Crate cost", PriceWidth, TextAlign.Center);
         HeaderCell(row, "Market", MarketWidth, TextAlign.Center);
         HeaderCell(row, "Crates", 2 * StepButtonWidth + CountWidth + 2 * UiStyle.Spacing, TextAlign.Center);
         HeaderCell(row, "Total", TotalWidth, TextAlign.Center);

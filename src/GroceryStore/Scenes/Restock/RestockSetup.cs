@@ -1,4 +1,5 @@
 using System.Numerics;
+using GroceryStore.Scenes.Guidance;
 using GroceryStore.Scenes.Hud;
 using GroceryStore.Scenes.Room;
 using Store;
@@ -26,10 +27,19 @@ public static class RestockSetup
         delivery._shop = cart;
         cart.DeliveryPopup = delivery;
 
+        DropMarker(engine, room.CrateDrop);
+
         var control = player.AddComponent<AFPC_ShopOpen>();
         control.fpsCam = player.GetComponent<FirstPersonController>()!.Camera;
         control.GrabObjScript = player.GetComponent<AFPC_PlayerGrabber>()!;
         control.HandButton = HandButton(engine);
+    }
+
+    // High over the drop point, so it shows over the crates lying there and from across the store.
+    private static void DropMarker(Engine engine, Transform drop)
+    {
+        var marker = Markers.Create(engine, "Delivery marker", drop.Position with { Y = 1.9f });
+        new SceneObject(engine, "Delivery drop").AddComponent<DeliveryDropMarker>().Marker = marker;
     }
 
     private static OnScreenButton HandButton(Engine engine)

@@ -9,13 +9,17 @@ namespace GroceryStore.Scenes.Room;
 /// </summary>
 public static class ShelfBuilder
 {
+    private static readonly Vector3 BackBoard = new(2.0f, 0.35f, 0.06f);
+
     public static BuiltShelf FruitRack(Engine engine, string name, Vector3 position)
     {
         var root = Root(engine, name, position, new Vector3(2.0f, 0.95f, 0.9f));
         var t = root.Transform;
         Props.Box(engine, "Rack base", new Vector3(0, 0.35f, 0), new Vector3(2.0f, 0.7f, 0.9f), Palette.Wood, t).Made(Surface.Wood);
         Props.Box(engine, "Rack tray", new Vector3(0, 0.74f, 0), new Vector3(2.04f, 0.08f, 0.94f), Palette.DarkWood, t).Made(Surface.Wood);
-        Props.Box(engine, "Rack back", new Vector3(0, 0.95f, 0.42f), new Vector3(2.0f, 0.35f, 0.06f), Palette.DarkWood, t).Made(Surface.Wood);
+        var back = Props.Box(engine, "Rack back", new Vector3(0, 0.95f, 0.42f), BackBoard, Palette.DarkWood, t).Made(Surface.Wood);
+        // It stands above the rack's own box: a collider of its own lets the aim find the rack there too.
+        back.AddComponent<BoxCollider>().Size = BackBoard;
         for (var x = -1f; x <= 1f; x += 2f / 3f)
             Props.Box(engine, "Tray divider", new Vector3(x, 0.82f, 0), new Vector3(0.03f, 0.08f, 0.9f), Palette.Wood, t).Made(Surface.Wood);
         // A green cloth on each tray, as greengrocers bed their fruit.
@@ -92,6 +96,11 @@ public static class ShelfBuilder
     {
         var tag = Props.Text(engine, "Price tag", at, "", 0.15f, Palette.Ink, Palette.TagPaper, parent);
         tag.ShowsMoney = true;
+        // The selling price of one product; the order panel's crate cost is another number.
+        tag.MoneySuffix = " each";
+        // Printed on the shelf's front rather than turned to the eye: a turned card cuts into the shelf beside it and,
+        // drawn towards the eye, over a crate lying in front of it.
+        tag.Flat = true;
         return tag;
     }
 }
