@@ -9,10 +9,13 @@ public partial class AFPC_CustomerMovement
     /// <summary>Takes nothing: walks up to the shelf, says why, and leaves without queueing.</summary>
     private void PassOver(AFPC_ShelfScript shelf) => _passingOver = shelf;
 
-    /// <summary>One or two products; a second one, on a coin's throw, from another shelf when one sells something else.</summary>
+    /// <summary>
+    /// One or two products, two more often the further below the market the shelf is priced; a second one, on a coin's
+    /// throw, from another shelf when one sells something else.
+    /// </summary>
     private void ShopAround(AFPC_ShelfScript shelf)
     {
-        BoughtItemsCount = Engine.Random.Range(1, 3);
+        BoughtItemsCount = Engine.Random.Value < StoreMarket.TwoProductShare(shelf) ? 2 : 1;
         var second = BoughtItemsCount == 2 ? ShopperChoice.SecondShelf(Director.AllShelfsRef, shelf) : null;
         if (second is null || Engine.Random.Range(0, 2) == 0)
         {

@@ -34,8 +34,7 @@ public class CustomersManager : Component
         var wait = new WaitUntil(() => Engine.Time.Time >= cycleEnds);
         while (true)
         {
-            // Goods priced below the market bring the next customer sooner, once the store has grown.
-            cycleEnds = Engine.Time.Time + Engine.Random.Range(ShortestWait, LongestWait) * StoreMarket.WaitShare(gameManger.AllShelfsRef);
+            cycleEnds = Engine.Time.Time + Engine.Random.Range(ShortestWait, LongestWait);
             yield return wait;
             TrySendCustomer();
         }

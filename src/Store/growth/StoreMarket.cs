@@ -4,7 +4,7 @@ namespace Store;
 
 /// <summary>
 /// How prices sway shoppers once the store has grown, from the first licence bought: a product priced well above its
-/// market price is passed over, and goods priced below it bring customers sooner. Before that, and while the tutorial
+/// market price is passed over, and goods priced below it are taken two at a time more often. Before that, and while the tutorial
 /// runs, the plain rules hold: customers come every 8 to 16 seconds, go to the first stocked shelf and take whatever
 /// its tag says.
 /// </summary>
@@ -12,8 +12,8 @@ public static class StoreMarket
 {
     /// <summary>A tag above the market price by more than this share sends the shopper away.</summary>
     public const float TooExpensiveAbove = 1.3f;
-    /// <summary>The shortest share of the usual wait, for goods given away.</summary>
-    public const float FastestWait = 0.5f;
+    /// <summary>How often a shopper wants two products by the plain rules: one or two, evenly.</summary>
+    public const float PlainTwoShare = 0.5f;
     public const string TooExpensive = "Too expensive";
 
     /// <summary>Whether the store has grown: a licence is held and the tutorial is over.</summary>
@@ -31,23 +31,13 @@ public static class StoreMarket
     }
 
     /// <summary>
-    /// The share of the usual wait for the next customer: the tags' share of the market price, weighted by how much each
-    /// shelf holds, between <see cref="FastestWait"/> and 1. Goods at or above the market price leave the wait as it is.
+    /// The chance that a shopper at the shelf wants two products rather than one: a half at or above the market price, as
+    /// the plain rules draw it, rising to all of them at half the market price or less. Goods priced below the market sell
+    /// faster by the visit, not by more visitors: the customers still come every 8 to 16 seconds.
     /// </summary>
-    public static float WaitShare(IReadOnlyList<AFPC_ShelfScript> shelves)
+    public static float TwoProductShare(AFPC_ShelfScript shelf)
     {
-        if (!IsActive) return 1f;
-        float weighted = 0f, held = 0f;
-        // By index, as every count asked at a spawn cycle: an enumerator of the list would be made anew each time.
-        for (var i = 0; i < shelves.Count; i++)
-        {
-            var shelf = shelves[i];
-            var market = ProductCatalog.MarketPrice(shelf.ProductType);
-            if (shelf.IsShelfEmpty || market <= 0f) continue;
-            var count = ShopperChoice.Held(shelf);
-            weighted += count * TagPrice(shelf) / market;
-            held += count;
-        }
-        return held == 0f ? 1f : Math.Clamp(weighted / held, FastestWait, 1f);
+        var market = ProductCatalog.MarketPrice(shelf.ProductType);
+        return market <= 0f ? PlainTwoShare : Math.Clamp(PlainTwoShare + 1f - TagPrice(shelf) / market, PlainTwoShare, 1f);
     }
 }

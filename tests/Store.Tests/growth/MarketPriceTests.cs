@@ -48,24 +48,39 @@ public class MarketPriceTests
     }
 
     [Theory]
-    [InlineData("1", 1f)]
-    [InlineData("2", 1f)]
-    [InlineData("0.7", 0.7f)]
-    [InlineData("0.1", StoreMarket.FastestWait)]
-    public void GoodsPricedBelowTheMarketShortenTheWaitForTheNextCustomer(string price, float share)
+    [InlineData("1", 0.5f)]
+    [InlineData("2", 0.5f)]
+    [InlineData("0.8", 0.7f)]
+    [InlineData("0.5", 1f)]
+    [InlineData("0.1", 1f)]
+    public void GoodsPricedBelowTheMarketAreWantedTwoAtATimeMoreOften(string price, float share)
     {
-        _floor.World.Prefs.SetInt(LicenceBook.Breakfast.SaveKey, 1);
         _floor.StockShelf(4, price);
 
-        Assert.Equal(share, StoreMarket.WaitShare(_floor.Director.AllShelfsRef), 4);
+        Assert.Equal(share, StoreMarket.TwoProductShare(_floor.Shelf), 4);
     }
 
-    [Fact]
-    public void WithoutALicenceOneProductBelowTheMarketKeepsTheUsualWait()
+    [Theory]
+    [InlineData("0.5", true, 1.0, 1.0)]
+    [InlineData("1", true, 0.35, 0.65)]
+    // No licence held: one or two, evenly, whatever the price.
+    [InlineData("0.5", false, 0.35, 0.65)]
+    public void ShoppersAtAShelfPricedAtHalfTheMarketEachTakeTwo(string price, bool licenceHeld, double least, double most)
     {
-        _floor.StockShelf(4, "0.1");
+        if (licenceHeld) _floor.World.Prefs.SetInt(LicenceBook.Breakfast.SaveKey, 1);
+        const int shoppers = 60;
+        var two = 0;
+        for (var i = 0; i < shoppers; i++)
+        {
+            _floor.StockShelf(4, price);
+            var customer = _floor.Customer("Shopper " + i, CustomerFloor.EntranceAt, agentEnabled: false);
+            _floor.World.Step();
+            customer.SetTarget(_floor.Shelf.Transform, _floor.Shelf);
+            if (customer.boughtObj.Count == 2) two++;
+            customer.Object.Destroy();
+        }
 
-        Assert.Equal(1f, StoreMarket.WaitShare(_floor.Director.AllShelfsRef));
+        Assert.InRange(two / (double)shoppers, least, most);
     }
 
     private AFPC_CustomerMovement SpeakingCustomer()

@@ -20,7 +20,7 @@ public static class PricePanelSetup
     private static adjustPricePopup Popup(Engine engine)
     {
         var holder = new SceneObject(engine, "Price popup");
-        var panel = UiKit.Panel(engine, "Price panel", PanelSize, UiAnchor.Right, new Vector2(-32, 0), parent: holder.Transform);
+        var panel = UiKit.Panel(engine, "Price panel", PanelSize, UiAnchor.Right, new Vector2(-32, -16), parent: holder.Transform);
         var popup = holder.AddComponent<adjustPricePopup>();
         panel.Title("Your selling price");
         popup.NameOfProduct = panel.Label("Product name", "", UiStyle.LineHeight, UiStyle.Body, UiStyle.Muted, TextAlign.Center);
