@@ -30,5 +30,5 @@ public static class LicenceRowsBuilder
     }
 
     private static string Opens(StoreLicence licence) =>
-        licence.Opens.Count == 0 ? "" : ": " + string.Join(", ", licence.Opens.Select(p => GameConstant.EnumToString(p).Trim()));
+        licence.Opens.Count == 0 ? "" : ": " + string.Join(", ", licence.Opens.Select(ProductNames.Shown));
 }
