@@ -7,8 +7,9 @@ namespace Store;
 public class istut : Component
 #pragma warning restore CS8981
 {
-    // Looks once: an object of a tutorial finished during this run stays until the next run.
-    protected override void OnStart()
+    // Looks once: an object of a tutorial finished during this run stays until the next run. On waking, so that nothing
+    // starting in the same frame meets it (saved crates placed beside the drop point, where the tutorial's crate stands).
+    protected override void OnWake()
     {
         if (!TutorialController.IsTutorial) Object.Hide();
     }

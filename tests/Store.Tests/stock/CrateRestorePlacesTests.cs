@@ -14,13 +14,17 @@ public class CrateRestorePlacesTests
     private readonly ComponentWorld _world = new(withSdk: false);
 
     [Theory]
-    [InlineData(2, 0)]
-    [InlineData(4, 0)]
-    [InlineData(7, 0)]
-    [InlineData(12, 0)]
-    [InlineData(3, 1)]
-    [InlineData(5, 3)]
-    public void EachRestoredCrateGetsAPlaceOfItsOwnBesideTheCratesAlreadyThere(int saved, int alreadyThere)
+    [InlineData(2, 0, false)]
+    [InlineData(4, 0, false)]
+    [InlineData(7, 0, false)]
+    [InlineData(12, 0, false)]
+    [InlineData(3, 1, false)]
+    [InlineData(5, 3, false)]
+    // The tutorial's crate, made at the drop point after the manager on every run, hides itself once the tutorial is
+    // done: it must not keep the first place from the restored crates, which would then start in mid-air.
+    [InlineData(1, 0, true)]
+    [InlineData(4, 0, true)]
+    public void EachRestoredCrateGetsAPlaceOfItsOwnBesideTheCratesAlreadyThere(int saved, int alreadyThere, bool finishedTutorialsCrate)
     {
         var floor = _world.Create("Floor");
         floor.Transform.Position = new Vector3(0, FloorTop - 0.5f, 0);
@@ -31,6 +35,11 @@ public class CrateRestorePlacesTests
         // Crates the scene itself put into the list, stacked on the drop point.
         for (var i = 0; i < alreadyThere; i++)
             manager.spawnedCrates.Add(Crates.Place(_world.Engine, manager.FruitsCrateprefab[1]!, Drop + new Vector3(0, i * Crates.Size.Y * 1.05f, 0), useGravity: true));
+        if (finishedTutorialsCrate)
+        {
+            _world.FinishTutorial();
+            Crates.Place(_world.Engine, manager.FruitsCrateprefab[1]!, Drop, useGravity: true).Object.AddComponent<istut>();
+        }
         var records = Enumerable.Range(0, saved).Select(i => $"{{\"type\":{1 + i % 4},\"numberOfFruit\":{1 + i % 6}}}");
         _world.Prefs.SetString(CrateSaveManager.SaveKey, "{\"cratesSaveData\":[" + string.Join(",", records) + "]}");
 
