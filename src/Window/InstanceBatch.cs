@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Window;
 
 /// <summary>The instances of one mesh gathered in a frame and drawn with one call; the array grows and is kept.</summary>
-internal sealed class InstanceBatch(Mesh mesh)
+internal sealed class InstanceBatch(Mesh mesh, DrawnTriangles drawn)
 {
     private Matrix4x4[] _transforms = new Matrix4x4[64];
 
@@ -18,7 +18,11 @@ internal sealed class InstanceBatch(Mesh mesh)
 
     public void Flush(Material material)
     {
-        if (Count > 0) Raylib.DrawMeshInstanced(mesh, material, _transforms, Count);
+        if (Count > 0)
+        {
+            Raylib.DrawMeshInstanced(mesh, material, _transforms, Count);
+            drawn.Add(mesh.TriangleCount, Count);
+        }
         Count = 0;
     }
 }

@@ -34,6 +34,9 @@ internal sealed class RenderWindow : IDisposable
     /// <summary>The surfaces' patterns, made when the window opened.</summary>
     public SurfaceTextures Surfaces => _shapes.Surfaces;
 
+    /// <summary>The triangles of shapes and shadows drawn since the window opened.</summary>
+    public long TrianglesDrawn => _shapes.Triangles.Count;
+
     /// <summary>Opens the window; the caller has checked that there is a display.</summary>
     public static RenderWindow Open(string title, int width, int height, bool uncapped)
     {

@@ -48,13 +48,13 @@ internal sealed unsafe class ShadowDrawer : IDisposable
     private readonly InstanceBatch _batch;
     private Material _material = Raylib.LoadMaterialDefault();
 
-    public ShadowDrawer()
+    public ShadowDrawer(DrawnTriangles drawn)
     {
         _shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
         if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("The shadow shader did not compile");
         _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
         _material.Shader = _shader;
-        _batch = new InstanceBatch(_square);
+        _batch = new InstanceBatch(_square, drawn);
     }
 
     public void Draw(IReadOnlyList<ContactShadow> shadows, in ViewFrustum frustum)

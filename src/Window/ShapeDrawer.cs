@@ -30,7 +30,7 @@ internal sealed unsafe class ShapeDrawer : IDisposable
     private readonly LitShader _shader = new();
     private readonly ShapeMeshes _meshes = new();
     private readonly SurfaceTextures _surfaces = new();
-    private readonly ShadowDrawer _shadows = new();
+    private readonly ShadowDrawer _shadows;
     private readonly SceneLights _lights = new();
     private readonly ShapeBatches[] _wide;
     private readonly ShapeBatches[] _opaque;
@@ -39,17 +39,21 @@ internal sealed unsafe class ShapeDrawer : IDisposable
 
     public ShapeDrawer()
     {
+        _shadows = new ShadowDrawer(Triangles);
         var surfaces = Enum.GetValues<Surface>().Length;
         _wide = new ShapeBatches[surfaces];
         _opaque = new ShapeBatches[surfaces];
         _seeThrough = new ShapeBatches[surfaces];
         for (var s = 0; s < surfaces; s++)
         {
-            _wide[s] = new ShapeBatches(_meshes);
-            _opaque[s] = new ShapeBatches(_meshes);
-            _seeThrough[s] = new ShapeBatches(_meshes);
+            _wide[s] = new ShapeBatches(_meshes, Triangles);
+            _opaque[s] = new ShapeBatches(_meshes, Triangles);
+            _seeThrough[s] = new ShapeBatches(_meshes, Triangles);
         }
     }
+
+    /// <summary>The triangles drawn so far, shapes and shadows, for the figures of what a frame costs.</summary>
+    public DrawnTriangles Triangles { get; } = new();
 
     /// <summary>The surfaces' textures, for the figures of what the look costs.</summary>
     public SurfaceTextures Surfaces => _surfaces;
