@@ -57,9 +57,9 @@ internal sealed unsafe class ShadowDrawer : IDisposable
         _batch = new InstanceBatch(_square, drawn);
     }
 
-    public void Draw(IReadOnlyList<ContactShadow> shadows, in ViewFrustum frustum)
+    public void Draw(IReadOnlyList<ContactShadow> shadows, in ViewFrustum frustum, ViewOccluders occluders)
     {
-        for (var i = 0; i < shadows.Count; i++) Gather(shadows[i], frustum);
+        for (var i = 0; i < shadows.Count; i++) Gather(shadows[i], frustum, occluders);
         if (_batch.Count == 0) return;
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -76,11 +76,11 @@ internal sealed unsafe class ShadowDrawer : IDisposable
         Raylib.UnloadShader(_shader);
     }
 
-    private void Gather(ContactShadow shadow, in ViewFrustum frustum)
+    private void Gather(ContactShadow shadow, in ViewFrustum frustum, ViewOccluders occluders)
     {
         var model = Matrix4x4.CreateScale(shadow.Size.X, 1f, shadow.Size.Y) * Matrix4x4.CreateTranslation(shadow.Offset) * shadow.Transform.LocalToWorld;
         var reach = (shadow.Size * new Vector2(shadow.Transform.LossyScale.X, shadow.Transform.LossyScale.Z)).Length();
-        if (!frustum.SeesSphere(model.Translation, reach * 0.5f)) return;
+        if (!frustum.SeesSphere(model.Translation, reach * 0.5f) || occluders.Hides(model.Translation, reach * 0.5f)) return;
         var shape = new Color((byte)(shadow.Round ? 255 : 0), (byte)(Math.Clamp(shadow.Strength, 0f, 1f) * 255f), (byte)0, (byte)255);
         _batch.Add(LitShader.Instance(model, shape));
     }

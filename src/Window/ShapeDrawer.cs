@@ -7,7 +7,8 @@ namespace Window;
 /// Draws shape renderers as lit meshes placed by the object's full transform, so rotation and non-uniform
 /// size are honoured. Software GL pays dearly per draw call, so each mesh of each surface is drawn instanced:
 /// wide opaque shapes first, then the other opaque shapes, then the contact shadows over what they stand on, then
-/// see-through shapes.
+/// see-through shapes. What lies wholly behind a face of a big opaque box in view (a wall, a shelf's back, the
+/// counter) is left out: software GL sets up every triangle it is handed, hidden or not.
 /// </summary>
 internal sealed unsafe class ShapeDrawer : IDisposable
 {
@@ -32,6 +33,7 @@ internal sealed unsafe class ShapeDrawer : IDisposable
     private readonly SurfaceTextures _surfaces = new();
     private readonly ShadowDrawer _shadows;
     private readonly SceneLights _lights = new();
+    private readonly ViewOccluders _occluders = new();
     private readonly ShapeBatches[] _wide;
     private readonly ShapeBatches[] _opaque;
     private readonly ShapeBatches[] _seeThrough;
@@ -64,10 +66,13 @@ internal sealed unsafe class ShapeDrawer : IDisposable
     {
         _lights.Collect(lights);
         _shader.Prepare(frustum.Eye, haze, _lights);
+        _occluders.Begin(frustum.Eye, frustum.Forward, frustum.NearClip);
+        // Only the world's own boxes hide anything: the overlay is drawn in front of it all.
+        if (shadows is not null) FindOccluders(shapes, frustum);
         for (var i = 0; i < shapes.Count; i++) Gather(shapes[i], frustum);
         if (Flush(_wide)) Submit();
         Flush(_opaque);
-        if (shadows is not null) _shadows.Draw(shadows, frustum);
+        if (shadows is not null) _shadows.Draw(shadows, frustum, _occluders);
         Flush(_seeThrough);
     }
 
@@ -84,16 +89,35 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         _shader.Dispose();
     }
 
+    /// <summary>The faces of the wide opaque boxes in view, which hide whatever lies wholly behind them.</summary>
+    private void FindOccluders(IReadOnlyList<ShapeRenderer> shapes, in ViewFrustum frustum)
+    {
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var shape = shapes[i];
+            if (shape.Shape != ShapeKind.Box || shape.Color.A != 255) continue;
+            var worldSize = shape.Size * shape.Transform.LossyScale;
+            if (!ViewOccluders.IsBroad(worldSize)) continue;
+            var model = Model(shape, shape.Transform.LocalToWorld);
+            var reach = worldSize.Length();
+            if (frustum.SeesSphere(model.Translation, reach * 0.5f) && frustum.PixelsAcross(model.Translation, reach) >= WidePixels)
+                _occluders.AddBox(model);
+        }
+    }
+
+    private static Matrix4x4 Model(ShapeRenderer shape, in Matrix4x4 world) =>
+        Matrix4x4.CreateScale(shape.Size) * Matrix4x4.CreateTranslation(shape.Offset) * world;
+
     private void Gather(ShapeRenderer shape, in ViewFrustum frustum)
     {
         if (shape.Color.A == 0) return;
         var world = shape.Transform.LocalToWorld;
-        var model = Matrix4x4.CreateScale(shape.Size) * Matrix4x4.CreateTranslation(shape.Offset) * world;
+        var model = Model(shape, world);
         var worldSize = shape.Size * shape.Transform.LossyScale;
         var reach = worldSize.Length();
         if (!frustum.SeesSphere(model.Translation, reach * 0.5f)) return;
         var pixels = frustum.PixelsAcross(model.Translation, reach);
-        if (pixels < MinPixels) return;
+        if (pixels < MinPixels || _occluders.Hides(model.Translation, reach * 0.5f)) return;
         var detail = RoundDetail.For(pixels * RoundDetail.RoundWidth(shape.Shape, worldSize) / reach);
         var color = RaylibSpace.Color(shape.Color);
         var pass = shape.Color.A < 255 ? _seeThrough : pixels >= WidePixels ? _wide : _opaque;
