@@ -54,7 +54,8 @@ internal sealed unsafe class ShadowDrawer : IDisposable
         if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("The shadow shader did not compile");
         _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
         _material.Shader = _shader;
-        _batch = new InstanceBatch(_square, drawn);
+        // Blended: the order gathered stands.
+        _batch = new InstanceBatch(_square, drawn, nearFirst: false);
     }
 
     public void Draw(IReadOnlyList<ContactShadow> shadows, in ViewFrustum frustum, ViewOccluders occluders)
@@ -82,6 +83,6 @@ internal sealed unsafe class ShadowDrawer : IDisposable
         var reach = (shadow.Size * new Vector2(shadow.Transform.LossyScale.X, shadow.Transform.LossyScale.Z)).Length();
         if (!frustum.SeesSphere(model.Translation, reach * 0.5f) || occluders.Hides(model.Translation, reach * 0.5f)) return;
         var shape = new Color((byte)(shadow.Round ? 255 : 0), (byte)(Math.Clamp(shadow.Strength, 0f, 1f) * 255f), (byte)0, (byte)255);
-        _batch.Add(LitShader.Instance(model, shape));
+        _batch.Add(LitShader.Instance(model, shape), 0f);
     }
 }

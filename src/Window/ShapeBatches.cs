@@ -2,14 +2,14 @@ using Raylib_cs;
 
 namespace Window;
 
-/// <summary>One instance batch per mesh, for one surface in one drawing pass.</summary>
-internal sealed class ShapeBatches(ShapeMeshes meshes, DrawnTriangles drawn)
+/// <summary>One instance batch per mesh, for one surface in one drawing pass; opaque passes draw each nearest first.</summary>
+internal sealed class ShapeBatches(ShapeMeshes meshes, DrawnTriangles drawn, bool nearFirst)
 {
-    private readonly InstanceBatch[] _boxes = meshes.Boxes.Select(m => new InstanceBatch(m, drawn)).ToArray();
-    private readonly InstanceBatch[] _spheres = meshes.Spheres.Select(m => new InstanceBatch(m, drawn)).ToArray();
-    private readonly InstanceBatch[] _cylinders = meshes.Cylinders.Select(m => new InstanceBatch(m, drawn)).ToArray();
-    private readonly InstanceBatch[] _domes = meshes.Domes.Select(m => new InstanceBatch(m, drawn)).ToArray();
-    private readonly InstanceBatch[] _tubes = meshes.Tubes.Select(m => new InstanceBatch(m, drawn)).ToArray();
+    private readonly InstanceBatch[] _boxes = meshes.Boxes.Select(m => new InstanceBatch(m, drawn, nearFirst)).ToArray();
+    private readonly InstanceBatch[] _spheres = meshes.Spheres.Select(m => new InstanceBatch(m, drawn, nearFirst)).ToArray();
+    private readonly InstanceBatch[] _cylinders = meshes.Cylinders.Select(m => new InstanceBatch(m, drawn, nearFirst)).ToArray();
+    private readonly InstanceBatch[] _domes = meshes.Domes.Select(m => new InstanceBatch(m, drawn, nearFirst)).ToArray();
+    private readonly InstanceBatch[] _tubes = meshes.Tubes.Select(m => new InstanceBatch(m, drawn, nearFirst)).ToArray();
 
     public bool IsEmpty => !Any(_boxes) && !AnyRound;
 

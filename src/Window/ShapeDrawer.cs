@@ -48,9 +48,10 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         _seeThrough = new ShapeBatches[surfaces];
         for (var s = 0; s < surfaces; s++)
         {
-            _wide[s] = new ShapeBatches(_meshes, Triangles);
-            _opaque[s] = new ShapeBatches(_meshes, Triangles);
-            _seeThrough[s] = new ShapeBatches(_meshes, Triangles);
+            _wide[s] = new ShapeBatches(_meshes, Triangles, nearFirst: true);
+            _opaque[s] = new ShapeBatches(_meshes, Triangles, nearFirst: true);
+            // Blended in the order gathered, as before.
+            _seeThrough[s] = new ShapeBatches(_meshes, Triangles, nearFirst: false);
         }
     }
 
@@ -120,21 +121,22 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         if (pixels < MinPixels || _occluders.Hides(model.Translation, reach * 0.5f)) return;
         var detail = RoundDetail.For(pixels * RoundDetail.RoundWidth(shape.Shape, worldSize) / reach);
         var color = RaylibSpace.Color(shape.Color);
+        var depth = frustum.Depth(model.Translation);
         var pass = shape.Color.A < 255 ? _seeThrough : pixels >= WidePixels ? _wide : _opaque;
         var batches = pass[(int)shape.Surface];
         switch (shape.Shape)
         {
             case ShapeKind.Box:
-                batches.Boxes(BoxDivisions.For(worldSize)).Add(LitShader.Instance(model, color));
+                batches.Boxes(BoxDivisions.For(worldSize)).Add(LitShader.Instance(model, color), depth);
                 break;
             case ShapeKind.Sphere:
-                batches.Spheres(detail).Add(LitShader.Instance(model, color));
+                batches.Spheres(detail).Add(LitShader.Instance(model, color), depth);
                 break;
             case ShapeKind.Cylinder:
-                batches.Cylinders(detail).Add(LitShader.Instance(model, color));
+                batches.Cylinders(detail).Add(LitShader.Instance(model, color), depth);
                 break;
             case ShapeKind.Capsule:
-                AddCapsule(batches, detail, shape, world, worldSize, color);
+                AddCapsule(batches, detail, shape, world, worldSize, color, depth);
                 break;
         }
     }
@@ -166,7 +168,7 @@ internal sealed unsafe class ShapeDrawer : IDisposable
     /// A tube between two domes, sized so the ends stay round in the world however the height stretches; the lower dome
     /// is the upper one given a half turn.
     /// </summary>
-    private static void AddCapsule(ShapeBatches batches, int detail, ShapeRenderer shape, in Matrix4x4 world, Vector3 worldSize, Color color)
+    private static void AddCapsule(ShapeBatches batches, int detail, ShapeRenderer shape, in Matrix4x4 world, Vector3 worldSize, Color color, float depth)
     {
         var size = shape.Size;
         var scaleY = MathF.Abs(shape.Transform.LossyScale.Y);
@@ -175,9 +177,9 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         var body = MathF.Max(MathF.Abs(size.Y) - capHeight, 0f);
         var cap = Matrix4x4.CreateScale(size.X, capHeight, size.Z);
         var center = Matrix4x4.CreateTranslation(shape.Offset) * world;
-        if (body > 0f) batches.Tubes(detail).Add(LitShader.Instance(Matrix4x4.CreateScale(size.X, body, size.Z) * center, color));
+        if (body > 0f) batches.Tubes(detail).Add(LitShader.Instance(Matrix4x4.CreateScale(size.X, body, size.Z) * center, color), depth);
         var domes = batches.Domes(detail);
-        domes.Add(LitShader.Instance(cap * Matrix4x4.CreateTranslation(0, body / 2f, 0) * center, color));
-        domes.Add(LitShader.Instance(HalfTurn * cap * Matrix4x4.CreateTranslation(0, -body / 2f, 0) * center, color));
+        domes.Add(LitShader.Instance(cap * Matrix4x4.CreateTranslation(0, body / 2f, 0) * center, color), depth);
+        domes.Add(LitShader.Instance(HalfTurn * cap * Matrix4x4.CreateTranslation(0, -body / 2f, 0) * center, color), depth);
     }
 }
