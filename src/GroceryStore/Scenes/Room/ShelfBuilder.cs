@@ -3,11 +3,24 @@ using System.Numerics;
 namespace GroceryStore.Scenes.Room;
 
 /// <summary>
-/// Builds the two kinds of shelf, front facing −Z: a low fruit rack with two rows of trays, and a tall
-/// breakfast shelf with two boards. Slot anchors are listed front row first, left to right.
+/// Builds the two kinds of shelf, front facing −Z: a low fruit rack of three trays, its fruit banked in rows that
+/// step up towards the back, and a tall breakfast shelf with three boards of jars. Slot anchors are listed front
+/// row first (every tier's, left to right), then the rows behind: a crate fills the front of a shelf, as a store
+/// faces its goods, and a stocked shelf looks full.
 /// </summary>
 public static class ShelfBuilder
 {
+    /// <summary>A fruit rack's fruit: four across each of its three trays, in three rows stepping up to the back.</summary>
+    public static readonly SlotGrid FruitSlots = new(Facings: 12, FacingPitch: 0.16f, TierHeights: [0.80f],
+        RowDepths: [-0.28f, -0.06f, 0.16f], RowRise: 0.045f);
+
+    /// <summary>A breakfast shelf's jars: eight facings on each of three boards, two deep.</summary>
+    public static readonly SlotGrid BreakfastSlots = new(Facings: 8, FacingPitch: 0.23f, TierHeights: [0.10f, 0.64f, 1.18f],
+        RowDepths: [-0.14f, 0.06f], RowRise: 0f);
+
+    // Trays are a third of the rack wide, split by dividers; a gap is left where each divider stands.
+    private const float TrayWidth = 2f / 3f;
+
     public static BuiltShelf FruitRack(Engine engine, string name, Vector3 position)
     {
         var root = Root(engine, name, position, new Vector3(2.0f, 0.95f, 0.9f));
@@ -17,10 +30,17 @@ public static class ShelfBuilder
         Props.Box(engine, "Rack back", new Vector3(0, 0.95f, 0.42f), new Vector3(2.0f, 0.35f, 0.06f), Palette.DarkWood, t).Made(Surface.Wood);
         for (var x = -1f; x <= 1f; x += 2f / 3f)
             Props.Box(engine, "Tray divider", new Vector3(x, 0.82f, 0), new Vector3(0.03f, 0.08f, 0.9f), Palette.Wood, t).Made(Surface.Wood);
-        // A green cloth on each tray, as greengrocers bed their fruit.
+        // A green cloth on each tray, as greengrocers bed their fruit, banked up under the rows behind.
         Props.Box(engine, "Tray cloth", new Vector3(0, 0.785f, 0), new Vector3(1.98f, 0.01f, 0.88f), Palette.TrayCloth, t).Made(Surface.Fabric);
+        for (var row = 1; row < FruitSlots.RowDepths.Length; row++)
+        {
+            var rise = row * FruitSlots.RowRise;
+            var front = (FruitSlots.RowDepths[row - 1] + FruitSlots.RowDepths[row]) / 2f;
+            Props.Box(engine, "Tray bank", new Vector3(0, 0.79f + rise / 2f, (front + 0.42f) / 2f), new Vector3(1.98f, rise, 0.42f - front), Palette.TrayCloth, t)
+                .Made(Surface.Fabric);
+        }
         Props.Shadow(root, new Vector2(2.3f, 1.2f), strength: 0.5f);
-        var slots = SlotRows(engine, t, new[] { -0.15f, 0.18f }, new[] { 0.80f, 0.80f }, 3, 0.62f);
+        var slots = Slots(engine, t, FruitSlots, TrayWidth);
         var tag = PriceTag(engine, t, new Vector3(0, 0.55f, -0.5f));
         return new BuiltShelf(root, true, slots, tag, ArrowMarker.Build(engine, "Arrow", new Vector3(0, 1.9f, -0.2f), t));
     }
@@ -40,7 +60,7 @@ public static class ShelfBuilder
         }
         Props.Box(engine, "Shelf header", new Vector3(0, 1.68f, -0.3f), new Vector3(2.0f, 0.14f, 0.03f), Palette.WallBand, t).Made(Surface.Paint);
         Props.Shadow(root, new Vector2(2.3f, 0.95f), strength: 0.5f);
-        var slots = SlotRows(engine, t, new[] { -0.05f, -0.05f }, new[] { 0.64f, 1.18f }, 4, 0.46f);
+        var slots = Slots(engine, t, BreakfastSlots, 0f);
         var tag = PriceTag(engine, t, new Vector3(0, 0.55f, -0.34f));
         return new BuiltShelf(root, false, slots, tag, ArrowMarker.Build(engine, "Arrow", new Vector3(0, 2.3f, -0.2f), t));
     }
@@ -54,15 +74,20 @@ public static class ShelfBuilder
         return root;
     }
 
-    private static List<Transform> SlotRows(Engine engine, Transform parent, float[] rowZ, float[] rowY, int perRow, float spacing)
+    /// <summary>
+    /// The grid's anchors, front row first. Facings are spread evenly across the shelf; where <paramref name="groupWidth"/>
+    /// is given, they are gathered into groups of that width (a rack's trays), centred in each.
+    /// </summary>
+    private static List<Transform> Slots(Engine engine, Transform parent, SlotGrid grid, float groupWidth)
     {
         var slots = new List<Transform>();
-        for (var row = 0; row < rowZ.Length; row++)
-            for (var i = 0; i < perRow; i++)
-            {
-                var x = (i - (perRow - 1) / 2f) * spacing;
-                slots.Add(Props.Point(engine, $"Slot {slots.Count}", new Vector3(x, rowY[row], rowZ[row]), parent).Transform);
-            }
+        for (var row = 0; row < grid.RowDepths.Length; row++)
+            foreach (var tierY in grid.TierHeights)
+                for (var i = 0; i < grid.Facings; i++)
+                {
+                    var at = new Vector3(grid.FacingX(i, groupWidth), tierY + row * grid.RowRise, grid.RowDepths[row]);
+                    slots.Add(Props.Point(engine, $"Slot {slots.Count}", at, parent).Transform);
+                }
         return slots;
     }
 
