@@ -16,6 +16,8 @@ public sealed class WorldText : Component, ITextDisplay
     public void SetText(ReadOnlySpan<char> text) => _text.Set(text);
     /// <summary>An amount of money: drawn in dollars and cents, whatever the text holds.</summary>
     public bool ShowsMoney { get => _shown.IsMoney; set => _shown.IsMoney = value; }
+    /// <summary>The currency sign a money display shows before its amount; none by default.</summary>
+    public string MoneySign { get => _shown.Sign; set => _shown.Sign = value; }
     /// <summary>What the world shows of <see cref="Text"/>.</summary>
     public string Shown => _shown.Of(Text);
     public Rgba Color { get; set; } = Rgba.Black;

@@ -9,12 +9,21 @@ public sealed class ShownText
     private string _from = "";
     private string _shown = "";
 
+    private string _sign = "";
+
     public bool IsMoney { get; set; }
+
+    /// <summary>The currency sign an amount is shown after ("$" on a price tag); none by default.</summary>
+    public string Sign
+    {
+        get => _sign;
+        set => (_sign, _from) = (value, "");
+    }
 
     public string Of(string text)
     {
         if (!IsMoney) return text;
-        if (!ReferenceEquals(text, _from)) (_from, _shown) = (text, MoneyText.Cents(text));
+        if (!ReferenceEquals(text, _from)) (_from, _shown) = (text, MoneyText.Cents(text, _sign));
         return _shown;
     }
 }

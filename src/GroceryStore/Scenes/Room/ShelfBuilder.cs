@@ -41,8 +41,8 @@ public static class ShelfBuilder
         }
         Props.Shadow(root, new Vector2(2.3f, 1.2f), strength: 0.5f);
         var slots = Slots(engine, t, FruitSlots, TrayWidth);
-        var tag = PriceTag(engine, t, new Vector3(0, 0.55f, -0.5f));
-        return new BuiltShelf(root, true, slots, tag, ArrowMarker.Build(engine, "Arrow", new Vector3(0, 1.9f, -0.2f), t));
+        var (tag, tagName) = PriceTag(engine, t, new Vector3(0, 0.55f, -0.56f));
+        return new BuiltShelf(root, true, slots, tag, tagName, ArrowMarker.Build(engine, "Arrow", new Vector3(0, 1.9f, -0.2f), t));
     }
 
     public static BuiltShelf BreakfastShelf(Engine engine, string name, Vector3 position)
@@ -61,8 +61,8 @@ public static class ShelfBuilder
         Props.Box(engine, "Shelf header", new Vector3(0, 1.68f, -0.3f), new Vector3(2.0f, 0.14f, 0.03f), Palette.WallBand, t).Made(Surface.Paint);
         Props.Shadow(root, new Vector2(2.3f, 0.95f), strength: 0.5f);
         var slots = Slots(engine, t, BreakfastSlots, 0f);
-        var tag = PriceTag(engine, t, new Vector3(0, 0.55f, -0.34f));
-        return new BuiltShelf(root, false, slots, tag, ArrowMarker.Build(engine, "Arrow", new Vector3(0, 2.3f, -0.2f), t));
+        var (tag, tagName) = PriceTag(engine, t, new Vector3(0, 0.55f, -0.38f));
+        return new BuiltShelf(root, false, slots, tag, tagName, ArrowMarker.Build(engine, "Arrow", new Vector3(0, 2.3f, -0.2f), t));
     }
 
     private static SceneObject Root(Engine engine, string name, Vector3 position, Vector3 size)
@@ -91,10 +91,13 @@ public static class ShelfBuilder
         return slots;
     }
 
-    private static WorldText PriceTag(Engine engine, Transform parent, Vector3 at)
+    /// <summary>The price, with its currency sign, under the product's name: both read from 3 m.</summary>
+    private static (WorldText Price, WorldText Name) PriceTag(Engine engine, Transform parent, Vector3 at)
     {
         var tag = Props.Text(engine, "Price tag", at, "", 0.15f, Palette.Ink, Palette.TagPaper, parent);
         tag.ShowsMoney = true;
-        return tag;
+        tag.MoneySign = "$";
+        var name = Props.Text(engine, "Price tag name", at + new Vector3(0, 0.15f, 0), "", 0.1f, Palette.TagPaper, Palette.TagBand, parent);
+        return (tag, name);
     }
 }

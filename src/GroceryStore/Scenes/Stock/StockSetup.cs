@@ -11,5 +11,10 @@ public static class StockSetup
         HandsSetup.Build(engine, player);
         CrateSetup.Build(engine, room);
         PricePanelSetup.Build(engine, room.Shelves, shelves);
+        for (var i = 0; i < shelves.Count; i++)
+        {
+            var name = shelves[i].Transform.Owner.AddComponent<ShelfTagName>();
+            (name.Shelf, name.Label) = (shelves[i], room.Shelves[i].NameTag);
+        }
     }
 }
