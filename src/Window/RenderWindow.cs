@@ -104,7 +104,7 @@ internal sealed class RenderWindow : IDisposable
         var frustum = new ViewFrustum(camera, width, height);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(RaylibSpace.Camera(camera));
-        _shapes.Draw(_scene.Shapes, _scene.Lights, _scene.Shadows, frustum, background);
+        _shapes.Draw(_scene.Shapes, _scene.Lights, _scene.Shadows, _scene.FloorLights, frustum, background);
         _worldTexts.Draw(_scene.Texts, camera, frustum);
         if (_scene.Overlay.Count > 0) DrawOverlay(frustum, background);
         Raylib.EndMode3D();
@@ -119,7 +119,7 @@ internal sealed class RenderWindow : IDisposable
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         Rlgl.SetMatrixProjection(InFront(projection));
-        _shapes.Draw(_scene.Overlay, _scene.Lights, null, frustum, background);
+        _shapes.Draw(_scene.Overlay, _scene.Lights, null, null, frustum, background);
         Rlgl.SetMatrixProjection(projection);
     }
 

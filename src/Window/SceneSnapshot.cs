@@ -8,6 +8,7 @@ internal sealed class SceneSnapshot
     private readonly List<ShapeRenderer> _overlay = new();
     private readonly List<WorldText> _texts = new();
     private readonly List<ContactShadow> _shadows = new();
+    private readonly List<FloorLight> _floorLights = new();
     private readonly List<LightSource> _lights = new();
     private readonly List<UiElement> _ui = new();
     private readonly UiDrawList _drawList = new();
@@ -18,6 +19,8 @@ internal sealed class SceneSnapshot
     public IReadOnlyList<WorldText> Texts => _texts;
     /// <summary>The contact shadows of the world; what is on the overlay layer casts none, as it floats in front.</summary>
     public IReadOnlyList<ContactShadow> Shadows => _shadows;
+    /// <summary>The pools of light on the world's floors; the overlay has none.</summary>
+    public IReadOnlyList<FloorLight> FloorLights => _floorLights;
     public IReadOnlyList<LightSource> Lights => _lights;
     public IReadOnlyList<UiElement> Ui => _ui;
 
@@ -30,6 +33,7 @@ internal sealed class SceneSnapshot
         _overlay.Clear();
         _texts.Clear();
         _shadows.Clear();
+        _floorLights.Clear();
         _lights.Clear();
         var main = engine.MainCamera;
         Camera = main is not null && main.IsLive && main.Engine == engine ? main : null;
@@ -47,6 +51,7 @@ internal sealed class SceneSnapshot
                 if (components[c] is ShapeRenderer shape) shapes.Add(shape);
                 else if (components[c] is WorldText text) _texts.Add(text);
                 else if (components[c] is ContactShadow shadow && !onOverlay) _shadows.Add(shadow);
+                else if (components[c] is FloorLight pool && !onOverlay) _floorLights.Add(pool);
                 else if (components[c] is LightSource light) _lights.Add(light);
             }
         }

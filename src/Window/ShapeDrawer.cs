@@ -61,9 +61,9 @@ internal sealed unsafe class ShapeDrawer : IDisposable
     /// <summary>The surfaces' textures, for the figures of what the look costs.</summary>
     public SurfaceTextures Surfaces => _surfaces;
 
-    /// <summary>Draws the shapes lit by the lamps; shadows are laid only in the world pass, never over the overlay.</summary>
+    /// <summary>Draws the shapes lit by the lamps; shadows and pools of light are laid only in the world pass, never over the overlay.</summary>
     public void Draw(IReadOnlyList<ShapeRenderer> shapes, IReadOnlyList<LightSource> lights, IReadOnlyList<ContactShadow>? shadows,
-        in ViewFrustum frustum, Color haze)
+        IReadOnlyList<FloorLight>? pools, in ViewFrustum frustum, Color haze)
     {
         _lights.Collect(lights);
         _shader.Prepare(frustum.Eye, haze, _lights);
@@ -73,7 +73,7 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         for (var i = 0; i < shapes.Count; i++) Gather(shapes[i], frustum);
         if (Flush(_wide)) Submit();
         Flush(_opaque);
-        if (shadows is not null) _shadows.Draw(shadows, frustum, _occluders);
+        if (shadows is not null) _shadows.Draw(shadows, pools ?? [], frustum, _occluders);
         Flush(_seeThrough);
     }
 

@@ -44,6 +44,7 @@ public static class Decor
             Props.Box(engine, "Fridge frame", new Vector3(-0.2f, 1.0f, z), new Vector3(0.4f, 2.0f, 0.1f), Palette.ShelfWhite, t).Made(Surface.Metal);
         Props.Box(engine, "Fridge light", new Vector3(-0.3f, 1.88f, 0), new Vector3(0.05f, 0.03f, 2.1f), new Rgba(235, 245, 255), t).Made(Surface.Glow);
         Props.Shadow(fridge, new Vector2(1.0f, 2.7f), strength: 0.5f);
+        Props.CastShadow(fridge, new Vector2(1.8f, 3.4f));
         var colours = new[] { new Rgba(220, 40, 40), new Rgba(250, 200, 40), new Rgba(60, 170, 80), new Rgba(240, 120, 30) };
         for (var shelf = 0; shelf < 3; shelf++)
         {

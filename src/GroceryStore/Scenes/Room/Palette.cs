@@ -4,7 +4,7 @@ namespace GroceryStore.Scenes.Room;
 /// <summary>The store's colours, kept together so the room reads as one place.</summary>
 public static class Palette
 {
-    public static readonly Rgba Floor = new(214, 208, 196);
+    public static readonly Rgba Floor = new(196, 190, 178);
     public static readonly Rgba FloorTrim = new(150, 140, 128);
     public static readonly Rgba Wall = new(238, 232, 218);
     public static readonly Rgba WallBand = new(58, 128, 84);

@@ -40,6 +40,7 @@ public static class ShelfBuilder
                 .Made(Surface.Fabric);
         }
         Props.Shadow(root, new Vector2(2.3f, 1.2f), strength: 0.5f);
+        Props.CastShadow(root, new Vector2(3.0f, 1.9f));
         var slots = Slots(engine, t, FruitSlots, TrayWidth);
         var (tag, tagName) = PriceTag(engine, t, new Vector3(0, 0.55f, -0.56f));
         return new BuiltShelf(root, true, slots, tag, tagName, ArrowMarker.Build(engine, "Arrow", new Vector3(0, 1.9f, -0.2f), t));
@@ -60,6 +61,7 @@ public static class ShelfBuilder
         }
         Props.Box(engine, "Shelf header", new Vector3(0, 1.68f, -0.3f), new Vector3(2.0f, 0.14f, 0.03f), Palette.WallBand, t).Made(Surface.Paint);
         Props.Shadow(root, new Vector2(2.3f, 0.95f), strength: 0.5f);
+        Props.CastShadow(root, new Vector2(3.0f, 1.7f));
         var slots = Slots(engine, t, BreakfastSlots, 0f);
         var (tag, tagName) = PriceTag(engine, t, new Vector3(0, 0.55f, -0.38f));
         return new BuiltShelf(root, false, slots, tag, tagName, ArrowMarker.Build(engine, "Arrow", new Vector3(0, 2.3f, -0.2f), t));
