@@ -106,20 +106,22 @@ internal sealed class RenderWindow : IDisposable
         Raylib.BeginMode3D(RaylibSpace.Camera(camera));
         _shapes.Draw(_scene.Shapes, _scene.Lights, _scene.Shadows, _scene.FloorLights, frustum, background);
         _worldTexts.Draw(_scene.Texts, camera, frustum);
-        if (_scene.Overlay.Count > 0) DrawOverlay(frustum, background);
+        if (_scene.Overlay.Count > 0 || _scene.OverlayTexts.Count > 0) DrawOverlay(camera, frustum, background);
         Raylib.EndMode3D();
     }
 
     /// <summary>
-    /// The overlay layer, drawn with its depths squeezed into the nearest sliver of the depth range: it still hides
-    /// its own back faces, and the world, drawn before it and never that near, can no longer cover any of it.
+    /// The overlay layer, its shapes and then its texts, drawn with their depths squeezed into the nearest sliver of the
+    /// depth range: it still hides its own back faces, and the world, drawn before it and never that near, can no
+    /// longer cover any of it.
     /// </summary>
-    private void DrawOverlay(in ViewFrustum frustum, Color background)
+    private void DrawOverlay(CameraView camera, in ViewFrustum frustum, Color background)
     {
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         Rlgl.SetMatrixProjection(InFront(projection));
         _shapes.Draw(_scene.Overlay, _scene.Lights, null, null, frustum, background);
+        _worldTexts.Draw(_scene.OverlayTexts, camera, frustum);
         Rlgl.SetMatrixProjection(projection);
     }
 

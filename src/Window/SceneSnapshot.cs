@@ -7,6 +7,7 @@ internal sealed class SceneSnapshot
     private readonly List<ShapeRenderer> _shapes = new();
     private readonly List<ShapeRenderer> _overlay = new();
     private readonly List<WorldText> _texts = new();
+    private readonly List<WorldText> _overlayTexts = new();
     private readonly List<ContactShadow> _shadows = new();
     private readonly List<FloorLight> _floorLights = new();
     private readonly List<LightSource> _lights = new();
@@ -17,6 +18,8 @@ internal sealed class SceneSnapshot
     /// <summary>The shapes on the camera's overlay layer, drawn in front of the world.</summary>
     public IReadOnlyList<ShapeRenderer> Overlay => _overlay;
     public IReadOnlyList<WorldText> Texts => _texts;
+    /// <summary>The texts on the overlay layer (a held crate's label), drawn with it in front of the world.</summary>
+    public IReadOnlyList<WorldText> OverlayTexts => _overlayTexts;
     /// <summary>The contact shadows of the world; what is on the overlay layer casts none, as it floats in front.</summary>
     public IReadOnlyList<ContactShadow> Shadows => _shadows;
     /// <summary>The pools of light on the world's floors; the overlay has none.</summary>
@@ -32,6 +35,7 @@ internal sealed class SceneSnapshot
         _shapes.Clear();
         _overlay.Clear();
         _texts.Clear();
+        _overlayTexts.Clear();
         _shadows.Clear();
         _floorLights.Clear();
         _lights.Clear();
@@ -44,12 +48,13 @@ internal sealed class SceneSnapshot
             if (!objects[o].ActiveInHierarchy) continue;
             var onOverlay = objects[o].Layer == overlayLayer;
             var shapes = onOverlay ? _overlay : _shapes;
+            var texts = onOverlay ? _overlayTexts : _texts;
             var components = objects[o].Components;
             for (var c = 0; c < components.Count; c++)
             {
                 if (!components[c].IsLive) continue;
                 if (components[c] is ShapeRenderer shape) shapes.Add(shape);
-                else if (components[c] is WorldText text) _texts.Add(text);
+                else if (components[c] is WorldText text) texts.Add(text);
                 else if (components[c] is ContactShadow shadow && !onOverlay) _shadows.Add(shadow);
                 else if (components[c] is FloorLight pool && !onOverlay) _floorLights.Add(pool);
                 else if (components[c] is LightSource light) _lights.Add(light);
