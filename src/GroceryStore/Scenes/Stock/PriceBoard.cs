@@ -16,8 +16,9 @@ public sealed class PriceBoard : Component
 
     protected override void OnFrame()
     {
-        foreach (var line in _lines)
+        for (var i = 0; i < _lines.Count; i++)
         {
+            var line = _lines[i];
             var price = PriceOf(line.Product);
             if (!ReferenceEquals(price, line.Price.Text)) line.Price.Text = price;
         }
@@ -25,8 +26,9 @@ public sealed class PriceBoard : Component
 
     private string PriceOf(ProductType product)
     {
-        foreach (var shelf in Shelves)
-            if (!shelf.IsShelfEmpty && shelf.ProductType == product) return shelf.ShelfPrice.Text;
+        // By index: a foreach over the list's interface would allocate its enumerator every frame.
+        for (var i = 0; i < Shelves.Count; i++)
+            if (!Shelves[i].IsShelfEmpty && Shelves[i].ProductType == product) return Shelves[i].ShelfPrice.Text;
         return "";
     }
 
