@@ -10,7 +10,7 @@ namespace Window;
 /// </summary>
 internal sealed class ViewOccluders
 {
-    /// <summary>Faces narrower than this on either side, in metres, hide too little to be worth a test a shape.</summary>
+    /// <summary>Faces narrower than this on either side, in metres, hide too little to be worth testing shapes against.</summary>
     private const float MinFaceMetres = 0.4f;
     /// <summary>An eye this close to a face's plane sees it edge on: it hides nothing.</summary>
     private const float EdgeOn = 1e-3f;
@@ -20,7 +20,7 @@ internal sealed class ViewOccluders
     private Vector3 _forward;
     private float _near;
 
-    public int Count { get; private set; }
+    private int _count;
 
     /// <summary>
     /// Starts a frame seen from <paramref name="eye"/> along <paramref name="forward"/>, with no faces yet. A face
@@ -29,7 +29,7 @@ internal sealed class ViewOccluders
     public void Begin(Vector3 eye, Vector3 forward, float nearClip)
     {
         (_eye, _forward, _near) = (eye, forward, nearClip);
-        Count = 0;
+        _count = 0;
     }
 
     /// <summary>Whether a box of <paramref name="worldSize"/> has a face broad enough to hide behind.</summary>
@@ -41,9 +41,13 @@ internal sealed class ViewOccluders
         return middle >= MinFaceMetres;
     }
 
-    /// <summary>Adds the faces of the unit box placed by <paramref name="model"/> that face the eye and are broad enough.</summary>
+    /// <summary>
+    /// Adds the faces of the unit box placed by <paramref name="model"/> that face the eye and are broad enough. A
+    /// mirrored box is drawn inside out, its near faces culled as back faces, so it hides nothing here.
+    /// </summary>
     public void AddBox(in Matrix4x4 model)
     {
+        if (model.GetDeterminant() <= 0f) return;
         var center = model.Translation;
         Span<Vector3> half = [HalfAxis(model.M11, model.M12, model.M13), HalfAxis(model.M21, model.M22, model.M23), HalfAxis(model.M31, model.M32, model.M33)];
         for (var axis = 0; axis < 3; axis++)
@@ -62,7 +66,7 @@ internal sealed class ViewOccluders
     /// <summary>Whether the sphere lies wholly in the hidden volume of one of the faces.</summary>
     public bool Hides(Vector3 center, float radius)
     {
-        for (var i = 0; i < Count; i++)
+        for (var i = 0; i < _count; i++)
             if (_volumes[i].Holds(center - _eye, radius)) return true;
         return false;
     }
@@ -75,8 +79,8 @@ internal sealed class ViewOccluders
         if (Nearest(corners) < _near) return;
         var normal = Vector3.Normalize(outward);
         var inside = faceCenter - _eye;
-        if (Count == _volumes.Length) Array.Resize(ref _volumes, Count * 2);
-        _volumes[Count++] = new HiddenVolume(
+        if (_count == _volumes.Length) Array.Resize(ref _volumes, _count * 2);
+        _volumes[_count++] = new HiddenVolume(
             normal, Vector3.Dot(normal, inside),
             Side(corners.Item1, corners.Item2, inside), Side(corners.Item2, corners.Item3, inside),
             Side(corners.Item3, corners.Item4, inside), Side(corners.Item4, corners.Item1, inside));

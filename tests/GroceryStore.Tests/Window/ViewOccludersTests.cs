@@ -12,6 +12,8 @@ public class ViewOccludersTests
     // The same wall turned a quarter about the vertical, its near face at x = 4.9.
     private static readonly Matrix4x4 TurnedWall = Matrix4x4.CreateScale(4f, 3f, 0.2f) * Matrix4x4.CreateRotationY(MathF.PI / 2) *
                                                    Matrix4x4.CreateTranslation(5f, 1.5f, 0);
+    // The wall mirrored across its width: drawn inside out, its near face culled.
+    private static readonly Matrix4x4 MirroredWall = Box(new Vector3(-4f, 3f, 0.2f), new Vector3(0, 1.5f, 5f));
     // A pole: 3 m high but only 0.1 m across, too narrow to be worth testing a shape against.
     private static readonly Matrix4x4 Pole = Box(new Vector3(0.1f, 3f, 0.1f), new Vector3(0, 1.5f, 5f));
 
@@ -35,7 +37,8 @@ public class ViewOccludersTests
     // A turned wall hides by its own faces, not by the axes of the world.
     [InlineData("turned", 0f, 1.5f, 0f, 8f, 1.5f, 0f, 0.3f, true)]
     [InlineData("turned", 0f, 1.5f, 0f, 8f, 1.5f, 4f, 0.3f, false)]
-    // A narrow pole is no occluder, even for a speck right behind it.
+    // A mirrored wall, or a narrow pole, is no occluder, even for a speck right behind it.
+    [InlineData("mirrored", 0f, 1.5f, 0f, 0f, 1.5f, 8f, 0.01f, false)]
     [InlineData("pole", 0f, 1.5f, 0f, 0f, 1.5f, 6f, 0.01f, false)]
     public void AShapeIsHiddenOnlyWhenWhollyBehindAFaceThatFacesTheEye(
         string box, float eyeX, float eyeY, float eyeZ, float x, float y, float z, float radius, bool hidden)
@@ -43,7 +46,7 @@ public class ViewOccludersTests
         var occluders = new ViewOccluders();
         var eye = new Vector3(eyeX, eyeY, eyeZ);
         occluders.Begin(eye, Vector3.Normalize(new Vector3(x, y, z) - eye), Near);
-        occluders.AddBox(box switch { "wall" => Wall, "turned" => TurnedWall, _ => Pole });
+        occluders.AddBox(box switch { "wall" => Wall, "turned" => TurnedWall, "mirrored" => MirroredWall, _ => Pole });
 
         Assert.Equal(hidden, occluders.Hides(new Vector3(x, y, z), radius));
     }
