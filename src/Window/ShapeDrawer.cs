@@ -127,7 +127,7 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         switch (shape.Shape)
         {
             case ShapeKind.Box:
-                batches.Boxes(BoxDivisions.For(worldSize)).Add(LitShader.Instance(model, color), depth);
+                AddBox(batches, model, worldSize, frustum.Eye, color, depth);
                 break;
             case ShapeKind.Sphere:
                 batches.Spheres(detail).Add(LitShader.Instance(model, color), depth);
@@ -162,6 +162,17 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         // raylib's own batch (the clear, anything immediate) goes first, to keep the order things were drawn in.
         Rlgl.DrawRenderBatchActive();
         GlQueue.Submit();
+    }
+
+    /// <summary>
+    /// A plain box whole, as its few faces turned away cost less than another call; a divided one with only the faces
+    /// that face the eye (none when the eye is inside it, where GL would cull them all).
+    /// </summary>
+    private static void AddBox(ShapeBatches batches, in Matrix4x4 model, Vector3 worldSize, Vector3 eye, Color color, float depth)
+    {
+        var divisions = BoxDivisions.For(worldSize);
+        var faces = divisions == 0 ? BoxFaces.All : BoxFaces.Facing(model, eye);
+        if (faces != 0) batches.Boxes(divisions, faces).Add(LitShader.Instance(model, color), depth);
     }
 
     /// <summary>

@@ -15,8 +15,22 @@ internal sealed class ShapeMeshes : IDisposable
     public Mesh[] Domes { get; } = RoundDetail.Sides.Select(s => UnitMeshes.Dome((RoundDetail.Rings(s) + 1) / 2, s)).ToArray();
     public Mesh[] Tubes { get; } = RoundDetail.Sides.Select(UnitMeshes.Tube).ToArray();
 
+    /// <summary>The divided boxes' meshes of only some faces, made the first time each is asked for.</summary>
+    private readonly Mesh?[] _facesOfBoxes = new Mesh?[BoxDivisions.Variants * BoxFaces.Masks];
+
+    /// <summary>The box of division variant <paramref name="variant"/> with only the faces in <paramref name="faces"/>.</summary>
+    public Mesh Box(int variant, int faces)
+    {
+        if (faces == BoxFaces.All) return Boxes[variant];
+        ref var mesh = ref _facesOfBoxes[variant * BoxFaces.Masks + faces];
+        mesh ??= UnitMeshes.Box(BoxDivisions.Divisions(variant), faces);
+        return mesh.Value;
+    }
+
     public void Dispose()
     {
         foreach (var mesh in Boxes.Concat(Spheres).Concat(Cylinders).Concat(Domes).Concat(Tubes)) Raylib.UnloadMesh(mesh);
+        foreach (var mesh in _facesOfBoxes)
+            if (mesh is { } made) Raylib.UnloadMesh(made);
     }
 }

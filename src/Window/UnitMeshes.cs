@@ -12,21 +12,25 @@ internal static unsafe class UnitMeshes
 {
     /// <summary>
     /// A unit cube whose faces are grids of squares, <paramref name="divisions"/> of them along each axis, for lighting
-    /// that varies across it.
+    /// that varies across it; only the faces in <paramref name="faces"/> (see <see cref="BoxFaces"/>), each the same
+    /// as in the whole cube.
     /// </summary>
-    public static Mesh Box((int X, int Y, int Z) divisions)
+    public static Mesh Box((int X, int Y, int Z) divisions, int faces = BoxFaces.All)
     {
         var (x, y, z) = divisions;
-        var quads = 2 * (y * z + x * z + x * y);
-        var vertices = 2 * ((y + 1) * (z + 1) + (x + 1) * (z + 1) + (x + 1) * (y + 1));
-        var builder = new MeshBuilder(vertices, quads * 6);
         // Each face by its normal and two axes along it whose cross product is the normal, so its quads face out.
-        Face(builder, y, z, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
-        Face(builder, z, y, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
-        Face(builder, z, x, Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX);
-        Face(builder, x, z, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
-        Face(builder, x, y, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
-        Face(builder, y, x, -Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX);
+        (int U, int V, Vector3 Normal, Vector3 AlongU, Vector3 AlongV)[] sides =
+        [
+            (y, z, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ),
+            (z, y, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
+            (z, x, Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX),
+            (x, z, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
+            (x, y, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY),
+            (y, x, -Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX),
+        ];
+        var kept = Enumerable.Range(0, sides.Length).Where(i => (faces & (1 << i)) != 0).Select(i => sides[i]).ToArray();
+        var builder = new MeshBuilder(kept.Sum(f => (f.U + 1) * (f.V + 1)), kept.Sum(f => f.U * f.V * 6));
+        foreach (var f in kept) Face(builder, f.U, f.V, f.Normal, f.AlongU, f.AlongV);
         return builder.Upload();
     }
 
