@@ -9,7 +9,7 @@ internal sealed class ShapeBatches(ShapeMeshes meshes, DrawnTriangles drawn, boo
     /// <summary>The box batches made so far, in the order they were first used: the ones a flush goes through.</summary>
     private readonly List<InstanceBatch> _boxesMade = new();
     private readonly InstanceBatch[] _spheres = meshes.Spheres.Select(m => new InstanceBatch(m, drawn, nearFirst)).ToArray();
-    private readonly InstanceBatch[] _cylinders = meshes.Cylinders.Select(m => new InstanceBatch(m, drawn, nearFirst)).ToArray();
+    private readonly InstanceBatch[] _cylinders = meshes.Cylinders.SelectMany(byEnds => byEnds).Select(m => new InstanceBatch(m, drawn, nearFirst)).ToArray();
     private readonly InstanceBatch[] _domes = meshes.Domes.Select(m => new InstanceBatch(m, drawn, nearFirst)).ToArray();
     private readonly InstanceBatch[] _tubes = meshes.Tubes.Select(m => new InstanceBatch(m, drawn, nearFirst)).ToArray();
 
@@ -27,7 +27,8 @@ internal sealed class ShapeBatches(ShapeMeshes meshes, DrawnTriangles drawn, boo
         return batch;
     }
     public InstanceBatch Spheres(int detail) => _spheres[detail];
-    public InstanceBatch Cylinders(int detail) => _cylinders[detail];
+    /// <summary>The batch of cylinders of <paramref name="detail"/> drawn with the ends in <paramref name="ends"/>.</summary>
+    public InstanceBatch Cylinders(int detail, int ends) => _cylinders[ends * RoundDetail.Levels + detail];
     public InstanceBatch Domes(int detail) => _domes[detail];
     public InstanceBatch Tubes(int detail) => _tubes[detail];
 

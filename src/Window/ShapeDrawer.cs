@@ -133,7 +133,7 @@ internal sealed unsafe class ShapeDrawer : IDisposable
                 batches.Spheres(detail).Add(LitShader.Instance(model, color), depth);
                 break;
             case ShapeKind.Cylinder:
-                batches.Cylinders(detail).Add(LitShader.Instance(model, color), depth);
+                batches.Cylinders(detail, BoxFaces.CylinderEnds(model, frustum.Eye)).Add(LitShader.Instance(model, color), depth);
                 break;
             case ShapeKind.Capsule:
                 AddCapsule(batches, detail, shape, world, worldSize, color, depth);

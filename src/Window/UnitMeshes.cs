@@ -90,17 +90,17 @@ internal static unsafe class UnitMeshes
         return builder.Upload();
     }
 
-    public static Mesh Cylinder(int slices) => Column(slices, capped: true);
+    /// <summary>A cylinder with the ends in <paramref name="ends"/> (see <see cref="BoxFaces.CylinderEnds"/>), each as in the whole one.</summary>
+    public static Mesh Cylinder(int slices, int ends) => Column(slices, top: (ends & 1) != 0, bottom: (ends & 2) != 0);
 
     /// <summary>A cylinder's side alone: the body of a capsule, whose ends cover where its caps would be.</summary>
-    public static Mesh Tube(int slices) => Column(slices, capped: false);
+    public static Mesh Tube(int slices) => Column(slices, top: false, bottom: false);
 
-    private static Mesh Column(int slices, bool capped)
+    private static Mesh Column(int slices, bool top, bool bottom)
     {
+        var caps = (top ? 1 : 0) + (bottom ? 1 : 0);
         // Side vertices are separate from the caps' so the rim stays sharp.
-        var builder = capped
-            ? new MeshBuilder(2 * (slices + 1) + 2 * (slices + 2), slices * 12)
-            : new MeshBuilder(2 * (slices + 1), slices * 6);
+        var builder = new MeshBuilder(2 * (slices + 1) + caps * (slices + 2), slices * (6 + 3 * caps));
         for (var s = 0; s <= slices; s++)
         {
             var n = Around(s, slices);
@@ -113,9 +113,8 @@ internal static unsafe class UnitMeshes
             var a = s * 2;
             builder.Quad(a, a + 1, a + 3, a + 2);
         }
-        if (!capped) return builder.Upload();
-        Cap(builder, slices, 0.5f);
-        Cap(builder, slices, -0.5f);
+        if (top) Cap(builder, slices, 0.5f);
+        if (bottom) Cap(builder, slices, -0.5f);
         return builder.Upload();
     }
 

@@ -26,6 +26,21 @@ public class BoxFacesTests
         Assert.Equal(faces, BoxFaces.Facing(model, new Vector3(eyeX, eyeY, eyeZ)));
     }
 
+    [Theory]
+    // A jar 10 cm tall, its middle at 1.23 m: from a standing eye above it only its lid faces the eye, from below it
+    // only its bottom, and from level with its side neither end.
+    [InlineData(1.23f, 1.65f, 1)]
+    [InlineData(1.23f, 0.4f, 2)]
+    [InlineData(1.23f, 1.25f, 0)]
+    // Level with the lid's plane, the lid is kept: GL may still draw it a pixel thick.
+    [InlineData(1.23f, 1.28f, 1)]
+    public void ACylinderKeepsOnlyTheEndTheEyeIsBeyond(float centreY, float eyeY, int ends)
+    {
+        var jar = Matrix4x4.CreateScale(0.075f, 0.1f, 0.075f) * Matrix4x4.CreateTranslation(2f, centreY, 3f);
+
+        Assert.Equal(ends, BoxFaces.CylinderEnds(jar, new Vector3(0, eyeY, 0)));
+    }
+
     [Fact]
     public void ATurnedBoxIsJudgedByItsOwnFaces()
     {
