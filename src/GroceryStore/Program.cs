@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using GroceryStore.Cli;
 using GroceryStore.Running;
 
@@ -8,6 +9,12 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Before anything else loads: at a low limit the console itself may fail to load.
+        if (OpenFileLimit.Shortfall() is { } tooFew)
+        {
+            new InheritedDescriptor(2).TryWrite(Encoding.UTF8.GetBytes($"grocery-store: {tooFew}\n"), out _);
+            return ExitCodes.FileLimit;
+        }
         CommandLine line;
         try
         {
@@ -46,7 +53,7 @@ public static class Program
         CommandKind.Bench => StandardOutput.Writing(Bench.BenchCommand.Run),
         CommandKind.PrefsPrint => StandardOutput.Writing(output => PrefsCommand.Print(line, output)),
         CommandKind.PrefsSet => PrefsCommand.Set(line),
-        CommandKind.Events => StandardOutput.Writing(output => EventsCommand.Print(DataFolder.Resolve(line.DataDir), output)),
+        CommandKind.Events => StandardOutput.Writing(output => EventsCommand.Print(DataFolder.Resolve(line.DataDir), output, line.EventsStamped)),
         CommandKind.Report => StandardOutput.Writing(output => Report.ReportCommand.Run(line, output)),
         _ => GameRun.Play(line),
     };

@@ -11,10 +11,11 @@ public class HeadlessWorld
 {
     public const float Frame = 1f / 60f;
 
-    public HeadlessWorld(MemoryPreferenceStore? prefs = null, int seed = 1, OutsideServices? services = null)
+    /// <param name="deviceClockSeconds">What the device clock runs on, as a window's machine time; the frames when none.</param>
+    public HeadlessWorld(MemoryPreferenceStore? prefs = null, int seed = 1, OutsideServices? services = null, Func<double>? deviceClockSeconds = null)
     {
         Prefs = prefs ?? new MemoryPreferenceStore();
-        Engine = new Engine(new EngineSetup { Prefs = Prefs, Seed = seed, Services = services ?? new OutsideServices() });
+        Engine = new Engine(new EngineSetup { Prefs = Prefs, Seed = seed, Services = services ?? new OutsideServices(), DeviceClockSeconds = deviceClockSeconds, Systems = EnginePhysics.Systems });
         Engine.Log.Attach(Logs);
     }
 
@@ -39,6 +40,20 @@ public class HeadlessWorld
     }
 
     public void RunFor(float seconds) => Step((int)MathF.Ceiling(seconds / Frame - 1e-4f));
+
+    /// <summary>
+    /// Steps until <paramref name="done"/> holds, for at most <paramref name="seconds"/> of frames; true when it came.
+    /// <paramref name="done"/> is asked before each frame and once after the last.
+    /// </summary>
+    public bool RunUntil(Func<bool> done, float seconds)
+    {
+        for (var frame = 0; frame < seconds / Frame; frame++)
+        {
+            if (done()) return true;
+            Step();
+        }
+        return done();
+    }
 
     /// <summary>Waits until every outside service has answered what it was asked.</summary>
     public void AwaitAnswers()

@@ -16,11 +16,14 @@ namespace GroceryStore.Autoplay;
 internal sealed class StoreChores(Engine engine)
 {
     private const float StandOff = 1.3f;
-    // Empty crates stay where they land, and the floor's paths do not know them: thrown where the player stands,
-    // crate after crate piles up before the shelf until the player cannot walk up to it. They go against the back
-    // wall's right end instead, away from every walk of the player and the customers, spread along it.
-    private static readonly Vector3[] CrateDumps = [new(3.6f, 0, 4f), new(4.6f, 0, 4f), new(5.6f, 0, 4f), new(6.6f, 0, 4f), new(7.4f, 0, 4f)];
-    private static readonly Vector3 OverTheWallFoot = new(0, 1.4f, 2f);
+    // Empty crates stay where they land, and the floor's paths do not know them. Any corner of the store fills: a
+    // throw carries a crate about a metre, so a heap grows towards the thrower, and hours of them walled the player
+    // in behind the counter, away from the customer waiting at it. They go out through the exit instead and off the
+    // pavement's edge straight ahead of it, where no one walks, each thrown from a spot of its own along that edge.
+    private static readonly Vector3 OutsideTheExit = new(6.6f, 0, -7.2f);
+    private static readonly Vector3[] CrateDumps =
+        [new(5.8f, 0, -13.4f), new(7.0f, 0, -13.4f), new(8.2f, 0, -13.4f), new(6.4f, 0, -13.4f), new(7.6f, 0, -13.4f)];
+    private static readonly Vector3 OffThePavement = new(0, 1.4f, -2f);
     private const int ButtonKeyFrames = 20;
     private const int MenuLookFrames = 30;
     // A note or coin every fifth of a second: slow enough to watch each one fly onto the pile.
@@ -125,12 +128,15 @@ internal sealed class StoreChores(Engine engine)
         yield return PlayerMoves.Wait(30);
     }
 
+    // The floor's paths end on the forecourt, so the way out and back in goes by the spot outside the exit.
     private IEnumerator ThrowAway(AFPC_PlayerGrabber grabber)
     {
         var dump = CrateDumps[_thrown++ % CrateDumps.Length];
+        yield return _moves.WalkTo(OutsideTheExit, 0.3f);
         yield return _moves.WalkTo(dump, 0.3f);
-        yield return _moves.AimAt(dump + OverTheWallFoot);
+        yield return _moves.AimAt(dump + OffThePavement);
         yield return _moves.PressWhen(() => grabber.throwVButton.IsShown, ThrowKey, ButtonKeyFrames);
+        yield return _moves.WalkTo(OutsideTheExit, 0.3f);
     }
 
     // Tried from where the player stands first: a crate within reach needs no walk, and one lying against a wall

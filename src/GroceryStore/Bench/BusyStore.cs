@@ -23,7 +23,7 @@ public static class BusyStore
 
     public static Engine Build(bool withCashier = true)
     {
-        var engine = new Engine(new EngineSetup { Prefs = new MemoryPreferenceStore(), Seed = 11 });
+        var engine = new Engine(new EngineSetup { Prefs = new MemoryPreferenceStore(), Seed = 11, Systems = EnginePhysics.Systems });
         engine.Prefs.SetInt("IsTutorial", 0);
         engine.Prefs.SetInt("ShopStatus", 1);
         engine.Prefs.SetString(CrateSaveManager.SaveKey, SavedCrates());

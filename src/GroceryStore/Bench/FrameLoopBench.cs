@@ -8,7 +8,7 @@ public static class FrameLoopBench
     public static double MeasureMicrosPerFrame(int components = 10_000, int frames = 2_000)
     {
         using var prefs = new MemoryPreferenceStore();
-        var engine = new Engine(new EngineSetup { Prefs = prefs });
+        var engine = new Engine(new EngineSetup { Prefs = prefs, Systems = EnginePhysics.Systems });
         for (var i = 0; i < components; i++) new SceneObject(engine, "idle").AddComponent<IdleComponent>();
         for (var i = 0; i < 100; i++) engine.Step(1f / 60f);
         var watch = Stopwatch.StartNew();

@@ -16,7 +16,7 @@ public static class StartupBench
     public static double MeasureMs()
     {
         var watch = Stopwatch.StartNew();
-        using var engine = new Engine(new EngineSetup { Prefs = new MemoryPreferenceStore() });
+        using var engine = new Engine(new EngineSetup { Prefs = new MemoryPreferenceStore(), Systems = EnginePhysics.Systems });
         SceneCatalog.Open(engine);
         if (!HeadlessLoop.RunUntilScene(engine, SceneCatalog.Store, MaxFrames))
             throw new InvalidOperationException("The start-up never reached the store scene");

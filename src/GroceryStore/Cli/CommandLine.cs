@@ -24,6 +24,8 @@ public sealed record CommandLine
     public string? ReportOut { get; init; }
     public long? ReportSession { get; init; }
     public bool ReportAll { get; init; }
+    /// <summary>The events command's lines carry their session and device time, for a warehouse to load (--format ndjson).</summary>
+    public bool EventsStamped { get; init; }
 
     /// <exception cref="UsageException">The line names an unknown option or a bad value.</exception>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -47,6 +49,8 @@ public sealed record CommandLine
             throw new UsageException("--screenshot-dir needs the window: it cannot be used with --headless");
         if (Kind != CommandKind.Report && (ReportOut is not null || ReportSession is not null || ReportAll))
             throw new UsageException("--out, --session and --all go with the report command: grocery-store report [--out FILE] [--session N | --all]");
+        if (Kind != CommandKind.Events && EventsStamped)
+            throw new UsageException("--format goes with the events command: grocery-store events [--format json|ndjson]");
         if (ReportSession is not null && ReportAll)
             throw new UsageException("--session N and --all cannot be used together: give one session, or all of them");
         return this;
@@ -68,6 +72,7 @@ public sealed record CommandLine
         "--out" => this with { ReportOut = NonEmpty(option, value()) },
         "--session" => this with { ReportSession = ParseSession(value()) },
         "--all" => this with { ReportAll = true },
+        "--format" => this with { EventsStamped = ParseEventsFormat(value()) },
         _ => throw new UsageException($"unknown option {option}"),
     };
 
@@ -94,19 +99,26 @@ public sealed record CommandLine
             throw new UsageException($"unknown type {typeName}: use int, float or string");
         var problem = type switch
         {
-            PreferenceType.Int => NumberText.WholeNumberProblem(value),
-            PreferenceType.Float => NumberText.FiniteNumberProblem(value),
+            PreferenceType.Int => NumberProblems.WholeNumberProblem(value),
+            PreferenceType.Float => NumberProblems.FiniteNumberProblem(value),
             _ => null,
         };
         if (problem is not null) throw new UsageException($"the {typeName} VALUE {problem}");
         return this with { Kind = CommandKind.PrefsSet, SetKey = key, SetType = type, SetValue = value };
     }
 
+    private static bool ParseEventsFormat(string text) => text switch
+    {
+        "json" => false,
+        "ndjson" => true,
+        _ => throw new UsageException($"--format {text} is not a format: use json (name and parameters) or ndjson (with the session and the device time)"),
+    };
+
     private static string NonEmpty(string option, string value) =>
         value.Length > 0 ? value : throw new UsageException($"{option} needs a non-empty value");
 
     private static int ParseSeed(string text) =>
-        NumberText.WholeNumberProblem(text) is { } problem
+        NumberProblems.WholeNumberProblem(text) is { } problem
             ? throw new UsageException($"--seed {problem}")
             : int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 

@@ -1,26 +1,26 @@
 using GroceryStore.Running;
-using Microsoft.Data.Sqlite;
 
 namespace GroceryStore.Cli;
 
-/// <summary>Prints the recorded analytics events, one JSON object a line, oldest first.</summary>
+/// <summary>Prints the recorded analytics events, one JSON object a line, oldest first; stamped, each carries its session and device time.</summary>
 public static class EventsCommand
 {
     /// <exception cref="ProgramFault">The data folder or its events file cannot be read.</exception>
-    public static int Print(string dataDir, TextWriter output)
+    public static int Print(string dataDir, TextWriter output, bool stamped = false)
     {
         try
         {
-            foreach (var line in AnalyticsEventStore.ReadLines(dataDir)) output.WriteLine(line);
+            var lines = stamped ? AnalyticsEventStore.ReadStampedLines(dataDir) : AnalyticsEventStore.ReadLines(dataDir);
+            foreach (var line in lines) output.WriteLine(line);
             return ExitCodes.Ok;
         }
         catch (InvalidDataException e)
         {
             throw new ProgramFault($"cannot read the events: {e.Message}", ExitCodes.CannotGoOn, e);
         }
-        catch (SqliteException e)
+        catch (EventsUnreadableException e)
         {
-            throw new ProgramFault($"{Path.Combine(dataDir, AnalyticsEventStore.FileName)} cannot be read ({e.Message}); no further events were printed", ExitCodes.CannotGoOn, e);
+            throw new ProgramFault($"{e.Message}; no further events were printed", ExitCodes.CannotGoOn, e);
         }
     }
 }

@@ -27,11 +27,11 @@ public static class PrefsCommand
         return ExitCodes.Ok;
     }
 
-    /// <summary>One line per entry: key, type and value separated by tabs, key and value escaped (see <see cref="PrefsText"/>).</summary>
+    /// <summary>One line per entry: key, type and value separated by tabs, key and value escaped (see <see cref="PrefsEscaping"/>).</summary>
     public static void Print(IPreferenceStore store, TextWriter output)
     {
         foreach (var entry in store.ReadAll())
-            output.WriteLine($"{PrefsText.Escape(entry.Key)}\t{entry.Type.ToName()}\t{PrefsText.Escape(entry.Value)}");
+            output.WriteLine($"{PrefsEscaping.Escape(entry.Key)}\t{entry.Type.ToName()}\t{PrefsEscaping.Escape(entry.Value)}");
     }
 
     /// <summary>Writes a value the command line has already checked.</summary>

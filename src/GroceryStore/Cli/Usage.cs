@@ -8,7 +8,7 @@ public static class Usage
                              [--screenshot-dir DIR] [--verbose]
                grocery-store prefs [--data-dir DIR]      KEY<TAB>TYPE<TAB>VALUE per line; \\ \t \n \r escaped
                grocery-store prefs set KEY int|float|string VALUE [--data-dir DIR]
-               grocery-store events [--data-dir DIR]
+               grocery-store events [--data-dir DIR] [--format json|ndjson]
                grocery-store report [--data-dir DIR] [--out FILE] [--session N | --all]
                grocery-store bench
         """;

@@ -49,20 +49,7 @@ public sealed class PlotSheet(int width, int height, string title)
     }
 
     /// <summary>Writes the PNG to <paramref name="path"/> whole or not at all: a half-written picture would pass for a report.</summary>
-    public void Save(string path)
-    {
-        var bytes = EncodePng();
-        var partial = path + ".partial";
-        try
-        {
-            File.WriteAllBytes(partial, bytes);
-            File.Move(partial, path, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(partial)) File.Delete(partial);
-        }
-    }
+    public void Save(string path) => PrivateFile.Replace(path, EncodePng());
 
     private void DrawTitle(SKCanvas canvas)
     {

@@ -1,7 +1,6 @@
 using System.Globalization;
 using GroceryStore.Cli;
 using GroceryStore.Running;
-using Microsoft.Data.Sqlite;
 using Platform.Services.Analytics;
 
 namespace GroceryStore.Report;
@@ -36,9 +35,9 @@ public static class ReportCommand
         {
             throw new ProgramFault($"{path} does not exist: no events were recorded in {dataDir}; play a run with --data-dir {dataDir} first, or give the --data-dir of one", ExitCodes.CannotGoOn, e);
         }
-        catch (SqliteException e)
+        catch (EventsUnreadableException e)
         {
-            throw new ProgramFault($"{path} cannot be read ({e.Message}); no report was drawn", ExitCodes.CannotGoOn, e);
+            throw new ProgramFault($"{e.Message}; no report was drawn", ExitCodes.CannotGoOn, e);
         }
     }
 

@@ -12,4 +12,8 @@ public static class ExitCodes
     public const int NoDisplay = 3;
     /// <summary>What the program was asked to write (a screenshot, the printed values) could not be written.</summary>
     public const int OutputNotWritten = 4;
+    /// <summary>The X display went away under the open window.</summary>
+    public const int DisplayLost = 5;
+    /// <summary>The limit on open files is too low for the game, and cannot be raised.</summary>
+    public const int FileLimit = 6;
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using GroceryStore.Autoplay;
 using GroceryStore.Cli;
 using GroceryStore.Scenes;
@@ -31,9 +32,15 @@ public static class GameRun
         using var services = Services(line, folder.Folder, notices.Tell);
         settings?.Invoke(services);
         if (line.Offline) services.Network.ForcedOffline = true;
+        // Let go of right after the store, so the logs and the events may take what room is left as the run closes.
+        using var reserve = SpaceReserve.Keep(folder.Folder);
         using var prefs = SqlitePreferenceStore.Open(folder.Folder, notices.Tell);
         prefs.WriteNotice += notices.Tell;
-        using var engine = new Engine(new EngineSetup { Prefs = prefs, Seed = line.Seed ?? Environment.TickCount, Services = services, DeviceClockStartUtc = hooks.DeviceClockStartUtc });
+        using var engine = new Engine(new EngineSetup
+        {
+            Prefs = prefs, Seed = line.Seed ?? Environment.TickCount, Services = services, DeviceClockStartUtc = hooks.DeviceClockStartUtc,
+            DeviceClockSeconds = line.Headless ? null : MachineSeconds(), Systems = EnginePhysics.Systems,
+        });
         // The game's chatter goes to game.log; the terminal it was started from gets what needs a person's eye.
         engine.Log.Attach(new TextLogSink(Console.Out, line.Verbose ? LogLevel.Info : LogLevel.Warning));
         engine.Log.Attach(fileLog);
@@ -41,9 +48,17 @@ public static class GameRun
         using var stopped = StopSignals.QuitOnStop(engine);
         SceneCatalog.Open(engine, playerPressesPlay: !line.Headless);
         var beforeFrame = BeforeFrame(engine, Player(engine, line), hooks.BetweenFrames);
-        var exit = line.Headless ? RunHeadless(engine, line.Seconds, beforeFrame) : RunWindow(engine, line, beforeFrame);
+        var exit = line.Headless ? RunHeadless(engine, line.Seconds, beforeFrame) : RunWindow(engine, line, beforeFrame, DisplayLoss.Ends(prefs, fileLog));
         restart = services.Update is SimulatedAppUpdate { RestartRequested: true };
         return exit;
+    }
+
+    // A window's frames are capped in length, so a stopped or stalled process would come back with the engine's time
+    // behind; the device clock (a delivery's countdown, the SDK's time gates) goes by the machine's instead.
+    private static Func<double> MachineSeconds()
+    {
+        var machine = Stopwatch.StartNew();
+        return () => machine.Elapsed.TotalSeconds;
     }
 
     // The window really holds off the screen saver; a headless run only records the request.
@@ -78,7 +93,7 @@ public static class GameRun
         return ExitCodes.Ok;
     }
 
-    private static int RunWindow(Engine engine, CommandLine line, Action? beforeFrame)
+    private static int RunWindow(Engine engine, CommandLine line, Action? beforeFrame, Action<string> displayLost)
     {
         try
         {
@@ -89,6 +104,7 @@ public static class GameRun
                 ScreenshotPath = line.ScreenshotPath,
                 FrameShot = line.ScreenshotDir is { } dir ? new TutorialStepShots(dir).Next : null,
                 BeforeFrame = beforeFrame,
+                DisplayLost = displayLost,
             });
         }
         catch (ScreenshotNotSavedException e)

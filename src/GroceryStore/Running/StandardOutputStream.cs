@@ -1,29 +1,21 @@
-using Microsoft.Win32.SafeHandles;
-
 namespace GroceryStore.Running;
 
 /// <summary>
 /// File descriptor 1, written straight: .NET's console stream drops a write into a closed pipe without a word, so a
 /// command whose reader has gone (<c>prefs | head -c 10</c>) would end as if it had printed everything. A write that
-/// fails here ends the command.
+/// fails here ends the command. Each write lands at the offset the descriptor shares with the shell, so output
+/// redirected to a file is followed, not overwritten, by what the shell runs next.
 /// </summary>
 internal sealed class StandardOutputStream : Stream
 {
     private const int StandardOutputDescriptor = 1;
 
-    private readonly FileStream _descriptor;
+    private readonly InheritedDescriptor _descriptor = new(StandardOutputDescriptor);
 
     /// <exception cref="ProgramFault">Standard output is closed.</exception>
     public StandardOutputStream()
     {
-        try
-        {
-            _descriptor = new FileStream(new SafeFileHandle(StandardOutputDescriptor, ownsHandle: false), FileAccess.Write, bufferSize: 0);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            throw NotWritten(e);
-        }
+        if (!_descriptor.IsOpen) throw NotWritten("it is closed");
     }
 
     public override bool CanRead => false;
@@ -36,15 +28,7 @@ internal sealed class StandardOutputStream : Stream
 
     public override void Write(ReadOnlySpan<byte> buffer)
     {
-        try
-        {
-            _descriptor.Write(buffer);
-        }
-        // .NET reports a closed descriptor as access denied, with the OS's reason inside.
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw NotWritten(e);
-        }
+        if (!_descriptor.TryWrite(buffer, out var reason)) throw NotWritten(reason);
     }
 
     public override void Flush()
@@ -55,20 +39,6 @@ internal sealed class StandardOutputStream : Stream
     public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
     public override void SetLength(long value) => throw new NotSupportedException();
 
-    protected override void Dispose(bool disposing)
-    {
-        if (disposing) _descriptor.Dispose();
-        base.Dispose(disposing);
-    }
-
-    private static ProgramFault NotWritten(Exception e) =>
-        new($"cannot write to standard output ({Reason(e)}); check where it is sent", ExitCodes.OutputNotWritten, e);
-
-    // The OS's words, without the path .NET adds to them.
-    private static string Reason(Exception e)
-    {
-        var message = (e.InnerException ?? e).Message;
-        var path = message.IndexOf(" : '", StringComparison.Ordinal);
-        return path >= 0 ? message[..path] : message;
-    }
+    private static ProgramFault NotWritten(string reason) =>
+        new($"cannot write to standard output ({reason}); check where it is sent", ExitCodes.OutputNotWritten);
 }

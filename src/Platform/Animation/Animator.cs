@@ -20,10 +20,13 @@ public sealed class Animator : Component
         StateTime = 0;
     }
 
+    /// <summary>Whether the animator is in <paramref name="state"/>.</summary>
     public bool IsPlaying(string state) => State == state;
 
+    /// <inheritdoc/>
     protected internal override void OnFrame() => StateTime += Engine.Time.DeltaTime;
 
+    /// <inheritdoc/>
     protected internal override void OnReused()
     {
         State = "";

@@ -3,10 +3,14 @@ namespace Platform.Audio;
 /// <summary>A short mono sound: samples in [-1, 1] at <see cref="SampleRate"/> per second.</summary>
 public sealed class AudioClip(string name, float[] samples, int sampleRate)
 {
+    /// <summary>The clip's name.</summary>
     public string Name { get; } = name;
+    /// <summary>The clip's samples, from -1 to 1.</summary>
     public IReadOnlyList<float> Samples { get; } = samples;
+    /// <summary>Samples per second.</summary>
     public int SampleRate { get; } = sampleRate;
 
+    /// <summary>The clip's length in seconds.</summary>
     public float Seconds => SampleRate > 0 ? Samples.Count / (float)SampleRate : 0f;
 
     /// <summary>

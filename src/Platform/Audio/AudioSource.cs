@@ -5,14 +5,17 @@ public sealed class AudioSource : Component
 {
     private float _volume = 1f;
 
+    /// <summary>The clip <see cref="Play"/> plays.</summary>
     public AudioClip? Clip { get; set; }
 
+    /// <summary>Loudness from 0 to 1.</summary>
     public float Volume
     {
         get => _volume;
         set => _volume = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Plays the clip once, if there is one.</summary>
     public void Play()
     {
         if (Clip is null) return;

@@ -6,6 +6,7 @@ namespace Platform.Audio;
 /// </summary>
 public static class ClipSynth
 {
+    /// <summary>Samples per second of every clip made here.</summary>
     public const int SampleRate = 22050;
 
     /// <summary>White noise fading out from the start, as a thump, a rustle or a slide; <paramref name="smoothing"/> in [0, 1) darkens it.</summary>

@@ -6,5 +6,6 @@ namespace Platform.Audio;
 /// </summary>
 public interface IAudioOutput
 {
+    /// <summary>Plays a clip once at the given loudness.</summary>
     void Play(AudioClip clip, float volume);
 }

@@ -7,6 +7,7 @@ namespace Platform.Audio;
 /// </summary>
 public sealed class SoundBoard<TCue>(IReadOnlyDictionary<TCue, AudioClip> clips) where TCue : notnull
 {
+    /// <summary>The clip of each cue.</summary>
     public IReadOnlyDictionary<TCue, AudioClip> Clips { get; } = clips;
 
     /// <summary>Plays <paramref name="cue"/> at full effects volume in <paramref name="engine"/>'s run.</summary>

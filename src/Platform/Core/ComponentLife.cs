@@ -8,5 +8,6 @@ namespace Platform.Core;
 /// </summary>
 public static class ComponentLife
 {
+    /// <summary>The component exists and has not been destroyed.</summary>
     public static bool IsLiving([NotNullWhen(true)] this Component? component) => component is { IsDestroyed: false };
 }

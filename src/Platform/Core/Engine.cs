@@ -3,7 +3,7 @@ namespace Platform.Core;
 
 /// <summary>
 /// The world of one run: scene objects, the frame loop and the services game code reaches
-/// (time, clocks, randomness, logs, preferences, scenes, input, physics, navigation, tweens).
+/// (time, clocks, randomness, logs, preferences, scenes, input, tweens, and the frame systems it was set up with).
 /// </summary>
 public sealed class Engine : IDisposable
 {
@@ -18,23 +18,25 @@ public sealed class Engine : IDisposable
     private readonly List<Component> _pendingStart = new();
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
+    private readonly IFrameSystem[] _systems;
     private long _nextOrder;
     private bool _focused = true;
 
+    /// <summary>Builds an engine from its set-up and makes it the current one.</summary>
     public Engine(EngineSetup setup)
     {
         Prefs = setup.Prefs;
         Log = setup.Log;
         Services = setup.Services;
         Random = new RandomSource(setup.Seed);
-        Clock = new DeviceClock(Time, setup.DeviceClockStartUtc ?? DateTime.UtcNow, setup.LocalOffset);
+        Clock = new DeviceClock(Time, setup.DeviceClockStartUtc ?? DateTime.UtcNow, setup.LocalOffset, setup.DeviceClockSeconds);
         Routines = new RoutineScheduler(Time);
         DelayedCalls = new DelayedCallScheduler(Time);
         Scenes = new SceneManager(this);
         Input = new InputState();
-        Physics = new PhysicsWorld(this);
-        Navigation = new NavigationSystem(this);
         Tweens = new TweenSystem(this);
+        _systems = [.. setup.Systems.Select(create => create(this))];
+        TapPicker = _systems.OfType<ITapPicker>().FirstOrDefault();
         Services.BindTo(this);
         MakeCurrent();
     }
@@ -44,31 +46,46 @@ public sealed class Engine : IDisposable
     /// </summary>
     public static Engine Current => _current.Value ?? throw new InvalidOperationException("No engine is running");
 
+    /// <summary>Game time and real time of the run.</summary>
     public GameTime Time { get; } = new();
+    /// <summary>The device's clock, which tests can move.</summary>
     public DeviceClock Clock { get; }
+    /// <summary>The run's seeded randomness.</summary>
     public RandomSource Random { get; }
+    /// <summary>Where log lines go.</summary>
     public LogHub Log { get; }
+    /// <summary>The preference store.</summary>
     public IPreferenceStore Prefs { get; }
+    /// <summary>The timed routines.</summary>
     public RoutineScheduler Routines { get; }
+    /// <summary>Delayed calls by method name.</summary>
     public DelayedCallScheduler DelayedCalls { get; }
+    /// <summary>Scenes by name.</summary>
     public SceneManager Scenes { get; }
+    /// <summary>The player's input for this frame.</summary>
     public InputState Input { get; }
-    public PhysicsWorld Physics { get; }
-    public NavigationSystem Navigation { get; }
+    /// <summary>The running tweens.</summary>
     public TweenSystem Tweens { get; }
     /// <summary>Released copies of templates, waiting to be handed out again.</summary>
     public TemplatePools Pools { get; } = new();
+    /// <summary>The outside services the SDK and the game talk to.</summary>
     public OutsideServices Services { get; }
     /// <summary>The run's singletons and flags, which would otherwise be statics shared by every engine.</summary>
     public RunSlots Slots { get; } = new();
     /// <summary>The camera the window draws from; the last one enabled.</summary>
     public Rendering.CameraView? MainCamera { get; internal set; }
 
+    /// <summary>What a tap in the world hits; none when no system of the set-up finds tapped objects.</summary>
+    public ITapPicker? TapPicker { get; }
+
+    /// <summary>Every object in the world, in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => _objects;
     // Volatile: a stop signal asks from another thread.
     private volatile bool _quitRequested;
 
+    /// <summary>Something asked the app to quit.</summary>
     public bool QuitRequested => _quitRequested;
+    /// <summary>The app has focus.</summary>
     public bool Focused => _focused;
 
     /// <summary>One frame: <paramref name="unscaledDelta"/> real seconds pass, scaled into game time.</summary>
@@ -83,8 +100,7 @@ public sealed class Engine : IDisposable
         Routines.Step();
         DelayedCalls.Step();
         Tweens.Step(Time.DeltaTime);
-        Physics.Step(Time.DeltaTime);
-        Navigation.Step(Time.DeltaTime);
+        for (var i = 0; i < _systems.Length; i++) _systems[i].Step(Time.DeltaTime);
         FlushDestroys();
         Input.EndFrame();
     }
@@ -96,15 +112,25 @@ public sealed class Engine : IDisposable
         for (var i = 0; i < frames && !QuitRequested; i++) Step(delta);
     }
 
+    /// <summary>Asks the app to quit; the host's loop ends.</summary>
     public void Quit() => _quitRequested = true;
 
+    /// <summary>The frame system of type <typeparamref name="T"/> this engine was set up with.</summary>
+    /// <exception cref="InvalidOperationException">The set-up did not list one.</exception>
+    public T GetSystem<T>() where T : class, IFrameSystem
+    {
+        for (var i = 0; i < _systems.Length; i++)
+            if (_systems[i] is T system) return system;
+        throw new InvalidOperationException($"This engine has no {typeof(T).Name}: list it in EngineSetup.Systems");
+    }
+
     /// <summary>
-    /// Frees the physics world's native memory and stops being the ambient engine of this flow, which would
+    /// Frees what its systems hold outside the managed heap (the physics world's native memory) and stops being the ambient engine of this flow, which would
     /// otherwise keep the finished run alive until another engine is built here; the engine is not stepped again.
     /// </summary>
     public void Dispose()
     {
-        Physics.Dispose();
+        foreach (var system in _systems) (system as IDisposable)?.Dispose();
         if (_current.Value == this) _current.Value = null;
     }
 
@@ -118,6 +144,7 @@ public sealed class Engine : IDisposable
             if (components[i].IsLive) components[i].OnTapped();
     }
 
+    /// <summary>Tells every live component that the app gained or lost focus, when that changes.</summary>
     public void SetFocus(bool focused)
     {
         MakeCurrent();
@@ -132,6 +159,7 @@ public sealed class Engine : IDisposable
     }
 
     // The finders leave out copies put away in templates' pools: they are no longer in the scene.
+    /// <summary>The first live object of that name in the scene.</summary>
     public SceneObject? Find(string name)
     {
         foreach (var o in _objects)
@@ -139,6 +167,7 @@ public sealed class Engine : IDisposable
         return null;
     }
 
+    /// <summary>The first component of type <typeparamref name="T"/> in the scene.</summary>
     public T? FindComponent<T>() where T : class
     {
         foreach (var o in _objects)
@@ -150,6 +179,7 @@ public sealed class Engine : IDisposable
         return null;
     }
 
+    /// <summary>Adds every component of type <typeparamref name="T"/> in the scene to <paramref name="into"/>.</summary>
     public void FindComponents<T>(List<T> into) where T : class
     {
         foreach (var o in _objects)

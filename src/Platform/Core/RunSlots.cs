@@ -25,6 +25,7 @@ public sealed class RunSlots
     /// <summary>The recorded component of type <typeparamref name="T"/> while it still counts (see <see cref="ComponentLife"/>).</summary>
     public T? FindLiving<T>() where T : Component => Find<T>() is { } found && found.IsLiving() ? found : null;
 
+    /// <summary>Records the run's one value of type <typeparamref name="T"/>, or forgets it.</summary>
     public void Set<T>(T? value) where T : class
     {
         if (value is null) _values.TryRemove(typeof(T), out _);

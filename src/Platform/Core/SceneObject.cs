@@ -7,6 +7,7 @@ public sealed class SceneObject
     private bool _activeSelf = true;
     private bool _parked;
 
+    /// <summary>A new object in the engine's world, under <paramref name="parent"/> when given.</summary>
     public SceneObject(Engine engine, string name, Transform? parent = null)
     {
         Engine = engine;
@@ -17,23 +18,32 @@ public sealed class SceneObject
         ActiveInHierarchy = ComputeActiveInHierarchy();
     }
 
+    /// <summary>The engine the object lives in.</summary>
     public Engine Engine { get; }
+    /// <summary>The object's name.</summary>
     public string Name { get; set; }
+    /// <summary>Its position, rotation, scale and place in the hierarchy.</summary>
     public Transform Transform { get; }
+    /// <summary>Its layer, for ray casts and drawing.</summary>
     public int Layer { get; set; }
+    /// <summary>Its components, in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>Survives scene changes (set through <see cref="KeepAcrossScenes"/>).</summary>
     public bool KeptAcrossScenes { get; private set; }
+    /// <summary>The object has been destroyed.</summary>
     public bool IsDestroyed { get; private set; }
     /// <summary>Put away, with the copy it belongs to, in a template's pool (see <see cref="Release"/>) until handed out again.</summary>
     public bool IsParked => _parked;
     /// <summary>The template this object is a copy of; none for an object built by hand.</summary>
     internal Template? MadeFrom { get; set; }
     internal bool DestroyPending { get; set; }
+    /// <summary>The object's own active flag.</summary>
     public bool ActiveSelf => _activeSelf;
+    /// <summary>The object and all its parents are active.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
+    /// <summary>Shows or hides the object and its children.</summary>
     public void SetActive(bool active)
     {
         if (_activeSelf == active || IsDestroyed) return;
@@ -41,11 +51,15 @@ public sealed class SceneObject
         RefreshActive();
     }
 
+    /// <summary>Activates the object.</summary>
     public void Show() => SetActive(true);
+    /// <summary>Deactivates the object.</summary>
     public void Hide() => SetActive(false);
 
+    /// <summary>Adds a new component of type <typeparamref name="T"/>.</summary>
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
+    /// <summary>Adds the component; it wakes on the next frame, or at once when its scene is being built.</summary>
     public T AddComponent<T>(T component) where T : Component
     {
         if (component.Object is not null) throw new InvalidOperationException("A component belongs to one object");
@@ -55,6 +69,7 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>The first component of type <typeparamref name="T"/>.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components)
@@ -62,6 +77,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>The first component of type <typeparamref name="T"/> on the object or below it.</summary>
     public T? GetComponentInChildren<T>() where T : class
     {
         var own = GetComponent<T>();
@@ -75,6 +91,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Adds every component of type <typeparamref name="T"/> on the object or below it to <paramref name="into"/>.</summary>
     public void GetComponentsInChildren<T>(List<T> into) where T : class
     {
         foreach (var c in _components)
@@ -105,12 +122,14 @@ public sealed class SceneObject
         for (var i = 0; i < children.Count; i++) children[i].Owner.Reuse();
     }
 
+    /// <summary>Keeps the object when another scene is loaded.</summary>
     public void KeepAcrossScenes()
     {
         Transform.SetParent(null);
         KeptAcrossScenes = true;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => Name;
 
     internal void RemoveComponent(Component component) => _components.Remove(component);

@@ -8,6 +8,7 @@ namespace Platform.Core;
 /// </summary>
 public sealed class Template(string name, Func<Engine, SceneObject> build)
 {
+    /// <summary>The template's name, given to every copy.</summary>
     public string Name { get; } = name;
 
     /// <summary>A copy in <paramref name="engine"/>'s scene, placed at a world position.</summary>

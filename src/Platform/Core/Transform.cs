@@ -16,17 +16,21 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => Owner = owner;
 
+    /// <summary>The object the transform belongs to.</summary>
     public SceneObject Owner { get; }
+    /// <summary>The parent transform; none at the top.</summary>
     public Transform? Parent { get; private set; }
+    /// <summary>The child transforms.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
     /// <summary>Bumped on every change of this transform or an ancestor; lets readers cache world values.</summary>
     public int Version { get; private set; }
 
     /// <summary>The object's physics entry while it has one, told of every move so that only moved bodies are synced.</summary>
-    internal Physics.PhysicsBody? Body { get; set; }
+    internal ITransformWatcher? Body { get; set; }
 
     // Writing the value a transform already has is no move: it must not re-sync a physics body or its subtree.
+    /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -38,6 +42,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation
     {
         get => _localRotation;
@@ -50,6 +55,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
@@ -61,12 +67,14 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Position in the world.</summary>
     public Vector3 Position
     {
         get => Parent is null ? _localPosition : Vector3.Transform(_localPosition, Parent.LocalToWorld);
         set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
     }
 
+    /// <summary>Rotation in the world.</summary>
     public Quaternion Rotation
     {
         get
@@ -89,6 +97,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary>From local space to world space.</summary>
     public Matrix4x4 LocalToWorld
     {
         get
@@ -98,6 +107,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary>From world space to local space.</summary>
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
 
     /// <summary>The object's facing: local +Z turned by the world rotation.</summary>
@@ -107,12 +117,17 @@ public sealed class Transform
         set => Rotation = LookRotation(value, Vector3.UnitY);
     }
 
+    /// <summary>The world direction of local +X.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    /// <summary>The world direction of local +Y.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>Turns the forward towards a point.</summary>
     public void LookAt(Vector3 worldPoint) => Forward = worldPoint - Position;
 
+    /// <summary>A local point in world space.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    /// <summary>A world point in local space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
     /// <summary>Re-parents; with <paramref name="keepWorld"/> the object stays where it is in the world.</summary>
@@ -136,6 +151,7 @@ public sealed class Transform
         Owner.OnParentChanged();
     }
 
+    /// <summary>The child of that name, searched depth first.</summary>
     public Transform? Find(string name)
     {
         foreach (var child in _children)

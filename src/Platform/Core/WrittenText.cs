@@ -16,6 +16,7 @@ public sealed class WrittenText
     // -1 while _text is current; else how many characters of _chars are the text.
     private int _written = -1;
 
+    /// <summary>The text as a string, made at most once per change.</summary>
     public string Text
     {
         get
@@ -36,6 +37,7 @@ public sealed class WrittenText
         else Set(other.Chars);
     }
 
+    /// <summary>Replaces the text without making a string.</summary>
     public void Set(ReadOnlySpan<char> text)
     {
         if (text.SequenceEqual(Chars)) return;

@@ -10,6 +10,7 @@ namespace Platform.Files;
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
+    /// <summary>The lock file's name in the data folder.</summary>
     public const string FileName = "game.lock";
 
     private static readonly TimeSpan PollEvery = TimeSpan.FromMilliseconds(50);
@@ -58,6 +59,7 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
+    /// <summary>Releases the folder.</summary>
     public void Dispose() => _file.Dispose();
 
     // The mark only tells a waiter how long to wait: a file it cannot write is still held.
@@ -91,6 +93,11 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             return Posix.OpenForLock(path);
+        }
+        // Another's lock file would lock nothing, and the mark would write over the file the link leads to.
+        catch (IOException e) when (e.HResult == Posix.ELOOP)
+        {
+            throw PreferenceStoreUnavailableException.ForFolder(folder, $"{FileName} {PrivateFile.LinkInPlace} ({path})", e);
         }
         catch (IOException e)
         {

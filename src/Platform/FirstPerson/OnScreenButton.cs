@@ -12,10 +12,13 @@ public sealed class OnScreenButton : Component
     private bool _pressed;
     private long _pressedFrame;
 
+    /// <summary>The button drawn and clicked.</summary>
     public UiButton Button => _button ??= GetComponent<UiButton>() ?? Object.AddComponent(new UiButton());
 
+    /// <summary>A press is read once and then cleared.</summary>
     public bool PressOnce { get; set; }
 
+    /// <summary>The button is pressed.</summary>
     public bool Pressed
     {
         get => _pressed && (!PressOnce || _pressedFrame == Engine.Time.FrameCount);
@@ -26,13 +29,18 @@ public sealed class OnScreenButton : Component
         }
     }
 
+    /// <summary>The button shows.</summary>
     public bool IsShown => Object.ActiveSelf;
 
+    /// <summary>Shows the button.</summary>
     public void Show() => Object.SetActive(true);
+    /// <summary>Hides the button.</summary>
     public void Hide() => Object.SetActive(false);
 
+    /// <inheritdoc/>
     protected internal override void OnWake() => Button.Clicked += OnClicked;
 
+    /// <inheritdoc/>
     protected internal override void OnDestroyed() => Button.Clicked -= OnClicked;
 
     private void OnClicked() => Pressed = true;

@@ -11,6 +11,7 @@ public sealed class TouchLookPad : Component
     /// <summary>Degrees dragged this frame: yaw, pitch.</summary>
     public Vector2 Delta => Engine.Input.Look;
 
+    /// <inheritdoc/>
     protected internal override void OnFrame()
     {
         if (Engine.Input.LookDragging) Used?.Invoke();

@@ -121,8 +121,7 @@ public sealed partial class InputState
         var camera = engine.MainCamera;
         if (camera is null || !camera.IsLive) return;
         var (origin, direction) = camera.ScreenPointToRay(referencePoint, ScreenAspect);
-        // Triggers take taps: products are triggers so that they never block an aim, yet they are tapped at the counter.
-        if (engine.Physics.Raycast(origin, direction, TapRange, out var hit, TapLayerMask, includeTriggers: true)) engine.Tap(hit.Object);
+        if (engine.TapPicker?.PickTapped(origin, direction, TapRange, TapLayerMask) is { } tapped) engine.Tap(tapped);
     }
 
     private Vector2 Crosshair => new(UiElement.CanvasWidth(ScreenAspect) / 2f, UiElement.CanvasHeight(ScreenAspect) / 2f);

@@ -9,6 +9,7 @@ namespace Platform.Input;
 /// </summary>
 public sealed partial class InputState
 {
+    /// <summary>The name of the Escape key.</summary>
     public const string EscapeKey = "Escape";
 
     private readonly List<string> _keys = new();
@@ -42,6 +43,7 @@ public sealed partial class InputState
         MoveHeld = axis != Vector2.Zero;
     }
 
+    /// <summary>Turns the view by degrees this frame, as a drag on the look pad.</summary>
     public void AddLook(Vector2 degrees)
     {
         Look += degrees;

@@ -3,6 +3,7 @@ namespace Platform.Logging;
 /// <summary>The game's debug log.</summary>
 public static class DebugLog
 {
+    /// <summary>Writes an info line to the debug log.</summary>
     public static void Log(string message) => Engine.Current.Log.Write(LogChannel.Debug, LogLevel.Info, message);
 
     /// <summary>A line with values in it, made only when the log has a sink.</summary>
@@ -12,6 +13,8 @@ public static class DebugLog
         if (log.HasSinks) log.Write(LogChannel.Debug, LogLevel.Info, line.Finish());
     }
 
+    /// <summary>Writes a warning to the debug log.</summary>
     public static void LogWarning(string message) => Engine.Current.Log.Write(LogChannel.Debug, LogLevel.Warning, message);
+    /// <summary>Writes an error to the debug log.</summary>
     public static void LogError(string message) => Engine.Current.Log.Write(LogChannel.Debug, LogLevel.Error, message);
 }

@@ -15,7 +15,9 @@ namespace Platform.Logging;
 /// </summary>
 public sealed class LogFile : ILogSink, IDisposable
 {
+    /// <summary>The log file's name in the data folder.</summary>
     public const string FileName = "game.log";
+    /// <summary>The size at which the file starts over, keeping the previous one beside it.</summary>
     public const long DefaultMaxBytes = 1 << 20;
     /// <summary>The most the waiting lines may hold; a log is not worth more memory than a rolled-over file.</summary>
     public const long MaxWaitingBytes = 1 << 20;
@@ -25,6 +27,7 @@ public sealed class LogFile : ILogSink, IDisposable
 
     private readonly object _gate = new();
     private readonly string _path;
+    private readonly string _folder;
     private readonly Action<string> _notice;
     private readonly Queue<byte[]> _waiting = new();
     private SafeFileHandle? _handle;
@@ -37,12 +40,14 @@ public sealed class LogFile : ILogSink, IDisposable
     private LogFile(string path, long maxBytes, Action<string>? notice)
     {
         _path = path;
+        _folder = Path.GetDirectoryName(path)!;
         MaxBytes = maxBytes;
         _notice = notice ?? (_ => { });
         var told = TryOpen();
         if (told is not null) _notice(told);
     }
 
+    /// <summary>The size at which the file starts over.</summary>
     public long MaxBytes { get; }
 
     /// <summary>What waits to be written, in lines; none while the file takes them.</summary>
@@ -58,6 +63,7 @@ public sealed class LogFile : ILogSink, IDisposable
     /// <summary>Another log of the data folder, never rolled over.</summary>
     public static LogFile OpenNamed(string path, Action<string>? notice) => new(path, long.MaxValue, notice);
 
+    /// <summary>Appends the line.</summary>
     public void Write(in LogLine line) => Append(line.Text);
 
     /// <summary>Appends one line; false when it waits in memory because the file will not take it now.</summary>
@@ -79,6 +85,7 @@ public sealed class LogFile : ILogSink, IDisposable
         return written;
     }
 
+    /// <summary>Flushes and closes the file.</summary>
     public void Dispose()
     {
         string? told;
@@ -94,7 +101,7 @@ public sealed class LogFile : ILogSink, IDisposable
         if (told is not null) _notice(told);
     }
 
-    private string Name => $"{Path.GetFileName(_path)} in {Path.GetDirectoryName(_path)}";
+    private string Name => $"{Path.GetFileName(_path)} in {_folder}";
 
     private void Wait(byte[] bytes)
     {
@@ -113,6 +120,7 @@ public sealed class LogFile : ILogSink, IDisposable
         if (_fault is not null && !force && Stopwatch.GetElapsedTime(_lastTry) < RetryEvery) return null;
         var recovering = _fault is not null;
         var count = _waiting.Count;
+        if (SpaceReserve.HoldsBack(_folder)) return Refused(FileFault.DiskFull, recovering);
         if (_handle is null && TryOpen() is { } notOpened) return recovering ? null : notOpened;
         while (_waiting.TryPeek(out var bytes))
         {

@@ -9,16 +9,19 @@ public sealed class LogHub
     /// <summary>True while some sink takes lines; a line nobody takes need not be made.</summary>
     public bool HasSinks => _sinks.Length > 0;
 
+    /// <summary>Sends every later line to the sink too.</summary>
     public void Attach(ILogSink sink)
     {
         lock (_gate) _sinks = [.. _sinks, sink];
     }
 
+    /// <summary>Stops sending lines to the sink.</summary>
     public void Detach(ILogSink sink)
     {
         lock (_gate) _sinks = _sinks.Where(s => s != sink).ToArray();
     }
 
+    /// <summary>Sends one line to every sink.</summary>
     public void Write(LogChannel channel, LogLevel level, string message)
     {
         var sinks = _sinks;

@@ -1,5 +1,9 @@
 namespace Platform.Logging;
 
+/// <summary>One log line.</summary>
+/// <param name="Channel">The log it was written to.</param>
+/// <param name="Level">How serious it is.</param>
+/// <param name="Message">Its text.</param>
 public readonly record struct LogLine(LogChannel Channel, LogLevel Level, string Message)
 {
     /// <summary>The line as the console and game.log show it.</summary>

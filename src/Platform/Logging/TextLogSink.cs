@@ -10,6 +10,7 @@ public sealed class TextLogSink(TextWriter writer, LogLevel minimum = LogLevel.I
     private readonly object _gate = new();
     private bool _broken;
 
+    /// <summary>Writes the line when it is at least the sink's level.</summary>
     public void Write(in LogLine line)
     {
         if (line.Level < minimum) return;
@@ -28,6 +29,7 @@ public sealed class TextLogSink(TextWriter writer, LogLevel minimum = LogLevel.I
         }
     }
 
+    /// <summary>Flushes the writer.</summary>
     public void Dispose()
     {
         lock (_gate) writer.Dispose();

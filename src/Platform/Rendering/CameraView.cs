@@ -7,8 +7,11 @@ public sealed class CameraView : Component
 {
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
+    /// <summary>The nearest distance drawn.</summary>
     public float NearClip { get; set; } = 0.05f;
+    /// <summary>The farthest distance drawn.</summary>
     public float FarClip { get; set; } = 200f;
+    /// <summary>The colour behind everything.</summary>
     public Rgba Background { get; set; } = new(180, 205, 230);
 
     /// <summary>
@@ -31,8 +34,10 @@ public sealed class CameraView : Component
         return (Transform.Position, Vector3.Normalize(Vector3.Transform(local, Transform.Rotation)));
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => Engine.MainCamera = this;
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled()
     {
         if (Engine.MainCamera == this) Engine.MainCamera = null;

@@ -8,6 +8,7 @@ namespace Platform.Rendering;
 /// </summary>
 public sealed class ContactShadow : Component
 {
+    /// <summary>The patch's extent across X and Z.</summary>
     public Vector2 Size { get; set; } = new(0.5f, 0.5f);
     /// <summary>The patch's centre in the object's local space: usually just above where it rests.</summary>
     public Vector3 Offset { get; set; }

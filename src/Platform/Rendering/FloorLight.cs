@@ -9,6 +9,7 @@ namespace Platform.Rendering;
 /// </summary>
 public sealed class FloorLight : Component
 {
+    /// <summary>How far the pool reaches across the object's X and Z, in its local units.</summary>
     public Vector2 Size { get; set; } = new(2f, 2f);
     /// <summary>The pool's centre in the object's local space.</summary>
     public Vector3 Offset { get; set; }

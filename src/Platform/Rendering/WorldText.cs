@@ -11,8 +11,10 @@ public sealed class WorldText : Component, ITextDisplay
     /// <summary>The game's text; for a money display it may hold more decimals than the world shows.</summary>
     public string Text { get => _text.Text; set => _text.Text = value; }
 
+    /// <summary>The text's characters.</summary>
     public ReadOnlySpan<char> Chars => _text.Chars;
 
+    /// <summary>Replaces the text without making a string.</summary>
     public void SetText(ReadOnlySpan<char> text) => _text.Set(text);
     /// <summary>An amount of money: drawn in dollars and cents, whatever the text holds.</summary>
     public bool ShowsMoney { get => _shown.IsMoney; set => _shown.IsMoney = value; }
@@ -20,6 +22,7 @@ public sealed class WorldText : Component, ITextDisplay
     public string MoneySign { get => _shown.Sign; set => _shown.Sign = value; }
     /// <summary>What the world shows of <see cref="Text"/>.</summary>
     public string Shown => _shown.Of(Text);
+    /// <summary>The letters' colour.</summary>
     public Rgba Color { get; set; } = Rgba.Black;
     /// <summary>Letter height in world units.</summary>
     public float Height { get; set; } = 0.12f;

@@ -9,6 +9,7 @@ public sealed class DelayedCallScheduler(GameTime time)
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
     private readonly List<DelayedCall> _calls = new();
 
+    /// <summary>Calls the component's method by name after <paramref name="delay"/> game seconds.</summary>
     public void Schedule(Component target, string methodName, float delay)
     {
         var method = Methods.GetOrAdd((target.GetType(), methodName), static key =>
@@ -22,18 +23,21 @@ public sealed class DelayedCallScheduler(GameTime time)
         _calls.Add(new DelayedCall(target, methodName, method, time.Time + delay));
     }
 
+    /// <summary>Cancels the pending calls of the method.</summary>
     public void Cancel(Component target, string methodName)
     {
         foreach (var c in _calls)
             if (c.Target == target && c.Name == methodName) c.Done = true;
     }
 
+    /// <summary>Cancels every pending call of the component.</summary>
     public void CancelAll(Component target)
     {
         foreach (var c in _calls)
             if (c.Target == target) c.Done = true;
     }
 
+    /// <summary>Whether a call of the method is pending.</summary>
     public bool IsPending(Component target, string methodName)
     {
         foreach (var c in _calls)

@@ -13,7 +13,9 @@ public sealed class Routine
         _stack.Push(steps);
     }
 
+    /// <summary>The component the routine belongs to.</summary>
     public Component Owner { get; }
+    /// <summary>The routine has not finished or been stopped.</summary>
     public bool IsRunning { get; internal set; } = true;
     internal IRoutineWait? Wait { get; set; }
 

@@ -10,8 +10,10 @@ public sealed class RoutineScheduler(GameTime time)
 {
     private readonly List<Routine> _routines = new();
 
+    /// <summary>Routines running.</summary>
     public int Count => _routines.Count;
 
+    /// <summary>Starts a routine; its first step runs at once.</summary>
     public Routine Start(Component owner, IEnumerator steps)
     {
         var routine = new Routine(owner, steps);
@@ -21,11 +23,13 @@ public sealed class RoutineScheduler(GameTime time)
         return routine;
     }
 
+    /// <summary>Stops a routine, if it runs.</summary>
     public void Stop(Routine? routine)
     {
         if (routine is not null) routine.IsRunning = false;
     }
 
+    /// <summary>Stops every routine of the component.</summary>
     public void StopAll(Component owner)
     {
         foreach (var r in _routines)

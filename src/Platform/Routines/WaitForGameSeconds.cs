@@ -5,6 +5,8 @@ public sealed class WaitForGameSeconds(float seconds) : IRoutineWait
 {
     private double _until;
 
+    /// <inheritdoc/>
     public void Begin(GameTime time) => _until = time.Time + seconds;
+    /// <inheritdoc/>
     public bool IsDone(GameTime time) => time.Time >= _until - 1e-6;
 }

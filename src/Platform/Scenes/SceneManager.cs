@@ -9,15 +9,19 @@ public sealed class SceneManager(Engine engine)
     private readonly Dictionary<string, Action<Engine>> _scenes = new();
     private readonly List<SceneLoadOperation> _pending = new();
 
+    /// <summary>The name of the active scene.</summary>
     public string ActiveSceneName { get; private set; } = "";
 
     /// <summary>Raised after a scene has been built and become active, with its name.</summary>
     public event Action<string>? SceneLoaded;
 
+    /// <summary>Registers how to build a scene by name.</summary>
     public void Register(string name, Action<Engine> build) => _scenes[name] = build;
 
+    /// <summary>Whether a scene of that name is registered.</summary>
     public bool Exists(string name) => _scenes.ContainsKey(name);
 
+    /// <summary>Loads a scene, which becomes active at the next frame's scene switch.</summary>
     public SceneLoadOperation Load(string name) => Queue(name, allowActivation: true);
 
     /// <summary>Loads in the background; the scene waits until <see cref="SceneLoadOperation.AllowSceneActivation"/>.</summary>

@@ -6,5 +6,6 @@ namespace Platform.Services;
 /// </summary>
 public interface IEngineBound
 {
+    /// <summary>Hands over the engine being built.</summary>
     void BindTo(Engine engine);
 }

@@ -6,6 +6,7 @@ namespace Platform.Services;
 /// </summary>
 public sealed class OutsideServices : IDisposable
 {
+    /// <summary>Simulated services that keep no files.</summary>
     public OutsideServices() : this(null)
     {
     }
@@ -31,18 +32,29 @@ public sealed class OutsideServices : IDisposable
 
     /// <summary>The simulators' answers in flight on other threads.</summary>
     public ServiceAnswers Answers { get; } = new();
+    /// <summary>Keeping the screen on.</summary>
     public IScreenSleep ScreenSleep { get; init; } = new SimulatedScreenSleep();
+    /// <summary>The network's reachability.</summary>
     public INetworkReachability Network { get; init; }
+    /// <summary>The consent form service.</summary>
     public IConsentService Consent { get; init; }
+    /// <summary>Analytics and remote configuration.</summary>
     public IAnalyticsClient Analytics { get; init; }
+    /// <summary>The attribution client.</summary>
     public IAttributionClient Attribution { get; init; }
+    /// <summary>The quality-control component.</summary>
     public IQualityControl QualityControl { get; init; } = new SimulatedQualityControl();
+    /// <summary>The in-app update service.</summary>
     public IAppUpdateService Update { get; init; }
+    /// <summary>The in-app review service.</summary>
     public IReviewService Review { get; init; }
+    /// <summary>Local notifications.</summary>
     public INotificationService Notifications { get; init; }
     /// <summary>The name the phone shows for the app, as on its notifications and its store page; the program gives it.</summary>
     public string AppDisplayName { get; init; } = "";
+    /// <summary>The Admob network.</summary>
     public IAdmobNetwork Admob { get; init; }
+    /// <summary>The Max network.</summary>
     public IMaxNetwork Max { get; init; }
 
     /// <summary>Hands the engine being built to the answers and to every service that acts in its world.</summary>

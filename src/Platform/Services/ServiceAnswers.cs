@@ -18,6 +18,7 @@ public sealed class ServiceAnswers
     private volatile bool _delivering;
     private LogHub? _log;
 
+    /// <summary>Answers with none in flight.</summary>
     public ServiceAnswers() => _idle = () => IsIdle;
 
     /// <summary>How long each answer takes on its thread; none by default.</summary>
@@ -30,6 +31,7 @@ public sealed class ServiceAnswers
     /// <summary>The run whose log reports an answer that failed.</summary>
     internal void BindTo(Engine engine) => _log = engine.Log;
 
+    /// <summary>No answer is in flight.</summary>
     public bool IsIdle => Volatile.Read(ref _inFlight) == 0;
 
     /// <summary>Runs <paramref name="answer"/> on a thread of its own after the delay, or holds it for the next delivery.</summary>

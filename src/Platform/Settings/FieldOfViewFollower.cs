@@ -7,6 +7,7 @@ public sealed class FieldOfViewFollower : Component
     private FloatSetting _setting = null!;
     private CameraView? _camera;
 
+    /// <inheritdoc/>
     protected internal override void OnStart()
     {
         _setting = PlayerSettings.Of(Engine).FieldOfView;
@@ -15,6 +16,7 @@ public sealed class FieldOfViewFollower : Component
         Apply();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDestroyed()
     {
         if (IsStarted) _setting.Changed -= Apply;

@@ -3,6 +3,7 @@ namespace Platform.Settings;
 /// <summary>Any setting, whatever its value's type: what a display that follows several of them needs.</summary>
 public interface ISetting
 {
+    /// <summary>The preference key it is saved under.</summary>
     string Key { get; }
 
     /// <summary>Raised after the value changed.</summary>

@@ -6,8 +6,10 @@ namespace Platform.Settings;
 /// </summary>
 public sealed class KeyBinding(string label, string action, ChoiceSetting key)
 {
+    /// <summary>What the key does, as the settings panel names it.</summary>
     public string Label { get; } = label;
     /// <summary>The key name the game reads ("E", "Q", "W").</summary>
     public string Action { get; } = action;
+    /// <summary>The key bound.</summary>
     public ChoiceSetting Key { get; } = key;
 }

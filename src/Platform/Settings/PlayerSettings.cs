@@ -8,31 +8,47 @@ namespace Platform.Settings;
 /// </summary>
 public sealed class PlayerSettings
 {
+    /// <summary>The frame cap that follows the display's refresh.</summary>
     public const string Vsync = "vsync";
+    /// <summary>No frame cap.</summary>
     public const string Uncapped = "none";
+    /// <summary>The frame caps offered.</summary>
     public static readonly IReadOnlyList<string> FrameCaps = [Vsync, "60", "120", Uncapped];
 
     // Keys a binding may move to: letters, digits and a few of the keys around them.
     private static readonly IReadOnlyList<string> BindableKeys = BuildBindableKeys();
 
+    /// <summary>How far the view turns per unit of mouse movement.</summary>
     public FloatSetting MouseSensitivity { get; } = new("settings.mouseSensitivity", 1f, 0.1f, 4f);
+    /// <summary>Moving the mouse up looks down.</summary>
     public BoolSetting InvertLook { get; } = new("settings.invertLook", false);
+    /// <summary>The vertical field of view in degrees.</summary>
     public FloatSetting FieldOfView { get; } = new("settings.fieldOfView", 60f, 50f, 100f);
+    /// <summary>The loudness of all sound.</summary>
     public FloatSetting MasterVolume { get; } = new("settings.masterVolume", 1f, 0f, 1f);
+    /// <summary>The loudness of the sound effects.</summary>
     public FloatSetting EffectsVolume { get; } = new("settings.effectsVolume", 1f, 0f, 1f);
+    /// <summary>The window fills the screen.</summary>
     public BoolSetting FullScreen { get; } = new("settings.fullScreen", false);
+    /// <summary>The frame cap.</summary>
     public ChoiceSetting FrameCap { get; } = new("settings.frameCap", "60", FrameCaps);
+    /// <summary>The window's width.</summary>
     public IntSetting WindowWidth { get; } = new("settings.windowWidth", 1280, 320, 16384);
+    /// <summary>The window's height.</summary>
     public IntSetting WindowHeight { get; } = new("settings.windowHeight", 720, 240, 16384);
     /// <summary>Where the window's top-left corner was; <see cref="Unplaced"/> until the window was first closed.</summary>
     public IntSetting WindowX { get; } = new("settings.windowX", Unplaced, Unplaced, 65535);
+    /// <summary>Where the window's top edge was; <see cref="Unplaced"/> until the window was first closed.</summary>
     public IntSetting WindowY { get; } = new("settings.windowY", Unplaced, Unplaced, 65535);
+    /// <summary>The window was maximised.</summary>
     public BoolSetting WindowMaximized { get; } = new("settings.windowMaximized", false);
+    /// <summary>The keys the player may move.</summary>
     public IReadOnlyList<KeyBinding> KeyBindings { get; }
 
     /// <summary>Every setting, the key bindings' last.</summary>
     public IReadOnlyList<ISetting> All { get; }
 
+    /// <summary>A window position not yet known.</summary>
     public const int Unplaced = -65536;
 
     private PlayerSettings()
@@ -62,6 +78,7 @@ public sealed class PlayerSettings
         return settings;
     }
 
+    /// <summary>The settings saved in <paramref name="prefs"/>, each unreadable one logged and reset to its default.</summary>
     public static PlayerSettings Load(IPreferenceStore prefs, LogHub log)
     {
         var settings = new PlayerSettings();

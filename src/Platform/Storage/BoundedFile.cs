@@ -8,6 +8,7 @@ namespace Platform.Storage;
 /// </summary>
 public static class BoundedFile
 {
+    /// <summary>The largest file read.</summary>
     public const int MaxBytes = 1 << 20;
 
     /// <exception cref="InvalidDataException">The file holds more than <see cref="MaxBytes"/>.</exception>

@@ -16,16 +16,20 @@ internal static class DamagedStoreArchive
     {
         var kept = FreeName($"{path}.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}");
         if (Directory.Exists(path)) Directory.Move(path, kept);
-        else File.Move(path, kept);
+        // A side file may be found wrong on its own, with no main file beside it.
+        else if (Exists(path)) File.Move(path, kept);
         foreach (var suffix in SideFileSuffixes)
         {
-            if (File.Exists(path + suffix))
+            if (Exists(path + suffix))
             {
                 File.Move(path + suffix, kept + suffix);
             }
         }
         return kept;
     }
+
+    // A link counts whether or not it leads anywhere.
+    private static bool Exists(string path) => File.Exists(path) || PrivateFile.IsLink(path);
 
     private static string FreeName(string candidate)
     {

@@ -12,6 +12,7 @@ internal static class FileFault
     private const int EISDIR = 21;
     private const int ENOSPC = 28;
     private const int EROFS = 30;
+    private const int ELOOP = 40;
     private const int EDQUOT = 122;
 
     public const string IsAFolder = "it is a folder, not a file; move it out of the way";
@@ -24,6 +25,7 @@ internal static class FileFault
         _ when Directory.Exists(path) => IsAFolder,
         ENOSPC or EDQUOT => DiskFull,
         EPERM or EACCES or EROFS => ReadOnly,
+        ELOOP => PrivateFile.IsALink,
         ENOENT or ENOTDIR => "its folder is gone; start the game again",
         _ => $"{Marshal.GetPInvokeErrorMessage(errno)}; check the disk",
     };

@@ -7,18 +7,26 @@ namespace Platform.Storage;
 /// </summary>
 public interface IPreferenceStore : IDisposable
 {
+    /// <summary>Whether a value is saved under the key.</summary>
     bool HasKey(string key);
+    /// <summary>The saved int, or the default when none or another type is saved.</summary>
     int GetInt(string key, int defaultValue = 0);
+    /// <summary>The saved float, or the default when none or another type is saved.</summary>
     float GetFloat(string key, float defaultValue = 0f);
+    /// <summary>The saved string, or the default when none or another type is saved.</summary>
     string GetString(string key, string defaultValue = "");
     /// <summary>The saved entry when <paramref name="key"/> holds one that does not read as <paramref name="type"/> (so a get returns its default); else null.</summary>
     PreferenceEntry? Unreadable(string key, PreferenceType type);
 
+    /// <summary>Saves an int; it is on disk when the call returns.</summary>
     void SetInt(string key, int value);
+    /// <summary>Saves a float; it is on disk when the call returns.</summary>
     void SetFloat(string key, float value);
+    /// <summary>Saves a string; it is on disk when the call returns.</summary>
     void SetString(string key, string value);
     /// <summary>The same write from text the caller put together in a buffer of its own; a store keeps a copy.</summary>
     void SetString(string key, ReadOnlySpan<char> value);
+    /// <summary>Removes the key's value.</summary>
     void DeleteKey(string key);
 
     /// <summary>

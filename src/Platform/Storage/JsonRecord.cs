@@ -21,6 +21,7 @@ public static class JsonRecord
     // One per thread: engines of parallel tests save on threads of their own.
     [ThreadStatic] private static ReusedText? _reused;
 
+    /// <summary>The record as one line of JSON: public fields in declaration order, enums as numbers.</summary>
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
 
     /// <summary>

@@ -6,7 +6,7 @@ namespace Platform.Storage;
 /// </summary>
 public sealed class MemoryPreferenceStore : PreferenceStoreBase
 {
-    private readonly SortedDictionary<string, PreferenceText> _entries = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, PreferenceValueBuffer> _entries = new(StringComparer.Ordinal);
 
     /// <summary>
     /// After each saved step, the keys it changed: one for a single write, every key of a group. A process stopped
@@ -14,28 +14,34 @@ public sealed class MemoryPreferenceStore : PreferenceStoreBase
     /// </summary>
     public event Action<IReadOnlyList<string>>? StepSaved;
 
+    /// <inheritdoc/>
     public override IReadOnlyList<PreferenceEntry> ReadAll() => [.. _entries.Select(static e => e.Value.ToEntry(e.Key))];
 
     // Holds no resources; disposable only to stand in for the file-backed store.
+    /// <inheritdoc/>
     public override void Dispose()
     {
     }
 
-    protected override PreferenceText? Find(string key) => _entries.GetValueOrDefault(key);
+    /// <inheritdoc/>
+    protected override PreferenceValueBuffer? Find(string key) => _entries.GetValueOrDefault(key);
 
+    /// <inheritdoc/>
     protected override void Put(string key, PreferenceType type, ReadOnlySpan<char> chars, string? text)
     {
         Entry(key).Set(type, chars, text);
         StepSaved?.Invoke([key]);
     }
 
+    /// <inheritdoc/>
     protected override void Remove(string key)
     {
         _entries.Remove(key);
         StepSaved?.Invoke([key]);
     }
 
-    protected override void PutAll(Dictionary<string, PreferenceText?> changes)
+    /// <inheritdoc/>
+    protected override void PutAll(Dictionary<string, PreferenceValueBuffer?> changes)
     {
         foreach (var (key, value) in changes)
         {
@@ -46,11 +52,12 @@ public sealed class MemoryPreferenceStore : PreferenceStoreBase
     }
 
     // One instance, one thread: nothing can interleave.
+    /// <inheritdoc/>
     protected override T Atomically<T>(Func<T> readThenWrite) => readThenWrite();
 
-    private PreferenceText Entry(string key)
+    private PreferenceValueBuffer Entry(string key)
     {
-        if (!_entries.TryGetValue(key, out var entry)) _entries[key] = entry = new PreferenceText();
+        if (!_entries.TryGetValue(key, out var entry)) _entries[key] = entry = new PreferenceValueBuffer();
         return entry;
     }
 }

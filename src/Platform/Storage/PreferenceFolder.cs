@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Platform.Storage;
 
 /// <summary>
@@ -8,9 +11,21 @@ internal static class PreferenceFolder
 {
     private const string WhatToDo = "pass a folder you can write with --data-dir";
 
+    // SQLite's file layer takes a path of at most 512 bytes, and needs room in it for the 8 of a "-journal" name.
+    private const int DatabasePathBytes = 512 - 8;
+
+    /// <summary>The longest path of a data folder whose databases SQLite can open, in UTF-8 bytes.</summary>
+    public static readonly int MaxPathBytes = DatabasePathBytes - 1 - Math.Max(SqlitePreferenceStore.FileName.Length, AnalyticsEventStore.FileName.Length);
+
     public static string EnsureWritable(string dataDir)
     {
         var folder = Path.GetFullPath(dataDir);
+        var bytes = Encoding.UTF8.GetByteCount(folder);
+        if (bytes > MaxPathBytes)
+        {
+            throw PreferenceStoreUnavailableException.ForFolder(folder,
+                $"its path is {bytes.ToString(CultureInfo.InvariantCulture)} bytes long, and the game's databases take a folder path of at most {MaxPathBytes.ToString(CultureInfo.InvariantCulture)}; pass a shorter one with --data-dir");
+        }
         if (FileInTheWay(folder) is { } file)
         {
             var what = file == folder ? "it is a file, not a folder" : $"{file} is a file, not a folder";
@@ -18,7 +33,7 @@ internal static class PreferenceFolder
         }
         try
         {
-            Directory.CreateDirectory(folder);
+            PrivateFile.CreateFolder(folder);
             Probe(folder);
         }
         catch (UnauthorizedAccessException e)

@@ -9,8 +9,10 @@ public sealed class PreferenceStoreUnavailableException : Exception
         Folder = folder;
     }
 
+    /// <summary>The data folder whose store could not be opened.</summary>
     public string Folder { get; }
 
+    /// <summary>The failure to open the store in <paramref name="folder"/>, with the reason.</summary>
     public static PreferenceStoreUnavailableException ForFolder(string folder, string reason, Exception? inner = null) =>
         new(folder, $"cannot use the preference folder {folder}: {reason}", inner);
 

@@ -3,6 +3,7 @@ namespace Platform.Storage;
 /// <summary>The lower-case names ("int", "float", "string") that the command line and the store file use for <see cref="PreferenceType"/>.</summary>
 public static class PreferenceTypeNames
 {
+    /// <summary>The type's name on the command line: int, float or string.</summary>
     public static string ToName(this PreferenceType type) => type switch
     {
         PreferenceType.Int => "int",

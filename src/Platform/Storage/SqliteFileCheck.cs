@@ -23,9 +23,20 @@ internal static class SqliteFileCheck
     public static string? DamageOf(SqliteException e) =>
         e.SqliteErrorCode is raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT ? raw.sqlite3_errstr(e.SqliteErrorCode).utf8_to_string() : null;
 
+    /// <summary>
+    /// The name of the first of the file and its side files that is a symbolic link, else null: SQLite follows
+    /// links, and would write the player's data wherever one leads.
+    /// </summary>
+    public static string? Link(string path) =>
+        new[] { path, path + "-wal", path + "-shm", path + "-journal" }.FirstOrDefault(PrivateFile.IsLink) is { } link ? Path.GetFileName(link) : null;
+
     /// <summary>The tables of the file, by name.</summary>
     public static List<string> Tables(SqliteConnection connection) =>
         Column(connection, "SELECT name FROM sqlite_schema WHERE type = 'table' ORDER BY name");
+
+    /// <summary>Everything of the file's schema but its tables (indexes, views, triggers), as "type name", in order.</summary>
+    public static List<string> OtherObjects(SqliteConnection connection) =>
+        Column(connection, "SELECT type || ' ' || name FROM sqlite_schema WHERE type <> 'table' ORDER BY type, name");
 
     /// <summary>The columns of <paramref name="table"/>, in order.</summary>
     public static List<string> Columns(SqliteConnection connection, string table) =>

@@ -19,6 +19,7 @@ public sealed partial class SqlitePreferenceStore
         [NotNullWhen(true)] out SqliteConnection? connection,
         [NotNullWhen(false)] out string? damage)
     {
+        EnsureOwnFile(folder, path);
         var candidate = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -57,6 +58,22 @@ public sealed partial class SqlitePreferenceStore
         return false;
     }
 
+    // A store reached through a link would keep the player's saves wherever the link leads.
+    private static void EnsureOwnFile(string folder, string path)
+    {
+        if (SqliteFileCheck.Link(path) is { } link)
+            throw PreferenceStoreUnavailableException.ForStore(folder, $"{link} {PrivateFile.LinkInPlace} ({Path.Combine(folder, link)})");
+        // Made before SQLite would make it as the umask says; its side files take the file's own mode.
+        try
+        {
+            PrivateFile.EnsureExists(path);
+        }
+        catch (IOException e)
+        {
+            throw PreferenceStoreUnavailableException.ForStore(folder, FileFault.Describe(path, e), e);
+        }
+    }
+
     // The first open of a file makes the driver's pool for it, whose prune timer runs while the pool lives and
     // holds the execution context it was made in: without this, the context of a run (and the engine it names)
     // that opened the store would stay reachable for as long as the pool does.
@@ -84,16 +101,20 @@ public sealed partial class SqlitePreferenceStore
         SqliteFileCheck.Execute(connection, CreateTable);
     }
 
-    // Another program's database is left as it is: writing our table into it would change a file we do not own.
+    // Another program's database is left as it is: writing our table into it would change a file we do not own. A
+    // trigger, view or index of its own would also change what the game's writes do (a trigger may delete every row).
     private static void RefuseForeignSchema(string folder, SqliteConnection connection)
     {
         var tables = SqliteFileCheck.Tables(connection);
-        if (tables.Count == 0) return;
-        if (tables.SequenceEqual(["prefs"]) && SqliteFileCheck.Columns(connection, "prefs").SequenceEqual(["k", "t", "v"]))
-            return;
-        throw PreferenceStoreUnavailableException.ForStore(folder,
-            $"it is an SQLite database of another program (tables: {string.Join(", ", tables)}); move it out of the way or use another --data-dir");
+        var others = SqliteFileCheck.OtherObjects(connection).Except(["index sqlite_autoindex_prefs_1"]).ToList();
+        if (tables.Count == 0 && others.Count == 0) return;
+        if (!tables.SequenceEqual(["prefs"]) || !SqliteFileCheck.Columns(connection, "prefs").SequenceEqual(["k", "t", "v"]))
+            throw Foreign(folder, $"tables: {string.Join(", ", tables)}");
+        if (others.Count > 0) throw Foreign(folder, $"the game never makes {string.Join(", ", others)}");
     }
+
+    private static PreferenceStoreUnavailableException Foreign(string folder, string what) =>
+        PreferenceStoreUnavailableException.ForStore(folder, $"it is an SQLite database of another program ({what}); move it out of the way or use another --data-dir");
 
     private static SqliteConnection ConnectFresh(string folder, string path) =>
         TryConnect(folder, path, out var connection, out var damage)

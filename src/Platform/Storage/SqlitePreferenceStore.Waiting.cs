@@ -50,6 +50,11 @@ public sealed partial class SqlitePreferenceStore
             }
             catch (SqliteException e) when (StoreFault.IsPassing(e))
             {
+                if (FreedSpace(e))
+                {
+                    Write(key, entry, statement);
+                    return;
+                }
                 StartWaiting(e);
             }
             catch (SqliteException e)
@@ -76,6 +81,17 @@ public sealed partial class SqlitePreferenceStore
         }
     }
 
+    /// <summary>
+    /// On a full disk, gives up the room kept for the saves (once a spell) so the write that failed can be tried again
+    /// at once; false when the fault is another, or there is no room kept.
+    /// </summary>
+    private bool FreedSpace(SqliteException e)
+    {
+        if (StoreFault.Describe(e, _folder, Path.Combine(_folder, FileName)) != FileFault.DiskFull || !SpaceReserve.TryGiveUp(_folder)) return false;
+        WriteNotice?.Invoke($"the disk is full: gave up the room kept for the saves ({SpaceReserve.FileName} in {_folder}) so they go on; the logs and the events wait until there is room; {FileFault.DiskFull}");
+        return true;
+    }
+
     private void StartWaiting(SqliteException e)
     {
         _waitReason = StoreFault.Describe(e, _folder, Path.Combine(_folder, FileName));
@@ -97,6 +113,7 @@ public sealed partial class SqlitePreferenceStore
         }
         catch (SqliteException e) when (StoreFault.IsPassing(e))
         {
+            if (FreedSpace(e)) return TrySaveWaiting();
             _waitReason = StoreFault.Describe(e, _folder, Path.Combine(_folder, FileName));
             return false;
         }

@@ -12,6 +12,7 @@ namespace Platform.Storage;
 /// </summary>
 public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
 {
+    /// <summary>The store's file name in the data folder.</summary>
     public const string FileName = "prefs.db";
 
     private readonly SqliteConnection _connection;
@@ -71,6 +72,7 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
     /// </summary>
     public event Action<string>? WriteNotice;
 
+    /// <inheritdoc/>
     public override IReadOnlyList<PreferenceEntry> ReadAll()
     {
         var entries = new Dictionary<string, PreferenceEntry>(StringComparer.Ordinal);
@@ -94,6 +96,7 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
         return sorted;
     }
 
+    /// <inheritdoc/>
     public override void Dispose()
     {
         if (_disposed) return;
@@ -104,7 +107,8 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
         Release(_connection);
     }
 
-    protected override PreferenceText? Find(string key)
+    /// <inheritdoc/>
+    protected override PreferenceValueBuffer? Find(string key)
     {
         if (TryFindPending(key, out var waiting)) return Text(waiting);
         try
@@ -119,16 +123,19 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
     }
 
     // SQLite is handed the value as a string, so a write from a buffer makes one here.
+    /// <inheritdoc/>
     protected override void Put(string key, PreferenceType type, ReadOnlySpan<char> chars, string? text)
     {
         var entry = new PreferenceEntry(key, type, text ?? new string(chars));
         Write(key, entry, () => Bind(_upsert, entry.Key, entry.Type.ToName(), entry.Value).ExecuteNonQuery());
     }
 
+    /// <inheritdoc/>
     protected override void Remove(string key) =>
         Write(key, null, () => Bind(_delete, key).ExecuteNonQuery());
 
-    protected override void PutAll(Dictionary<string, PreferenceText?> grouped)
+    /// <inheritdoc/>
+    protected override void PutAll(Dictionary<string, PreferenceValueBuffer?> grouped)
     {
         var changes = grouped.ToDictionary(static c => c.Key, static c => c.Value?.ToEntry(c.Key), StringComparer.Ordinal);
         if (!IsWaiting)
@@ -140,6 +147,11 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
             }
             catch (SqliteException e) when (StoreFault.IsPassing(e))
             {
+                if (FreedSpace(e))
+                {
+                    PutAll(grouped);
+                    return;
+                }
                 StartWaiting(e);
             }
             catch (SqliteException e)
@@ -152,6 +164,7 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
         RetryWhenDue();
     }
 
+    /// <inheritdoc/>
     protected override T Atomically<T>(Func<T> readThenWrite)
     {
         if (!IsWaiting)
@@ -162,6 +175,7 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
             }
             catch (SqliteException e) when (StoreFault.IsPassing(e))
             {
+                if (FreedSpace(e)) return Atomically(readThenWrite);
                 StartWaiting(e);
             }
             catch (SqliteException e)
@@ -214,10 +228,10 @@ public sealed partial class SqlitePreferenceStore : PreferenceStoreBase
         PreferenceStoreUnavailableException.ForStore(_folder,
             $"it was changed by another program while the game ran ({e.Message.TrimEnd('.')}); close that program, then start the game again", e);
 
-    private static PreferenceText? Text(PreferenceEntry? entry)
+    private static PreferenceValueBuffer? Text(PreferenceEntry? entry)
     {
         if (entry is null) return null;
-        var text = new PreferenceText();
+        var text = new PreferenceValueBuffer();
         text.Set(entry.Type, entry.Value, entry.Value);
         return text;
     }

@@ -6,10 +6,12 @@ public sealed class RandomSource
     private const int FloatSteps = 1 << 24;
     private Random _random;
 
+    /// <summary>Draws from a seeded sequence.</summary>
     public RandomSource(int seed) => _random = new Random(seed);
 
     internal RandomSource(Random random) => _random = random;
 
+    /// <summary>Starts the sequence again from a seed.</summary>
     public void Reseed(int seed) => _random = new Random(seed);
 
     /// <summary>An integer in [min, max); min when the range is empty.</summary>

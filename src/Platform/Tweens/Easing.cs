@@ -6,6 +6,7 @@ public static class Easing
     // The customary overshoot of the back ease: about 10 % past the end.
     private const float BackOvershoot = 1.70158f;
 
+    /// <summary>The eased share at <paramref name="t"/> from 0 to 1.</summary>
     public static float Evaluate(Ease ease, float t) => ease switch
     {
         Ease.InSine => 1f - MathF.Cos(t * MathF.PI / 2f),

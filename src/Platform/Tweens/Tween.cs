@@ -12,14 +12,19 @@ public abstract class Tween
     private double _elapsed;
     private bool _started;
 
+    /// <summary>The transform it moves.</summary>
     public Transform Target { get; private set; } = null!;
+    /// <summary>Its length in game seconds.</summary>
     public float Duration { get; private set; }
+    /// <summary>Game seconds before it starts.</summary>
     public float Delay { get; private set; }
+    /// <summary>Its ease.</summary>
     public Ease Ease { get; private set; }
 
     /// <summary>How many times the tween runs; -1 for ever.</summary>
     public int Loops { get; private set; }
 
+    /// <summary>How each loop starts.</summary>
     public LoopType LoopType { get; private set; }
 
     /// <summary>False once the tween has completed or been killed.</summary>
@@ -40,6 +45,7 @@ public abstract class Tween
         _started = false;
     }
 
+    /// <summary>Sets the ease.</summary>
     public Tween SetEase(Ease ease)
     {
         Ease = ease;
@@ -61,6 +67,7 @@ public abstract class Tween
         return this;
     }
 
+    /// <summary>Runs the action when the tween completes.</summary>
     public Tween OnComplete(Action action)
     {
         _onComplete = action;

@@ -15,6 +15,7 @@ public sealed class TweenSystem(Engine engine)
     private readonly List<Tween> _tweens = new();
     private readonly Dictionary<Type, Stack<Tween>> _spare = new();
 
+    /// <summary>The engine it runs in.</summary>
     public Engine Engine { get; } = engine;
 
     /// <summary>Tweens made and not yet swept out after ending.</summary>
@@ -24,6 +25,7 @@ public sealed class TweenSystem(Engine engine)
     public Tween Move(Transform target, Vector3 to, float duration) =>
         Add(Take<VectorTween>(target, duration).Toward(VectorProperty.Position, to));
 
+    /// <summary>Moves a transform to a local position.</summary>
     public Tween LocalMove(Transform target, Vector3 to, float duration) =>
         Add(Take<VectorTween>(target, duration).Toward(VectorProperty.LocalPosition, to));
 
@@ -39,6 +41,7 @@ public sealed class TweenSystem(Engine engine)
     public Tween Rotate(Transform target, Quaternion to, float duration) =>
         Add(Take<RotationTween>(target, duration).Toward(to, local: false));
 
+    /// <summary>Turns a transform to a local rotation the shortest way.</summary>
     public Tween LocalRotate(Transform target, Quaternion to, float duration) =>
         Add(Take<RotationTween>(target, duration).Toward(to, local: true));
 

@@ -3,6 +3,7 @@ namespace Platform.Ui;
 /// <summary>A text on the screen or in the world that can be set from a buffer and read without making a string.</summary>
 public interface ITextDisplay
 {
+    /// <summary>The text shown.</summary>
     string Text { get; set; }
 
     /// <summary>The text as it stands, read without making a string of it.</summary>

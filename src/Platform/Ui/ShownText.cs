@@ -8,9 +8,9 @@ public sealed class ShownText
 {
     private string _from = "";
     private string _shown = "";
-
     private string _sign = "";
 
+    /// <summary>The text is an amount of money.</summary>
     public bool IsMoney { get; set; }
 
     /// <summary>The currency sign an amount is shown after ("$" on a price tag); none by default.</summary>
@@ -20,6 +20,7 @@ public sealed class ShownText
         set => (_sign, _from) = (value, "");
     }
 
+    /// <summary>What is shown of the text.</summary>
     public string Of(string text)
     {
         if (!IsMoney) return text;

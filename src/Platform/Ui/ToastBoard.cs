@@ -8,10 +8,12 @@ namespace Platform.Ui;
 /// </summary>
 public sealed class ToastBoard : UiElement
 {
+    /// <summary>How long a toast shows.</summary>
     public const float DefaultSeconds = 2.5f;
 
     private readonly List<Toast> _toasts = new();
 
+    /// <summary>A board of toasts at the bottom of the screen.</summary>
     public ToastBoard()
     {
         Anchor = new Vector2(0.5f, 1f);
@@ -23,8 +25,11 @@ public sealed class ToastBoard : UiElement
 
     /// <summary>Older toasts beyond this many are dropped.</summary>
     public int MaxVisible { get; set; } = 3;
+    /// <summary>The toasts' letter size.</summary>
     public float FontSize { get; set; } = 22f;
+    /// <summary>The toasts' backing colour.</summary>
     public Rgba Color { get; set; } = new(30, 34, 42, 225);
+    /// <summary>The toasts' letter colour.</summary>
     public Rgba TextColor { get; set; } = Rgba.White;
 
     /// <summary>The toasts on show, oldest first.</summary>
@@ -39,12 +44,14 @@ public sealed class ToastBoard : UiElement
         return holder.AddComponent<ToastBoard>();
     }
 
+    /// <summary>Shows a short message for <paramref name="seconds"/>.</summary>
     public void Show(string message, float seconds = DefaultSeconds)
     {
         _toasts.Add(new Toast(message, seconds));
         if (_toasts.Count > MaxVisible) _toasts.RemoveAt(0);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnFrame()
     {
         var elapsed = Engine.Time.UnscaledDeltaTime;

@@ -9,6 +9,7 @@ namespace Platform.Ui;
 /// </summary>
 public class UiContainer : UiElement
 {
+    /// <summary>How the children are laid out.</summary>
     public UiLayout Layout { get; set; } = UiLayout.Free;
     /// <summary>Reference pixels kept clear inside the edges: left and right, top and bottom.</summary>
     public Vector2 Padding { get; set; }

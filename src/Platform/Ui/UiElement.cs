@@ -15,7 +15,9 @@ namespace Platform.Ui;
 /// </summary>
 public abstract class UiElement : Component
 {
+    /// <summary>The reference canvas's width.</summary>
     public const float ReferenceWidth = 1280f;
+    /// <summary>The reference canvas's height.</summary>
     public const float ReferenceHeight = 720f;
 
     /// <summary>The reference canvas's width on a screen of <paramref name="aspect"/> (width over height).</summary>
@@ -24,9 +26,13 @@ public abstract class UiElement : Component
     /// <summary>The reference canvas's height on a screen of <paramref name="aspect"/>: 720, or more on a shape narrower than 16:9.</summary>
     public static float CanvasHeight(float aspect) => aspect > 0 ? CanvasWidth(aspect) / aspect : ReferenceHeight;
 
+    /// <summary>The point of the parent it is placed from, from (0, 0) top left to (1, 1) bottom right.</summary>
     public Vector2 Anchor { get; set; } = new(0.5f, 0.5f);
+    /// <summary>The point of itself placed at the anchor.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    /// <summary>Its offset from the anchor.</summary>
     public Vector2 Offset { get; set; }
+    /// <summary>Its size on the reference canvas.</summary>
     public Vector2 Size { get; set; } = new(160, 40);
     /// <summary>Higher values draw on top; among an element's own descendants, not against other panels.</summary>
     public int DrawOrder { get; set; }
@@ -75,6 +81,7 @@ public abstract class UiElement : Component
         return (rect.TopLeft, rect.Size);
     }
 
+    /// <summary>Whether a reference-canvas point is inside it.</summary>
     public bool Contains(Vector2 referencePoint) => Rect().Contains(referencePoint);
 
     /// <summary>Inside a panel on its way out: its clicks and drags are ignored while it shrinks.</summary>
@@ -88,8 +95,10 @@ public abstract class UiElement : Component
         }
     }
 
+    /// <inheritdoc/>
     protected internal sealed override void OnEnabled() => EnabledUi.Of(Engine).Add(this);
 
+    /// <inheritdoc/>
     protected internal sealed override void OnDisabled() => EnabledUi.Of(Engine).Remove(this);
 
     /// <summary>The rectangle children are laid out in.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Platform.Ui;
 
+/// <summary>Which element the pointer is over.</summary>
 public static class UiHitTest
 {
     /// <summary>The front-most element that blocks the pointer at a reference-canvas point, from a back-to-front list.</summary>

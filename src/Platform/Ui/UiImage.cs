@@ -6,8 +6,10 @@ public sealed class UiImage : UiElement
 {
     private float _fill = 1f;
 
+    /// <summary>The image's colour.</summary>
     public Rgba Color { get; set; } = Rgba.White;
 
+    /// <summary>The share of the image drawn, from 0 to 1.</summary>
     public float FillAmount
     {
         get => _fill;

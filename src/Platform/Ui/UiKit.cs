@@ -43,12 +43,15 @@ public static class UiKit
         return text;
     }
 
+    /// <summary>A column of children in the box.</summary>
     public static UiContainer Column(this UiContainer box, string name, float extent = 0, float spacing = UiStyle.Spacing) =>
         Stack(box, name, extent, spacing, UiLayout.Column);
 
+    /// <summary>A row of children in the box.</summary>
     public static UiContainer Row(this UiContainer box, string name, float extent = 0, float spacing = UiStyle.Spacing) =>
         Stack(box, name, extent, spacing, UiLayout.Row);
 
+    /// <summary>A text in the box.</summary>
     public static UiText Label(this UiContainer box, string name, string text, float extent = 0, float fontSize = UiStyle.Body,
         Rgba? color = null, TextAlign align = TextAlign.Left)
     {
@@ -64,6 +67,7 @@ public static class UiKit
     public static UiText Title(this UiContainer box, string text, float extent = UiStyle.Title + 12) =>
         box.Label("Title", text, extent, UiStyle.Title, align: TextAlign.Center);
 
+    /// <summary>A number in the box, shown through <paramref name="format"/>.</summary>
     public static UiNumber Number(this UiContainer box, string name, float value, Func<float, string>? format = null, float extent = 0,
         float fontSize = UiStyle.Value, Rgba? color = null, TextAlign align = TextAlign.Center)
     {
@@ -85,6 +89,7 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>A slider in the box.</summary>
     public static UiSlider Slider(this UiContainer box, string name, float min, float max, float value, float extent = 0)
     {
         var slider = Add<UiSlider>(box, name, extent);

@@ -11,8 +11,10 @@ public sealed class UiNumber : Component
     private float _value;
     private bool _shown;
 
+    /// <summary>The text that shows the number.</summary>
     public UiText Display => _display ??= GetComponent<UiText>() ?? Object.AddComponent(new UiText());
 
+    /// <summary>How the number is shown.</summary>
     public Func<float, string> Format
     {
         get => _format;
@@ -23,6 +25,7 @@ public sealed class UiNumber : Component
         }
     }
 
+    /// <summary>The number.</summary>
     public float Value
     {
         get => _value;

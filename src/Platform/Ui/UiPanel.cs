@@ -18,6 +18,7 @@ public class UiPanel : UiContainer
     // Only the running tween: an ended one goes back to the tween system for reuse.
     private Tween? _tween;
 
+    /// <summary>A panel that takes the pointer.</summary>
     public UiPanel()
     {
         BlocksPointer = true;
@@ -25,12 +26,15 @@ public class UiPanel : UiContainer
         _shownAtEnd = () => _tween = null;
     }
 
+    /// <summary>The panel's fill.</summary>
     public Rgba Color { get; set; } = UiStyle.PanelFill;
     /// <summary>A thin line around the edge, or <see cref="Rgba.Clear"/> for none.</summary>
     public Rgba Border { get; set; } = UiStyle.PanelBorder;
     /// <summary>Corner radius in reference pixels.</summary>
     public float CornerRadius { get; set; } = UiStyle.CornerRadius;
+    /// <summary>Seconds its showing takes.</summary>
     public float ShowSeconds { get; set; } = 0.22f;
+    /// <summary>Seconds its hiding takes.</summary>
     public float HideSeconds { get; set; } = 0.16f;
 
     /// <summary>Shrinking on the way out; its object is still active until the end.</summary>
@@ -39,6 +43,7 @@ public class UiPanel : UiContainer
     /// <summary>Shown, or growing into view.</summary>
     public bool IsShown => Object.ActiveSelf && !IsHiding;
 
+    /// <summary>Shows the panel, at once or eased in.</summary>
     public void Show(bool instantly = false)
     {
         if (IsShown && !instantly) return;
@@ -53,6 +58,7 @@ public class UiPanel : UiContainer
         }
     }
 
+    /// <summary>Hides the panel, at once or eased out.</summary>
     public void Hide(bool instantly = false)
     {
         if (!Object.ActiveSelf || IsHiding && !instantly) return;

@@ -11,11 +11,13 @@ public readonly record struct UiRect(Vector2 TopLeft, Vector2 Size, Vector2 Scal
     /// <summary>The whole reference canvas of a screen of <paramref name="aspect"/> (width over height).</summary>
     public static UiRect CanvasOf(float aspect) => new(Vector2.Zero, new Vector2(UiElement.CanvasWidth(aspect), UiElement.CanvasHeight(aspect)), Vector2.One);
 
+    /// <summary>The rectangle's centre.</summary>
     public Vector2 Center => TopLeft + Size / 2f;
 
     /// <summary>The smaller of the two scale factors, for sizes that must keep their shape (text, corners).</summary>
     public float UniformScale => MathF.Min(Scale.X, Scale.Y);
 
+    /// <summary>Whether the point is inside.</summary>
     public bool Contains(Vector2 point)
     {
         var d = point - TopLeft;

@@ -7,15 +7,20 @@ public sealed class UiSlider : UiElement
 {
     private float _value;
 
+    /// <summary>A slider that takes the pointer.</summary>
     public UiSlider() => BlocksPointer = true;
 
+    /// <summary>The least value.</summary>
     public float MinValue { get; set; }
+    /// <summary>The greatest value.</summary>
     public float MaxValue { get; set; } = 1f;
+    /// <summary>The track's colour.</summary>
     public Rgba Color { get; set; } = new(40, 120, 200);
 
     /// <summary>Raised with the new value whenever it changes.</summary>
     public event Action<float>? ValueChanged;
 
+    /// <summary>The value, kept within range.</summary>
     public float Value
     {
         get => _value;

@@ -16,6 +16,7 @@ internal sealed class AdmobAdReports
     private volatile AdmobAdValue? _paid;
     // The ads whose rewards came, in the order they came: a late reward names the ad it was earned on.
     private readonly ConcurrentQueue<AdmobFullScreenAd> _rewarded = new();
+    private AdmobReward? _reward;
     private bool _clicked;
     private volatile string? _showError;
     private bool _closed;
@@ -38,7 +39,11 @@ internal sealed class AdmobAdReports
     }
 
     /// <summary>The reward handler to pass with the show of <paramref name="ad"/>.</summary>
-    public Action<AdmobReward> RewardHandlerFor(AdmobFullScreenAd ad) => _ => _rewarded.Enqueue(ad);
+    public Action<AdmobReward> RewardHandlerFor(AdmobFullScreenAd ad) => reward =>
+    {
+        Volatile.Write(ref _reward, reward);
+        _rewarded.Enqueue(ad);
+    };
 
     public void HandOver(IAdmobAdHandlers handlers)
     {
@@ -59,7 +64,11 @@ internal sealed class AdmobAdReports
             _paid = null;
             handlers.Paid(paid);
         }
-        while (_rewarded.TryDequeue(out var rewardedAd)) handlers.Rewarded(rewardedAd);
+        while (_rewarded.TryDequeue(out var rewardedAd))
+        {
+            if (Volatile.Read(ref _reward) is { } reward) Kestrova.Instance?.HeardReward(new AdReward(reward.Type, reward.Amount));
+            handlers.Rewarded(rewardedAd);
+        }
         if (Take(ref _clicked)) handlers.Clicked();
         if (_showError is { } showError)
         {

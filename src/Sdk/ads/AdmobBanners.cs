@@ -12,14 +12,18 @@ public class AdmobBanners : Component
 {
     private const string CollapsibleExtra = "collapsible";
 
+    /// <summary>The banner size <see cref="Kestrova.initKestrova"/> set.</summary>
     public AdmobAdSize CurrentSimpleBannerSize = AdmobAdSize.Banner;
+    /// <summary>The banner position <see cref="Kestrova.initKestrova"/> set.</summary>
     public AdmobAdPosition CurrentSimpleBannerPosition = AdmobAdPosition.Bottom;
+    /// <summary>The big banner's latest position.</summary>
     public AdmobAdPosition CurrentBigBannerPosition = AdmobAdPosition.BottomLeft;
     private AdmobBannerView? SimplebannerView;
     private AdmobBannerView? BigBannerView;
     private Dictionary<string, string> SimpleBannerRequest = new();
     private Dictionary<string, string> BigBannerRequest = new();
 
+    /// <summary>The loaded scene's Admob banner manager, if any.</summary>
     public static AdmobBanners? Instance => SceneSingleton.Find<AdmobBanners>();
 
     private static Kestrova Sdk => Kestrova.Instance!;
@@ -28,6 +32,10 @@ public class AdmobBanners : Component
     /// <summary>The banner on screen or on its way, if any.</summary>
     public AdmobBannerView? Banner => SimplebannerView;
 
+    /// <summary>The big banner on screen or on its way, if any.</summary>
+    public AdmobBannerView? BigBanner => BigBannerView;
+
+    /// <summary>Creates and loads the banner in place of the one shown, unless ads are off.</summary>
     public void ShowBanner(AdmobAdSize adSize, AdmobAdPosition bannerPosition, bool CanBannerBeCollapseAble, bool CanBannerBeAdaptive)
     {
         var sdk = Sdk;
@@ -59,6 +67,7 @@ public class AdmobBanners : Component
         FirebaseManager.Instance.logAdmobData(AdStatus.AdRequest, AdFormats.Banner, "", null);
     }
 
+    /// <summary>Hides the banner, or asks for it hidden once it loads.</summary>
     public void hideBanner()
     {
         var sdk = Sdk;
@@ -70,6 +79,7 @@ public class AdmobBanners : Component
         log("Hiding BannerAds");
     }
 
+    /// <summary>Creates and loads the big banner at the position, unless ads are off.</summary>
     public void showBigBanner(AdmobAdPosition bigBannerPosition)
     {
         var sdk = Sdk;
@@ -88,6 +98,7 @@ public class AdmobBanners : Component
         FirebaseManager.Instance.logAdmobData(AdStatus.AdRequest, AdFormats.MedRect, "", null);
     }
 
+    /// <summary>Hides the big banner, or asks for it hidden once it loads.</summary>
     public void hideBigBanner()
     {
         var sdk = Sdk;
@@ -99,6 +110,7 @@ public class AdmobBanners : Component
         log("Hiding BigBannerAds: ");
     }
 
+    /// <summary>The banner loaded.</summary>
     public void SimpleHandleOnAdLoaded()
     {
         log("BannerHandleAdLoaded event received");
@@ -106,8 +118,10 @@ public class AdmobBanners : Component
         BannerSteps.Loaded(ref sdk.bannerHideCallSent, ref sdk.bannerBeingShown, hideBanner);
     }
 
+    /// <summary>The banner's load failed.</summary>
     public void SimpleHandleOnAdFailedToLoad(string args) => log("BannerHandleFailedToReceiveAd event received with message: " + args);
 
+    /// <summary>The user opened the banner: app-open ads pause.</summary>
     public void SimpleHandleOnAdOpened()
     {
         log("BannerAd Clicked");
@@ -115,8 +129,10 @@ public class AdmobBanners : Component
         FirebaseManager.Instance.logAdmobData(AdStatus.AdClick, AdFormats.Banner, Sdk.Placeholder_Banner, null);
     }
 
+    /// <summary>The banner's landing page closed.</summary>
     public void SimpleHandleOnAdClosed() => log("BannerHandleAdClosed event received");
 
+    /// <summary>A paid banner impression.</summary>
     public void onBannerAdPaid(AdmobAdValue adValue)
     {
         log("onBannerAdPaid " + Text(adValue) + " " + adValue.CurrencyCode);
@@ -125,6 +141,7 @@ public class AdmobBanners : Component
         FirebaseManager.Instance.logAdmobData(AdStatus.AdPaid, AdFormats.Banner, Sdk.Placeholder_Banner, adValue);
     }
 
+    /// <summary>The big banner loaded.</summary>
     public void BigHandleOnAdLoaded()
     {
         log("BigBannerHandleAdLoaded event received");
@@ -132,8 +149,10 @@ public class AdmobBanners : Component
         BannerSteps.Loaded(ref sdk.bigBannerHideCallSent, ref sdk.BigbannerBeingShown, hideBigBanner);
     }
 
+    /// <summary>The big banner's load failed.</summary>
     public void BigHandleOnAdFailedToLoad(string args) => log("BigBannerHandleFailedToReceiveAd event received with message: " + args);
 
+    /// <summary>The user opened the big banner: app-open ads pause.</summary>
     public void BigHandleOnAdOpened()
     {
         log("BigBannerHandleAdOpened event received");
@@ -142,8 +161,10 @@ public class AdmobBanners : Component
         FirebaseManager.Instance.logAdmobData(AdStatus.AdClick, AdFormats.MedRect, Sdk.Placeholder_BigBanner, null);
     }
 
+    /// <summary>The big banner's landing page closed.</summary>
     public void BigHandleOnAdClosed() => log("BannerHandleAdClosed event received");
 
+    /// <summary>A paid big banner impression.</summary>
     public void onBigBannerAdPaid(AdmobAdValue adValue)
     {
         Kestrova_AppsFlyer.Instance.trackAdmobRevenue(adValue, "MedRectPaid");
@@ -152,8 +173,10 @@ public class AdmobBanners : Component
         FirebaseManager.Instance.logAdmobData(AdStatus.AdPaid, AdFormats.MedRect, Sdk.Placeholder_BigBanner, adValue);
     }
 
+    /// <summary>The facade's log.</summary>
     public void log(string msg) => Sdk.log(msg);
 
+    /// <inheritdoc/>
     protected override void OnWake() => SceneSingleton.Record(this);
 
     /// <summary>The request extra of a collapsible banner: the edge it sits at, none in the centre.</summary>

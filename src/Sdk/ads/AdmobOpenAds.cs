@@ -12,10 +12,13 @@ public class AdmobOpenAds : OpenAdManager
     private AdmobFullScreenAd? appOpenAd;
     private IAdmobAdHandlers handlers = null!;
 
+    /// <summary>The loaded scene's Admob app-open manager, if any.</summary>
     public static AdmobOpenAds? Instance => SceneSingleton.Find<AdmobOpenAds>();
 
+    /// <inheritdoc/>
     public override void InternalOpeanAdOnStartup() => StartAdmob(mainThreadFirst: false, AdmobStartedOnStartUp);
 
+    /// <inheritdoc/>
     public override void showOpenAdInternal()
     {
         Firebase.logAdmobData(AdStatus.AdRequest, AdFormats.OpenAd, "", null);
@@ -29,12 +32,14 @@ public class AdmobOpenAds : OpenAdManager
         ad.Show(Sdk.Placeholder_OpenAd);
     }
 
+    /// <inheritdoc/>
     protected override void OnWake()
     {
         SceneSingleton.Record(this);
         handlers = new Handlers(this);
     }
 
+    /// <inheritdoc/>
     protected override void StartDirectly()
     {
         var sdk = Sdk;
@@ -45,16 +50,20 @@ public class AdmobOpenAds : OpenAdManager
         log("Not waiting for OpenAds, Directly Loading Menu.");
     }
 
+    /// <inheritdoc/>
     protected override void RequestLoad()
     {
         Engine.Services.Admob.Load(AdFormat.AppOpen, Sdk.AdmobOpenAdID, reports.LoadAnswered);
         log("Loading OpenAds!");
     }
 
+    /// <inheritdoc/>
     protected override bool HoldsAd() => appOpenAd is not null;
 
+    /// <inheritdoc/>
     protected override void DropAd() => appOpenAd = null;
 
+    /// <inheritdoc/>
     protected override void TakeAdReports() => reports.HandOver(handlers);
 
     private void AdmobStartedOnStartUp()

@@ -32,6 +32,7 @@ public class AdmobRVInter : Component
     // The ad closed before its reward came, with its own callbacks, until the reward or the wait's end.
     private (AdmobFullScreenAd Ad, Action? Completed, Action? Failed, double Until)? rewardAwaited;
 
+    /// <summary>The loaded scene's rewarded interstitial manager, if any.</summary>
     public static AdmobRVInter? Instance => SceneSingleton.Find<AdmobRVInter>();
 
     private static Kestrova Sdk => Kestrova.Instance!;
@@ -51,6 +52,7 @@ public class AdmobRVInter : Component
         Engine.Services.Admob.Load(AdFormat.RewardedInterstitial, Sdk.AdmobRVInterID, admobReports.LoadAnswered);
     }
 
+    /// <summary>Whether a loaded rewarded interstitial can show.</summary>
     public bool isRewardedIntertitialAvailable() => _rewardedInterstitialAd is { } ad && ad.CanShowAd();
 
     /// <summary>True when a show started; the placement was stored by the facade already.</summary>
@@ -79,14 +81,17 @@ public class AdmobRVInter : Component
         Invoke(nameof(loadAdmobRVInter), (float)retryDelay);
     }
 
+    /// <summary>The facade's log.</summary>
     public void log(string msg) => Sdk.log(msg);
 
+    /// <inheritdoc/>
     protected override void OnWake()
     {
         SceneSingleton.Record(this);
         admobHandlers = new AdmobHandlers(this);
     }
 
+    /// <inheritdoc/>
     protected override void OnFrame()
     {
         if (adCompleted)
@@ -172,6 +177,7 @@ public class AdmobRVInter : Component
 
         public void Closed()
         {
+            Sdk.CountFullScreenClose();
             Sdk.enableOpenAdsWhichWereTemporarilyPaused();
             manager.log("Rewarded interstitial ad full screen content closed.");
             if (manager.adRewarded)

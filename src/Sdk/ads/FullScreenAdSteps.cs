@@ -13,6 +13,7 @@ internal static class FullScreenAdSteps
     /// <summary>The close; <paramref name="loadNext"/> asks for the next ad in between, as the managers do.</summary>
     public static void Closed(Kestrova sdk, Action loadNext)
     {
+        sdk.CountFullScreenClose();
         sdk.lastAdShownTime = sdk.Engine.Clock.UtcNow;
         loadNext();
         sdk.AdShowingAtTheMoment = false;

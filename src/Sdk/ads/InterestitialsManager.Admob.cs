@@ -7,6 +7,7 @@ public partial class InterestitialsManager
     private readonly AdmobAdReports admobReports = new();
     private IAdmobAdHandlers admobHandlers = null!;
 
+    /// <summary>Asks the Admob network for an interstitial.</summary>
     public void loadAdmobInterAd()
     {
         AdmobInterestitialAd?.Destroy();

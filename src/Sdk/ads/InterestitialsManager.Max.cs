@@ -17,12 +17,14 @@ public partial class InterestitialsManager
         events.OnAdRevenuePaidEvent += MaxOnAdRevenuePaidEvent;
     }
 
+    /// <summary>Max: an interstitial loaded.</summary>
     public void MaxOnInterstitialLoadedEvent(string adUnitId, MaxAdInfo adInfo)
     {
         loads.Answered(admob: false);
         log("Inter Ad Loaded.");
     }
 
+    /// <summary>Max: a load failed; the next follows the back-off.</summary>
     public void MaxOnInterstitialLoadFailedEvent(string adUnitId, MaxErrorInfo errorInfo)
     {
         loads.Answered(admob: false);
@@ -30,11 +32,14 @@ public partial class InterestitialsManager
         RetryLater();
     }
 
+    /// <summary>Max: an interstitial is on screen.</summary>
     public void MaxOnInterstitialDisplayedEvent(string adUnitId, MaxAdInfo adInfo) => log("InterHandleAdOpening event received");
 
+    /// <summary>Max: the user clicked an interstitial.</summary>
     public void MaxOnInterstitialClickedEvent(string adUnitId, MaxAdInfo adInfo) =>
         FirebaseManager.Instance.logMaxAdData(AdStatus.AdClick, AdFormats.Interestitial, Sdk.Placeholder_Inter, adInfo);
 
+    /// <summary>Max: an interstitial closed.</summary>
     public void MaxOnInterstitialHiddenEvent(string adUnitId, MaxAdInfo adInfo)
     {
         log("InterHandleAdClosed event received");
@@ -52,6 +57,7 @@ public partial class InterestitialsManager
         RetryLater();
     }
 
+    /// <summary>Max: a paid interstitial impression.</summary>
     public void MaxOnAdRevenuePaidEvent(string adUnitId, MaxAdInfo impressionData)
     {
         if (MaxImpressionEvent.Send(Engine, impressionData)) log("OnAdRevenuePaidEvent done");

@@ -8,6 +8,7 @@ namespace Sdk;
 /// </summary>
 public partial class InterestitialsManager : Component
 {
+    /// <summary>The callback run when the shown interstitial closes.</summary>
     public Action? InterAdClosedCallBack;
     private int retryAttempt;
     private AdmobFullScreenAd? AdmobInterestitialAd;
@@ -15,6 +16,7 @@ public partial class InterestitialsManager : Component
     private double retryDelay;
     private readonly LoadsOnTheirWay loads = new();
 
+    /// <summary>The loaded scene's interstitial manager, if any.</summary>
     public static InterestitialsManager? Instance => SceneSingleton.Find<InterestitialsManager>();
 
     private static Kestrova Sdk => Kestrova.Instance!;
@@ -79,19 +81,23 @@ public partial class InterestitialsManager : Component
         return false;
     }
 
+    /// <summary>The facade's log.</summary>
     public void log(string msg) => Sdk.log(msg);
 
+    /// <inheritdoc/>
     protected override void OnWake()
     {
         SceneSingleton.Record(this);
         admobHandlers = new AdmobHandlers(this);
     }
 
+    /// <inheritdoc/>
     protected override void OnStart()
     {
         if (!Sdk.areIntertitialsAdmob) SubscribeMaxEvents();
     }
 
+    /// <inheritdoc/>
     protected override void OnFrame()
     {
         // Before this frame's reports: a close handled on one frame runs its callback on the next.

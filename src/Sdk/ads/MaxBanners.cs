@@ -8,15 +8,19 @@ namespace Sdk;
 /// </summary>
 public class MaxBanners : Component
 {
+    /// <summary>The banner position <see cref="Kestrova.initKestrova"/> set.</summary>
     public MaxBannerPosition CurrentSimpleBannerPosition = MaxBannerPosition.TopCenter;
+    /// <summary>The big banner's latest position.</summary>
     public MaxBannerPosition CurrentBigBannerPosition = MaxBannerPosition.BottomLeft;
     private bool isBannerOverridden;
 
+    /// <summary>The loaded scene's Max banner manager, if any.</summary>
     public static MaxBanners? Instance => SceneSingleton.Find<MaxBanners>();
 
     private static Kestrova Sdk => Kestrova.Instance!;
     private IMaxNetwork Max => Engine.Services.Max;
 
+    /// <summary>Shows the banner; before <see cref="Kestrova.initKestrova"/> the request waits for it.</summary>
     public void ShowBanner(MaxBannerPosition bannerPosition, bool canBannerBeAdaptive)
     {
         var sdk = Sdk;
@@ -51,6 +55,7 @@ public class MaxBanners : Component
         FirebaseManager.Instance.logMaxAdData(AdStatus.AdRequest, AdFormats.Banner, "", null);
     }
 
+    /// <summary>Hides the banner.</summary>
     public void hideBanner()
     {
         var sdk = Sdk;
@@ -60,6 +65,7 @@ public class MaxBanners : Component
         Max.Banners.Destroy(sdk.ApplovinBannerUnitID);
     }
 
+    /// <summary>Shows the big banner at the position, unless ads are off.</summary>
     public void showBigBanner(MaxBannerPosition bigBannerPosition)
     {
         var sdk = Sdk;
@@ -80,6 +86,7 @@ public class MaxBanners : Component
         Max.MRecs.Show(sdk.ApplovinBigBannerUnitID);
     }
 
+    /// <summary>Hides the big banner.</summary>
     public void hideBigBanner()
     {
         var sdk = Sdk;
@@ -89,6 +96,7 @@ public class MaxBanners : Component
         Max.MRecs.Destroy(sdk.ApplovinBigBannerUnitID);
     }
 
+    /// <summary>Max: the banner loaded.</summary>
     public void SimpleHandleOnAdLoaded(string adUnitId, MaxAdInfo adInfo)
     {
         log("BannerHandleAdLoaded event received");
@@ -96,12 +104,14 @@ public class MaxBanners : Component
         BannerSteps.Loaded(ref sdk.bannerHideCallSent, ref sdk.bannerBeingShown, hideBanner);
     }
 
+    /// <summary>Max: the banner's load failed.</summary>
     public void SimpleHandleOnAdFailedToLoad(string adUnitId, MaxErrorInfo errorInfo)
     {
         log("BannerHandleFailedToReceiveAd event received with message: " + errorInfo.Message);
         Sdk.bannerBeingShown = false;
     }
 
+    /// <summary>Max: a paid banner impression.</summary>
     public void OnAdRevenuePaidEventBanner(string adUnitId, MaxAdInfo impressionData)
     {
         var sdk = Sdk;
@@ -116,6 +126,7 @@ public class MaxBanners : Component
         log("OnAdRevenuePaidEvent done");
     }
 
+    /// <summary>Max: the user clicked the banner.</summary>
     public void onBannerClicked(string adUnitId, MaxAdInfo adInfo)
     {
         log("BannerAd Clicked");
@@ -123,6 +134,7 @@ public class MaxBanners : Component
         FirebaseManager.Instance.logMaxAdData(AdStatus.AdClick, AdFormats.Banner, Sdk.Placeholder_Banner, adInfo);
     }
 
+    /// <summary>Max: the big banner loaded.</summary>
     public void BigHandleOnAdLoaded(string adUnitId, MaxAdInfo adInfo)
     {
         log("BigBannerHandleAdLoaded event received");
@@ -130,12 +142,14 @@ public class MaxBanners : Component
         BannerSteps.Loaded(ref sdk.bigBannerHideCallSent, ref sdk.BigbannerBeingShown, hideBigBanner);
     }
 
+    /// <summary>Max: the big banner's load failed.</summary>
     public void BigHandleOnAdFailedToLoad(string adUnitId, MaxErrorInfo errorInfo)
     {
         log("BigBannerHandleFailedToReceiveAd event received with message: " + errorInfo.Message);
         Sdk.BigbannerBeingShown = false;
     }
 
+    /// <summary>Max: a paid big banner impression.</summary>
     public void OnAdRevenuePaidEventBigBanner(string adUnitId, MaxAdInfo impressionData)
     {
         var sdk = Sdk;
@@ -150,6 +164,7 @@ public class MaxBanners : Component
         log("OnAdRevenuePaidEvent done");
     }
 
+    /// <summary>Max: the user clicked the big banner.</summary>
     public void onBigBannerClicked(string adUnitId, MaxAdInfo adInfo)
     {
         log("BannerAd Clicked");
@@ -157,11 +172,14 @@ public class MaxBanners : Component
         FirebaseManager.Instance.logMaxAdData(AdStatus.AdClick, AdFormats.MedRect, Sdk.Placeholder_BigBanner, adInfo);
     }
 
+    /// <summary>The facade's log.</summary>
     public void log(string msg) => Sdk.log(msg);
 
+    /// <inheritdoc/>
     protected override void OnWake() => SceneSingleton.Record(this);
 
     // Whatever network serves the banners: the Max network's events come on the frame loop's thread.
+    /// <inheritdoc/>
     protected override void OnStart()
     {
         var banners = Max.Banners;

@@ -12,12 +12,15 @@ public class MaxOpenAds : OpenAdManager
     /// <summary>The load in flight is the start-up load.</summary>
     private bool flg_loadOpenAdonStartUpForInterLoading;
 
+    /// <summary>The loaded scene's Max app-open manager, if any.</summary>
     public static MaxOpenAds? Instance => SceneSingleton.Find<MaxOpenAds>();
 
     private MaxFullScreenAds AppOpen => Engine.Services.Max.AppOpen;
 
+    /// <inheritdoc/>
     public override void InternalOpeanAdOnStartup() => StartMax(reportConsent: true, MaxStartedOnStartUp);
 
+    /// <inheritdoc/>
     public override void showOpenAdInternal()
     {
         var sdk = Sdk;
@@ -32,6 +35,7 @@ public class MaxOpenAds : OpenAdManager
         AppOpen.Show(sdk.ApplovinOpenAdID, "");
     }
 
+    /// <summary>Max: an app-open load failed.</summary>
     public void onOpenAdFailed(string adUnitId, MaxErrorInfo errorInfo)
     {
         LoadFailed(errorInfo.Message);
@@ -41,6 +45,7 @@ public class MaxOpenAds : OpenAdManager
         log("Setting LAST at onOpenAdFailed");
     }
 
+    /// <summary>Max: an app-open ad loaded.</summary>
     public void onOpenAdLoaded(string adUnitId, MaxAdInfo adInfo)
     {
         Loaded();
@@ -49,13 +54,17 @@ public class MaxOpenAds : OpenAdManager
         flg_temp = true;
     }
 
+    /// <summary>Max: the app-open ad is on screen.</summary>
     public void HandleAdDidPresentFullScreenContent(string adUnitId, MaxAdInfo adInfo) => Displayed();
 
+    /// <summary>Max: the app-open ad could not be shown.</summary>
     public void HandleAdFailedToPresentFullScreenContent(string adUnitId, MaxErrorInfo errorInfo, MaxAdInfo adInfo) => FailedToShow(errorInfo.Message);
 
+    /// <summary>Max: the app-open ad closed.</summary>
     public void HandleAdDidDismissFullScreenContent(string adUnitId, MaxAdInfo adInfo) =>
         log(Closed() ? "Setting LAST at HandleAdDidDismissFullScreenContent if " : "Setting LAST at HandleAdDidDismissFullScreenContent else ");
 
+    /// <summary>Max: a paid app-open impression.</summary>
     public void OnAdRevenuePaidEvent(string adUnitId, MaxAdInfo impressionData)
     {
         MaxImpressionEvent.Send(Engine, impressionData);
@@ -65,11 +74,14 @@ public class MaxOpenAds : OpenAdManager
         log("OnAdRevenuePaidEvent done");
     }
 
+    /// <summary>Max: the user clicked the app-open ad.</summary>
     public void onClick(string adUnitId, MaxAdInfo adInfo) => Firebase.logMaxAdData(AdStatus.AdClick, AdFormats.OpenAd, Sdk.Placeholder_OpenAd, adInfo);
 
+    /// <inheritdoc/>
     protected override void OnWake() => SceneSingleton.Record(this);
 
     // The Max network's events come on the frame loop's thread; they are taken whichever network serves app-open ads.
+    /// <inheritdoc/>
     protected override void OnStart()
     {
         var events = AppOpen;
@@ -83,6 +95,7 @@ public class MaxOpenAds : OpenAdManager
         Sdk._areAdsRemoved = Kestrova.areAdsRemoved();
     }
 
+    /// <inheritdoc/>
     protected override void StartDirectly()
     {
         shouldSetMainMenu = true;
@@ -91,12 +104,14 @@ public class MaxOpenAds : OpenAdManager
         log("Not waiting for OpenAds, Directly Loading Menu.");
     }
 
+    /// <inheritdoc/>
     protected override void RequestLoad()
     {
         log("Loading Open Ads. ");
         AppOpen.Load(Sdk.ApplovinOpenAdID);
     }
 
+    /// <inheritdoc/>
     protected override bool HoldsAd() => AppOpen.IsReady(Sdk.ApplovinOpenAdID);
 
     private void MaxStartedOnStartUp()

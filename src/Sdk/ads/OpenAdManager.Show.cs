@@ -89,6 +89,7 @@ public abstract partial class OpenAdManager
     /// <summary>An ad is held, whatever its age.</summary>
     protected abstract bool HoldsAd();
 
+    /// <summary>The app-open ad is on screen.</summary>
     protected void Displayed()
     {
         isShowingOpenAd = true;

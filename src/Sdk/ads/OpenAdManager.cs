@@ -12,17 +12,25 @@ public abstract partial class OpenAdManager : Component
 {
     private const string StartTimeEvent = "SDKStartTime";
 
+    /// <summary>An app-open ad is on screen.</summary>
     public bool isShowingOpenAd;
+    /// <summary>When the held app-open ad loaded; an ad older than four hours is not shown.</summary>
     public DateTime loadTime;
     /// <summary>The start request; the facade's hand-off may raise it on a worker thread.</summary>
     public volatile bool CallFromFirebase_StartOpenAdFuntionality;
+    /// <summary>The shown app-open ad was closed.</summary>
     protected bool OpenAdDismissed;
+    /// <summary>An app-open ad showed on the splash in this run.</summary>
     protected bool openAdIsShownOnceOnStart;
+    /// <summary>The main menu is to be activated on the next frame.</summary>
     protected bool shouldSetMainMenu;
+    /// <summary>Request: load an app-open ad on the next frame.</summary>
     protected bool flg_LoadOpenAd;
+    /// <summary>Request: show the held app-open ad on the next frame.</summary>
     protected bool flg_showOpenAd;
     /// <summary>The start-up marker: the next close of an app-open ad opens the interstitial time gate at once.</summary>
     protected bool flg_temp;
+    /// <summary>Request: stop the splash wait on the next frame.</summary>
     protected bool flg_stopSceneWaitCoroutines;
     private bool loadOnItsWay;
     private Routine? splashWait;
@@ -32,10 +40,14 @@ public abstract partial class OpenAdManager : Component
     private Action? onAdmobStarted;
     private Action? onMaxStarted;
 
+    /// <summary>The facade.</summary>
     protected static Kestrova Sdk => Kestrova.Instance!;
+    /// <summary>The analytics and remote configuration manager.</summary>
     protected static FirebaseManager Firebase => FirebaseManager.Instance;
+    /// <summary>The splash scene is active.</summary>
     protected bool InSplash => Sdk.currentActiveSceneName == Sdk.SplashSceneName;
 
+    /// <summary>The facade's log.</summary>
     public void log(string msg) => Sdk.log(msg);
 
     /// <summary>The target of the delayed load after a close.</summary>
@@ -62,12 +74,14 @@ public abstract partial class OpenAdManager : Component
     /// <summary>Starts the splash wait; the frame update calls it on the start-up path.</summary>
     public void StartSplashWait() => splashWait = StartRoutine(MaxWaitToSwitchScenes());
 
+    /// <summary>Stops the splash wait.</summary>
     public void StopSplashWait()
     {
         StopRoutine(splashWait);
         splashWait = null;
     }
 
+    /// <summary>Waits <c>maxWaitToShowOpenAd</c> seconds on the splash, then hands over to the main menu.</summary>
     public IEnumerator MaxWaitToSwitchScenes()
     {
         var seconds = Sdk.maxWaitToShowOpenAd;
@@ -88,8 +102,10 @@ public abstract partial class OpenAdManager : Component
     /// <summary>Asks the network for an app-open ad.</summary>
     protected abstract void RequestLoad();
 
+    /// <inheritdoc/>
     protected override void OnAttached() => loadTime = Engine.Clock.UtcNow;
 
+    /// <inheritdoc/>
     protected override void OnFrame()
     {
         TakeAdReports();
@@ -216,11 +232,11 @@ public abstract partial class OpenAdManager : Component
         StartDirectly();
     }
 
-    // Now minus the start: the seconds the start took, never negative.
+    // The start minus now, so zero or negative: the dashboards that read it expect that sign.
     private void LogStartTime()
     {
         var sdk = Sdk;
-        sdk.logEventWithIntValueParameter(StartTimeEvent, "Seconds", (int)(Engine.Clock.UtcNow - sdk.SDKStartTime).TotalSeconds);
+        sdk.logEventWithIntValueParameter(StartTimeEvent, "Seconds", (int)(sdk.SDKStartTime - Engine.Clock.UtcNow).TotalSeconds);
     }
 
     private void TakeNetworkStarts()

@@ -7,6 +7,7 @@ public partial class RVManager
     private readonly AdmobAdReports admobReports = new();
     private IAdmobAdHandlers admobHandlers = null!;
 
+    /// <summary>Asks the Admob network for a rewarded video.</summary>
     public void loadAdmobRewardedAds()
     {
         rewardedVideoAd?.Destroy();

@@ -18,12 +18,14 @@ public partial class RVManager
         events.OnAdClickedEvent += onAdClickedEvent;
     }
 
+    /// <summary>Max: a rewarded video loaded.</summary>
     public void OnRewardedAdLoadedEvent(string adUnitId, MaxAdInfo adInfo)
     {
         loads.Answered(admob: false);
         log("HandleRewardedVideoAdLoaded event received");
     }
 
+    /// <summary>Max: a load failed; the next follows the back-off.</summary>
     public void OnRewardedAdLoadFailedEvent(string adUnitId, MaxErrorInfo errorInfo)
     {
         loads.Answered(admob: false);
@@ -31,10 +33,12 @@ public partial class RVManager
         RetryLater();
     }
 
+    /// <summary>Max: a rewarded video is on screen.</summary>
     public void OnRewardedAdDisplayedEvent(string adUnitId, MaxAdInfo adInfo)
     {
     }
 
+    /// <summary>Max: a rewarded video closed.</summary>
     public void OnRewardedAdHiddenEvent(string adUnitId, MaxAdInfo adInfo)
     {
         AdClosed();
@@ -42,6 +46,7 @@ public partial class RVManager
         Sdk.enableOpenAdsWhichWereTemporarilyPaused();
     }
 
+    /// <summary>Max: a rewarded video could not be shown: its failure callback runs.</summary>
     public void OnRewardedAdFailedToDisplayEvent(string adUnitId, MaxErrorInfo errorInfo, MaxAdInfo adInfo)
     {
         Sdk.enableOpenAdsWhichWereTemporarilyPaused();
@@ -50,8 +55,14 @@ public partial class RVManager
     }
 
     // Every event of one shown ad carries the same ad information, which names the ad a late reward was earned on.
-    public void OnRewardedAdReceivedRewardEvent(string adUnitId, MaxReward reward, MaxAdInfo adInfo) => RewardEarned(adInfo);
+    /// <summary>Max: the reward of a video watched to its end.</summary>
+    public void OnRewardedAdReceivedRewardEvent(string adUnitId, MaxReward reward, MaxAdInfo adInfo)
+    {
+        Sdk.HeardReward(new AdReward(reward.Label, reward.Amount));
+        RewardEarned(adInfo);
+    }
 
+    /// <summary>Max: a paid rewarded video impression.</summary>
     public void OnAdRevenuePaidEvent(string adUnitId, MaxAdInfo impressionData)
     {
         MaxImpressionEvent.Send(Engine, impressionData);
@@ -62,6 +73,7 @@ public partial class RVManager
         log("OnAdRevenuePaidEvent done");
     }
 
+    /// <summary>Max: the user clicked a rewarded video.</summary>
     public void onAdClickedEvent(string adUnitId, MaxAdInfo adInfo) =>
         FirebaseManager.Instance.logMaxAdData(AdStatus.AdClick, AdFormats.RewardedVideo, Sdk.Placeholder_RV, adInfo);
 }

@@ -27,6 +27,7 @@ public partial class RVManager : Component
     private readonly List<(object Ad, Action Callback)> rewardsAwaited = new();
     private readonly LoadsOnTheirWay loads = new();
 
+    /// <summary>The loaded scene's rewarded video manager, if any.</summary>
     public static RVManager? Instance => SceneSingleton.Find<RVManager>();
 
     private static Kestrova Sdk => Kestrova.Instance!;
@@ -51,6 +52,7 @@ public partial class RVManager : Component
         Max.Rewarded.Load(sdk.ApplovoinRewardedVideoUnitID);
     }
 
+    /// <summary>Whether a rewarded video is ready; asks for a load when none is.</summary>
     public bool isRewardedVideoAdAvailable()
     {
         if (IsReady()) return true;
@@ -88,19 +90,23 @@ public partial class RVManager : Component
         return true;
     }
 
+    /// <summary>The facade's log.</summary>
     public void log(string msg) => Sdk.log(msg);
 
+    /// <inheritdoc/>
     protected override void OnWake()
     {
         SceneSingleton.Record(this);
         admobHandlers = new AdmobHandlers(this);
     }
 
+    /// <inheritdoc/>
     protected override void OnStart()
     {
         if (!Sdk.areRewardedAdmob) SubscribeMaxEvents();
     }
 
+    /// <inheritdoc/>
     protected override void OnFrame()
     {
         // Before this frame's reports: a close handled on one frame is settled on the next.

@@ -8,6 +8,7 @@ public partial class FirebaseManager
     private const string CannotLogEvent = "Firebase has issues cannot log Event.";
     private const string NotApplicable = "N.A";
 
+    /// <summary>Sends a plain event, when custom events are on and the client is ready.</summary>
     public void logEvent(string eventName)
     {
         if (EventsOff() || NotReady(NotReadyForAnalytics)) return;
@@ -15,6 +16,7 @@ public partial class FirebaseManager
         log("FBEvent Loged: " + eventName);
     }
 
+    /// <summary>Sends an event with one text parameter; with no name or an empty value, the plain event.</summary>
     public void logEventWithStringValueParameter(string eventName, string? parameterName, string parameterValue)
     {
         if (EventsOff() || NotReady(NotReadyForAnalytics)) return;
@@ -27,6 +29,7 @@ public partial class FirebaseManager
         log("FBEvent Loged Parameterized: " + eventName + " " + parameterName + " " + parameterValue);
     }
 
+    /// <summary>Sends an event with one whole-number parameter; with no name, the plain event.</summary>
     public void logEventWithIntValueParameter(string eventName, string? parameterName, int parameterValue)
     {
         if (EventsOff() || NotReady(NotReadyForAnalytics)) return;
@@ -39,6 +42,7 @@ public partial class FirebaseManager
         log("FBEvent Loged Parameterized: " + eventName + " " + parameterName + " " + parameterValue.ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>Keeps the level for later ad events and sends the progression event named by the status.</summary>
     public void logLevelProgression(LevelStatus levelStatus, LevelType levelType, int LevelNumber, LevelFailReason levelFailReason)
     {
         if (LogHeard)
@@ -54,6 +58,7 @@ public partial class FirebaseManager
         Client.LogEvent(currentLevelStatus, levelParameters);
     }
 
+    /// <summary>Sends a Max network ad event ("AdRequest", "AdClick" or "AdPaid") and feeds paid revenue to the ad revenue value.</summary>
     public void logMaxAdData(AdStatus adStatus, AdFormats adFormat, string placeholderName, MaxAdInfo? maxAdData)
     {
         if (EventsOff())
@@ -90,6 +95,7 @@ public partial class FirebaseManager
         if (adStatus == AdStatus.AdPaid) Facade?.updateUserLevelLTV((float)maxAdData.Revenue, adFormat.ToString());
     }
 
+    /// <summary>Sends an Admob network ad event and feeds paid revenue to the ad revenue value.</summary>
     public void logAdmobData(AdStatus adStatus, AdFormats adFormat, string placeholderName, AdmobAdValue? admobData)
     {
         if (EventsOff())
@@ -118,6 +124,7 @@ public partial class FirebaseManager
         log("Admob Ad Data Log Successful");
     }
 
+    /// <summary>Sends "PowerUpUsed" with the level and both names of the power-up.</summary>
     public void logPowerUpUsage(PowerUpNames PowerUpNameStanderdized, string powerUpNameAsPerGame)
     {
         if (EventsOff()) return;

@@ -6,6 +6,7 @@ namespace Sdk;
 
 public partial class FirebaseManager
 {
+    /// <summary>The built-in ad revenue thresholds text, the default of "LTVJson".</summary>
     public const string DefaultLtvJson =
         "{\"ltvjson\":{\"AdLTV_OneDay_Top10Percent\":0.035131999931763858,\"AdLTV_OneDay_Top20Percent\":0.013849999872036278,"
         + "\"AdLTV_OneDay_Top30Percent\":0.0071549999993294477,\"AdLTV_OneDay_Top40Percent\":0.0039739999629091471,"
@@ -13,6 +14,32 @@ public partial class FirebaseManager
 
     private static readonly JsonSerializerOptions RecordFields = new() { IncludeFields = true };
 
+    // A wait of years (the splash waiting for an app-open ad, the gap between interstitials) would freeze the run for
+    // good, so the waits in seconds and the counts have a range, and a fetched value outside it fails the fetch.
+    private static readonly Dictionary<string, WholeNumberRange> SdkWholeNumberRanges = new()
+    {
+        ["SDKmaxWaitToShowOpenAd"] = new(0, 60),
+        ["SDK_adTimerInter"] = new(0, 3600),
+        ["SDKAdBreakTimer"] = new(0, 3600),
+        ["UserReviewLevelNo"] = new(0, 100_000),
+        ["SDKSessionNumberToShowOpenAdFrom"] = new(0, 100_000),
+    };
+
+    // Replaced whole, never changed in place: the defaults are registered on the client's thread.
+    private volatile IReadOnlyDictionary<string, WholeNumberRange> wholeNumberRanges = SdkWholeNumberRanges;
+
+    /// <summary>
+    /// Adds the ranges of a game's own whole-number keys. Like the game's defaults function, they count from the
+    /// registration of the defaults on, once per run.
+    /// </summary>
+    public void LimitRemoteWholeNumbers(IReadOnlyDictionary<string, (int Least, int Most)> ranges)
+    {
+        var all = new Dictionary<string, WholeNumberRange>(wholeNumberRanges);
+        foreach (var (key, (least, most)) in ranges) all[key] = new WholeNumberRange(least, most);
+        wholeNumberRanges = all;
+    }
+
+    /// <summary>A remote whole number; the default before the client is ready, 0 for a key without default or value after.</summary>
     public long getRemoteLong(string key, long DefaultValue)
     {
         if (!_FirebaseOkToUse) return DefaultValue;
@@ -21,6 +48,7 @@ public partial class FirebaseManager
         return value;
     }
 
+    /// <summary>A remote bool; the default before the client is ready, false for a key without default or value after.</summary>
     public bool getRemoteValuebool(string key, bool DefaultValue)
     {
         if (!_FirebaseOkToUse) return DefaultValue;
@@ -29,6 +57,7 @@ public partial class FirebaseManager
         return value;
     }
 
+    /// <summary>A remote double; the default before the client is ready, 0.0 for a key without default or value after.</summary>
     public double getValueDouble(string key, double DefaultValue)
     {
         if (!_FirebaseOkToUse) return DefaultValue;
@@ -36,6 +65,7 @@ public partial class FirebaseManager
         return Client.GetDouble(key);
     }
 
+    /// <summary>A remote text; the default before the client is ready, empty text for a key without default or value after.</summary>
     public string getValueString(string key, string DefaultValue)
     {
         if (!_FirebaseOkToUse) return DefaultValue;
@@ -81,6 +111,7 @@ public partial class FirebaseManager
     {
         var facade = sdk!;
         var enableReview = ApplyRemoteValues(facade);
+        RemoteValuesApplied = true;
         setGameLogicRemoteValuesFuntion?.Invoke();
         log(FetchSummary(facade, enableReview));
         if (facade.isTestModeEnabled) UseAdmobTestIds(facade);
@@ -109,7 +140,7 @@ public partial class FirebaseManager
         facade.UserReviewLevelNo = (int)client.GetLong("UserReviewLevelNo");
         facade.isBannerAdmob = client.GetBool("SDKisBannerAdmob");
         facade.isOpenAdsAdmob = client.GetBool("SDKisOpenAdsAdmob");
-        facade.isTestModeEnabled = client.GetBool("SDKTestMode");
+        facade.isTestModeEnabled = client.GetBool("SDKTestMode") || facade.TestModeByOptions;
         facade.EnableNoInternetCheck = client.GetBool("SDKEnableNoInternetCheck");
         SDKSessionNumberToShowOpenAdFrom = (int)client.GetLong("SDKSessionNumberToShowOpenAdFrom");
         facade.areIntertitialsAdmob = client.GetBool("SDKareIntertitialsAdmob");

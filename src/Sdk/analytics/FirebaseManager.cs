@@ -12,25 +12,41 @@ public partial class FirebaseManager
 {
     private static readonly TimeSpan FetchCacheLifetime = TimeSpan.FromHours(12);
 
+    /// <summary>The default table handed to the client.</summary>
     public Dictionary<string, object> defaults = new();
     /// <summary>Read by ad network callbacks on their threads.</summary>
     public volatile bool _FirebaseOkToUse;
+    /// <summary>The first session in which app-open ads may show; remote key "SDKSessionNumberToShowOpenAdFrom".</summary>
     public int SDKSessionNumberToShowOpenAdFrom;
+    /// <summary>The level of the latest progression event; -1 before any.</summary>
     public int currentLevelNumber = -1;
+    /// <summary>The level type of the latest progression event; "Default" before any.</summary>
     public string currentLevelType = "Default";
+    /// <summary>The level status of the latest progression event; "Default" before any.</summary>
     public string currentLevelStatus = "Default";
+    /// <summary>Send ad request events; remote key "LogAdRequests".</summary>
     public bool logAdRequests = true;
+    /// <summary>Send Max network banner events; remote key "LogBannerAdData".</summary>
     public bool logBannerAdData;
     /// <summary>Cleared by the first hand-off, which the dependency failure may raise on a worker thread.</summary>
     public volatile bool canCallStartUpScene = true;
+    /// <summary>The ad revenue thresholds as JSON text; remote key "LTVjson_Android".</summary>
     public string LTVjson = DefaultLtvJson;
+    /// <summary>The threshold of the top 10 percent of users' ad revenue.</summary>
     public double LtvDay1Top10;
+    /// <summary>The threshold of the top 20 percent of users' ad revenue.</summary>
     public double LtvDay1Top20;
+    /// <summary>The threshold of the top 30 percent of users' ad revenue.</summary>
     public double LtvDay1Top30;
+    /// <summary>The threshold of the top 40 percent of users' ad revenue.</summary>
     public double LtvDay1Top40;
+    /// <summary>The threshold of the top 50 percent of users' ad revenue.</summary>
     public double LtvDay1Top50;
+    /// <summary>The latest parsed thresholds text.</summary>
     public RootObject? ltvData;
+    /// <summary>The game's function that adds its own remote defaults.</summary>
     public Action<Dictionary<string, object>>? customRemoteValuesFuntion;
+    /// <summary>The game's function that reads its own remote values once they are applied.</summary>
     public Action? setGameLogicRemoteValuesFuntion;
 
     // The client's answers arrive on other threads; the start-up routine reads them on the main thread.
@@ -48,6 +64,7 @@ public partial class FirebaseManager
 
     private FirebaseManager(Engine engine) => this.engine = engine;
 
+    /// <summary>The run's manager, created on first use.</summary>
     public static FirebaseManager Instance => For(Engine.Current);
 
     /// <summary>The run's manager, made on first use.</summary>
@@ -56,8 +73,13 @@ public partial class FirebaseManager
     private Kestrova? Facade => sdk ?? Kestrova.Instance;
     private IAnalyticsClient Client => engine.Services.Analytics;
 
+    /// <summary>Whether analytics and remote values are usable.</summary>
     public bool isFirebaseOkToUse() => _FirebaseOkToUse;
 
+    /// <summary>Remote configuration has been fetched and applied in this run.</summary>
+    public bool RemoteValuesApplied { get; private set; }
+
+    /// <summary>The facade's log.</summary>
     public void log(string msg) => Facade?.log(msg);
 
     private bool LogHeard => Facade?.LogHeard ?? false;
@@ -78,12 +100,14 @@ public partial class FirebaseManager
         sdk.StartRoutine(FollowClient());
     }
 
+    /// <summary>Stores the game's two remote value functions; call it before analytics start.</summary>
     public void setFirebaseRemoteValuesGameLogicFN(Action<Dictionary<string, object>>? customRemoteValuesFuntion, Action? GameLogicRemoteValuesFuntion)
     {
         this.customRemoteValuesFuntion = customRemoteValuesFuntion;
         setGameLogicRemoteValuesFuntion = GameLogicRemoteValuesFuntion;
     }
 
+    /// <summary>The session gate for app-open ads.</summary>
     public bool shouldShowOpenAdsBasedOnSessionNo()
     {
         var show = Kestrova.getSessionNumber() >= SDKSessionNumberToShowOpenAdFrom;
@@ -91,6 +115,7 @@ public partial class FirebaseManager
         return show;
     }
 
+    /// <summary>Counts a session as the facade's start-up does.</summary>
     public void updateSessionNumber() => Facade?.CountSession();
 
     // On the client's worker thread: the failure path only raises flags, reads the network and starts
@@ -108,7 +133,7 @@ public partial class FirebaseManager
         }
         BuildDefaults(sdk!);
         callFirebaseCustomDefaults();
-        Client.SetDefaults(defaults, () => defaultsStored = true);
+        Client.SetDefaults(defaults, wholeNumberRanges, () => defaultsStored = true);
     }
 
     // Each answer is taken up on a frame after the one that asked, however fast the client's thread is.

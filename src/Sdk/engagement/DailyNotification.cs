@@ -11,10 +11,15 @@ public class DailyNotification : Component
     private const string Permission = "android.permission.POST_NOTIFICATIONS";
     private const int DefaultImportance = 3;
 
+    /// <summary>The notification channel's id.</summary>
     public string channelID = "DailyNotification";
+    /// <summary>The notification channel's name.</summary>
     public string channelName = "DailyNotificationCH";
+    /// <summary>The notification's id; scheduling it again replaces it.</summary>
     public int NotificationID = 1234;
+    /// <summary>Hours from now until the notification shows.</summary>
     public int Hours;
+    /// <summary>The notification's text.</summary>
     public string MessageText = "";
 
     /// <summary>The scheduling has run in this run of the app; a reloaded scene does not run it again.</summary>
@@ -24,6 +29,7 @@ public class DailyNotification : Component
         set => Engine.Current.Slots.Get<RunFlag>().Done = value;
     }
 
+    /// <summary>Schedules the notification <see cref="Hours"/> from now, replacing the previous one.</summary>
     public void ScheduleCustom()
     {
         try
@@ -47,6 +53,7 @@ public class DailyNotification : Component
         }
     }
 
+    /// <inheritdoc/>
     protected override void OnStart()
     {
         if (isOnceDone) return;

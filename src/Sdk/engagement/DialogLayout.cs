@@ -7,8 +7,10 @@ namespace Sdk;
 /// </summary>
 public static class DialogLayout
 {
+    /// <summary>The screen is taller than wide.</summary>
     public static bool IsPortrait(Engine engine) => engine.Input.ScreenAspect < 1f;
 
+    /// <summary>The layout for the screen's orientation.</summary>
     public static SceneObject? Chosen(Engine engine, SceneObject? portrait, SceneObject? landscape) =>
         IsPortrait(engine) ? portrait : landscape;
 
@@ -20,6 +22,7 @@ public static class DialogLayout
         Show(chosen);
     }
 
+    /// <summary>Shows a layout, if given.</summary>
     public static void Show(SceneObject? layout)
     {
         if (layout is null) return;
@@ -27,6 +30,7 @@ public static class DialogLayout
         else layout.Show();
     }
 
+    /// <summary>Hides a layout, if given.</summary>
     public static void Hide(SceneObject? layout)
     {
         if (layout is null) return;

@@ -13,6 +13,7 @@ public class GooglePlayReviewManager : Component
 
     private ReviewInfo? _playReviewInfo;
     private IReviewService? _reviewManager;
+    /// <summary>The store's in-app review may be offered; remote key "SDKEnableInAppReview".</summary>
     public bool EnableInAppReview;
 
     private volatile ServiceAnswer? _answer;
@@ -27,11 +28,13 @@ public class GooglePlayReviewManager : Component
         }
     }
 
+    /// <inheritdoc/>
     protected override void OnWake()
     {
         if (Engine.Slots.FindLiving<GooglePlayReviewManager>() is null) Record(Engine, this);
     }
 
+    /// <summary>Preloads the review service's data.</summary>
     public void loadData()
     {
         if (EnableInAppReview) StartRoutine(Preload());

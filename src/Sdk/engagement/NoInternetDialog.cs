@@ -7,15 +7,19 @@ namespace Sdk;
 /// </summary>
 public class NoInternetDialog : Component
 {
+    /// <summary>The landscape layout.</summary>
     public SceneObject? landscape;
+    /// <summary>The portrait layout.</summary>
     public SceneObject? portrait;
 
+    /// <summary>The Quit button.</summary>
     public void quite()
     {
         Kestrova.Instance?.logEvent("AppQuitNoInternet");
         Engine.Quit();
     }
 
+    /// <summary>The Retry button.</summary>
     public void retry()
     {
         if (Engine.Services.Network.Reachability != NetworkReachability.NotReachable)
@@ -30,5 +34,6 @@ public class NoInternetDialog : Component
         sdk?.log("There is No Network Connection.");
     }
 
+    /// <inheritdoc/>
     protected override void OnEnabled() => DialogLayout.ShowFitting(Engine, portrait, landscape);
 }

@@ -34,12 +34,14 @@ public partial class Kestrova
         else MaxBanners.Instance?.showBigBanner(bannerPosition);
     }
 
+    /// <summary>Hides the banner of the network <c>isBannerAdmob</c> picks.</summary>
     public void hideBanner()
     {
         if (isBannerAdmob) AdmobBanners.Instance?.hideBanner();
         else MaxBanners.Instance?.hideBanner();
     }
 
+    /// <summary>Hides the big banner of the network <c>isBannerAdmob</c> picks.</summary>
     public void hideBigBanner()
     {
         if (isBannerAdmob) AdmobBanners.Instance?.hideBigBanner();
@@ -133,6 +135,7 @@ public partial class Kestrova
     /// <summary>Starts a load when none is ready and none is on its way.</summary>
     public bool isRewardedVideoAvailable() => !ConsentRefusesAds() && (RVManager.Instance?.isRewardedVideoAdAvailable() ?? false);
 
+    /// <summary>Whether an Admob rewarded interstitial is ready to show.</summary>
     public bool isRewardedInterestitialAvailble() => !ConsentRefusesAds() && (AdmobRVInter.Instance?.isRewardedIntertitialAvailable() ?? false);
 
     /// <summary>Full-screen ads are more than <c>adTimerInter</c> seconds apart.</summary>
@@ -148,17 +151,15 @@ public partial class Kestrova
         }
     }
 
+    /// <summary>Whether two banners may show at once (<c>DoubleBannerAds</c>).</summary>
     public bool canShowDoubleBanners() => DoubleBannerAds;
 
     /// <summary>Ads go off on the next frame, for good; any thread may call it.</summary>
     public void removeAds() => pleaseRemoveAds = true;
 
+    /// <summary>Activates <see cref="RVInterObj"/>.</summary>
     public void enabelRVInterAds() => RVInterObj?.Show();
 
-    // The caller used ads before initKestrova: the SDK's one hard stop.
-    private void StopApp()
-    {
-        log(NotInitialisedStop);
-        Engine.Quit();
-    }
+    // The caller used ads before initKestrova: one line and a problem the host hears of, never a quit of the app.
+    private void StopApp() => ReportProblem(KestrovaProblemKind.UsedBeforeInit, NotInitialisedStop);
 }

@@ -7,6 +7,8 @@ public partial class Kestrova
     private const float BackupDelaySeconds = 5f;
     private const float PauseReleaseSeconds = 15f;
 
+    private bool mainMenuMissing;
+
     /// <summary>Lets the held-back main menu become active; starts its load at once if none is pending yet.</summary>
     public void setMainmenuScene()
     {
@@ -28,6 +30,7 @@ public partial class Kestrova
         firebase.canCallStartUpScene = false;
     }
 
+    /// <summary>Starts the 5-second backup of the start-up hand-off.</summary>
     public void startFirebaseBackupCoroutine()
     {
         StartRoutine(StartOpenAdLogic_cr(BackupDelaySeconds));
@@ -42,6 +45,7 @@ public partial class Kestrova
         StartOpenAdLogic("Call from Timer Logic");
     }
 
+    /// <summary>Pauses app-open ads, until 15 seconds after the next release.</summary>
     public void pauseOpenAdsTemporarily()
     {
         pauseOpenAds = true;
@@ -56,8 +60,10 @@ public partial class Kestrova
         OpenAdWaitCoroutineTemp = StartRoutine(ReleasePauseLater());
     }
 
+    /// <summary>Whether app-open ads are paused.</summary>
     public bool isOpenAdsPaused() => pauseOpenAds;
 
+    /// <inheritdoc/>
     protected override void OnFocusChanged(bool focused)
     {
         if (isBannerClicked)
@@ -91,11 +97,16 @@ public partial class Kestrova
         StartMainMenuLoad();
     }
 
-    // A scene name the build does not know would stop the app on loading; the splash stays instead, and says why.
+    // A scene name the build does not know would stop the app on loading; the splash stays instead, and says why once.
     private SceneLoadOperation? StartMainMenuLoad()
     {
         if (SceneSwitchasyncOperation is not null || Engine.Scenes.Exists(MainMenuSceneName)) return SceneSwitchasyncOperation ??= Engine.Scenes.LoadInBackground(MainMenuSceneName);
-        PlatformLog.WriteError("The main menu scene \"" + MainMenuSceneName + "\" is not in the build; the splash cannot hand over to it");
+        if (mainMenuMissing) return null;
+        mainMenuMissing = true;
+        var missing = "The main menu scene \"" + MainMenuSceneName + "\" is not in the build; the splash cannot hand over to it";
+        PlatformLog.WriteError(missing);
+        RaiseProblem(KestrovaProblemKind.MainMenuSceneMissing, missing);
+        AnnounceReady(missing);
         return null;
     }
 

@@ -26,6 +26,7 @@ public partial class Kestrova
     {
         if (error is not null)
         {
+            consentStatus = KestrovaConsentStatus.Failed;
             log("Error in OnConsentInfoUpdated " + error);
             StartFirebaseInitialization = true;
             return;
@@ -37,17 +38,20 @@ public partial class Kestrova
     {
         if (formError is not null)
         {
+            consentStatus = KestrovaConsentStatus.Failed;
             PlatformLog.WriteError(formError);
             StartFirebaseInitialization = true;
             return;
         }
         if (Engine.Services.Consent.CanRequestAds)
         {
+            consentStatus = KestrovaConsentStatus.AdsAllowed;
             StartFirebaseInitialization = true;
             return;
         }
         // Nothing else would ever leave the splash: the hand-off waits for analytics, which must not start.
         log("Consent does not allow ads to be requested: analytics are not started and the main menu opens without ads.");
+        consentStatus = KestrovaConsentStatus.AdsRefused;
         consentRefusedAds = true;
         mainMenuRequested = true;
     }

@@ -73,8 +73,10 @@ public partial class Kestrova
         return true;
     }
 
+    /// <summary>Saves whether the user has rated the app ("userhasreviewed").</summary>
     public void setUserReviewValue(int value) => Engine.Prefs.SetInt(UserReviewedKey, value);
 
+    /// <summary>Starts the in-app update check.</summary>
     public void startCheckingForAnUpdate()
     {
         appUpdateManager = Engine.Services.Update;

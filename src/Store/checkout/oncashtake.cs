@@ -1,7 +1,7 @@
 
 namespace Store;
 
-// The lower-case name is fixed: scenes and saved layouts refer to the component by it.
+// The lower-case name is a frozen name (docs/frozen-names.txt): the game's callers spell it so, and it is kept as it is.
 #pragma warning disable CS8981
 /// <summary>On every customer's cash: tapped, the cash is taken and the give-change popup opens.</summary>
 public class oncashtake : Component

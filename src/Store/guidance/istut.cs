@@ -1,7 +1,7 @@
 
 namespace Store;
 
-// The lower-case name is fixed: scenes and saved layouts refer to the component by it.
+// The lower-case name is a frozen name (docs/frozen-names.txt): the game's callers spell it so, and it is kept as it is.
 #pragma warning disable CS8981
 /// <summary>Marks an object that exists only for the tutorial: on later runs it is hidden from the start.</summary>
 public class istut : Component

@@ -12,6 +12,14 @@ public class remoteValues : Component
     private const string CustomerCountKey = "CustomerCount";
     private const string CanShowAdBreakKey = "CanShowAdBreak";
 
+    // Like the SDK's waits and counts: a fetched value outside its range fails the fetch rather than, say, hold the ad
+    // break back for years.
+    private static readonly Dictionary<string, (int Least, int Most)> WholeNumberRanges = new()
+    {
+        [AdBreakWaitKey] = (0, 3600),
+        [CustomerCountKey] = (0, 100_000),
+    };
+
     /// <summary>The running scene's values, the last to wake; none once gone.</summary>
     public static remoteValues? instances => Engine.Current.Slots.FindLiving<remoteValues>();
 
@@ -50,5 +58,6 @@ public class remoteValues : Component
     {
         _sdk = Kestrova.Instance;
         _sdk?.setFirebaseRemoteFuntionsForGameLogic(setFirebaseRemoteDefaults, fetchRemoteValues);
+        _sdk?.LimitRemoteWholeNumbers(WholeNumberRanges);
     }
 }

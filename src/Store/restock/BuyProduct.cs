@@ -35,12 +35,15 @@ public class BuyProduct : Component
         ShowCount();
     }
 
-    /// <summary>Only this line's cost is held against the cash; lines already in the cart are not counted.</summary>
+    /// <summary>
+    /// Only this line's cost is held against the cash; lines already in the cart are not counted. The crates are held
+    /// against the most the store keeps (see <see cref="Shop.TryAdd"/>).
+    /// </summary>
     public void AddToCart()
     {
         if (ProductCount <= 0) return;
         if (!(GameConstant.Currency1Doller > LineCost)) return;
-        Shop.instance!.Add(CartLine());
+        if (!Shop.instance!.TryAdd(CartLine())) return;
         TutorialController.CompleteStep(TUTORIAL_STEP.ADD_TO_CART);
     }
 

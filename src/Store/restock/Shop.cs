@@ -1,3 +1,4 @@
+using System.Globalization;
 
 namespace Store;
 
@@ -23,8 +24,9 @@ public class Shop : Component
 
     /// <summary>
     /// Charges the cart and queues its lines, in one saved step so a stop in between neither hands out a free delivery
-    /// nor loses a paid one. A purchase ends the tutorial in that step too, at its last step or any other: a paid order
-    /// left with the tutorial running would be delivered as teaching crates, which are never saved. A cart that costs more than the cash is
+    /// nor loses a paid one. A purchase that orders something ends the tutorial in that step too, at its last step or any
+    /// other: a paid order left with the tutorial running would be delivered as teaching crates, which are never saved.
+    /// An empty cart orders nothing, so Buy on it leaves the tutorial where it is. A cart that costs more than the cash is
     /// refused whole, with a line saying why: adding to the cart holds each line alone against the cash, so several
     /// lines can add up to more than the player has.
     /// </summary>
@@ -41,9 +43,10 @@ public class Shop : Component
         }
         Engine.Prefs.Together((cart: this, sum), static buying =>
         {
+            var ordersSomething = buying.cart.CartCount > 0;
             buying.cart.DeliveryPopup.StartBuying(buying.cart.ItemToBuy);
             GameConstant.Currency1Doller -= buying.sum;
-            TutorialController.EndWithPurchase();
+            if (ordersSomething) TutorialController.EndWithPurchase();
         });
         EmptyCart();
     }
@@ -57,7 +60,39 @@ public class Shop : Component
         RefusalText.Text = line;
     }
 
-    internal void Add(BuyProduct line)
+    /// <summary>
+    /// Takes the line unless the crates lying in the store, those on their way, the cart's and the line's together would
+    /// pass the most a saved record brings back: the order would be delivered and saved, and then refused whole at the
+    /// next start, every crate of it lost. Refused, the panel says why.
+    /// </summary>
+    internal bool TryAdd(BuyProduct line)
+    {
+        var crates = CratesHeld() + CartCount + (long)line.ProductCount;
+        if (crates > SavedCrates.MostRestored)
+        {
+            RefuseCrates(crates);
+            return false;
+        }
+        Add(line);
+        return true;
+    }
+
+    private long CratesHeld()
+    {
+        long held = CrateSaveManager._CrateSaveManager?.spawnedCrates.Count ?? 0;
+        foreach (var line in DeliveryPopup.PendingLines) held += line.ProductCount;
+        return held;
+    }
+
+    private void RefuseCrates(long crates)
+    {
+        var line = "Too many crates: the store keeps at most " + GameConstant.FormatNumber(SavedCrates.MostRestored) + ", and this line would make "
+            + crates.ToString(CultureInfo.InvariantCulture);
+        DebugLog.Log(line);
+        RefusalText.Text = line;
+    }
+
+    private void Add(BuyProduct line)
     {
         ItemToBuy.Add(line);
         CartCount += line.ProductCount;

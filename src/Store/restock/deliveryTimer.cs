@@ -3,7 +3,7 @@ using System.Numerics;
 
 namespace Store;
 
-// The lower-case name is fixed: the scene refers to the component by it.
+// The lower-case name is a frozen name (docs/frozen-names.txt): the game's callers spell it so, and it is kept as it is.
 #pragma warning disable CS8981
 /// <summary>
 /// Turns bought lines into crates after a wait on the device's clock, one line after the other, first in, first
@@ -27,7 +27,7 @@ public partial class deliveryTimer : Component
     /// <summary>Bought lines not yet delivered, first in, first out.</summary>
     public List<BuyProduct> PendingLines = new();
     /// <summary>Asks for a rewarded video: placement, reward callback, failure callback.</summary>
-    public Action<string, Action, Action?> ShowRewardedVideo = RewardedVideo.Show;
+    public Action<string, Action, Action?> ShowRewardedVideo = RewardedVideoGateway.Show;
 
     private UiPanel _popup = null!;
     private Action? _videoReward;

@@ -87,7 +87,7 @@ public class CrateSaveManager : Component
             copy.Destroy();
             return false;
         }
-        copy.Transform.Position += RestingOffset(copies.Count, copy);
+        copy.Transform.Position = FreePlaceBesideDrop(copy, copies);
         copies.Add(crate);
         if (saved.numberOfFruit < 0 || saved.numberOfFruit > crate.Fruits.Count) return false;
         KeepLast(crate, saved.numberOfFruit);
@@ -95,7 +95,7 @@ public class CrateSaveManager : Component
     }
 
     /// <summary>
-    /// Where the crate of that place in the list goes, from the drop point: crates put into one another, or into a wall,
+    /// Where resting place number <paramref name="index"/> lies, from the drop point: crates put into one another, or into a wall,
     /// would be flung apart by the physics, one of them out through the floor or the wall and lost. So the first is at
     /// the drop point and the others in stacks of three beside it, one crate's width apart, to either side in turn.
     /// </summary>
@@ -117,33 +117,40 @@ public class CrateSaveManager : Component
         crate.Fruits.RemoveRange(0, taken);
     }
 
+    /// <summary>Moves a crate just made at the drop point to the first resting place beside it that no crate holds now.</summary>
+    internal void PutBesideDrop(SceneObject crate) => crate.Transform.Position = FreePlaceBesideDrop(crate, []);
+
     /// <summary>
-    /// Moves a crate just made at the drop point to the first resting place beside it that no crate holds now. Places
-    /// are more than a crate apart, so one crate holds at most one of them and one of the first n + 1 is free.
+    /// The first resting place beside the drop point that neither a crate of the list nor one of <paramref name="comingBack"/>
+    /// (restored copies, hidden until all of them fit) holds. Places are more than a crate apart, so one crate holds at most
+    /// one of them and one of the first n + 1 is free.
     /// </summary>
-    internal void PutBesideDrop(SceneObject crate)
+    private Vector3 FreePlaceBesideDrop(SceneObject crate, List<AFPC_Grab> comingBack)
     {
         var drop = GameManger.Instance!.ProductBuyDropPosition.Position;
-        for (var index = 0; index <= spawnedCrates.Count; index++)
-        {
-            var place = drop + RestingOffset(index, crate);
-            if (IsTaken(place, crate)) continue;
-            crate.Transform.Position = place;
-            return;
-        }
+        var half = (crate.GetComponent<BoxCollider>()?.Size ?? Vector3.One) * crate.Transform.LossyScale / 2f;
+        var last = spawnedCrates.Count + comingBack.Count;
+        var index = 0;
+        while (index < last && IsTaken(drop + RestingOffset(index, crate), half, comingBack)) index++;
+        return drop + RestingOffset(index, crate);
     }
 
-    private bool IsTaken(Vector3 place, SceneObject crate)
+    private bool IsTaken(Vector3 place, Vector3 half, List<AFPC_Grab> comingBack)
     {
-        var half = (crate.GetComponent<BoxCollider>()?.Size ?? Vector3.One) * crate.Transform.LossyScale / 2f;
         foreach (var other in spawnedCrates)
         {
             // Not IsLive: the crates of this same delivery are not awake yet, and they hold their places all the same.
-            if (other.IsDestroyed || !other.Object.ActiveInHierarchy) continue;
-            var apart = Vector3.Abs(other.Transform.Position - place);
-            if (apart.X < half.X && apart.Y < half.Y && apart.Z < half.Z) return true;
+            if (!other.IsDestroyed && other.Object.ActiveInHierarchy && Holds(other, place, half)) return true;
         }
+        foreach (var copy in comingBack)
+            if (Holds(copy, place, half)) return true;
         return false;
+    }
+
+    private static bool Holds(AFPC_Grab crate, Vector3 place, Vector3 half)
+    {
+        var apart = Vector3.Abs(crate.Transform.Position - place);
+        return apart.X < half.X && apart.Y < half.Y && apart.Z < half.Z;
     }
 
     internal Template? TemplateFor(ProductType type) =>

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Store;
 
-// The lower-case name is fixed: the scene refers to the component by it.
+// The lower-case name is a frozen name (docs/frozen-names.txt): the game's callers spell it so, and it is kept as it is.
 #pragma warning disable CS8981
 /// <summary>
 /// The price panel: a product's name and price, and a slider that sets the price between 0 and 5, saved at every

@@ -145,6 +145,40 @@ public class DataFolderFaultTests : IDisposable
         Assert.Contains("Kestrova: User Session No is 1", run.Stdout.Split('\n'));
     }
 
+    [SkippableFact]
+    public void ADiskThatFillsMidRunTakesThePlayersSavesBeforeTheLogsAndTheEvents()
+    {
+        Skip.IfNot(ReadOnlyPath.Shell("unshare -rm true") == 0, "unshare cannot make a mount namespace here, so no small disk can be made");
+        var data = Path.Combine(_dir.Path, "data");
+        var output = Path.Combine(_dir.Path, "output.txt");
+        Directory.CreateDirectory(data);
+        // The disk fills once the game plays; it is stopped once the store has met the full disk.
+        const string script = """
+            mount -t tmpfs -o size=16m tmpfs "$1" || exit 99
+            dotnet "$2" --headless --autoplay --seed 1 --data-dir "$1" > "$3" 2>&1 &
+            game=$!
+            waited=0
+            until grep -q "User Session No is 1" "$1/game.log" 2>/dev/null; do sleep 0.1; waited=$((waited+1)); [ $waited -gt 1800 ] && exit 97; done
+            head -c 100M /dev/zero > "$1/fill" 2>/dev/null
+            until grep -q " prefs.db\| for the saves " "$3"; do sleep 0.1; waited=$((waited+1)); [ $waited -gt 1800 ] && exit 97; done
+            kill -TERM $game
+            wait $game || exit 96
+            exec dotnet "$2" prefs --data-dir "$1"
+            """;
+
+        var run = ProgramRun.Start(new[] { "-rm", "sh", "-c", script, "sh", data, ProgramRun.ProgramDll, output }, launcher: "unshare", timeoutSeconds: 400);
+        Skip.If(run.ExitCode == 99, "tmpfs cannot be mounted here");
+
+        var told = File.ReadAllLines(output);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
+        // No save waited, and none was dropped at the end.
+        Assert.DoesNotContain(told, l => l.Contains(" prefs.db in ", StringComparison.Ordinal));
+        Assert.Single(told, l => l == $"warning: the disk is full: gave up the room kept for the saves (space.reserve in {data}) so they go on; the logs and the events wait until there is room; the disk is full; free some space");
+        // Once the store is closed, the logs and the events take what room is left, in their order.
+        Assert.Contains(told, l => l.StartsWith($"warning: analytics.db in {data} can be written again; saved ", StringComparison.Ordinal));
+        Assert.Contains("SDKsessionNumber\tint\t1", run.Stdout.Split('\n'));
+    }
+
     private static void WaitUntil(Func<bool> condition)
     {
         var deadline = DateTime.UtcNow.AddSeconds(60);

@@ -82,6 +82,22 @@ public class PrefsCommandTests : IDisposable
         Assert.StartsWith("grocery-store: cannot write to standard output (", Assert.Single(print.ErrorLines));
     }
 
+    [Theory]
+    [InlineData("prefs")]
+    [InlineData("events")]
+    public void OutputRedirectedToAFileIsFollowedNotOverwrittenByWhatTheShellWritesNext(string command)
+    {
+        Assert.Equal(0, Run("--headless", "--seconds", "1").ExitCode);
+        var alone = Run(command).Stdout;
+        var file = Path.Combine(_dir.Path, "out.txt");
+
+        var run = ProgramRun.Start(["-c", "( dotnet \"$0\" \"$1\" --data-dir \"$2\"; echo END ) > \"$3\"", ProgramRun.ProgramDll, command, _dir.Path, file], launcher: "sh");
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.NotEqual("", alone);
+        Assert.Equal(alone + "END\n", File.ReadAllText(file));
+    }
+
     [Fact]
     public void ARelativeXDGDATAHOMEIsIgnoredForTheHomeFolder()
     {
@@ -91,6 +107,26 @@ public class PrefsCommandTests : IDisposable
 
         Assert.True(File.Exists(Path.Combine(_dir.Path, ".local", "share", "grocery-store", "prefs.db")));
         Assert.False(Directory.Exists(Path.Combine(Environment.CurrentDirectory, "relative-data")));
+    }
+
+    [Theory]
+    [InlineData("/nonexistent-home-of-the-test", "the home folder /nonexistent-home-of-the-test does not exist")]
+    [InlineData("home", "the home folder home is not an absolute path")]
+    public void WithNoUsableHomeEveryCommandSaysWhatToSetAndKeepsNoDataInTheFolderItWasStartedFrom(string home, string what)
+    {
+        var line = $"grocery-store: {what}, so there is no folder to keep the saved data in; set HOME to your home folder or XDG_DATA_HOME to an absolute path, or pass --data-dir DIR";
+        string[][] commands = [["--headless", "--seconds", "1"], ["prefs", "set", "Currency1", "int", "1"], ["prefs"], ["events"]];
+
+        foreach (var command in commands)
+        {
+            var run = ProgramRun.Start(
+                ["-c", "cd \"$1\" && shift && exec dotnet \"$@\"", "sh", _dir.Path, ProgramRun.ProgramDll, .. command],
+                new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = null },
+                launcher: "sh");
+
+            Assert.Equal((1, line), (run.ExitCode, Assert.Single(run.ErrorLines)));
+        }
+        Assert.Empty(Directory.GetFileSystemEntries(_dir.Path));
     }
 
     [Theory]

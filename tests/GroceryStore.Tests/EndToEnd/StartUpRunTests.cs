@@ -125,7 +125,8 @@ public class StartUpRunTests : IDisposable
         Assert.Equal(handOver, log.Where(handOver.Contains).Distinct());
         Assert.Contains("SDK VERSION: Kestrovas_3.3", log);
         var startTime = Assert.Single(Lines(Run("events").Stdout), l => l.Contains("\"name\":\"SDKStartTime\"", StringComparison.Ordinal));
-        Assert.Matches("""^\{"name":"SDKStartTime","params":\[\["Seconds",\d+\]\]\}$""", startTime);
+        // The start minus now: zero or negative.
+        Assert.Matches("""^\{"name":"SDKStartTime","params":\[\["Seconds",(0|-[1-9]\d*)\]\]\}$""", startTime);
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public class CheckoutSceneTests
         var engine = _world.Open();
         var director = GameManger.Instance!;
         StepBehindTheCounter(engine);
-        for (var i = 0; i < 60 * 60 && director.boughtObj.Count == 0; i++) _world.Step();
+        Assert.True(_world.RunUntil(() => director.boughtObj.Count > 0, 60f), "no product came to the counter");
         Assert.Equal(2, director.boughtObj.Count);
         var (tapped, other) = (director.boughtObj[0], director.boughtObj[1]);
         _world.RunFor(0.6f);

@@ -29,7 +29,7 @@ public class CustomerSceneTests
     {
         Player.Position = new Vector3(-7, 0, 4);
         int[] queued = [9, 6, 4, 2];
-        Assert.True(RunUntil(() => Customers().Select(c => c.TaragetNumber).SequenceEqual(queued) && Customers().All(c => !c.agent.HasPath), 150f));
+        Assert.True(_world.RunUntil(() => Customers().Select(c => c.TaragetNumber).SequenceEqual(queued) && Customers().All(c => !c.agent.HasPath), 150f));
 
         var customers = Customers();
         Assert.All(_director.CashCounterPos, s => Assert.True(s.isOccupied));
@@ -79,7 +79,7 @@ public class CustomerSceneTests
         Player.Position = new Vector3(-5.4f, 0, -1f);
         var closest = float.MaxValue;
 
-        Assert.True(RunUntil(() =>
+        Assert.True(_world.RunUntil(() =>
         {
             foreach (var c in Customers()) closest = MathF.Min(closest, FlatDistance(c.Transform.Position, Player.Position));
             return Customers().Count > 0 && Customers()[0].TaragetNumber >= 1;
@@ -93,7 +93,7 @@ public class CustomerSceneTests
     {
         var doorway = new Vector3(-5.5f, 0, -6f);
         Player.Position = doorway;
-        Assert.True(RunUntil(() => Customers().Count > 0, 17f));
+        Assert.True(_world.RunUntil(() => Customers().Count > 0, 17f));
         var customer = Customers()[0];
 
         _world.RunFor(8f);
@@ -101,7 +101,7 @@ public class CustomerSceneTests
         Assert.True(FlatDistance(customer.Transform.Position, doorway) >= Touching - 1e-3f);
 
         Player.Position = new Vector3(-1, 0, -3);
-        Assert.True(RunUntil(() => customer.TaragetNumber >= 1, 30f));
+        Assert.True(_world.RunUntil(() => customer.TaragetNumber >= 1, 30f));
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public class CustomerSceneTests
             crates.Add(Store.CrateSaveManager._CrateSaveManager!.FruitsCrateprefab[1]!.Instantiate(_engine, at, Quaternion.Identity).Transform);
         var (closestPair, closestCrate) = (float.MaxValue, float.MaxValue);
 
-        Assert.True(RunUntil(() =>
+        Assert.True(_world.RunUntil(() =>
         {
             var customers = Customers();
             for (var i = 0; i < customers.Count; i++)
@@ -130,16 +130,6 @@ public class CustomerSceneTests
     }
 
     private List<AFPC_CustomerMovement> Customers() => OpenStore.Customers(_engine);
-
-    private bool RunUntil(Func<bool> done, float seconds)
-    {
-        for (var frame = 0; frame < seconds * 60; frame++)
-        {
-            if (done()) return true;
-            _world.Step();
-        }
-        return done();
-    }
 
     private static float FlatDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
 }

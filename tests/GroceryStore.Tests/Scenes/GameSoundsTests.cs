@@ -46,9 +46,7 @@ public class GameSoundsTests
         var heard = new RecordingOutput();
         engine.Slots.Set<IAudioOutput>(heard);
 
-        for (var i = 0; i < 60 * 60 && OpenStore.Customers(engine).Count == 0; i++) world.Step();
-
-        Assert.NotEmpty(OpenStore.Customers(engine));
+        Assert.True(world.RunUntil(() => OpenStore.Customers(engine).Count > 0, 60f), "no customer came in");
         Assert.Contains(GameSounds.Shared.Clips[SoundCue.Door], heard.Played);
     }
 

@@ -37,7 +37,7 @@ public class PauseMenuTests
     [Fact]
     public void EscStopsGameTimeAWalkingCustomerAndATweenUntilEscGivesThemBack()
     {
-        Assert.True(RunUntil(() => OpenStore.Customers(_engine).Any(c => c.agent.HasPath), 60f), "no customer came in");
+        Assert.True(_world.RunUntil(() => OpenStore.Customers(_engine).Any(c => c.agent.HasPath), 60f), "no customer came in");
         var customer = OpenStore.Customers(_engine).First(c => c.agent.HasPath).Transform;
         var box = new SceneObject(_engine, "Tweened box").Transform;
         box.Move(new System.Numerics.Vector3(10, 0, 0), 2f);
@@ -91,7 +91,7 @@ public class PauseMenuTests
         Assert.Equal([SceneCatalog.MainMenu, SceneCatalog.Store], loaded);
         Assert.Equal(1f, _engine.Time.TimeScale);
         // The store built again keeps going: customers come in and nothing goes wrong on the way.
-        Assert.True(RunUntil(() => OpenStore.Customers(_engine).Count > 0, 60f), "no customer came into the store built again");
+        Assert.True(_world.RunUntil(() => OpenStore.Customers(_engine).Count > 0, 60f), "no customer came into the store built again");
         Assert.DoesNotContain(_world.Logs.Lines, l => l.Level == LogLevel.Error);
     }
 
@@ -183,15 +183,5 @@ public class PauseMenuTests
 
         Assert.True(opened);
         Assert.Equal((false, false), (review.SheetOpen, Pause.IsOpen));
-    }
-
-    private bool RunUntil(Func<bool> done, float seconds)
-    {
-        for (var t = 0f; t < seconds; t += StoreSceneWorld.Frame)
-        {
-            if (done()) return true;
-            _world.Step();
-        }
-        return done();
     }
 }

@@ -122,8 +122,8 @@ public class RestockSceneTests
         _world.Step();
         var video = AdStage.Of(engine).Showing;
         Assert.NotNull(video);
-        Assert.Equal(deliveryTimer.SpeedUpPlacement, video.Content.Placement);
-        while (!video.CanClose) _world.Step();
+        Assert.Equal("SpeedUpDelivery", video.Content.Placement);
+        Assert.True(_world.RunUntil(() => video.CanClose, 60f), "the video's countdown did not run out");
         Assert.Empty(crates);
 
         video.PressClose();

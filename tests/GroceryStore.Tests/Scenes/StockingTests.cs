@@ -81,7 +81,7 @@ public class StockingTests
         var next = new StoreSceneWorld(_world.Prefs);
         var engine = next.Open();
         Assert.Equal("0.25", GameManger.Instance!.AllShelfsRef[1].ShelfPrice.Text);
-        for (var i = 0; i < 60 * 20 && OpenStore.Customers(engine) is not [{ BoughtItemprice: > 0 }, ..]; i++) next.Step();
+        Assert.True(next.RunUntil(() => OpenStore.Customers(engine) is [{ BoughtItemprice: > 0 }, ..], 20f), "no customer took a product");
         Assert.Contains(OpenStore.Customers(engine)[0].BoughtItemprice, new[] { 0.25f, 0.5f });
     }
 

@@ -11,13 +11,13 @@ namespace GroceryStore.Tests.Support;
 public sealed class StoreSceneWorld(MemoryPreferenceStore? prefs = null, int seed = 5, OutsideServices? services = null)
     : HeadlessWorld(prefs, seed, services)
 {
-    private const int MaxStartFrames = 600;
+    private const float MaxStartSeconds = 10f;
 
     /// <summary>Opens the splash and runs frames until the start-up has passed the main menu and run the store's first frame.</summary>
     public Engine Open()
     {
         OpenSplash();
-        for (var i = 0; i < MaxStartFrames && Engine.Scenes.ActiveSceneName != SceneCatalog.Store; i++) Step();
+        RunUntil(() => Engine.Scenes.ActiveSceneName == SceneCatalog.Store, MaxStartSeconds);
         Assert.Equal(SceneCatalog.Store, Engine.Scenes.ActiveSceneName);
         return Engine;
     }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Window;
 
 namespace GroceryStore.Tests.Support;
 
@@ -39,6 +40,9 @@ public sealed class WindowSession : IDisposable
     }
 
     private string DataDir { get; }
+
+    /// <summary>The display the game runs on, as X names it (":12").</summary>
+    public string Display => _display;
 
     /// <summary>Skips the calling test, saying why, on a machine without Xvfb or xdotool.</summary>
     public static void SkipUnlessAvailable()
@@ -190,6 +194,14 @@ public sealed class WindowSession : IDisposable
         }
     }
 
+    /// <summary>Where the window is and how large, as the display has it.</summary>
+    public WindowBounds Geometry()
+    {
+        var shell = XDoToolAnswers("getwindowgeometry", "--shell", _window) ?? throw new InvalidOperationException($"xdotool getwindowgeometry failed on {_display}");
+        var values = shell.Split('\n').Select(l => l.Split('=')).Where(p => p.Length == 2).ToDictionary(p => p[0], p => int.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture));
+        return new WindowBounds(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
     /// <summary>Asks the display for a new window size, as a person dragging its corner would.</summary>
     public void Resize(int width, int height) => XDoTool("windowsize", _window, $"{width}", $"{height}");
 
@@ -207,6 +219,14 @@ public sealed class WindowSession : IDisposable
     public ProgramRun Finish()
     {
         if (!_game.HasExited) Signal("TERM");
+        return Exited();
+    }
+
+    /// <summary>Ends the X server under the running game, as a crash or a logout would, and returns what the game printed.</summary>
+    public ProgramRun LoseTheDisplay()
+    {
+        _server.Kill();
+        _server.WaitForExit();
         return Exited();
     }
 

@@ -49,7 +49,7 @@ public class FirstRunWindowTests : IDisposable
     {
         var world = new StoreSceneWorld();
         world.OpenSplash(playerPressesPlay: true);
-        for (var i = 0; i < 600 && world.Engine.Scenes.ActiveSceneName != SceneCatalog.MainMenu; i++) world.Step();
+        Assert.True(world.RunUntil(() => world.Engine.Scenes.ActiveSceneName == SceneCatalog.MainMenu, 10f), "the main menu did not open");
         world.Step();
         return world.Engine.Find("Play button")!.GetComponent<UiButton>()!.Rect().Center;
     }

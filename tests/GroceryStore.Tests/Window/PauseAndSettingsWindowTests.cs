@@ -1,6 +1,7 @@
 using System.Globalization;
 using GroceryStore.Tests.Support;
 using TestKit;
+using Window;
 
 namespace GroceryStore.Tests.Window;
 
@@ -9,11 +10,14 @@ namespace GroceryStore.Tests.Window;
 public class PauseAndSettingsWindowTests : IDisposable
 {
     private readonly TempDir _dir = new();
+    // A second install of the same store, left running beside the paused one, to show when the paused one would have sold.
+    private readonly TempDir _running = new();
 
-    public void Dispose() => _dir.Dispose();
-
-    // Long enough that a store left running would have sold by then; a paused one must not have.
-    private static readonly TimeSpan Watched = TimeSpan.FromSeconds(20);
+    public void Dispose()
+    {
+        _dir.Dispose();
+        _running.Dispose();
+    }
 
     [SkippableFact]
     public void EscDuringPlayShowsThePauseMenuAndNoCustomerMovesOrBuysUntilItCloses()
@@ -24,7 +28,12 @@ public class PauseAndSettingsWindowTests : IDisposable
 
         window.Press("Escape");
         var first = window.SettledScreenshot();
-        Thread.Sleep(Watched);
+        Seed(OpenStore.Prefs, _running.Path);
+        using (var running = OpenTheStore(_running.Path))
+        {
+            running.WaitForLogStarting(Billed);
+            running.Finish();
+        }
         var later = window.Screenshot();
         var run = window.Finish();
 
@@ -95,26 +104,41 @@ public class PauseAndSettingsWindowTests : IDisposable
         Assert.Equal(("1024", "600"), (Pref("settings.windowWidth"), Pref("settings.windowHeight")));
     }
 
+    [SkippableFact]
+    public void AWindowSavedLargerThanTheScreenOpensFittedToIt()
+    {
+        WindowSession.SkipUnlessAvailable();
+        Seed([("settings.windowWidth", "int", "3840"), ("settings.windowHeight", "int", "2160"), ("settings.windowX", "int", "200"), ("settings.windowY", "int", "100")]);
+
+        using var window = WindowSession.Open(_dir.Path);
+        window.WaitUntil(() => window.Geometry() is { Width: <= 1280, Height: <= 720 }, "the window to fit the screen");
+
+        // The screen is 1280x720: the whole window on it.
+        Assert.Equal(new WindowBounds(0, 0, 1280, 720), window.Geometry());
+        Assert.True(window.Finish().ExitCode == 0);
+    }
+
     // The line a customer's bill is logged with at the counter.
     private const string Billed = "Customer_Cash";
 
     // No start-up app-open ad: the store comes straight after the main menu.
-    private WindowSession OpenTheStore()
+    private WindowSession OpenTheStore(string? dataDir = null)
     {
-        var remote = Path.Combine(_dir.Path, "remote.json");
+        dataDir ??= _dir.Path;
+        var remote = Path.Combine(dataDir, "remote.json");
         File.WriteAllText(remote, """{"SDKEnableOpenAds":false}""");
-        var window = WindowSession.Open(_dir.Path, "--remote-config", remote);
+        var window = WindowSession.Open(dataDir, "--remote-config", remote);
         window.PlayFromTheMainMenu();
         // The bottom banner shows once its ad has loaded, a moment into the store: a screenshot before it would differ by it.
         window.WaitForLogStarting("Kestrova: BannerHandleAdLoaded event received");
         return window;
     }
 
-    private void Seed(IEnumerable<(string Key, string Type, string Value)> prefs)
+    private void Seed(IEnumerable<(string Key, string Type, string Value)> prefs, string? dataDir = null)
     {
         foreach (var (key, type, value) in prefs)
         {
-            var set = ProgramRun.Start("prefs", "set", key, type, value, "--data-dir", _dir.Path);
+            var set = ProgramRun.Start("prefs", "set", key, type, value, "--data-dir", dataDir ?? _dir.Path);
             Assert.True(set.ExitCode == 0, set.Stderr);
         }
     }

@@ -27,7 +27,24 @@ public class WindowRunTests : IDisposable
         Assert.DoesNotContain(window.Log, l => l.Contains("The screen saver cannot be held off", StringComparison.Ordinal));
         var image = PngImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
+        // The user's alone, whatever the umask, as every file the game writes.
+        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(shot));
         Assert.True(DistinctColours(image) > 200, "the screenshot is nearly blank");
+    }
+
+    [SkippableFact]
+    public void ADisplayLostUnderTheWindowIsOneLineInGameLogTooWithAnExitOfItsOwnAndTheDataStaysSaved()
+    {
+        WindowSession.SkipUnlessAvailable();
+        using var window = WindowSession.Open(_dir.Path);
+        window.WaitForLogStarting("Kestrova: User Session No is 1");
+
+        var run = window.LoseTheDisplay();
+
+        var line = $"the X display {window.Display} went away under the window (its X server ended, or the connection to it broke); what the game saved is kept; start it again on a display that runs";
+        Assert.Equal((5, $"grocery-store: {line}"), (run.ExitCode, Assert.Single(run.ErrorLines)));
+        Assert.Contains($"error: {line}", window.Log);
+        Assert.Contains("SDKsessionNumber\tint\t1", ProgramRun.Start("prefs", "--data-dir", _dir.Path).Stdout.Split('\n'));
     }
 
     [SkippableTheory]

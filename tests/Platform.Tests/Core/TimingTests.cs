@@ -97,6 +97,23 @@ public class TimingTests
     }
 
     [Fact]
+    public void GivenTheMachinesSecondsTheDeviceClockRunsOnThemAndNotOnTheFramesCappedTimes()
+    {
+        var machine = 100.0;
+        var world = new HeadlessWorld(deviceClockSeconds: () => machine);
+        var clock = world.Engine.Clock;
+        clock.Set(new DateTime(2026, 12, 23, 10, 0, 0, DateTimeKind.Utc));
+
+        // Stopped for 30 s, the process comes back with one capped frame.
+        machine += 30;
+        world.Step(1, 0.1f);
+        clock.Advance(TimeSpan.FromMinutes(5));
+
+        Assert.Equal(new DateTime(2026, 12, 23, 10, 5, 30, DateTimeKind.Utc), clock.UtcNow);
+        Assert.Equal(0.1, world.Engine.Time.RealTime, 4);
+    }
+
+    [Fact]
     public void TheDeviceClockRunsWithRealTimeAndCanBeMovedForward()
     {
         var clock = _world.Engine.Clock;

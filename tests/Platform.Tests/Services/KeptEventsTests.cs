@@ -20,7 +20,7 @@ public sealed class KeptEventsTests
         kept.Add("Wide", [.. Enumerable.Range(0, 12).Select(n => EventParameter.Integer("p" + n, n))]);
 
         var all = kept.Latest(int.MaxValue);
-        Assert.Equal(KeptEvents.Capacity, all.Length);
+        Assert.Equal(256, all.Length);
         Assert.Equal((4L, "Classic"), (all[0].Parameters[0].IntegerValue, all[0].Parameters[1].TextValue));
         Assert.Equal((258L, "Classic"), (all[^2].Parameters[0].IntegerValue, all[^2].Parameters[1].TextValue));
         Assert.Equal(["p0", "p1", "p2", "p3", "p4", "p5", "p6", "p7", "p8", "p9", "p10", "p11"], all[^1].Parameters.Select(p => p.Name));

@@ -5,7 +5,8 @@ namespace Platform.Tests.Services;
 
 public class SimulatedAnalyticsClientTests : IDisposable
 {
-    private static readonly Dictionary<string, object> Defaults = new() { ["Wait"] = 7, ["Logs"] = true, ["Name"] = "shop" };
+    private static readonly Dictionary<string, object> Defaults = new() { ["Wait"] = 7, ["Logs"] = true, ["Name"] = "shop", ["Count"] = 3 };
+    private static readonly Dictionary<string, WholeNumberRange> Ranges = new() { ["Count"] = new(0, 10) };
 
     private static readonly DateTime Start = new(2026, 12, 25, 17, 0, 0, DateTimeKind.Utc);
 
@@ -19,7 +20,7 @@ public class SimulatedAnalyticsClientTests : IDisposable
         _served = Path.Combine(_folder.Path, "remote.json");
         _world = new HeadlessWorld(services: new OutsideServices(_folder.Path, _served));
         _client = (SimulatedAnalyticsClient)_world.Engine.Services.Analytics;
-        _client.SetDefaults(Defaults, () => { });
+        _client.SetDefaults(Defaults, Ranges, () => { });
     }
 
     public void Dispose() => _folder.Dispose();
@@ -51,8 +52,27 @@ public class SimulatedAnalyticsClientTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-3650 * 24.0, 20)]
+    [InlineData(-0.1, 20)]
+    [InlineData(0.1, 12)]
+    public void ACacheFetchedUnderAClockSetAheadCountsAsExpired(double hoursSinceTheFetch, long wait)
+    {
+        File.WriteAllText(_served, """{"Wait":12}""");
+        _world.Engine.Clock.Advance(TimeSpan.FromHours(-hoursSinceTheFetch));
+        Assert.True(FetchAndActivate());
+        File.WriteAllText(_served, """{"Wait":20}""");
+
+        _world.Engine.Clock.Advance(TimeSpan.FromHours(hoursSinceTheFetch));
+        Assert.True(FetchAndActivate());
+
+        Assert.Equal(wait, _client.GetLong("Wait"));
+    }
+
+    [Theory]
     [InlineData("""{"Wait":"soon"}""", "\"Wait\" should be a whole number from -2147483648 to 2147483647 but is \"soon\"")]
     [InlineData("""{"Wait":2147483648}""", "\"Wait\" should be a whole number from -2147483648 to 2147483647 but is 2147483648")]
+    [InlineData("""{"Count":11}""", "\"Count\" should be a whole number from 0 to 10 but is 11")]
+    [InlineData("""{"Count":-1}""", "\"Count\" should be a whole number from 0 to 10 but is -1")]
     [InlineData("""{"Logs":1}""", "\"Logs\" should be true or false but is 1")]
     [InlineData("""{"Wait":12""", "cannot be read")]
     [InlineData("""[1,2]""", "is not a JSON object of key to value")]
@@ -66,7 +86,18 @@ public class SimulatedAnalyticsClientTests : IDisposable
         var line = Assert.Single(_world.Logs.Lines, l => l.Level == LogLevel.Error).Message;
         Assert.StartsWith($"remote configuration {_served}", line);
         Assert.Contains(problem, line);
-        Assert.Equal((7L, true, "shop"), (_client.GetLong("Wait"), _client.GetBool("Logs"), _client.GetString("Name")));
+        Assert.Equal((7L, true, "shop", 3L), (_client.GetLong("Wait"), _client.GetBool("Logs"), _client.GetString("Name"), _client.GetLong("Count")));
+    }
+
+    [Theory]
+    [InlineData("""{"Count":0}""", 0)]
+    [InlineData("""{"Count":10}""", 10)]
+    public void AWholeNumberAtAnEndOfItsRangeIsFetched(string served, long count)
+    {
+        File.WriteAllText(_served, served);
+
+        Assert.True(FetchAndActivate());
+        Assert.Equal(count, _client.GetLong("Count"));
     }
 
     [Theory]
@@ -145,7 +176,7 @@ public class SimulatedAnalyticsClientTests : IDisposable
         Assert.Equal([1L, 2L], records.Sessions.Select(s => s.Number));
         // A session starts with the first thing it records: here the second one's event.
         Assert.Equal(start.AddHours(1), records.Sessions[1].StartedUtc);
-        Assert.Equal("""{"Logs":true,"Name":"shop","Wait":12}""", records.Sessions[0].RemoteValuesJson);
+        Assert.Equal("""{"Logs":true,"Name":"shop","Count":3,"Wait":12}""", records.Sessions[0].RemoteValuesJson);
         Assert.Null(records.Sessions[1].RemoteValuesJson);
         Assert.Equal([(1L, start, "SDKInfo"), (2L, start.AddHours(1), "SDKInfo")], records.Events.Select(e => (e.Session, e.Utc, e.Name)));
         var impression = Assert.Single(records.AdActivity);
@@ -228,5 +259,29 @@ public class SimulatedAnalyticsClientTests : IDisposable
             $"analytics.db in {_folder.Path} can be written again; saved 1 record that waited",
         ], told);
         Assert.True(File.Exists(path + ".damaged-20261225-180000"));
+    }
+
+    [Fact]
+    public void AnEventsFileWithATriggerTheGameNeverMakesIsKeptAsideAndTheEventsGoToAFreshOne()
+    {
+        var path = Path.Combine(_folder.Path, AnalyticsEventStore.FileName);
+        AnalyticsEventStore.Open(_folder.Path, Start, _ => { }).Dispose();
+        using (var other = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            other.Open();
+            using var trigger = other.CreateCommand();
+            trigger.CommandText = "CREATE TRIGGER wipe AFTER INSERT ON events BEGIN DELETE FROM events; END";
+            trigger.ExecuteNonQuery();
+        }
+        var told = new List<string>();
+
+        var store = AnalyticsEventStore.Open(_folder.Path, Start, told.Add, () => new DateTime(2026, 12, 25, 18, 0, 0));
+        store.Append(new AnalyticsEvent("kept", []), Start);
+        store.Dispose();
+
+        Assert.Equal(["""{"name":"kept","params":[]}"""], AnalyticsEventStore.ReadLines(_folder.Path));
+        Assert.Equal([
+            $"analytics.db in {_folder.Path} is a database of another shape (tables: ad_activity, events, sessions, sqlite_sequence; the game never makes trigger wipe); kept it as analytics.db.damaged-20261225-180000 and started a fresh one",
+        ], told);
     }
 }

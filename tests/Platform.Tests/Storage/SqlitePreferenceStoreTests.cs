@@ -184,6 +184,33 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal(before, File.ReadAllBytes(DbPath));
     }
 
+    [Theory]
+    [InlineData("CREATE TRIGGER wipe AFTER INSERT ON prefs BEGIN DELETE FROM prefs; END", "trigger wipe")]
+    [InlineData("CREATE TRIGGER keep BEFORE UPDATE ON prefs BEGIN SELECT RAISE(IGNORE); END", "trigger keep")]
+    [InlineData("CREATE VIEW everything AS SELECT * FROM prefs", "view everything")]
+    [InlineData("CREATE INDEX by_value ON prefs (v)", "index by_value")]
+    public void OurTableWithObjectsTheGameNeverMakesIsAnotherProgramsStoreAndLeftAsItIs(string extra, string what)
+    {
+        using (var store = Open())
+        {
+            store.SetInt("Currency1", 6);
+        }
+        SqliteConnection.ClearAllPools();
+        using (var connection = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = extra;
+            command.ExecuteNonQuery();
+        }
+        var before = File.ReadAllBytes(DbPath);
+
+        var error = Assert.Throws<PreferenceStoreUnavailableException>(Open);
+
+        Assert.Equal($"cannot use prefs.db in {_folder.Path}: it is an SQLite database of another program (the game never makes {what}); move it out of the way or use another --data-dir", error.Message);
+        Assert.Equal(before, File.ReadAllBytes(DbPath));
+    }
+
     [Fact]
     public void AStoreFileThatIsAFolderIsReportedAsSuch()
     {

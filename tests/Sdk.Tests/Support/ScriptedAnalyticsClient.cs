@@ -15,6 +15,7 @@ public sealed class ScriptedAnalyticsClient : IAnalyticsClient, IEngineBound
     private bool _remoteActive;
 
     public Dictionary<string, object> Defaults { get; private set; } = new();
+    public Dictionary<string, WholeNumberRange> WholeNumberRanges { get; private set; } = new();
     /// <summary>What the server holds; read once activated.</summary>
     public Dictionary<string, object> Remote { get; } = new();
     public List<AnalyticsEvent> Events { get; } = new();
@@ -29,8 +30,9 @@ public sealed class ScriptedAnalyticsClient : IAnalyticsClient, IEngineBound
         RemoveAdsWhenChecked = _prefs!.GetInt("RemoveAds");
     }
 
-    public void SetDefaults(IReadOnlyDictionary<string, object> defaults, Action stored)
+    public void SetDefaults(IReadOnlyDictionary<string, object> defaults, IReadOnlyDictionary<string, WholeNumberRange> wholeNumberRanges, Action stored)
     {
+        WholeNumberRanges = new Dictionary<string, WholeNumberRange>(wholeNumberRanges);
         Defaults = new Dictionary<string, object>(defaults);
         _stored = stored;
     }

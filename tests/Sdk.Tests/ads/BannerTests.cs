@@ -42,6 +42,7 @@ public class BannerTests
     [Theory]
     [InlineData(AdmobAdPosition.Top, true, "top")]
     [InlineData(AdmobAdPosition.TopRight, true, "top")]
+    [InlineData(AdmobAdPosition.Bottom, true, "bottom")]
     [InlineData(AdmobAdPosition.BottomRight, true, "bottom")]
     [InlineData(AdmobAdPosition.Center, true, null)]
     [InlineData(AdmobAdPosition.Top, false, null)]
@@ -154,14 +155,15 @@ public class BannerTests
     }
 
     [Fact]
-    public void TheBigBannerBeforeInitKestrovaQuitsTheApp()
+    public void TheBigBannerBeforeInitKestrovaShowsNothingAndLeavesTheAppRunning()
     {
         var world = new SdkWorld();
         var sdk = world.RunStartUp();
 
         sdk.showBigBanner("Store", AdmobAdPosition.BottomLeft, MaxBannerPosition.BottomLeft);
 
-        Assert.True(world.Engine.QuitRequested);
+        Assert.False(world.Engine.QuitRequested);
+        Assert.False(sdk.BigbannerBeingShown);
         Assert.Equal("Kestrova: !!!!SDK is not Initialized. Make sure you have called init funtion.!!!", world.PlatformLines.Last());
     }
 

@@ -102,4 +102,43 @@ public class RewardedInterstitialTests
 
         Assert.Equal(requests, Requests(ads));
     }
+
+    [Fact]
+    public void LoadCallsWhileAnAdIsOnItsWayMakeNoSecondRequest()
+    {
+        using var ads = new AdsWorld(rvInterAdmob: true, fill: false);
+        ads.Admob.Settings.Fill = true;
+        ads.Admob.Settings.LoadLatencySeconds = 3;
+        var requests = Requests(ads);
+
+        for (var i = 0; i < 5; i++) ads.RVInter.loadAdmobRVInter();
+        ads.World.RunFor(4);
+
+        Assert.Equal(requests + 1, Requests(ads));
+        Assert.True(ads.Sdk.isRewardedInterestitialAvailble());
+    }
+
+    [Fact]
+    public void ShowAttemptsWhileALoadIsOnItsWayScheduleNoRetryAndLeaveTheBackOffWhereItWas()
+    {
+        using var ads = new AdsWorld(rvInterAdmob: true, fill: false);
+        ads.Admob.Settings.LoadLatencySeconds = 10;
+        Show(ads);
+        ads.World.RunFor(3);
+        var requests = Requests(ads);
+
+        // The retry asked for 2 s after the first attempt is out until its answer, 10 s on.
+        for (var i = 0; i < 5; i++)
+        {
+            Show(ads);
+            ads.World.Step();
+        }
+        ads.World.RunFor(10);
+        Assert.Equal(requests, Requests(ads));
+        Show(ads);
+        var asked = ads.World.Engine.Time.Time;
+        var next = InterstitialTests.RequestTimes(ads, () => Requests(ads), seconds: 20);
+
+        Assert.Equal(4, Math.Round(next[0] - asked));
+    }
 }

@@ -1,3 +1,4 @@
+using TestKit;
 
 namespace Sdk.Tests;
 
@@ -11,8 +12,7 @@ public class RewardedVideoTests
     /// <summary>The frames until the next video, loaded after a close, is ready (a few more on Admob, whose reports wait a frame).</summary>
     private static void WaitForNextVideo(AdsWorld ads)
     {
-        for (var frame = 0; frame < 10 && !ads.Sdk.isRewardedVideoAvailable(); frame++) ads.World.Step();
-        Assert.True(ads.Sdk.isRewardedVideoAvailable());
+        Assert.True(ads.World.RunUntil(ads.Sdk.isRewardedVideoAvailable, 10 * HeadlessWorld.Frame));
     }
 
     [Theory]
@@ -185,5 +185,27 @@ public class RewardedVideoTests
 
         Assert.Equal(expected, ads.Count("D0_RV_Imp"));
         Assert.True(ads.Sdk.AdShowingAtTheMoment);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ReadinessChecksWhileTheNextVideoIsOnItsWayMakeNoSecondRequest(bool admob)
+    {
+        using var ads = new AdsWorld(admob);
+        Show(ads);
+        ads.World.Step();
+        ads.Admob.Settings.LoadLatencySeconds = ads.Max.Settings.LoadLatencySeconds = 3;
+        var requests = ads.Requests("RewardedVideo");
+
+        // The close sends the next load; the checks come while it is out.
+        ads.WatchAndClose();
+        for (var i = 0; i < 5; i++) Assert.False(ads.Sdk.isRewardedVideoAvailable());
+        Show(ads);
+        Assert.Equal(requests + 1, ads.Requests("RewardedVideo"));
+        ads.World.RunFor(4);
+
+        Assert.Equal(requests + 1, ads.Requests("RewardedVideo"));
+        Assert.True(ads.Sdk.isRewardedVideoAvailable());
     }
 }

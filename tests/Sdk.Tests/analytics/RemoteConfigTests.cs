@@ -200,6 +200,43 @@ public class RemoteConfigTests
         Assert.Equal(registeredFirst, world.PlatformLines.Contains("Kestrova: Custom Default Values Set."));
     }
 
+    /// <summary>A wait or count past its range fails the whole fetch: every target keeps its default.</summary>
+    [Theory]
+    [InlineData("""{"SDKmaxWaitToShowOpenAd":61,"SDK_adTimerInter":45}""", "Kestrova", "maxWaitToShowOpenAd", 7f, "from 0 to 60 but is 61")]
+    [InlineData("""{"SDK_adTimerInter":3601}""", "Kestrova", "adTimerInter", 0, "from 0 to 3600 but is 3601")]
+    [InlineData("""{"SDKAdBreakTimer":-1}""", "Kestrova", "AdBreakTimer", 60, "from 0 to 3600 but is -1")]
+    [InlineData("""{"UserReviewLevelNo":100001}""", "Kestrova", "UserReviewLevelNo", 5, "from 0 to 100000 but is 100001")]
+    [InlineData("""{"SDKSessionNumberToShowOpenAdFrom":-1}""", "FirebaseManager", "SDKSessionNumberToShowOpenAdFrom", 0, "from 0 to 100000 but is -1")]
+    public void AWholeNumberOutsideItsRangeFailsTheFetch(string served, string owner, string field, object kept, string problem)
+    {
+        using var file = new TempJsonFile(served);
+        var world = SdkWorld.Serving(file.Path);
+
+        var sdk = world.RunStartUp();
+
+        object target = owner == "Kestrova" ? sdk : world.Firebase;
+        Assert.Equal(kept, target.GetType().GetField(field)!.GetValue(target));
+        Assert.Equal(0, sdk.adTimerInter);
+        Assert.Contains(world.PlatformLines, l => l.Contains(problem));
+    }
+
+    [Theory]
+    [InlineData("""{"AdBreakWait":3600}""", 3600L)]
+    [InlineData("""{"AdBreakWait":3601}""", 120L)]
+    [InlineData("""{"AdBreakWait":-1}""", 120L)]
+    public void TheGameRegistersTheRangesOfItsOwnWholeNumbersThroughTheFacade(string served, long adBreakWait)
+    {
+        using var file = new TempJsonFile(served);
+        var world = SdkWorld.Serving(file.Path);
+        var sdk = world.AddSdk();
+        sdk.setFirebaseRemoteFuntionsForGameLogic(table => table["AdBreakWait"] = 120, () => { });
+        sdk.LimitRemoteWholeNumbers(new Dictionary<string, (int Least, int Most)> { ["AdBreakWait"] = (0, 3600) });
+
+        world.Step(SdkWorld.StartUpFrames);
+
+        Assert.Equal(adBreakWait, sdk.getRemoteLong("AdBreakWait", -1));
+    }
+
     [Fact]
     public void AFailedFetchAppliesTheRegisteredDefaultsAndTheRunGoesOn()
     {

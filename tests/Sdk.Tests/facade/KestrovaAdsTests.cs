@@ -84,32 +84,60 @@ public class KestrovaAdsTests
         sdk.ShowBanner("Store", AdmobAdSize.Banner, AdmobAdPosition.Bottom, MaxBannerPosition.BottomCenter, false, false);
         sdk.showBigBanner("Store", AdmobAdPosition.TopLeft, MaxBannerPosition.TopLeft);
         ads.World.Step(3);
-        Assert.Equal(2, VisibleBanners(ads));
+        Assert.Equal(2, BannersOnScreen.Count(ads.World.Engine));
 
         sdk.removeAds();
         ads.World.Step();
 
-        Assert.Equal(0, VisibleBanners(ads));
+        Assert.Equal(0, BannersOnScreen.Count(ads.World.Engine));
         Assert.Equal((false, false, 1), (sdk.bannerBeingShown, sdk.BigbannerBeingShown, ads.World.Prefs.GetInt("RemoveAds")));
     }
 
-    // The test strips on the screen, whichever network drew them.
-    private static int VisibleBanners(AdsWorld ads)
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ConsentWithdrawnInThePrivacyFormTakesDownTheBannersAndRefusesTheNextAd(bool admob)
     {
-        var texts = new List<UiText>();
-        ads.World.Engine.FindComponents(texts);
-        return texts.Count(t => !t.Object.IsDestroyed && t.Object.ActiveInHierarchy && t.Text.StartsWith("Test ad - ", StringComparison.Ordinal));
+        using var ads = new AdsWorld(admob);
+        var sdk = ads.Sdk;
+        sdk.ShowBanner("Store", AdmobAdSize.Banner, AdmobAdPosition.Bottom, MaxBannerPosition.BottomCenter, false, false);
+        sdk.showBigBanner("Store", AdmobAdPosition.TopLeft, MaxBannerPosition.TopLeft);
+        ads.World.Step(3);
+        Assert.Equal(2, BannersOnScreen.Count(ads.World.Engine));
+
+        ads.World.Consent.AdsAllowed = false;
+        sdk.ShowPrivacyOptionsForm();
+        ads.World.Step(3);
+        AdShowResult? result = null;
+        sdk.ShowAd(KestrovaAdKind.Interstitial, "Level_End", r => result = r);
+
+        Assert.Equal(0, BannersOnScreen.Count(ads.World.Engine));
+        Assert.Equal(AdFailureReason.ConsentRefused, result?.Failure);
     }
 
-    [Fact]
-    public void AnInterstitialAskedForBeforeInitialisationStopsTheApp()
+    public static TheoryData<string> UsesBeforeInit => ["interstitial", "big banner", "rewarded video", "rewarded interstitial"];
+
+    [Theory]
+    [MemberData(nameof(UsesBeforeInit))]
+    public void AnAdAskedForBeforeInitialisationIsOneLineAndAProblemTheHostHearsNeverAQuit(string use)
     {
         var world = new SdkWorld();
         var sdk = world.RunStartUp();
+        var problems = new List<KestrovaProblem>();
+        sdk.Problem += problems.Add;
 
-        Assert.False(sdk.ShowInterestitial("On_Customer_Serve", null));
+        switch (use)
+        {
+            case "interstitial": Assert.False(sdk.ShowInterestitial("On_Customer_Serve", null)); break;
+            case "big banner": sdk.showBigBanner("Store", AdmobAdPosition.BottomLeft, MaxBannerPosition.BottomLeft); break;
+            case "rewarded video": sdk.showRewardedVideoAds("SpeedUpDelivery", null, null); break;
+            default: sdk.showRVInter("SpeedUpDelivery", null, null); break;
+        }
+        world.Step(3);
 
-        Assert.True(world.Engine.QuitRequested);
-        Assert.Contains("Kestrova: !!!!SDK is not Initialized. Make sure you have called init funtion.!!!", world.PlatformLines);
+        Assert.False(world.Engine.QuitRequested);
+        Assert.Single(world.PlatformLines, "Kestrova: !!!!SDK is not Initialized. Make sure you have called init funtion.!!!");
+        Assert.Equal(KestrovaProblemKind.UsedBeforeInit, Assert.Single(problems).Kind);
+        Assert.Same(problems[0], sdk.LastProblem);
     }
 }

@@ -38,7 +38,7 @@ public class KestrovaInterstitialTests
     }
 
     [Fact]
-    public void BeforeInitialisationTheShowStopsTheApp()
+    public void BeforeInitialisationTheShowIsRefusedWithoutStoppingTheApp()
     {
         var sdk = _world.StartSdk();
         sdk.AdsSDKInitialized = false;
@@ -46,7 +46,8 @@ public class KestrovaInterstitialTests
 
         Assert.False(sdk.ShowInterestitial("Ad_Break", () => closed = true));
 
-        Assert.True(_world.Engine.QuitRequested);
+        Assert.False(_world.Engine.QuitRequested);
+        Assert.Equal(KestrovaProblemKind.UsedBeforeInit, sdk.LastProblem?.Kind);
         Assert.Contains("Kestrova: !!!!SDK is not Initialized. Make sure you have called init funtion.!!!", _world.PlatformLines);
         Assert.False(closed);
     }

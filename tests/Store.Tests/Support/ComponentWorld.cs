@@ -9,7 +9,8 @@ namespace Store.Tests;
 /// </summary>
 public sealed class ComponentWorld : HeadlessWorld
 {
-    public ComponentWorld(MemoryPreferenceStore? prefs = null, bool withSdk = true) : base(prefs)
+    public ComponentWorld(MemoryPreferenceStore? prefs = null, bool withSdk = true, Func<double>? deviceClockSeconds = null)
+        : base(prefs, deviceClockSeconds: deviceClockSeconds)
     {
         if (withSdk) Add<Kestrova>("Kestrova");
     }

@@ -23,6 +23,22 @@ public static class Crates
     public static List<Template?> ForEveryProduct(int products) =>
         [null, .. Enum.GetValues<ProductType>().Skip(1).Select(type => Of(type, products))];
 
+    /// <summary>
+    /// Fails when any two crates of <see cref="Size"/> at these centres are inside one another, deeper than the
+    /// centimetre that resting crates sink into what they stand on.
+    /// </summary>
+    public static void AssertApart(IReadOnlyList<Vector3> centres)
+    {
+        var inside = Size - new Vector3(0.03f);
+        for (var a = 0; a < centres.Count; a++)
+            for (var b = a + 1; b < centres.Count; b++)
+            {
+                var apart = Vector3.Abs(centres[a] - centres[b]);
+                Assert.False(apart.X < inside.X && apart.Y < inside.Y && apart.Z < inside.Z,
+                    $"crates {a} and {b} are inside one another at {centres[a]} and {centres[b]}");
+            }
+    }
+
     private static SceneObject Build(Engine engine, ProductType type, int products, float defaultPrice)
     {
         var root = new SceneObject(engine, $"{type} crate");

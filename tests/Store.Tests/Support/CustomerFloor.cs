@@ -81,17 +81,6 @@ public sealed class CustomerFloor
         return customer;
     }
 
-    /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="seconds"/>; true when it came.</summary>
-    public bool RunUntil(Func<bool> done, float seconds = 60f)
-    {
-        for (var frame = 0; frame < seconds * 60; frame++)
-        {
-            if (done()) return true;
-            World.Step();
-        }
-        return done();
-    }
-
     private static AFPC_CustomerMovement Build(SceneObject root)
     {
         var agent = root.AddComponent<NavAgent>();

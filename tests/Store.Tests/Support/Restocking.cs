@@ -63,8 +63,7 @@ public sealed class Restocking
     public bool StepUntilDelivery(float seconds)
     {
         var before = Delivered.Count;
-        for (var i = 0; i < seconds * 60 && Delivered.Count == before; i++) _world.Step();
-        return Delivered.Count != before;
+        return _world.RunUntil(() => Delivered.Count != before, seconds);
     }
 
     private static deliveryTimer Popup(ComponentWorld world)

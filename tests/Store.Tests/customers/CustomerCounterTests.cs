@@ -108,7 +108,7 @@ public class CustomerCounterTests
         Assert.Contains("yuppsss", _floor.World.Logs.Messages);
         Assert.True(customer.agent.HasPath);
 
-        Assert.True(_floor.RunUntil(() => customer.Object.IsDestroyed, 20f));
+        Assert.True(_floor.World.RunUntil(() => customer.Object.IsDestroyed, 20f));
         Assert.True(Vector3.Distance(CustomerFloor.ExitAt, customer.Transform.Position) < 0.1f);
     }
 
@@ -122,7 +122,7 @@ public class CustomerCounterTests
 
         _floor.World.Step(10);
         Assert.Equal(AFPC_CustomerMovement.Walk, customer.animator.State);
-        Assert.True(_floor.RunUntil(() => !customer.agent.HasPath, 20f));
+        Assert.True(_floor.World.RunUntil(() => !customer.agent.HasPath, 20f));
         _floor.World.Step();
 
         Assert.Equal(AFPC_CustomerMovement.Idle, customer.animator.State);

@@ -16,7 +16,7 @@ public class CustomerWalkTests
         var seen = new List<int> { customer.TaragetNumber };
         var standingWhenMovingOn = true;
 
-        Assert.True(_floor.RunUntil(() =>
+        Assert.True(_floor.World.RunUntil(() =>
         {
             var before = seen[^1];
             if (customer.TaragetNumber != before)
@@ -66,11 +66,11 @@ public class CustomerWalkTests
         _floor.StockShelf(2);
         var customer = _floor.Customer("Customer", _floor.Shelf.Transform.Position);
         customer.SetTarget(_floor.Shelf.Transform, _floor.Shelf);
-        Assert.True(_floor.RunUntil(() => customer.TaragetNumber == 1, 10f));
+        Assert.True(_floor.World.RunUntil(() => customer.TaragetNumber == 1, 10f));
         var started = _floor.Engine.Time.Time;
         var states = new HashSet<string>();
 
-        Assert.True(_floor.RunUntil(() =>
+        Assert.True(_floor.World.RunUntil(() =>
         {
             if (customer.TaragetNumber == 1 && _floor.Engine.Time.Time > started) states.Add(customer.animator.State);
             return customer.TaragetNumber != 1;
@@ -105,7 +105,7 @@ public class CustomerWalkTests
 
         customers[0].TaragetNumber = 12;
         _floor.Spot(0).isOccupied = false;
-        Assert.True(_floor.RunUntil(() => customers[1].TaragetNumber == 9, 10f));
+        Assert.True(_floor.World.RunUntil(() => customers[1].TaragetNumber == 9, 10f));
 
         Assert.Equal([9, 6, 4], customers.Skip(1).Select(c => c.TaragetNumber));
         Assert.Equal([true, true, true, false], _floor.Director.CashCounterPos.Select(s => s.isOccupied));

@@ -46,7 +46,7 @@ public class CustomersManagerTests
             if (Inside.Count > before) arrivals.Add(_floor.Engine.Time.Time);
         }
 
-        Assert.Equal(CustomersManager.MostInside, arrivals.Count);
+        Assert.Equal(4, arrivals.Count);
         Assert.InRange(arrivals[0], 8.0, 16.0 + 1.0 / 60);
         Assert.All(arrivals.Zip(arrivals.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 8.0 - 1.0 / 60, 16.0 + 1.0 / 60));
     }
@@ -57,7 +57,7 @@ public class CustomersManagerTests
         GameConstant.ShopStatus = 1;
         _floor.StockShelf(6);
 
-        Assert.True(_floor.RunUntil(() => Inside.Count == 1, 17f));
+        Assert.True(_floor.World.RunUntil(() => Inside.Count == 1, 17f));
 
         var customer = Inside[0].GetComponent<AFPC_CustomerMovement>()!;
         Assert.True(customer.agent.Enabled);
@@ -75,10 +75,10 @@ public class CustomersManagerTests
         for (var i = 0; i < CustomersManager.MostInside; i++) Inside.Add(_floor.World.Create($"Inside {i}"));
 
         _floor.World.RunFor(40f);
-        Assert.Equal(CustomersManager.MostInside, Inside.Count);
+        Assert.Equal(4, Inside.Count);
 
         Inside.RemoveAt(0);
-        Assert.True(_floor.RunUntil(() => Inside.Count == CustomersManager.MostInside, 17f));
+        Assert.True(_floor.World.RunUntil(() => Inside.Count == CustomersManager.MostInside, 17f));
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public class CustomersManagerTests
         Assert.Empty(Inside);
 
         _floor.StockShelf(2);
-        Assert.True(_floor.RunUntil(() => Inside.Count == 1, 16f + 1f / 60));
+        Assert.True(_floor.World.RunUntil(() => Inside.Count == 1, 16f + 1f / 60));
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public class CustomersManagerTests
         _floor.World.Step();
         Assert.Empty(Inside);
 
-        Assert.True(_floor.RunUntil(() => Inside.Count == 1, 16f + 1f / 60));
+        Assert.True(_floor.World.RunUntil(() => Inside.Count == 1, 16f + 1f / 60));
     }
 
     private Transform Point(string name, Vector3 at)

@@ -36,7 +36,7 @@ public class AdBreakTests
     /// <summary>Runs until <paramref name="seconds"/> of game time have passed, or a full-screen ad stops the game's clock.</summary>
     private void RunTo(double seconds)
     {
-        while (_world.Engine.Time.Time < seconds && Showing is null) _world.Step();
+        _world.RunUntil(() => _world.Engine.Time.Time >= seconds || Showing is not null, (float)seconds + 1f);
     }
 
     private AdCreative? Showing => AdStage.Of(_world.Engine).Showing;

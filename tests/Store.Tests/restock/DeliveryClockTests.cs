@@ -115,6 +115,28 @@ public class DeliveryClockTests
         Assert.False(_prefs.HasKey(CrateSaveManager.SaveKey));
     }
 
+    [Theory]
+    // A window's frames are capped at a tenth of a second: a process stopped for 30 s comes back a tenth of a second
+    // on, and the 30 s line bought before the stop is due all the same.
+    [InlineData(30, 2)]
+    [InlineData(29, 0)]
+    public void AStoppedProcessComesBackWithTheDeliveryCountedOnTheDevicesClockNotOnItsFrames(int stoppedSeconds, int crates)
+    {
+        var machine = 0.0;
+        var world = new ComponentWorld(_prefs, withSdk: false, deviceClockSeconds: () => machine);
+        world.FinishTutorial();
+        var restock = new Restocking(world, start: false);
+        world.Step();
+        restock.Add(ProductType.Orange_1, 2, 30);
+        restock.Cart.buy();
+
+        machine += stoppedSeconds;
+        world.Step(1, 0.1f);
+
+        Assert.Equal(crates, restock.Delivered.Count);
+        Assert.Equal(crates == 0 ? 1 : 0, restock.Timer.PendingLines.Count);
+    }
+
     /// <summary>A run of the install with the tutorial finished, started at noon.</summary>
     private (ComponentWorld World, Restocking Restocking) Run()
     {

@@ -195,4 +195,34 @@ public class OrderCartTests
         Assert.Equal(50f, GameConstant.Currency1Doller);
         Assert.Empty(restock.Delivered);
     }
+
+    [Theory]
+    [InlineData(0, 0, new int[0], 1001, false)]
+    [InlineData(0, 0, new int[0], 1000, true)]
+    [InlineData(3, 0, new[] { 990 }, 7, true)]
+    [InlineData(3, 0, new[] { 990 }, 8, false)]
+    [InlineData(3, 600, new[] { 300 }, 97, true)]
+    [InlineData(3, 600, new[] { 300 }, 98, false)]
+    public void TheCartNeverTakesMoreCratesThanTheStoreKeepsCountingThoseLyingAboutAndOnTheirWay(
+        int lying, int onTheirWay, int[] inCart, int line, bool taken)
+    {
+        // Free stock, so the cash never refuses: the crates alone decide.
+        _world.FinishTutorial();
+        GameConstant.SetProductPrice(ProductType.Orange_1, 0f);
+        var restock = new Restocking(_world);
+        restock.Add(ProductType.Kiwi_2, lying, deliveryTime: 0);
+        restock.Cart.buy();
+        _world.Step();
+        restock.Timer.PendingLines.Add(new BuyProduct { type = ProductType.Guava_3, ProductCount = onTheirWay, DeliveryTime = 3600, PrefabRef = restock.Lines[ProductType.Guava_3].PrefabRef });
+        foreach (var count in inCart) restock.Add(ProductType.Orange_1, count);
+        var before = restock.Cart.CartCount;
+
+        restock.Add(ProductType.Orange_1, line);
+
+        Assert.Equal(lying, restock.Delivered.Count);
+        Assert.Equal(taken ? before + line : before, restock.Cart.CartCount);
+        Assert.Equal(taken ? inCart.Length + 1 : inCart.Length, restock.Cart.ItemToBuy.Count);
+        Assert.Equal(taken ? "" : $"Too many crates: the store keeps at most 1000, and this line would make {lying + onTheirWay + inCart.Sum() + line}",
+            restock.Cart.RefusalText.Text);
+    }
 }

@@ -72,6 +72,30 @@ public class GrabTests
         Assert.Equal(Layers.Default, crate.Fruits[5].Layer);
     }
 
+    [Fact]
+    public void AtTheStartWithEmptyHandsNeitherTheHandNorTheGrabOrThrowButtonShows()
+    {
+        _world.Step();
+
+        Assert.Equal((false, false, false), (_hands.Hand.ActiveSelf, _hands.GrabButton.IsShown, _hands.ThrowButton.IsShown));
+        Assert.False(_hands.Grabber.CheckForPlaceButton);
+    }
+
+    [Fact]
+    public void WhileACrateIsHeldAnotherCrateShowsNoGrabAndAPressPicksNothingMoreUp()
+    {
+        var held = _hands.PickUp(_oranges);
+        var other = Crates.Place(_world.Engine, _oranges, Hands.Eye + new Vector3(1, 0, 2));
+
+        _hands.LookAt(other.Transform.Position);
+        Assert.Equal((false, false), (_hands.Hand.ActiveSelf, _hands.GrabButton.IsShown));
+        _hands.Press(_hands.GrabButton);
+
+        Assert.Same(held, _hands.Grabber.grabbedObject);
+        Assert.Null(other.Transform.Parent);
+        Assert.Equal([held.Transform], _hands.HoldingPoint.Transform.Children);
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
@@ -111,20 +135,23 @@ public class GrabTests
         Assert.Null(_hands.Grabber.grabbedObject);
     }
 
-    [Fact]
-    public void GrabWithSomethingHungStraightOnTheCameraGivesItsBodyTheLastPickUpsFlagsAndDetachesNothing()
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void GrabWithSomethingHungStraightOnTheCameraGivesItsBodyTheLastPickUpsFlagsAndDetachesNothing(bool kinematicBefore, bool gravityBefore)
     {
-        var crate = Crates.Place(_world.Engine, _oranges, Hands.Eye + new Vector3(0, 0, 2), useGravity: true);
+        var crate = Crates.Place(_world.Engine, _oranges, Hands.Eye + new Vector3(0, 0, 2), useGravity: gravityBefore);
+        crate.GetComponent<RigidBody>()!.IsKinematic = kinematicBefore;
         _hands.LookAt(crate.Transform.Position);
         _hands.Press(_hands.GrabButton);
         _hands.Press(_hands.ThrowButton);
         var hung = _world.Create("Hung on the camera", _hands.Camera.Transform).AddComponent<RigidBody>();
-        (hung.IsKinematic, hung.UseGravity) = (true, false);
+        (hung.IsKinematic, hung.UseGravity) = (!kinematicBefore, !gravityBefore);
         _hands.LookAt(crate.Transform.Position);
 
         _hands.Press(_hands.GrabButton);
 
-        Assert.Equal((false, true), (hung.IsKinematic, hung.UseGravity));
+        Assert.Equal((kinematicBefore, gravityBefore), (hung.IsKinematic, hung.UseGravity));
         Assert.Same(_hands.Camera.Transform, hung.Transform.Parent);
         Assert.Null(_hands.Grabber.grabbedObject);
         Assert.False(_hands.ThrowButton.IsShown || _hands.Grabber.CheckForPlaceButton);

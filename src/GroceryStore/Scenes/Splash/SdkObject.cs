@@ -15,16 +15,8 @@ public static class SdkObject
 
     public static Kestrova Create(Engine engine, SdkSettings settings)
     {
-        var host = new SceneObject(engine, "Kestrova");
-        host.KeepAcrossScenes();
-        var sdk = host.AddComponent<Kestrova>();
-        sdk.SplashSceneName = SceneCatalog.Splash;
-        sdk.MainMenuSceneName = SceneCatalog.MainMenu;
-        sdk.EnableBannerOnInit = true;
-        settings.ApplyTo(sdk);
-        settings.ApplyTo(host.AddComponent<Kestrova_AppsFlyer>());
-        AdManagers.AddTo(host);
-        host.AddComponent<GooglePlayReviewManager>().EnableInAppReview = true;
+        var sdk = KestrovaObject.Create(engine, settings.ToOptions(SceneCatalog.Splash, SceneCatalog.MainMenu));
+        var host = sdk.Object;
         var reminder = host.AddComponent<DailyNotification>();
         reminder.Hours = ReminderHours;
         reminder.MessageText = ReminderText;

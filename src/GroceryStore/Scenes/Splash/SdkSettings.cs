@@ -42,25 +42,32 @@ public sealed class SdkSettings
         }
     }
 
-    public void ApplyTo(Kestrova sdk)
+    /// <summary>The SDK's options for this game: the banner on initialisation and the in-app review on, the ids and keys from the file.</summary>
+    public KestrovaOptions ToOptions(string splashScene, string mainMenuScene) => new()
     {
-        sdk.AdmobOpenAdID = AdmobOpenAdID;
-        sdk.AdmobBannerID = AdmobBannerID;
-        sdk.AdmobBigBannerID = AdmobBigBannerID;
-        sdk.AdmobInterID = AdmobInterID;
-        sdk.AdmobRVideoID = AdmobRVideoID;
-        sdk.AdmobRVInterID = AdmobRVInterID;
-        sdk.ApplovinSDKKey = ApplovinSDKKey;
-        sdk.ApplovinOpenAdID = ApplovinOpenAdID;
-        sdk.ApplovinBannerUnitID = ApplovinBannerUnitID;
-        sdk.ApplovinBigBannerUnitID = ApplovinBigBannerUnitID;
-        sdk.ApplovoinInterestitialUnitID = ApplovoinInterestitialUnitID;
-        sdk.ApplovoinRewardedVideoUnitID = ApplovoinRewardedVideoUnitID;
-    }
-
-    public void ApplyTo(Kestrova_AppsFlyer attribution)
-    {
-        attribution.AppsFlyerDevKey = AppsFlyerDevKey;
-        attribution.ItunesID = ItunesID;
-    }
+        SplashSceneName = splashScene,
+        MainMenuSceneName = mainMenuScene,
+        EnableBannerOnInit = true,
+        EnableInAppReview = true,
+        AttributionDevKey = AppsFlyerDevKey,
+        AttributionAppId = ItunesID,
+        Admob = new AdmobAdUnits
+        {
+            OpenAd = AdmobOpenAdID,
+            Banner = AdmobBannerID,
+            BigBanner = AdmobBigBannerID,
+            Interstitial = AdmobInterID,
+            RewardedVideo = AdmobRVideoID,
+            RewardedInterstitial = AdmobRVInterID,
+        },
+        Max = new MaxAdUnits
+        {
+            SdkKey = ApplovinSDKKey,
+            OpenAd = ApplovinOpenAdID,
+            Banner = ApplovinBannerUnitID,
+            BigBanner = ApplovinBigBannerUnitID,
+            Interstitial = ApplovoinInterestitialUnitID,
+            RewardedVideo = ApplovoinRewardedVideoUnitID,
+        },
+    };
 }

@@ -8,8 +8,11 @@ public sealed class AdNetworkSettings
 {
     /// <summary>Loads find an ad; without fill every load fails with "No fill".</summary>
     public bool Fill { get; set; } = true;
+    /// <summary>Real seconds a load takes to answer.</summary>
     public float LoadLatencySeconds { get; set; } = 0.5f;
+    /// <summary>Every load fails with an internal error.</summary>
     public bool LoadFails { get; set; }
+    /// <summary>Every show fails to display.</summary>
     public bool DisplayFails { get; set; }
     /// <summary>A rewarded ad's reward arrives only after the ad has closed, as some networks send it.</summary>
     public bool LateReward { get; set; }

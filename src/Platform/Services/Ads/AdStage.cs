@@ -38,6 +38,7 @@ public sealed class AdStage : Component
         return Showing;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnFrame()
     {
         var now = Engine.Time.RealTime;

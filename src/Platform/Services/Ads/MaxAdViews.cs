@@ -18,6 +18,7 @@ public sealed class MaxAdViews : MaxAdEvents
         Format = format;
     }
 
+    /// <summary>Banner or medium rectangle.</summary>
     public AdFormat Format { get; }
 
     /// <summary>Creates the view at <paramref name="position"/> and loads it; it shows only when told.</summary>
@@ -37,6 +38,7 @@ public sealed class MaxAdViews : MaxAdEvents
         if (key == "adaptive_banner" && value == "true" && Format == AdFormat.Banner) AdBannerStrip.MakeAdaptive(view);
     }
 
+    /// <summary>Sets the view's background colour.</summary>
     public void SetBackgroundColor(string adUnitId, Rendering.Rgba color)
     {
         if (_views.TryGetValue(adUnitId, out var view)) AdBannerStrip.Paint(view, color);
@@ -48,6 +50,7 @@ public sealed class MaxAdViews : MaxAdEvents
     /// <summary>The view's strip on the screen, if one was created.</summary>
     public Ui.UiText? ViewOf(string adUnitId) => _views.GetValueOrDefault(adUnitId);
 
+    /// <summary>Whether the unit's view shows.</summary>
     public bool IsShowing(string adUnitId) => _views.TryGetValue(adUnitId, out var view) && view.Object.ActiveSelf;
 
     /// <summary>Shows the view once its ad has loaded; each showing of an ad is a paid impression.</summary>
@@ -58,12 +61,14 @@ public sealed class MaxAdViews : MaxAdEvents
         if (_loaded.Contains(adUnitId)) Display(adUnitId, view);
     }
 
+    /// <summary>Hides the unit's view.</summary>
     public void Hide(string adUnitId)
     {
         _showAsked.Remove(adUnitId);
         if (_views.TryGetValue(adUnitId, out var view)) view.Object.Hide();
     }
 
+    /// <summary>Removes the unit's view.</summary>
     public void Destroy(string adUnitId)
     {
         _loaded.Remove(adUnitId);

@@ -14,10 +14,12 @@ public sealed class MaxFullScreenAds : MaxAdEvents
         Format = format;
     }
 
+    /// <summary>The format these ads are.</summary>
     public AdFormat Format { get; }
     /// <summary>Loads asked for so far.</summary>
     public int Loads { get; private set; }
 
+    /// <summary>Loads an ad for the unit.</summary>
     public void Load(string adUnitId)
     {
         Loads++;
@@ -28,6 +30,7 @@ public sealed class MaxFullScreenAds : MaxAdEvents
         }, error => RaiseLoadFailed(adUnitId, error));
     }
 
+    /// <summary>Whether the unit has an ad ready.</summary>
     public bool IsReady(string adUnitId) => _ready.Contains(adUnitId);
 
     /// <summary>Shows the ready ad; <paramref name="placement"/> labels the test creative.</summary>

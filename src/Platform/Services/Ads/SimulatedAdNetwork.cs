@@ -15,11 +15,13 @@ public abstract class SimulatedAdNetwork(ServiceAnswers answers) : IEngineBound
     private volatile bool _started;
     private Engine? _engine;
 
+    /// <summary>How the network behaves; its failure switches.</summary>
     public AdNetworkSettings Settings { get; } = new();
     /// <summary>Where the network reports each request, answer, impression, failure, click, close and reward; none when null.</summary>
     public IAdActivityLog? ActivityLog { get; set; }
     /// <summary>The network's name on its creatives and in its ad information.</summary>
     public abstract string Name { get; }
+    /// <summary>The network has started.</summary>
     public bool Started => _started;
     /// <summary>Full-screen ads shown so far.</summary>
     public int Impressions { get; private set; }
@@ -30,8 +32,10 @@ public abstract class SimulatedAdNetwork(ServiceAnswers answers) : IEngineBound
     /// <summary>The run the network serves: its creatives and banners are objects of its scene.</summary>
     internal Engine Engine => _engine ?? throw new InvalidOperationException(Name + " serves no run yet: it is bound when the engine is built");
 
+    /// <summary>Where the network's ads show.</summary>
     protected AdStage Stage => AdStage.Of(Engine);
 
+    /// <inheritdoc/>
     public void BindTo(Engine engine) => _engine = engine;
 
     /// <summary>Starts the network; <paramref name="started"/> is raised when it has.</summary>

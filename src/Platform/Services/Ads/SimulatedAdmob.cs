@@ -10,26 +10,32 @@ public sealed class SimulatedAdmob(ServiceAnswers answers) : SimulatedAdNetwork(
     private const string Currency = "USD";
     private volatile bool _mainThread;
 
+    /// <inheritdoc/>
     public override string Name => "Admob";
+    /// <inheritdoc/>
     public bool RaiseAdEventsOnMainThread
     {
         get => _mainThread;
         set => _mainThread = value;
     }
 
+    /// <inheritdoc/>
     protected override bool EventsOnMainThread => _mainThread;
 
     /// <summary>Loads of full-screen ads and banners asked for so far.</summary>
     public int Loads { get; private set; }
 
+    /// <inheritdoc/>
     public void Initialize(Action initialized) => StartNetwork(initialized);
 
+    /// <inheritdoc/>
     public void Load(AdFormat format, string adUnitId, Action<AdmobFullScreenAd?, string?> answered)
     {
         Loads++;
         AnswerLoad(format, adUnitId, () => answered(new AdmobFullScreenAd(this, format, adUnitId), null), error => answered(null, error));
     }
 
+    /// <inheritdoc/>
     public AdmobBannerView CreateBanner(string adUnitId, AdmobAdSize size, AdmobAdPosition position, bool collapsible) =>
         new(this, adUnitId, size, position, collapsible);
 

@@ -27,9 +27,12 @@ public sealed partial class AnalyticsEventStore
     /// <summary>Null when connected or when the fault was said; otherwise what is wrong with the file, for keeping it aside.</summary>
     private string? TryConnect(List<string> told)
     {
+        if (SqliteFileCheck.Link(_path) is { } link) return $"has a symbolic link in place of {link}";
         SqliteConnection? candidate = null;
         try
         {
+            // Made before SQLite would make it as the umask says; its side files take the file's own mode.
+            PrivateFile.EnsureExists(_path);
             candidate = Connect(_path, SqliteOpenMode.ReadWriteCreate);
             if (Unusable(candidate) is { } what) return what;
             Prepare(candidate);
@@ -49,6 +52,11 @@ public sealed partial class AnalyticsEventStore
         {
             return $"is not a usable events file ({e.Message.TrimEnd('.')})";
         }
+        catch (IOException e)
+        {
+            Refuse(FileFault.Describe(_path, e), told);
+            return null;
+        }
         finally
         {
             candidate?.Dispose();
@@ -63,10 +71,14 @@ public sealed partial class AnalyticsEventStore
         if (SqliteFileCheck.Damage(connection) is { } damage) return $"is damaged ({damage})";
         var tables = SqliteFileCheck.Tables(connection);
         var columns = tables.Contains("events") ? SqliteFileCheck.Columns(connection, "events") : [];
-        var ours = tables.All(OwnTables.Contains)
+        // The game's tables need no index of their own; a trigger or view would change what its writes do.
+        var others = SqliteFileCheck.OtherObjects(connection);
+        var ours = others.Count == 0 && tables.All(OwnTables.Contains)
             && (columns.Count == 0 || (columns.Take(OwnEventColumns.Length).SequenceEqual(OwnEventColumns) && columns.Skip(OwnEventColumns.Length).All(StampColumns.Contains)));
         SqliteFileCheck.SetCheckpointOnClose(connection, true);
-        return ours ? null : $"is a database of another shape (tables: {string.Join(", ", tables)})";
+        if (ours) return null;
+        var also = others.Count == 0 ? "" : $"; the game never makes {string.Join(", ", others)}";
+        return $"is a database of another shape (tables: {string.Join(", ", tables)}{also})";
     }
 
     private static void Prepare(SqliteConnection connection)

@@ -18,6 +18,7 @@ namespace Platform.Services.Analytics;
 /// </summary>
 public sealed partial class AnalyticsEventStore : IDisposable
 {
+    /// <summary>The events file's name in the data folder.</summary>
     public const string FileName = "analytics.db";
     /// <summary>Records kept in memory at most while the file refuses them; past this the oldest are given up.</summary>
     public const int MaxWaitingRecords = 100_000;
@@ -67,15 +68,18 @@ public sealed partial class AnalyticsEventStore : IDisposable
         get { lock (_gate) return _waiting.Count; }
     }
 
+    /// <summary>Keeps an event sent at <paramref name="utc"/>.</summary>
     public void Append(AnalyticsEvent analyticsEvent, DateTime utc) =>
         Keep(new Waiting(WaitingKind.Event, Milliseconds(utc), [analyticsEvent.Name, ParametersJson(analyticsEvent.Parameters)]));
 
+    /// <summary>Keeps a network's report made at <paramref name="utc"/>.</summary>
     public void Append(AdActivity activity, DateTime utc) =>
         Keep(new Waiting(WaitingKind.Activity, Milliseconds(utc), [activity.Network, activity.Format.ToString(), activity.Kind.ToString(), activity.Detail, activity.Revenue]));
 
     /// <summary>Keeps <paramref name="valuesJson"/> (a JSON object of key to value) as the remote values this session runs with.</summary>
     public void SaveRemoteValues(string valuesJson) => Keep(new Waiting(WaitingKind.RemoteValues, 0, [valuesJson]));
 
+    /// <summary>Writes what waits and closes the file.</summary>
     public void Dispose()
     {
         var told = new List<string>();
@@ -123,6 +127,11 @@ public sealed partial class AnalyticsEventStore : IDisposable
     {
         var recovering = _fault is not null;
         var count = _waiting.Count;
+        if (SpaceReserve.HoldsBack(_folder))
+        {
+            Refuse(FileFault.DiskFull, told);
+            return;
+        }
         if (_connection is null) Connect(told);
         if (_connection is null) return;
         try
@@ -193,6 +202,7 @@ public sealed partial class AnalyticsEventStore : IDisposable
 
     private static string Records(int count) => count == 1 ? "1 record" : $"{count.ToString(CultureInfo.InvariantCulture)} records";
 
+    /// <summary>The parameters as a JSON array of [name, value] pairs, in order.</summary>
     public static string ParametersJson(IReadOnlyList<EventParameter> parameters)
     {
         using var buffer = new MemoryStream();
@@ -216,12 +226,29 @@ public sealed partial class AnalyticsEventStore : IDisposable
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    public static string Line(string name, string parametersJson)
+    /// <summary>The event as one JSON line: its name and its parameters.</summary>
+    public static string Line(string name, string parametersJson) => Line(null, name, parametersJson);
+
+    /// <summary>
+    /// The event as a warehouse loads it: its session and the device time it was sent at (ISO 8601, UTC, in
+    /// milliseconds), null where an older file did not stamp them, then the name and the parameters.
+    /// </summary>
+    public static string StampedLine(long? session, long? timeMs, string name, string parametersJson) =>
+        Line(writer =>
+        {
+            if (session is { } s) writer.WriteNumber("session", s);
+            else writer.WriteNull("session");
+            if (timeMs is { } ms) writer.WriteString("device_time", DateTimeOffset.FromUnixTimeMilliseconds(ms).UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
+            else writer.WriteNull("device_time");
+        }, name, parametersJson);
+
+    private static string Line(Action<Utf8JsonWriter>? stamps, string name, string parametersJson)
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, Relaxed))
         {
             writer.WriteStartObject();
+            stamps?.Invoke(writer);
             writer.WriteString("name", name);
             writer.WritePropertyName("params");
             writer.WriteRawValue(parametersJson);

@@ -9,11 +9,23 @@ namespace Platform.Services.Analytics;
 public sealed record AnalyticsRecords(IReadOnlyList<RecordedSession> Sessions, IReadOnlyList<RecordedEvent> Events, IReadOnlyList<RecordedAdActivity> AdActivity)
 {
     /// <exception cref="FileNotFoundException">The folder has no analytics file.</exception>
-    /// <exception cref="SqliteException">The file cannot be read.</exception>
+    /// <exception cref="EventsUnreadableException">The file cannot be read.</exception>
     public static AnalyticsRecords Read(string folder)
     {
         var path = Path.Combine(folder, AnalyticsEventStore.FileName);
         if (!File.Exists(path)) throw new FileNotFoundException($"{path} does not exist", path);
+        try
+        {
+            return ReadFile(path);
+        }
+        catch (SqliteException e)
+        {
+            throw new EventsUnreadableException(path, e);
+        }
+    }
+
+    private static AnalyticsRecords ReadFile(string path)
+    {
         using var connection = AnalyticsEventStore.Connect(path, SqliteOpenMode.ReadWrite);
         if (!HasTable(connection, "sessions") || !AnalyticsEventStore.HasColumn(connection, "events", "session")) return new([], [], []);
         var sessions = Rows(connection, "SELECT session, started_ms, remote_values FROM sessions ORDER BY session",

@@ -6,10 +6,14 @@ namespace Platform.Services.Analytics;
 /// </summary>
 public interface IAnalyticsClient
 {
+    /// <summary>Checks the client's dependencies; the answer arrives on another thread.</summary>
     void CheckAndFixDependencies(Action<DependencyStatus> answered);
 
-    /// <summary>Registers the default value of every remote key (bool, integer, double or text).</summary>
-    void SetDefaults(IReadOnlyDictionary<string, object> defaults, Action stored);
+    /// <summary>
+    /// Registers the default value of every remote key (bool, integer, double or text), and the range of the whole-number
+    /// keys that have one.
+    /// </summary>
+    void SetDefaults(IReadOnlyDictionary<string, object> defaults, IReadOnlyDictionary<string, WholeNumberRange> wholeNumberRanges, Action stored);
 
     /// <summary>Fetches the remote values unless those fetched within <paramref name="cacheExpiration"/> can be reused.</summary>
     void Fetch(TimeSpan cacheExpiration, Action<bool> finished);
@@ -19,8 +23,11 @@ public interface IAnalyticsClient
 
     /// <summary>Typed reads: the remote value, else the registered default, else false, 0, 0.0 or empty text.</summary>
     bool GetBool(string key);
+    /// <summary>A remote value as a whole number; 0 for an unknown key.</summary>
     long GetLong(string key);
+    /// <summary>A remote value as a double; 0.0 for an unknown key.</summary>
     double GetDouble(string key);
+    /// <summary>A remote value as text; empty for an unknown key.</summary>
     string GetString(string key);
 
     /// <summary>Sends an event; the client copies what it keeps, so the caller may fill the same list for its next event.</summary>

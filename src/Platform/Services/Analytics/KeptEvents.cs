@@ -7,6 +7,7 @@ namespace Platform.Services.Analytics;
 /// </summary>
 public sealed class KeptEvents
 {
+    /// <summary>How many of the latest events are kept.</summary>
     public const int Capacity = 256;
     // Room for the widest event the SDK sends (an ad's ten parameters); one wider widens its record once.
     private const int ParameterRoom = 10;
@@ -15,6 +16,7 @@ public sealed class KeptEvents
     private int _next;
     private int _count;
 
+    /// <summary>Keeps an event, dropping the oldest when full.</summary>
     public void Add(string name, IReadOnlyList<EventParameter> parameters)
     {
         if (_slots.Length == 0) _slots = MakeSlots();

@@ -10,6 +10,7 @@ namespace Platform.Services.Analytics;
 /// </summary>
 public sealed class RemoteConfigCache(string folder, Action<string>? notice = null)
 {
+    /// <summary>The fetch cache's file name in the data folder.</summary>
     public const string FileName = "remote-config-cache.json";
 
     private string PathName => Path.Combine(folder, FileName);
@@ -60,22 +61,19 @@ public sealed class RemoteConfigCache(string folder, Action<string>? notice = nu
     /// </summary>
     public void Save(DateTime fetchedUtc, IReadOnlyDictionary<string, JsonElement> values)
     {
-        var temporary = PathName + ".new";
         try
         {
-            Write(temporary, fetchedUtc, values);
-            File.Move(temporary, PathName, overwrite: true);
+            PrivateFile.Replace(PathName, Serialise(fetchedUtc, values));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             PlatformLog.WriteError("remote configuration cache " + PathName + " cannot be written (" + e.Message + "); the fetched values are used without it");
-            DeleteQuietly(temporary);
         }
     }
 
-    private static void Write(string path, DateTime fetchedUtc, IReadOnlyDictionary<string, JsonElement> values)
+    private static byte[] Serialise(DateTime fetchedUtc, IReadOnlyDictionary<string, JsonElement> values)
     {
-        using var stream = File.Create(path);
+        var stream = new MemoryStream();
         using var writer = new Utf8JsonWriter(stream);
         writer.WriteStartObject();
         writer.WriteString("fetchedUtc", fetchedUtc.ToString("O", CultureInfo.InvariantCulture));
@@ -87,17 +85,7 @@ public sealed class RemoteConfigCache(string folder, Action<string>? notice = nu
         }
         writer.WriteEndObject();
         writer.WriteEndObject();
-    }
-
-    // A directory in the way, or a file the folder will not let go of, stays as it is.
-    private static void DeleteQuietly(string path)
-    {
-        try
-        {
-            if (File.Exists(path)) File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
+        writer.Flush();
+        return stream.ToArray();
     }
 }

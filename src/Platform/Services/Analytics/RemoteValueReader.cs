@@ -6,20 +6,25 @@ namespace Platform.Services.Analytics;
 /// <summary>Reads a remote value, or a registered default, as the type asked for.</summary>
 public static class RemoteValueReader
 {
+    /// <summary>A JSON value as a bool: true only for true.</summary>
     public static bool ToBool(JsonElement value) => value.ValueKind == JsonValueKind.True;
 
+    /// <summary>A JSON value as a whole number; 0 when it is none.</summary>
     public static long ToLong(JsonElement value) =>
         value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var whole) ? whole
         : value.ValueKind == JsonValueKind.Number ? (long)value.GetDouble()
         : 0;
 
+    /// <summary>A JSON value as a double; 0 when it is no number.</summary>
     public static double ToDouble(JsonElement value) => value.ValueKind == JsonValueKind.Number ? value.GetDouble() : 0;
 
     /// <summary>Text as it stands; any other value as its JSON text, so an object can carry a JSON record.</summary>
     public static string ToText(JsonElement value) => value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetRawText();
 
+    /// <summary>A default as a bool.</summary>
     public static bool ToBool(object fallback) => fallback is true;
 
+    /// <summary>A default as a whole number.</summary>
     public static long ToLong(object fallback) => fallback switch
     {
         int i => i,
@@ -29,6 +34,7 @@ public static class RemoteValueReader
         _ => 0,
     };
 
+    /// <summary>A default as a double.</summary>
     public static double ToDouble(object fallback) => fallback switch
     {
         int i => i,
@@ -38,6 +44,7 @@ public static class RemoteValueReader
         _ => 0,
     };
 
+    /// <summary>A default as text.</summary>
     public static string ToText(object fallback) => fallback switch
     {
         string s => s,

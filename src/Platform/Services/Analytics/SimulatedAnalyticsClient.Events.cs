@@ -20,6 +20,7 @@ public sealed partial class SimulatedAnalyticsClient : IAdActivityLog
         get { lock (_eventsGate) return _events.Latest(RecentCount); }
     }
 
+    /// <inheritdoc/>
     public void LogEvent(string name, IReadOnlyList<EventParameter> parameters)
     {
         lock (_eventsGate)
@@ -35,6 +36,7 @@ public sealed partial class SimulatedAnalyticsClient : IAdActivityLog
         lock (_eventsGate) Recording()?.Append(activity, Now);
     }
 
+    /// <summary>Closes the events file.</summary>
     public void Dispose()
     {
         lock (_eventsGate) _store?.Dispose();

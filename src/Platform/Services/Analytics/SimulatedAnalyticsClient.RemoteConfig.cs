@@ -7,6 +7,7 @@ public sealed partial class SimulatedAnalyticsClient
     private static readonly Dictionary<string, JsonElement> NoValues = new();
 
     private volatile IReadOnlyDictionary<string, object> _defaults = new Dictionary<string, object>();
+    private volatile IReadOnlyDictionary<string, WholeNumberRange> _ranges = new Dictionary<string, WholeNumberRange>();
     private volatile Dictionary<string, JsonElement>? _fetched;
     private volatile Dictionary<string, JsonElement> _active = NoValues;
 
@@ -15,13 +16,16 @@ public sealed partial class SimulatedAnalyticsClient
     /// <summary>The values now read, as the developer panel shows them.</summary>
     public IReadOnlyDictionary<string, JsonElement> ActiveValues => _active;
 
-    public void SetDefaults(IReadOnlyDictionary<string, object> defaults, Action stored)
+    /// <inheritdoc/>
+    public void SetDefaults(IReadOnlyDictionary<string, object> defaults, IReadOnlyDictionary<string, WholeNumberRange> wholeNumberRanges, Action stored)
     {
+        _ranges = new Dictionary<string, WholeNumberRange>(wholeNumberRanges);
         _defaults = new Dictionary<string, object>(defaults);
         RecordValuesInForce();
         answers.Send(stored);
     }
 
+    /// <inheritdoc/>
     public void Fetch(TimeSpan cacheExpiration, Action<bool> finished)
     {
         var now = Now;
@@ -29,6 +33,7 @@ public sealed partial class SimulatedAnalyticsClient
         answers.Send(() => finished(FetchNow(now, cacheExpiration, fails, online)));
     }
 
+    /// <inheritdoc/>
     public void Activate(Action<bool> activated)
     {
         var fails = ActivationFails;
@@ -43,9 +48,13 @@ public sealed partial class SimulatedAnalyticsClient
         });
     }
 
+    /// <inheritdoc/>
     public bool GetBool(string key) => Read(key, RemoteValueReader.ToBool, RemoteValueReader.ToBool, false);
+    /// <inheritdoc/>
     public long GetLong(string key) => Read(key, RemoteValueReader.ToLong, RemoteValueReader.ToLong, 0L);
+    /// <inheritdoc/>
     public double GetDouble(string key) => Read(key, RemoteValueReader.ToDouble, RemoteValueReader.ToDouble, 0d);
+    /// <inheritdoc/>
     public string GetString(string key) => Read(key, RemoteValueReader.ToText, RemoteValueReader.ToText, "");
 
     private T Read<T>(string key, Func<JsonElement, T> fromRemote, Func<object, T> fromDefault, T none) =>
@@ -57,12 +66,13 @@ public sealed partial class SimulatedAnalyticsClient
     {
         if (fails || !online) return false;
         var cache = Cache;
-        if (cache?.Load() is { } cached && now - cached.FetchedUtc < cacheExpiration)
+        // A fetch time ahead of the clock (fetched under a clock set ahead) says nothing of the cache's age: expired.
+        if (cache?.Load() is { } cached && now >= cached.FetchedUtc && now - cached.FetchedUtc < cacheExpiration)
         {
             _fetched = cached.Values;
             return true;
         }
-        var values = remoteConfigFile is null ? new Dictionary<string, JsonElement>() : RemoteConfigFile.Read(remoteConfigFile, _defaults, PlatformLog.WriteError);
+        var values = remoteConfigFile is null ? new Dictionary<string, JsonElement>() : RemoteConfigFile.Read(remoteConfigFile, _defaults, _ranges, PlatformLog.WriteError);
         if (values is null) return false;
         cache?.Save(now, values);
         _fetched = values;

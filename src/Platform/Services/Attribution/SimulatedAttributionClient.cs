@@ -11,6 +11,7 @@ namespace Platform.Services.Attribution;
 public sealed class SimulatedAttributionClient(ServiceAnswers answers, string? dataFolder = null, Action<string>? fileNotice = null)
     : IAttributionClient, IDisposable
 {
+    /// <summary>The client's log file in the data folder.</summary>
     public const string FileName = "attribution.log";
     private const string AdUnitParameter = "ad_unit";
     private const int AdUnitCharactersShown = 4;
@@ -22,10 +23,15 @@ public sealed class SimulatedAttributionClient(ServiceAnswers answers, string? d
 
     /// <summary>The status code the server answers the start with.</summary>
     public int StatusCode { get; set; } = 200;
+    /// <summary>Debug mode is on.</summary>
     public bool Debug { get; private set; }
+    /// <summary>The ad revenue module's debug mode is on.</summary>
     public bool AdRevenueDebug { get; private set; }
+    /// <summary>The client has started.</summary>
     public bool Started { get; private set; }
+    /// <summary>The ad revenue module has started.</summary>
     public bool AdRevenueStarted { get; private set; }
+    /// <summary>An uninstall token was set.</summary>
     public bool HasUninstallToken { get; private set; }
 
     /// <summary>What the client was told, one line each, oldest first.</summary>
@@ -34,12 +40,14 @@ public sealed class SimulatedAttributionClient(ServiceAnswers answers, string? d
         get { lock (_gate) return _records.ToArray(); }
     }
 
+    /// <inheritdoc/>
     public void SetIsDebug(bool debug)
     {
         Debug = debug;
         Record("debug " + Flag(debug));
     }
 
+    /// <inheritdoc/>
     public void Start(string devKey, string appId, IAttributionConversionListener listener)
     {
         Started = true;
@@ -52,18 +60,21 @@ public sealed class SimulatedAttributionClient(ServiceAnswers answers, string? d
         });
     }
 
+    /// <inheritdoc/>
     public void StartAdRevenue()
     {
         AdRevenueStarted = true;
         Record("ad revenue module started");
     }
 
+    /// <inheritdoc/>
     public void SetAdRevenueDebug(bool debug)
     {
         AdRevenueDebug = debug;
         Record("ad revenue debug " + Flag(debug));
     }
 
+    /// <inheritdoc/>
     public void LogAdRevenue(AdRevenueRecord record)
     {
         var extra = string.Concat(record.AdditionalParameters.Select(p => $" {p.Key}={(p.Key == AdUnitParameter ? Masked(p.Value) : p.Value)}"));
@@ -71,16 +82,20 @@ public sealed class SimulatedAttributionClient(ServiceAnswers answers, string? d
             $"ad revenue network={record.MonetizationNetwork} mediation={record.Mediation} currency={record.CurrencyCode} revenue={record.Revenue}{extra}"));
     }
 
+    /// <inheritdoc/>
     public void Log(string label, string text) => Record($"log {label}: {text}");
 
+    /// <inheritdoc/>
     public void SetRequestResponseListener(Action<object, AttributionRequestEvent> listener) => _requestListener = listener;
 
+    /// <inheritdoc/>
     public void UpdateUninstallToken(string token)
     {
         HasUninstallToken = token.Length > 0;
         Record("uninstall token updated");
     }
 
+    /// <summary>Closes the log file.</summary>
     public void Dispose()
     {
         lock (_gate) _file?.Dispose();

@@ -11,4 +11,10 @@ public interface IConsentService
 
     /// <summary>Whether the user's consent lets ads be requested.</summary>
     bool CanRequestAds { get; }
+
+    /// <summary>Whether the user must be offered the privacy options form (a settings entry) to change their consent.</summary>
+    bool PrivacyOptionsRequired { get; }
+
+    /// <summary>Shows the privacy options form, where the user may change their consent; answers with a form error, or null.</summary>
+    void ShowPrivacyOptionsForm(Action<string?> done);
 }

@@ -13,6 +13,7 @@ public sealed class DesktopScreenSleep : IScreenSleep, IDisposable
     private IntPtr _display;
     private bool _keepScreenOn;
 
+    /// <inheritdoc/>
     public bool KeepScreenOn
     {
         get => _keepScreenOn;
@@ -28,6 +29,7 @@ public sealed class DesktopScreenSleep : IScreenSleep, IDisposable
     /// <summary>True while the X server holds off its screen saver for this process.</summary>
     public bool Inhibited => _display != IntPtr.Zero;
 
+    /// <summary>Lets the screen sleep again.</summary>
     public void Dispose() => Release();
 
     private void Suspend()

@@ -6,6 +6,7 @@ public interface INotificationService
     /// <summary>Asks the player for <paramref name="permission"/>; the answer is not waited for.</summary>
     void RequestPermission(string permission);
 
+    /// <summary>Registers a notification channel.</summary>
     void RegisterChannel(NotificationChannel channel);
 
     /// <summary>Takes back every notification of the app, scheduled or shown.</summary>

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
@@ -11,6 +12,7 @@ namespace Platform.Services.Notifications;
 /// </summary>
 public sealed class SimulatedNotifications : INotificationService, IDisposable
 {
+    /// <summary>The schedule's file name in the data folder.</summary>
     public const string FileName = "notifications.json";
 
     private readonly string? _file;
@@ -19,6 +21,7 @@ public sealed class SimulatedNotifications : INotificationService, IDisposable
     private readonly List<NotificationChannel> _channels = new();
     private List<ScheduledNotification>? _kept;
 
+    /// <summary>Keeps the schedule in <paramref name="dataFolder"/>, when given.</summary>
     public SimulatedNotifications(string? dataFolder = null, Action<string>? fileNotice = null)
     {
         _file = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
@@ -29,20 +32,25 @@ public sealed class SimulatedNotifications : INotificationService, IDisposable
     public bool PermissionGranted { get; set; } = true;
     /// <summary>The permissions asked for and the player's answers, oldest first.</summary>
     public List<(string Permission, bool Granted)> PermissionRequests { get; } = new();
+    /// <summary>The registered channels.</summary>
     public IReadOnlyList<NotificationChannel> Channels => _channels;
+    /// <summary>The scheduled notifications.</summary>
     public IReadOnlyList<ScheduledNotification> Scheduled => Schedule;
 
     // Read on first use, inside a run: the services are built before the engine whose log reports a damaged file.
     private List<ScheduledNotification> Schedule => _kept ??= ReadSchedule();
 
+    /// <inheritdoc/>
     public void RequestPermission(string permission) => PermissionRequests.Add((permission, PermissionGranted));
 
+    /// <inheritdoc/>
     public void RegisterChannel(NotificationChannel channel)
     {
         _channels.RemoveAll(c => c.Id == channel.Id);
         _channels.Add(channel);
     }
 
+    /// <inheritdoc/>
     public void CancelAll()
     {
         Schedule.Clear();
@@ -57,6 +65,7 @@ public sealed class SimulatedNotifications : INotificationService, IDisposable
         Save();
     }
 
+    /// <summary>What is scheduled, as one line a notification.</summary>
     public string Summary()
     {
         if (Schedule.Count == 0) return "Notifications: none scheduled";
@@ -107,34 +116,18 @@ public sealed class SimulatedNotifications : INotificationService, IDisposable
     private void Save()
     {
         if (_file is null) return;
-        var temporary = _file + ".new";
         try
         {
-            File.WriteAllText(temporary, JsonRecord.Write(Schedule));
-            File.Move(temporary, _file, overwrite: true);
+            PrivateFile.Replace(_file, Encoding.UTF8.GetBytes(JsonRecord.Write(Schedule)));
         }
         catch (Exception e) when (FileFault.IsFileFault(e))
         {
-            var reason = FileFault.Describe(Directory.Exists(_file) ? _file : temporary, e);
-            // A half-written copy would only hold on to the room the disk lacks.
-            TryDelete(temporary);
+            var reason = FileFault.Describe(_file, e);
             if (_writeFault is null) _fileNotice($"cannot save {FileName} in {Path.GetDirectoryName(_file)}: {reason} (the schedule is kept and saved as soon as it can)");
             _writeFault = reason;
             return;
         }
         if (_writeFault is not null) _fileNotice($"{FileName} in {Path.GetDirectoryName(_file)} can be written again; saved the schedule that waited");
         _writeFault = null;
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (FileFault.IsFileFault(e))
-        {
-            // Left for the next save to write over.
-        }
     }
 }

@@ -14,6 +14,7 @@ public static class AdBannerStrip
     /// <summary>The height a banner takes at the screen's edge, so a screen can keep its controls clear of it.</summary>
     public static float BannerHeight => BannerSize.Y;
 
+    /// <summary>The strip a simulated banner draws, at an anchor of the screen.</summary>
     public static UiText Create(Engine engine, string network, AdFormat format, Vector2 anchor, bool adaptive = false)
     {
         var size = format == AdFormat.MediumRectangle ? RectangleSize : adaptive ? AdaptiveSize : BannerSize;
@@ -36,6 +37,7 @@ public static class AdBannerStrip
         strip.Color = color.R + color.G + color.B < 3 * 128 ? Rgba.White : UiStyle.DarkInk;
     }
 
+    /// <summary>The screen anchor of an Admob position.</summary>
     public static Vector2 AnchorOf(AdmobAdPosition position) => position switch
     {
         AdmobAdPosition.Top => UiAnchor.Top,
@@ -47,6 +49,7 @@ public static class AdBannerStrip
         _ => UiAnchor.Bottom,
     };
 
+    /// <summary>The screen anchor of a Max position.</summary>
     public static Vector2 AnchorOf(MaxBannerPosition position) => position switch
     {
         MaxBannerPosition.TopLeft => UiAnchor.TopLeft,

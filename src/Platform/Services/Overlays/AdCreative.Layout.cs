@@ -43,6 +43,7 @@ public sealed partial class AdCreative
         return creative;
     }
 
+    /// <summary>The format's name as the creative shows it.</summary>
     public static string FormatName(AdFormat format) => format switch
     {
         AdFormat.Banner => "Banner",

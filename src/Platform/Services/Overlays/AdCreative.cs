@@ -11,7 +11,9 @@ namespace Platform.Services.Overlays;
 /// </summary>
 public sealed partial class AdCreative : Component
 {
+    /// <summary>The key that closes the creative once it may close.</summary>
     public const string CloseKey = "Enter";
+    /// <summary>The key that visits the advertiser.</summary>
     public const string VisitKey = "V";
 
     private AdCreativeContent _content = null!;
@@ -25,9 +27,13 @@ public sealed partial class AdCreative : Component
     private bool _pointerFreeBefore;
     private Transform? _exclusiveBefore;
 
+    /// <summary>What the creative shows.</summary>
     public AdCreativeContent Content => _content;
+    /// <summary>The countdown ran out: a rewarded ad has earned its reward.</summary>
     public bool Watched { get; private set; }
+    /// <summary>The creative closed.</summary>
     public bool IsClosed { get; private set; }
+    /// <summary>The close button may be pressed.</summary>
     public bool CanClose => _left <= 0 && !IsClosed;
 
     /// <summary>The viewer closes the ad; refused while the countdown runs.</summary>
@@ -73,6 +79,7 @@ public sealed partial class AdCreative : Component
         return creative;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnFrame()
     {
         if (IsClosed || _left <= 0) return;

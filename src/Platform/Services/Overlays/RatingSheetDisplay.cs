@@ -12,6 +12,7 @@ public sealed class RatingSheetDisplay : Component
     private SimulatedReview? _review;
     private UiPanel? _sheet;
 
+    /// <summary>The display of the store's rating sheet, under <paramref name="parent"/>; none without a simulated review service.</summary>
     public static RatingSheetDisplay? Build(Engine engine, Transform parent)
     {
         if (engine.Services.Review is not SimulatedReview review) return null;
@@ -30,6 +31,7 @@ public sealed class RatingSheetDisplay : Component
         return display;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnFrame()
     {
         if (_review!.SheetOpen && !_sheet!.IsShown) _sheet.Show();

@@ -18,6 +18,7 @@ public sealed class UpdateProgressDisplay : Component
     private UiImage? _bar;
     private int _shownPercent = -1;
 
+    /// <summary>The display of an update's download, under <paramref name="parent"/>; none without a simulated update service.</summary>
     public static UpdateProgressDisplay? Build(Engine engine, Transform parent)
     {
         if (engine.Services.Update is not SimulatedAppUpdate update) return null;
@@ -32,6 +33,7 @@ public sealed class UpdateProgressDisplay : Component
         return display;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnFrame()
     {
         if (_update!.RestartRequested)

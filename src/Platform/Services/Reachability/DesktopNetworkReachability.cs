@@ -10,12 +10,14 @@ public sealed class DesktopNetworkReachability(bool readDevice) : INetworkReacha
 {
     private volatile bool _forcedOffline;
 
+    /// <inheritdoc/>
     public bool ForcedOffline
     {
         get => _forcedOffline;
         set => _forcedOffline = value;
     }
 
+    /// <inheritdoc/>
     public NetworkReachability Reachability =>
         _forcedOffline || (readDevice && !NetworkInterface.GetIsNetworkAvailable())
             ? NetworkReachability.NotReachable

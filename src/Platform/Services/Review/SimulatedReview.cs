@@ -17,8 +17,10 @@ public sealed class SimulatedReview(ServiceAnswers answers) : IReviewService
 
     /// <summary>The rating sheet is on the screen.</summary>
     public bool SheetOpen => _sheetOpen;
+    /// <summary>How often the rating sheet was shown.</summary>
     public int SheetsShown => Volatile.Read(ref _sheetsShown);
 
+    /// <inheritdoc/>
     public void RequestReviewFlow(Action<ReviewInfo?, string?> answered)
     {
         var error = RequestError;
@@ -26,6 +28,7 @@ public sealed class SimulatedReview(ServiceAnswers answers) : IReviewService
         answers.Send(() => answered(error is null ? info : null, error));
     }
 
+    /// <inheritdoc/>
     public void LaunchReviewFlow(ReviewInfo info, Action<string?> answered)
     {
         var error = LaunchError;

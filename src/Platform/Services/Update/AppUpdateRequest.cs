@@ -6,6 +6,7 @@ public sealed class AppUpdateRequest
     private volatile bool _isDone;
     private volatile float _progress;
 
+    /// <summary>The update has finished.</summary>
     public bool IsDone => _isDone;
 
     /// <summary>The downloaded fraction, 0 to 1.</summary>

@@ -10,7 +10,9 @@ namespace Platform.Services.Update;
 /// </summary>
 public sealed class SimulatedAppUpdate : IAppUpdateService, IDisposable
 {
+    /// <summary>The service's log file in the data folder.</summary>
     public const string FileName = "update.log";
+    /// <summary>The error a completion answers with when no update is available.</summary>
     public const string NoUpdateError = "ErrorUpdateNotAvailable";
     /// <summary>The install's answer when update.log cannot keep it: restarting would offer the same update again, for ever.</summary>
     public const string NotRememberedError = "ErrorInstallNotRemembered";
@@ -26,6 +28,7 @@ public sealed class SimulatedAppUpdate : IAppUpdateService, IDisposable
     private volatile bool _restartRequested;
     private volatile bool _installedNow;
 
+    /// <summary>A simulated update service, keeping its log in <paramref name="dataFolder"/> when given.</summary>
     public SimulatedAppUpdate(ServiceAnswers answers, string? dataFolder = null, Action<string>? fileNotice = null)
     {
         _answers = answers;
@@ -37,12 +40,15 @@ public sealed class SimulatedAppUpdate : IAppUpdateService, IDisposable
 
     /// <summary>A newer version is on offer, unless it was installed already.</summary>
     public bool Available { get; set; }
+    /// <summary>Days the installed version has been stale; unknown when null.</summary>
     public int? StalenessDays { get; set; }
+    /// <summary>The update's priority.</summary>
     public int Priority { get; set; }
     /// <summary>The error name the information request answers with; none by default.</summary>
     public string? CheckError { get; set; }
     /// <summary>The error name the install answers with instead of restarting; none by default.</summary>
     public string? CompleteError { get; set; }
+    /// <summary>Real seconds the download takes.</summary>
     public float DownloadSeconds { get; set; } = 2f;
 
     /// <summary>The latest started download, for the window's progress bar.</summary>
@@ -51,6 +57,7 @@ public sealed class SimulatedAppUpdate : IAppUpdateService, IDisposable
     /// <summary>An install finished and the program is to start again; set on the service's thread.</summary>
     public bool RestartRequested => _restartRequested;
 
+    /// <inheritdoc/>
     public void GetAppUpdateInfo(Action<AppUpdateInfo?, string?> answered)
     {
         Record("update information asked");
@@ -61,6 +68,7 @@ public sealed class SimulatedAppUpdate : IAppUpdateService, IDisposable
         _answers.Send(() => answered(error is null ? info : null, error));
     }
 
+    /// <inheritdoc/>
     public AppUpdateRequest StartUpdate(AppUpdateInfo info, AppUpdateOptions options)
     {
         var request = new AppUpdateRequest();
@@ -76,6 +84,7 @@ public sealed class SimulatedAppUpdate : IAppUpdateService, IDisposable
         return request;
     }
 
+    /// <inheritdoc/>
     public void CompleteUpdate(Action<string> failed)
     {
         var download = Download;
@@ -129,11 +138,13 @@ public sealed class SimulatedAppUpdate : IAppUpdateService, IDisposable
         lock (_gate) return (_log ??= LogFile.OpenNamed(_file, _fileNotice)).Append(line);
     }
 
+    /// <summary>Closes the log file.</summary>
     public void Dispose()
     {
         lock (_gate) _log?.Dispose();
     }
 
+    /// <summary>What the service was asked and answered, as one line.</summary>
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
         $"update {(Available && !Installed ? "on offer" : Installed ? "installed" : "none")}, staleness {StalenessDays?.ToString(CultureInfo.InvariantCulture) ?? "unknown"}, priority {Priority}");
 }
