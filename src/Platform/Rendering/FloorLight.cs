@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Platform.Rendering;
 
 /// <summary>
-/// A soft pool of light on the surface under an object (under a ceiling lamp, inside a sunny window): drawn flat in
+/// A soft pool of light on the floor under an object (under a ceiling lamp, inside a sunny window): drawn flat in
 /// the object's own horizontal plane at <see cref="Offset"/>, <see cref="Size"/> across its X and Z, brightening what
-/// it lies on as a contact shadow darkens it.
+/// it lies on as a contact shadow darkens it. It belongs on a broad surface, such as a floor: it is laid before the
+/// smaller shapes are drawn, and one of those under it would cover it.
 /// </summary>
 public sealed class FloorLight : Component
 {

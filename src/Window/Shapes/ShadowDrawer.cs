@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Window;
 
 /// <summary>
-/// Draws contact shadows as soft dark patches in one instanced call, then pools of light as soft bright ones in
-/// another, blended over the shapes already drawn and writing no depth, so overlapping patches simply deepen or
+/// Draws contact shadows as soft dark patches in one instanced call, and pools of light as soft bright ones in
+/// another, each blended over the shapes already drawn and writing no depth, so overlapping patches simply deepen or
 /// brighten and nothing behind them is cut. Drawn at the surface they lie on, they show only where it shows.
 /// </summary>
 internal sealed unsafe class ShadowDrawer : IDisposable
@@ -66,27 +66,33 @@ internal sealed unsafe class ShadowDrawer : IDisposable
         _pools = new InstanceBatch(_square, drawn, nearFirst: false);
     }
 
-    public void Draw(IReadOnlyList<ContactShadow> shadows, IReadOnlyList<FloorLight> pools, in ViewFrustum frustum, ViewOccluders occluders)
+    /// <summary>The contact shadows, laid over everything opaque already drawn.</summary>
+    public void DrawShadows(IReadOnlyList<ContactShadow> shadows, in ViewFrustum frustum, ViewOccluders occluders)
     {
         for (var i = 0; i < shadows.Count; i++)
         {
             var shadow = shadows[i];
             Gather(_batch, shadow.Transform, shadow.Size, shadow.Offset, Patch(shadow.Round, shadow.Strength, 0f), frustum, occluders);
         }
+        Lay(_batch, lit: 0f);
+    }
+
+    /// <summary>
+    /// The pools of light. They lie on floors, which are among the wide shapes, so they are laid right after those:
+    /// the shapes drawn later cover them where they stand, and the pools are filled with the wide shapes' scene rather
+    /// than at the end of the frame, where the rasteriser is waited for.
+    /// </summary>
+    public void DrawPools(IReadOnlyList<FloorLight> pools, in ViewFrustum frustum, ViewOccluders occluders)
+    {
         for (var i = 0; i < pools.Count; i++)
         {
             var pool = pools[i];
             Gather(_pools, pool.Transform, pool.Size, pool.Offset, Patch(pool.Round, pool.Strength, pool.Warmth), frustum, occluders);
         }
-        if (_batch.Count == 0 && _pools.Count == 0) return;
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        Flush(_batch, lit: 0f);
+        if (_pools.Count == 0) return;
         Rlgl.SetBlendMode(BlendMode.Additive);
-        Flush(_pools, lit: 1f);
+        Lay(_pools, lit: 1f);
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
     }
 
     public void Dispose()
@@ -97,11 +103,16 @@ internal sealed unsafe class ShadowDrawer : IDisposable
         Raylib.UnloadShader(_shader);
     }
 
-    private void Flush(InstanceBatch batch, float lit)
+    /// <summary>Draws the batch's patches over what is there, writing no depth and seen from either side.</summary>
+    private void Lay(InstanceBatch batch, float lit)
     {
         if (batch.Count == 0) return;
         Raylib.SetShaderValue(_shader, _litLocation, lit, ShaderUniformDataType.Float);
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
         batch.Flush(_material);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
     }
 
     /// <summary>A patch's shape for the shader: round or not, how strong, and for a pool of light its warmth.</summary>

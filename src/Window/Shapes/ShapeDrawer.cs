@@ -71,9 +71,11 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         // Only the world's own boxes hide anything: the overlay is drawn in front of it all.
         if (shadows is not null) FindOccluders(shapes, frustum);
         for (var i = 0; i < shapes.Count; i++) Gather(shapes[i], frustum);
-        if (Flush(_wide)) Submit();
+        var drewWide = Flush(_wide);
+        if (pools is not null) _shadows.DrawPools(pools, frustum, _occluders);
+        if (drewWide) Submit();
         Flush(_opaque);
-        if (shadows is not null) _shadows.Draw(shadows, pools ?? [], frustum, _occluders);
+        if (shadows is not null) _shadows.DrawShadows(shadows, frustum, _occluders);
         Flush(_seeThrough);
     }
 
