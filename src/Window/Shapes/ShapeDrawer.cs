@@ -6,8 +6,8 @@ namespace Window;
 /// <summary>
 /// Draws shape renderers as lit meshes placed by the object's full transform, so rotation and non-uniform
 /// size are honoured. Software GL pays dearly per draw call, so each mesh of each surface is drawn instanced:
-/// wide opaque shapes first, then the other opaque shapes, then the contact shadows over what they stand on, then
-/// see-through shapes. What lies wholly behind a face of a big opaque box in view (a wall, a shelf's back, the
+/// wide opaque shapes first, with the pools of light laid on their floors, then the other opaque shapes, then the
+/// contact shadows over what they stand on, then see-through shapes. What lies wholly behind a face of a big opaque box in view (a wall, a shelf's back, the
 /// counter) is left out: software GL sets up every triangle it is handed, hidden or not.
 /// </summary>
 internal sealed unsafe class ShapeDrawer : IDisposable
@@ -55,7 +55,7 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         }
     }
 
-    /// <summary>The triangles drawn so far, shapes and shadows, for the figures of what a frame costs.</summary>
+    /// <summary>The triangles drawn so far, shapes, shadows and pools, for the figures of what a frame costs.</summary>
     public DrawnTriangles Triangles { get; } = new();
 
     /// <summary>The surfaces' textures, for the figures of what the look costs.</summary>

@@ -50,7 +50,7 @@ public static class CrateTemplates
         var crate = root.AddComponent(new AFPC_Grab(defaultPrice) { CrateType = type, grabSound = GrabSound, throwSound = ThrowSound });
         BuildBox(engine, root.Transform);
         var product = ProductTemplates.All[(int)type]!;
-        Labels(engine, root.Transform, product.Name);
+        Label(engine, root.Transform, product.Name);
         Fill(crate, product, products);
         return root;
     }
@@ -68,17 +68,17 @@ public static class CrateTemplates
         Props.Shadow(crate.Owner, new Vector2(Size.X, Size.Z) * 1.2f, -y, strength: 0.55f);
     }
 
-    /// <summary>A printed label on each end of the crate naming what it holds, readable as it lies by the drop or is carried.</summary>
-    private static void Labels(Engine engine, Transform crate, string product)
+    /// <summary>
+    /// A printed label on the crate's front end naming what it holds, readable as it lies by the drop or is carried. One
+    /// end only: a world text costs the drawing thread about as much as a hundred triangles, and the drop holds ten crates.
+    /// </summary>
+    private static void Label(Engine engine, Transform crate, string product)
     {
-        foreach (var side in new[] { -1f, 1f })
-        {
-            var label = Props.Box(engine, "Crate label", new Vector3(0, -0.035f, side * (Size.Z / 2 + LabelThickness / 2)),
-                new Vector3(0.34f, 0.1f, LabelThickness), Palette.TagPaper, crate).Made(Surface.PrintedLabel);
-            // Printed on the label's outer face; a flat text reads the right way round from either side.
-            Props.Text(engine, "Crate label text", new Vector3(0, 0, side * LabelThickness / 2), product.ToUpperInvariant(), 0.045f,
-                Palette.Ink, Rgba.Clear, label.Transform).Flat = true;
-        }
+        var label = Props.Box(engine, "Crate label", new Vector3(0, -0.035f, -(Size.Z / 2 + LabelThickness / 2)),
+            new Vector3(0.34f, 0.1f, LabelThickness), Palette.TagPaper, crate).Made(Surface.PrintedLabel);
+        // Printed on the label's outer face; a flat text reads the right way round from either side.
+        Props.Text(engine, "Crate label text", new Vector3(0, 0, -LabelThickness / 2), product.ToUpperInvariant(), 0.045f,
+            Palette.Ink, Rgba.Clear, label.Transform).Flat = true;
     }
 
     /// <summary>Two rows, front row first, each left to right; stocking takes them in this order.</summary>
