@@ -70,7 +70,7 @@ public static class CrateTemplates
 
     /// <summary>
     /// A printed label on the crate's front end naming what it holds, readable as it lies by the drop or is carried. One
-    /// end only: a world text costs the drawing thread about as much as a hundred triangles, and the drop holds ten crates.
+    /// end only: every world text is set up on the drawing thread each frame it is in view, and the drop holds ten crates.
     /// </summary>
     private static void Label(Engine engine, Transform crate, string product)
     {
