@@ -102,7 +102,7 @@ public sealed class Engine : IDisposable
         Tweens.Step(Time.DeltaTime);
         for (var i = 0; i < _systems.Length; i++) _systems[i].Step(Time.DeltaTime);
         FlushDestroys();
-        Input.EndFrame();
+        Input.EndFrame(this);
     }
 
     /// <summary>Runs frames of <paramref name="delta"/> seconds until <paramref name="seconds"/> of real time passed.</summary>

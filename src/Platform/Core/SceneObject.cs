@@ -77,6 +77,14 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>The component on this object or the nearest ancestor that has one: what a part of a fixture belongs to.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var at = Transform; at is not null; at = at.Parent)
+            if (at.Owner.GetComponent<T>() is { } found) return found;
+        return null;
+    }
+
     /// <summary>The first component of type <typeparamref name="T"/> on the object or below it.</summary>
     public T? GetComponentInChildren<T>() where T : class
     {

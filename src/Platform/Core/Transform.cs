@@ -23,6 +23,17 @@ public sealed class Transform
     /// <summary>The child transforms.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
+    /// <summary>The topmost ancestor, or this transform when it has no parent: the whole of a built fixture.</summary>
+    public Transform Root
+    {
+        get
+        {
+            var at = this;
+            while (at.Parent is not null) at = at.Parent;
+            return at;
+        }
+    }
+
     /// <summary>Bumped on every change of this transform or an ancestor; lets readers cache world values.</summary>
     public int Version { get; private set; }
 

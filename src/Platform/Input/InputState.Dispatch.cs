@@ -31,6 +31,8 @@ public sealed partial class InputState
     {
         if (string.Equals(key, EscapeKey, StringComparison.OrdinalIgnoreCase))
         {
+            // A panel's Esc closes it and gives the mouse look back; only an Esc nothing takes frees the pointer.
+            if (_panelTakesPointer && Exclusive is null && PanelTakesEscape(engine)) return;
             PointerCaptured = false;
             if (OverlayTakesEscape(engine)) return;
         }
@@ -60,21 +62,48 @@ public sealed partial class InputState
     /// </summary>
     private bool OverlayTakesEscape(Engine engine)
     {
+        if (Exclusive is null && !AnyModal(engine)) return false;
+        _escapeTaken = true;
+        TopmostClose(engine, inPointerPanel: false)?.Click();
+        return true;
+    }
+
+    /// <summary>Esc over a panel that takes the pointer presses that panel's close button, and the game does not pause.</summary>
+    private bool PanelTakesEscape(Engine engine)
+    {
+        if (TopmostClose(engine, inPointerPanel: true) is not { } close) return false;
+        _escapeTaken = true;
+        close.Click();
+        return true;
+    }
+
+    private static bool AnyModal(Engine engine)
+    {
+        var elements = EnabledUi.Of(engine).Elements;
+        for (var i = 0; i < elements.Count; i++)
+            if (elements[i] is { IsLive: true, Modal: true }) return true;
+        return false;
+    }
+
+    private UiButton? TopmostClose(Engine engine, bool inPointerPanel)
+    {
         UiButton? close = null;
-        var overlay = Exclusive is not null;
         var elements = EnabledUi.Of(engine).Elements;
         for (var i = 0; i < elements.Count; i++)
         {
-            if (elements[i] is not { IsLive: true } element) continue;
-            overlay |= element.Modal;
-            if (element is UiButton { ClosesOnEscape: true } button && InScope(button.Transform)
+            if (elements[i] is UiButton { IsLive: true, ClosesOnEscape: true } button && InScope(button.Transform)
+                && (!inPointerPanel || InPointerPanel(button))
                 && (close is null || default(DrawKey.BackToFront).Compare(DrawKey.Of(close), DrawKey.Of(button)) < 0))
                 close = button;
         }
-        if (!overlay) return false;
-        _escapeTaken = true;
-        close?.Click();
-        return true;
+        return close;
+    }
+
+    private static bool InPointerPanel(UiElement element)
+    {
+        for (var e = element.ParentElement; e is not null; e = e.ParentElement)
+            if (e is UiPanel { TakesPointer: true, IsShown: true }) return true;
+        return false;
     }
 
     private bool InScope(Transform node)

@@ -6,17 +6,21 @@ namespace Platform.Input;
 public sealed partial class InputState
 {
     private bool _captured = true;
+    private bool _panelTakesPointer;
     private UiSlider? _draggedSlider;
 
     /// <summary>
     /// Mouse look is on and the cursor hidden. Esc frees it; a click on the 3-D view captures it again,
-    /// unless the game keeps the pointer free.
+    /// unless the game keeps the pointer free or a panel that takes the pointer shows.
     /// </summary>
     public bool PointerCaptured
     {
-        get => _captured && !KeepPointerFree;
+        get => _captured && !KeepPointerFree && !_panelTakesPointer;
         set => _captured = value;
     }
+
+    /// <summary>A panel that the player works with the pointer shows (as of the end of the last frame).</summary>
+    public bool PanelTakesPointer => _panelTakesPointer;
 
     /// <summary>
     /// Set by the game where the player works with the pointer (the counter, menus): clicks on the 3-D view
@@ -35,6 +39,24 @@ public sealed partial class InputState
 
     /// <summary>A press of the pointer's main button at a reference-canvas point.</summary>
     public void PointerClick(Vector2 referencePoint) => _taps.Add(new TapRequest(TapKind.Pointer, referencePoint));
+
+    /// <summary>
+    /// Looked at once a frame, after the components ran, so the window frees the pointer on the frame after a panel
+    /// opened and captures it again once the last such panel has gone.
+    /// </summary>
+    private void TrackPointerPanels(Engine engine)
+    {
+        var elements = EnabledUi.Of(engine).Elements;
+        for (var i = 0; i < elements.Count; i++)
+        {
+            if (elements[i] is UiPanel { TakesPointer: true, IsShown: true, IsLive: true })
+            {
+                _panelTakesPointer = true;
+                return;
+            }
+        }
+        _panelTakesPointer = false;
+    }
 
     private void ContinueDrag()
     {

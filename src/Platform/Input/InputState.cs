@@ -65,6 +65,12 @@ public sealed partial class InputState
     /// </summary>
     public string? TypedKey { get; set; }
 
+    /// <summary>Some key is held down, as the window last read the keyboard.</summary>
+    public bool KeysHeld { get; set; }
+
+    /// <summary>A key, the joystick or the pointer's button is held: a press under way, meant for what was on the screen when it began.</summary>
+    public bool AnythingHeld => KeysHeld || MoveHeld || PointerHeld;
+
     /// <summary>The player is playing with a gamepad (its last input came from one), so the key chips show its buttons.</summary>
     public bool PadInUse { get; set; }
 
@@ -87,8 +93,9 @@ public sealed partial class InputState
     /// <summary>A tap at a reference-canvas point: a UI target there takes it, else the collider under it.</summary>
     public void TapAt(Vector2 referencePoint) => _taps.Add(new TapRequest(TapKind.Point, referencePoint));
 
-    internal void EndFrame()
+    internal void EndFrame(Engine engine)
     {
+        TrackPointerPanels(engine);
         _keys.Clear();
         _clicks.Clear();
         _taps.Clear();

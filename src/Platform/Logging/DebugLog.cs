@@ -15,6 +15,9 @@ public static class DebugLog
 
     /// <summary>Writes a warning to the debug log.</summary>
     public static void LogWarning(string message) => Engine.Current.Log.Write(LogChannel.Debug, LogLevel.Warning, message);
+
+    /// <summary>A warning of an expected state, kept in game.log and not printed on the console.</summary>
+    public static void LogWarningInFile(string message) => Engine.Current.Log.Write(LogChannel.Debug, LogLevel.Warning, message, fileOnly: true);
     /// <summary>Writes an error to the debug log.</summary>
     public static void LogError(string message) => Engine.Current.Log.Write(LogChannel.Debug, LogLevel.Error, message);
 }

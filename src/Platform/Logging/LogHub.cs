@@ -21,12 +21,12 @@ public sealed class LogHub
         lock (_gate) _sinks = _sinks.Where(s => s != sink).ToArray();
     }
 
-    /// <summary>Sends one line to every sink.</summary>
-    public void Write(LogChannel channel, LogLevel level, string message)
+    /// <summary>Sends one line to every sink; a <paramref name="fileOnly"/> line reaches no console.</summary>
+    public void Write(LogChannel channel, LogLevel level, string message, bool fileOnly = false)
     {
         var sinks = _sinks;
         if (sinks.Length == 0) return;
-        var line = new LogLine(channel, level, message);
+        var line = new LogLine(channel, level, message, fileOnly);
         foreach (var sink in sinks) sink.Write(line);
     }
 }

@@ -1,7 +1,8 @@
 namespace Platform.Logging;
 
 /// <summary>
-/// Writes lines of at least <paramref name="minimum"/> level to a text writer (the console), one per line. A writer
+/// Writes lines of at least <paramref name="minimum"/> level, but none meant for the file alone, to a text writer (the
+/// console), one per line. A writer
 /// that fails (standard output closed or on a full disk) is given up on, so the game never stops for want of
 /// somewhere to print.
 /// </summary>
@@ -13,7 +14,7 @@ public sealed class TextLogSink(TextWriter writer, LogLevel minimum = LogLevel.I
     /// <summary>Writes the line when it is at least the sink's level.</summary>
     public void Write(in LogLine line)
     {
-        if (line.Level < minimum) return;
+        if (line.Level < minimum || line.FileOnly) return;
         lock (_gate)
         {
             if (_broken) return;

@@ -20,6 +20,9 @@ public sealed class WorldText : Component, ITextDisplay
     public bool ShowsMoney { get => _shown.IsMoney; set => _shown.IsMoney = value; }
     /// <summary>The currency sign a money display shows before its amount; none by default.</summary>
     public string MoneySign { get => _shown.Sign; set => _shown.Sign = value; }
+
+    /// <summary>What is drawn after the amount of a money display, to say what the amount is.</summary>
+    public string MoneySuffix { get => _shown.MoneySuffix; set => _shown.MoneySuffix = value; }
     /// <summary>What the world shows of <see cref="Text"/>.</summary>
     public string Shown => _shown.Of(Text);
     /// <summary>The letters' colour.</summary>

@@ -58,9 +58,6 @@ public sealed class SpaceReserve : IDisposable
         lock (_gate)
         {
             if (!_kept) return false;
-            _kept = false;
-            _spent = true;
-            _lastTry = Stopwatch.GetTimestamp();
             try
             {
                 File.Delete(_path);
@@ -69,6 +66,9 @@ public sealed class SpaceReserve : IDisposable
             {
                 return false;
             }
+            _kept = false;
+            _spent = true;
+            _lastTry = Stopwatch.GetTimestamp();
             return true;
         }
     }

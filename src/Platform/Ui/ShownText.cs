@@ -20,11 +20,14 @@ public sealed class ShownText
         set => (_sign, _from) = (value, "");
     }
 
+    /// <summary>Drawn after an amount to say what it is (" each" on a price tag); not after an empty text.</summary>
+    public string MoneySuffix { get; set; } = "";
+
     /// <summary>What is shown of the text.</summary>
     public string Of(string text)
     {
         if (!IsMoney) return text;
-        if (!ReferenceEquals(text, _from)) (_from, _shown) = (text, MoneyText.Cents(text, _sign));
+        if (!ReferenceEquals(text, _from)) (_from, _shown) = (text, text.Length == 0 ? text : MoneyText.Cents(text, _sign) + MoneySuffix);
         return _shown;
     }
 }

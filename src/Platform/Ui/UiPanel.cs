@@ -37,6 +37,12 @@ public class UiPanel : UiContainer
     /// <summary>Seconds its hiding takes.</summary>
     public float HideSeconds { get; set; } = 0.16f;
 
+    /// <summary>
+    /// The player works it with the pointer (a slider, rows of buttons): while it shows the pointer is free, and Esc
+    /// presses its close button (marked <see cref="UiButton.ClosesOnEscape"/>) instead of pausing the game.
+    /// </summary>
+    public bool TakesPointer { get; set; }
+
     /// <summary>Shrinking on the way out; its object is still active until the end.</summary>
     public bool IsHiding { get; private set; }
 

@@ -17,6 +17,10 @@ public sealed class UiText : UiElement, ITextDisplay
 
     /// <summary>An amount of money: drawn in dollars and cents, whatever the text holds.</summary>
     public bool ShowsMoney { get => _shown.IsMoney; set => _shown.IsMoney = value; }
+
+    /// <summary>What is drawn after the amount of a money display, to say what the amount is.</summary>
+    public string MoneySuffix { get => _shown.MoneySuffix; set => _shown.MoneySuffix = value; }
+
     /// <summary>What the screen shows of <see cref="Text"/>.</summary>
     public string Shown => _shown.Of(Text);
     /// <summary>The letters' size.</summary>

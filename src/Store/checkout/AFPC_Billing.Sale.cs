@@ -1,3 +1,4 @@
+using System.Collections;
 using Sdk;
 
 namespace Store;
@@ -13,7 +14,12 @@ public partial class AFPC_Billing
         var given = GameConstant.LimitToSingleDecimal(director.currentGivingChange);
         // Only a customer waiting to be paid closes a sale: the one paid before stays recorded until the next one
         // turns to pay, and its bill must not be paid again.
-        if (!GameConstant.ReadsAs(director.ChangeMoney.Chars, given) || director.CurrentBillingCustomer is not { TaragetNumber: 11 } customer) return;
+        if (!GameConstant.ReadsAs(director.ChangeMoney.Chars, given) || director.CurrentBillingCustomer is not { TaragetNumber: 11 } customer)
+        {
+            // Refused, and said why: a silent refusal reads as a button that does not work.
+            ShowChangeLeft(director);
+            return;
+        }
         SoundBoard<SoundCue>.Play(Engine, SoundCue.SaleClosed);
         ClearDisplays(director);
         // Paid is paid: the cash a customer held out was never tapped once the cashier flag stays raised, and it
@@ -29,10 +35,11 @@ public partial class AFPC_Billing
             GameConstant.CustomerServed += 1;
             GameConstant.Currency1Doller += pay;
         });
-        OfferInterstitial(director);
         ChangePopup.Close(director.GiveChangePopup);
         TutorialController.CompleteStep(TUTORIAL_STEP.GIVE_CHANGE);
+        // The level-up first: an interstitial due at this sale waits until the new level has been seen.
         LevelUpOnQuota(director);
+        OfferInterstitial(director);
     }
 
     private static void ClearDisplays(GameManger director)
@@ -44,10 +51,22 @@ public partial class AFPC_Billing
     }
 
     // An equality on a count that is never reset: at most one sale of the scene offers it, and a closed gate then is final.
-    private static void OfferInterstitial(GameManger director)
+    private void OfferInterstitial(GameManger director)
     {
         director.CustomerountForAdd += 1;
         if (remoteValues.instances is not { } remote || director.CustomerountForAdd != remote._CustomerCount) return;
+        if (AdQuiet.InMoment(Engine)) StartRoutine(OfferAfterTheMoment());
+        else OfferNow();
+    }
+
+    private IEnumerator OfferAfterTheMoment()
+    {
+        yield return new WaitUntil(() => !AdQuiet.InMoment(Engine));
+        OfferNow();
+    }
+
+    private static void OfferNow()
+    {
         if (Kestrova.Instance is { canShowInterBecauseOfTimeCheck: true } sdk) sdk.ShowInterestitial(ServePlacement, null);
     }
 
@@ -61,6 +80,7 @@ public partial class AFPC_Billing
             GameConstant.CustomerServed = 0;
             GameConstant.CurrentStoreLevel += 1;
         });
+        AdQuiet.MarkMoment(director.Engine);
         LevelUpReport.LevelRaised(GameConstant.CurrentStoreLevel);
         SoundBoard<SoundCue>.Play(director.Engine, SoundCue.LevelUp);
     }

@@ -68,6 +68,7 @@ public partial class AFPC_Billing : Component
         var due = GameConstant.ConvertTextToFloat(director.ChangeMoney.Chars);
         DebugLog.Log($"money {GameConstant.FormatNumber(given)} {GameConstant.FormatNumber(due)}");
         if (given > due) director.GivingMoney.Color = OverPaid;
+        ShowChangeLeft(director);
         offset += PileStep;
         DebugLog.Log("Added");
     }
@@ -88,6 +89,7 @@ public partial class AFPC_Billing : Component
         }
         director.currentGivingChange = 0;
         offset = PileStart;
+        ShowChangeLeft(director);
     }
 
     private void Give(Template template, float value) =>

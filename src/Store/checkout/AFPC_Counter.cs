@@ -8,7 +8,8 @@ namespace Store;
 /// </summary>
 public class AFPC_Counter : Component
 {
-    private const float GlideSeconds = 1f;
+    // Quick, so the counter answers at once; the turn to face the counter follows.
+    private const float GlideSeconds = 0.4f;
     private const float TurnSeconds = 0.1f;
 
     public float grabRange = 2f;
@@ -54,8 +55,8 @@ public class AFPC_Counter : Component
     private void CheckPlaceButton()
     {
         var hit = AimingRay.Cast(fpsCam, grabRange, out var aimed);
-        // The drawer, or a part of it such as the till on top.
-        if (hit) aFPC_Billing = aimed.Object.GetComponent<AFPC_Billing>() ?? aimed.Object.Transform.Parent?.Owner.GetComponent<AFPC_Billing>();
+        // Any part of the counter, from either side: the drawer and the till on it, the counter's body and top.
+        if (hit) aFPC_Billing = aimed.Object.GetComponentInParent<AFPC_Billing>() ?? aimed.Object.Transform.Root.Owner.GetComponentInChildren<AFPC_Billing>();
         var show = hit && aFPC_Billing is not null && GrabObjScript.grabbedObject is null && !GameConstant.IsAtCashier;
         GotToCounter.Object.SetActive(show);
         LeaveCounter.Object.SetActive(GameConstant.IsAtCashier);

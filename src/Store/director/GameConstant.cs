@@ -131,6 +131,13 @@ public static class GameConstant
         ProductType.Kiwi_2 => "Kiwi ",
         ProductType.Guava_3 => "Guava ",
         ProductType.WalnutButter_4 => "Wallnut Butter ",
+        ProductType.Cereal_5 => "Cereal ",
+        ProductType.Jam_6 => "Jam ",
+        ProductType.Honey_7 => "Honey ",
+        ProductType.Cola_8 => "Cola ",
+        ProductType.OrangeJuice_9 => "Orange Juice ",
+        ProductType.Banana_10 => "Banana ",
+        ProductType.Mango_11 => "Mango ",
         _ => "",
     };
 
@@ -138,6 +145,7 @@ public static class GameConstant
     {
         ShelfType.Fruits_1 => "Vegetables Rack ",
         ShelfType.BreakFast_2 => "Shelf ",
+        ShelfType.Fridge_3 => "Fridge ",
         _ => "",
     };
 
@@ -206,7 +214,8 @@ public static class GameConstant
         return new string(printed[..PrintNumber(value, printed)]);
     }
 
-    private static int PrintNumber(float value, Span<char> printed)
+    /// <summary>Prints <paramref name="value"/> in the number format into <paramref name="printed"/>; the length written.</summary>
+    public static int PrintNumber(float value, Span<char> printed)
     {
         if (float.IsFinite(value) && MathF.Abs(value) < DecimalLimit
             && ((decimal)value).TryFormat(printed, out var length, SignificantDigits, CultureInfo.InvariantCulture)) return length;

@@ -9,6 +9,8 @@ namespace Store;
 /// The game's ad break: after the remotely set wait, and once an interstitial may show and is ready, ad breaks are on
 /// and the tutorial is over, a panel slides in with a seconds countdown that leads into the "Ad_Break" interstitial.
 /// Its close starts the next cycle; an interstitial that never closes (or never showed) ends the cycles for the scene.
+/// What the player is busy with holds the break back (<see cref="AdQuiet"/>): the check fails as a closed time gate
+/// would, and the countdown stands still until the player is free.
 /// </summary>
 public class AdBreak : Component
 {
@@ -48,17 +50,20 @@ public class AdBreak : Component
     }
 
     // In this order, stopping at the first false: the time gate, a ready interstitial, the remote switch, the tutorial.
-    private static bool IsReady() =>
+    private bool IsReady() =>
         Kestrova.Instance is { } sdk && sdk.canShowInterBecauseOfTimeCheck && sdk.isInterestitialAvailable()
-        && remoteValues.instances is { _CanShowAdBreak: true } && !TutorialController.IsTutorial;
+        && remoteValues.instances is { _CanShowAdBreak: true } && !TutorialController.IsTutorial && !AdQuiet.HoldsAds(Engine);
 
     private IEnumerator Countdown()
     {
+        var free = new WaitUntil(() => !AdQuiet.HoldsAds(Engine));
         for (var i = time; i > 0; i--)
         {
+            yield return free;
             AdbreakText.Text = Text(i);
             yield return new WaitForGameSeconds(1f);
         }
+        yield return free;
         AdbreakText.Text = "0";
         Kestrova.Instance?.ShowInterestitial(Placement, giveReward);
         ToStartPoint();

@@ -8,6 +8,7 @@ namespace Store;
 public class TutorialController : Component
 {
     private const string RunningKey = "IsTutorial";
+    public const string FinishedWord = "Tutorial complete! The store is yours now.";
 
     /// <summary>The sequencer of the running scene, the last one to wake; none once it is gone.</summary>
     public static TutorialController? instance => Engine.Current.Slots.FindLiving<TutorialController>();
@@ -75,6 +76,8 @@ public class TutorialController : Component
         PresentStep(currentTutorialStep, visible: false);
         IsTutorial = false;
         instructionText.Object.Hide();
+        ToastBoard.Of(Engine).Show(FinishedWord);
+        AdQuiet.MarkMoment(Engine);
     }
 
     protected override void OnStart()

@@ -9,14 +9,13 @@ public class OrderFromShop : Component
     /// <summary>The panel's buttons want the pointer, so it stays free until the panel is closed.</summary>
     public void showpanel()
     {
+        ShowShopUI.TakesPointer = true;
         ShowShopUI.Show();
-        Engine.Input.KeepPointerFree = true;
     }
 
     public void closepanel()
     {
         ShowShopUI.Hide();
-        Engine.Input.KeepPointerFree = false;
         Engine.Input.PointerCaptured = true;
     }
 }

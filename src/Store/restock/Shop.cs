@@ -22,6 +22,9 @@ public class Shop : Component
     public List<BuyProduct> ItemToBuy = new();
     public deliveryTimer DeliveryPopup = null!;
 
+    // The panel's own lines, whose counts start again from nothing once their crates are bought.
+    private readonly List<BuyProduct> _panelLines = new();
+
     /// <summary>
     /// Charges the cart and queues its lines, in one saved step so a stop in between neither hands out a free delivery
     /// nor loses a paid one. A purchase that orders something ends the tutorial in that step too, at its last step or any
@@ -49,6 +52,9 @@ public class Shop : Component
             if (ordersSomething) TutorialController.EndWithPurchase();
         });
         EmptyCart();
+        Engine.FindComponents(_panelLines);
+        foreach (var line in _panelLines) line.ResetCount();
+        _panelLines.Clear();
     }
 
     public void Clear() => EmptyCart();

@@ -18,7 +18,8 @@ public partial class deliveryTimer
     {
         if (!Engine.Prefs.HasKey(StartTimeKey))
         {
-            DebugLog.LogWarning("No start time saved.");
+            // Every first run has none: kept in game.log, not shown on the console as if something were wrong.
+            DebugLog.LogWarningInFile("No start time saved.");
             return 0f;
         }
         if (!TryReadStartTime(out var start))

@@ -125,6 +125,13 @@ public partial class deliveryTimer : Component
             crates.spawnedCrates.Add(copy.GetComponent<AFPC_Grab>()!);
         }
         crates.Save();
+        SayDelivered(line);
+    }
+
+    private void SayDelivered(BuyProduct line)
+    {
+        var count = line.ProductCount.ToString(CultureInfo.InvariantCulture);
+        ToastBoard.Of(Engine).Show($"Delivered by the entrance: {count} {(line.ProductCount == 1 ? "crate" : "crates")} of {ProductNames.Shown(line.type)}");
     }
 
     // The text is written only when what it shows changes, so a counting frame allocates once a second at most.

@@ -5,7 +5,8 @@ namespace Store;
 /// <summary>
 /// Stocking: while the player holds a crate with products and aims at a shelf from close by, the place button moves
 /// the crate's first product into the shelf's first free slot, one per press, and the shelf takes the crate's
-/// product and price. A shelf that still holds another product refuses, and a short line says why.
+/// product and price. A shelf that still holds another product refuses, as does a shelf of the wrong kind for a product
+/// that needs its own (drinks go in the fridge), and a short line says why.
 /// </summary>
 public class AFPC_ItemPlace : Component
 {
@@ -16,19 +17,43 @@ public class AFPC_ItemPlace : Component
     public CameraView fpsCam = null!;
     public OnScreenButton placeVButton = null!;
     public AFPC_PlayerGrabber GrabObjScript = null!;
+    /// <summary>Says how many products the held crate still holds; hidden with empty hands. None in a scene without it.</summary>
+    public UiText? HeldCount;
 
     /// <summary>The shelf the last ray that hit something found; the target of the next placement.</summary>
     private AFPC_ShelfScript? aFPC_Shelf;
+    // What the count line was last written for, so a frame that changes nothing writes nothing.
+    private (AFPC_Grab? Crate, int Left) _counted;
 
-    protected override void OnStart() => placeVButton.Hide();
+    protected override void OnStart()
+    {
+        placeVButton.Hide();
+        HeldCount?.Object.Hide();
+    }
 
     protected override void OnFrame()
     {
         var shown = ShowButtonWhileAimingAtAShelf();
-        if (!placeVButton.Pressed) return;
-        // A press is acted on only where this frame's aim still shows the button: a crate thrown meanwhile places nothing.
-        if (shown) placeItem();
-        placeVButton.Pressed = false;
+        if (placeVButton.Pressed)
+        {
+            // A press is acted on only where this frame's aim still shows the button: a crate thrown meanwhile places nothing.
+            if (shown) placeItem();
+            placeVButton.Pressed = false;
+        }
+        ShowHeldCount();
+    }
+
+    private void ShowHeldCount()
+    {
+        if (HeldCount is null) return;
+        var crate = GrabObjScript.grabbedObject;
+        var counted = (crate, crate?.Fruits.Count ?? 0);
+        if (counted == _counted) return;
+        _counted = counted;
+        HeldCount.Object.SetActive(crate is not null);
+        if (crate is null) return;
+        var left = counted.Item2;
+        HeldCount.Text = left == 0 ? "The crate is empty: throw it away" : $"{ProductNames.Shown(crate.CrateType)} left in the crate: {left}";
     }
 
     private bool ShowButtonWhileAimingAtAShelf()
@@ -39,7 +64,8 @@ public class AFPC_ItemPlace : Component
             return false;
         }
         var hit = AimingRay.Cast(fpsCam, grabRange, out var aimed);
-        if (hit) aFPC_Shelf = aimed.Object.GetComponent<AFPC_ShelfScript>();
+        // Any part of the shelf: its back board, its tag, the shelf's own box.
+        if (hit) aFPC_Shelf = aimed.Object.GetComponentInParent<AFPC_ShelfScript>();
         var show = hit && aFPC_Shelf is not null && GrabObjScript.grabbedObject is { Fruits.Count: > 0 };
         placeVButton.Object.SetActive(show);
         return show;
@@ -52,7 +78,12 @@ public class AFPC_ItemPlace : Component
         if (crate.Fruits.Count == 0 || crate.Fruits[0] is not { IsDestroyed: false } product) return;
         if (SellsAnotherProduct(shelf, crate.CrateType))
         {
-            RefuseAnotherProduct(shelf.ProductType, crate.CrateType);
+            Refuse($"This shelf holds {ProductNames.Shown(shelf.ProductType)}: stock {ProductNames.Shown(crate.CrateType)} on an empty shelf");
+            return;
+        }
+        if (!ProductCatalog.Fits(crate.CrateType, shelf.ShelfType))
+        {
+            Refuse($"{ProductNames.Shown(crate.CrateType)} goes on a {KindName(crate.CrateType)}, not here");
             return;
         }
         var slot = shelf.Shelf.Find(static s => !s.isOccupied);
@@ -80,9 +111,16 @@ public class AFPC_ItemPlace : Component
     private static bool SellsAnotherProduct(AFPC_ShelfScript shelf, ProductType offered) =>
         shelf.HasProducts && shelf.ProductType != offered;
 
-    private void RefuseAnotherProduct(ProductType held, ProductType offered)
+    private static string KindName(ProductType product) =>
+        ProductCatalog.Of(product)?.ShelfKind switch
+        {
+            ShelfType.Fridge_3 => "fridge",
+            ShelfType.BreakFast_2 => "breakfast shelf",
+            _ => "fruit rack",
+        };
+
+    private void Refuse(string line)
     {
-        var line = $"This shelf holds {GameConstant.EnumToString(held).Trim()}: stock {GameConstant.EnumToString(offered).Trim()} on an empty shelf";
         DebugLog.Log(line);
         // Pressed again while the line still shows, it is not stacked a second time.
         var board = ToastBoard.Of(Engine);

@@ -21,6 +21,8 @@ public class adjustPricePopup : Component
     /// <summary>Only its maximum and value are used; its minimum is taken to be 0.</summary>
     public UiSlider SliderBar = null!;
     public AFPC_ShelfScript[] ShelfsRef = [];
+    /// <summary>The product's market price, to set the price against; none on a panel built without it.</summary>
+    public UiText? MarketPrice;
 
     private readonly float minValue = 0f;
     private readonly float maxValue = 5f;
@@ -32,11 +34,20 @@ public class adjustPricePopup : Component
     public void ShowPanel(AFPC_ShelfScript shelf)
     {
         _producttype = shelf.ProductType;
-        NameOfProduct.Text = GameConstant.EnumToString(_producttype);
+        NameOfProduct.Text = ProductNames.Shown(_producttype);
         var saved = GameConstant.GetProductPrice(_producttype);
         CurrentPrice.Text = GameConstant.FormatNumber(saved);
+        if (MarketPrice is not null) MarketPrice.Text = MarketLine(_producttype);
         _panel.Show();
-        SliderBar.Value = MapValueToSlider(saved);
+        StandAt(saved);
+    }
+
+    /// <summary>What shoppers expect to pay, and the price above which they pass the product over.</summary>
+    public static string MarketLine(ProductType product)
+    {
+        var market = ProductCatalog.MarketPrice(product);
+        return "Market price $" + GameConstant.FormatNumber(market)
+            + "   too expensive above $" + GameConstant.FormatNumber(GameConstant.LimitToSingleDecimal(market * StoreMarket.TooExpensiveAbove));
     }
 
     public void Plus() => SliderBar.Value += Step;
@@ -69,6 +80,8 @@ public class adjustPricePopup : Component
     protected override void OnWake()
     {
         _panel = Object.GetComponentInChildren<UiPanel>()!;
+        // The slider is dragged with the pointer.
+        _panel.TakesPointer = true;
         _panel.ShowSeconds = ScaleSeconds;
         _panel.HideSeconds = ScaleSeconds;
     }
@@ -85,6 +98,19 @@ public class adjustPricePopup : Component
             shelf.ShelfPrice.Text = CurrentPrice.Text;
             shelf.Save();
         }
+    }
+
+    /// <summary>
+    /// Opening only brings the slider to the saved price: a price the slider can show is not saved again, so the
+    /// tutorial's price step waits for the player's own change. One out of the slider's reach is saved as the price
+    /// the slider then stands for.
+    /// </summary>
+    private void StandAt(float saved)
+    {
+        var at = MapValueToSlider(saved);
+        SliderBar.SetValueWithoutNotify(at);
+        var standsFor = CalculateAdjustedValue(GameConstant.LimitToSingleDecimal(at));
+        if (GameConstant.LimitToSingleDecimal(standsFor) != GameConstant.LimitToSingleDecimal(saved)) OnSliderValueChanged(at);
     }
 
     private float MapValueToSlider(float price)

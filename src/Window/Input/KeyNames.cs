@@ -10,6 +10,14 @@ internal static class KeyNames
 
     public static string? Of(KeyboardKey key) => Names.GetValueOrDefault(key);
 
+    /// <summary>Some key the input names is down.</summary>
+    public static bool AnyDown()
+    {
+        foreach (var key in Names.Keys)
+            if (Raylib.IsKeyDown(key)) return true;
+        return false;
+    }
+
     /// <summary>The key a name stands for (the first of its keys, for a name two keys share); none for an unknown name.</summary>
     public static KeyboardKey KeyOf(string name) => Keys.GetValueOrDefault(name, KeyboardKey.Null);
 

@@ -37,6 +37,7 @@ internal sealed class RaylibInput : IDisposable
         input.ScreenAspect = height > 0 ? (float)width / height : input.ScreenAspect;
         SyncCapture(input.PointerCaptured);
         ReadKeys(engine, settings);
+        input.KeysHeld = KeyNames.AnyDown();
         input.SetMove(MoveAxis(settings));
         ReadPointer(input, settings, scale);
         ReadPad(input, settings, scale);

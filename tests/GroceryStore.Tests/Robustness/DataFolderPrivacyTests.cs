@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using GroceryStore.Tests.Support;
+using Microsoft.Data.Sqlite;
 using TestKit;
 
 namespace GroceryStore.Tests.Robustness;
@@ -85,7 +86,8 @@ public class DataFolderPrivacyTests : IDisposable
             var drained = Task.WhenAll(game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
             // SQLite's side files live only while the databases are open.
             string[] live = ["prefs.db-wal", "prefs.db-shm", "analytics.db-wal", "analytics.db-shm", "game.log", "attribution.log", "notifications.json", "remote-config-cache.json"];
-            WaitUntil(() => live.All(f => File.Exists(Path.Combine(Data, f))), "the run to make its files");
+            // The report below draws the run's events: some must be saved before the run ends.
+            WaitUntil(() => live.All(f => File.Exists(Path.Combine(Data, f))) && SavedEvents() > 0, "the run to make its files and save events");
             AssertPrivate(Data);
             ReadOnlyPath.Shell($"kill -TERM {game.Id}");
             await game.WaitForExitAsync();
@@ -106,6 +108,22 @@ public class DataFolderPrivacyTests : IDisposable
         var modes = Directory.GetFiles(folder).Select(f => (Path.GetFileName(f), File.GetUnixFileMode(f))).ToList();
         Assert.Contains(modes, m => m.Item1 == "prefs.db");
         Assert.All(modes, m => Assert.Equal((m.Item1, UnixFileMode.UserRead | UnixFileMode.UserWrite), m));
+    }
+
+    private long SavedEvents()
+    {
+        try
+        {
+            using var connection = new SqliteConnection($"Data Source={Path.Combine(Data, "analytics.db")};Mode=ReadOnly;Pooling=False");
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT count(*) FROM events";
+            return (long)command.ExecuteScalar()!;
+        }
+        catch (SqliteException)
+        {
+            return 0;
+        }
     }
 
     private ProgramRun Game()

@@ -184,4 +184,37 @@ public class PauseMenuTests
         Assert.True(opened);
         Assert.Equal((false, false), (review.SheetOpen, Pause.IsOpen));
     }
+
+    // The panels the player works with the mouse: open, each frees the pointer; Esc closes it, and only the next Esc pauses.
+    [Theory]
+    [InlineData("price")]
+    [InlineData("order")]
+    public void EscClosesAnOpenPanelFirstAndThePauseMenuNeverOpensOverIt(string which)
+    {
+        var panel = OpenPanel(which);
+        _world.RunFor(1.2f);
+        var opened = (panel.IsShown, _engine.Input.PointerCaptured);
+
+        Press("Escape");
+        _world.RunFor(1.2f);
+        var afterFirst = (panel.IsShown, Pause.IsOpen, _engine.Input.PointerCaptured);
+        OpenPause();
+
+        Assert.Equal((true, false), opened);
+        Assert.Equal((false, false, true), afterFirst);
+        Assert.True(Pause.IsOpen);
+    }
+
+    private UiPanel OpenPanel(string which)
+    {
+        if (which == "order")
+        {
+            var terminal = _engine.FindComponent<OrderFromShop>()!;
+            terminal.showpanel();
+            return terminal.ShowShopUI;
+        }
+        var popup = _engine.FindComponent<adjustPricePopup>()!;
+        popup.ShowPanel(popup.ShelfsRef.First(s => !s.IsShelfEmpty));
+        return popup.Object.GetComponentInChildren<UiPanel>()!;
+    }
 }

@@ -98,12 +98,12 @@ public class RestockSceneTests
         var timer = engine.FindComponent<deliveryTimer>()!;
         for (var order = 0; order < 4; order++)
         {
-            BuyTwoOrangeCrates(engine);
+            BuyOrangeCrates(engine, 2 * (order + 1));
             engine.Input.Click(ButtonOf(timer.Object, "5 energy"));
             _world.RunFor(3f);
         }
 
-        // The order line keeps its count from one order to the next: 2, 4, 6 and 8 crates come.
+        // Every order counts its line from nothing: 2, 4, 6 and 8 crates come.
         var crates = CrateSaveManager._CrateSaveManager!.spawnedCrates;
         Assert.Equal(6 + 20, crates.Count);
         AssertOnTheFloor(crates);
@@ -207,13 +207,15 @@ public class RestockSceneTests
     }
 
     /// <summary>Orders two crates of oranges with the terminal's panel, leaving the delivery counting down.</summary>
-    private BuyProduct BuyTwoOrangeCrates(Engine engine)
+    private BuyProduct BuyTwoOrangeCrates(Engine engine) => BuyOrangeCrates(engine, 2);
+
+    private BuyProduct BuyOrangeCrates(Engine engine, int crates)
     {
         FaceTheTerminal(engine);
         engine.Input.PressKey(GameManger.Instance!.PLAYER.GetComponent<AFPC_ShopOpen>()!.HandButton.Button.Key);
         _world.Step(30);
         var oranges = LineOf(engine, ProductType.Orange_1);
-        foreach (var label in new[] { "+", "+", "Add to cart" })
+        foreach (var label in Enumerable.Repeat("+", crates).Append("Add to cart"))
         {
             engine.Input.Click(ButtonOf(oranges.Object, label));
             _world.Step();

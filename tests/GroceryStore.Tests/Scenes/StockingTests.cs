@@ -51,9 +51,12 @@ public class StockingTests
 
         AimAt(rack.ShelfPrice.Transform.Position);
         Press("E");
-        Assert.Equal(TUTORIAL_STEP.OPEN_SHOP, tutorial.currentTutorialStep);
+        // Opening the panel only shows the price; the player's own change completes the step.
+        Assert.Equal(TUTORIAL_STEP.ADJUST_PRICE, tutorial.currentTutorialStep);
         _world.RunFor(1f);
-        for (var i = 0; i < 4; i++) Press("Equal");
+        Press("Equal");
+        Assert.Equal(TUTORIAL_STEP.OPEN_SHOP, tutorial.currentTutorialStep);
+        for (var i = 0; i < 3; i++) Press("Equal");
         Press("Enter");
         _world.RunFor(1.1f);
 

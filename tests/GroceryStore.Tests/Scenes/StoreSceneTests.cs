@@ -19,7 +19,15 @@ public class StoreSceneTests
 
         Assert.Equal(("50", "50", "1", 0f), (director.Doller.Text, director.energy.Text, director.StoreLevel.Text, director.StoreFillamount.FillAmount));
         Assert.Equal(4, director.CashCounterPos.Count);
-        Assert.Equal(new[] { ShelfType.Fruits_1, ShelfType.Fruits_1, ShelfType.BreakFast_2, ShelfType.BreakFast_2 }, director.AllShelfsRef.Select(s => s.ShelfType));
+        Assert.Equal(
+            new[]
+            {
+                ShelfType.Fruits_1, ShelfType.Fruits_1, ShelfType.BreakFast_2, ShelfType.BreakFast_2, ShelfType.Fridge_3, ShelfType.Fruits_1,
+                ShelfType.BreakFast_2, ShelfType.Fridge_3,
+            },
+            director.AllShelfsRef.Select(s => s.ShelfType));
+        // The third fruit rack and the back room's shelves stand only once their licences are bought.
+        Assert.Equal([true, true, true, true, true, false, false, false], director.AllShelfsRef.Select(s => s.Object.ActiveSelf));
         Assert.Equal(TutorialMessages.ForStep(TUTORIAL_STEP.LOOK), TutorialController.instance!.instructionText.Text);
         Assert.Equal(director.SPAWNPOSTION.Position, director.PLAYER.Transform.Position);
     }
@@ -37,8 +45,8 @@ public class StoreSceneTests
         var line = lines.First(l => l.type == ProductType.Orange_1);
 
         Assert.Equal(("52.875", "52.88"), (director.Doller.Text, director.Doller.Shown));
-        // A shelf's tag also gives the currency.
-        Assert.Equal(("0.5", "$0.50"), (director.AllShelfsRef[0].ShelfPrice.Text, director.AllShelfsRef[0].ShelfPrice.Shown));
+        // A shelf's tag gives the currency and says the price is each product's.
+        Assert.Equal(("0.5", "$0.50 each"), (director.AllShelfsRef[0].ShelfPrice.Text, director.AllShelfsRef[0].ShelfPrice.Shown));
         Assert.All(new[] { director.TotalMoney, director.RecievedMoney, director.ChangeMoney, director.GivingMoney }, d => Assert.True(d.ShowsMoney));
         Assert.All(new[] { line.unitPrice, line.totalAmount, engine.FindComponent<Shop>()!.RequireCashTxt, engine.FindComponent<adjustPricePopup>()!.CurrentPrice },
             t => Assert.True(t.ShowsMoney, t.Object.Name));

@@ -34,6 +34,8 @@ public class TutorialTargetTests
     [InlineData("Till", -2.5f, 0f)]
     [InlineData("Till", 0f, 2.0f)]
     [InlineData("Change drawer", -1.5f, 1.2f)]
+    [InlineData("Cash counter", 0f, -1.6f)]
+    [InlineData("Cash counter", -1.9f, 0f)]
     [InlineData("Sign post", 0f, 2.5f)]
     [InlineData("Sign post", 2.5f, 0f)]
     [InlineData("OPEN face", 0f, 2.5f)]

@@ -11,7 +11,7 @@ public class SoakBoundsTests
     {
         { "flat", null },
         { "heap grows run after run", "heap_mb grew over the soak" },
-        { "objects grow within a run", "objects_less_empty_crates grew within run 2" },
+        { "objects grow within a run", "objects_less_turnover grew within run 2" },
         { "empty crates pile up within each run", null },
         { "no sale for a quarter of an hour", "run 3 went 900 s of game time without a sale" },
     };
@@ -25,6 +25,18 @@ public class SoakBoundsTests
         if (broken is null) Assert.Empty(problems);
         else Assert.Contains(problems, p => p.StartsWith(broken, StringComparison.Ordinal));
         Assert.True(problems.Count <= 1, string.Join("; ", problems));
+    }
+
+    // Two runs of ten minutes, as the short soak plays: each run's store fills its shelves over its first five minutes.
+    [Fact]
+    public void AWarmRunsOwnFirstStockingIsNotGrowth()
+    {
+        var (samples, sales) = (new List<SoakSample>(), 0);
+        for (var run = 1; run <= 2; run++)
+            for (var i = 0; i < 30; i++)
+                samples.Add(new SoakSample(((run - 1) * 30 + i) * 20.0, run, 500 + Math.Min(i, 15) * 10, 0, 2.4, 70, ++sales));
+
+        Assert.Empty(SoakBounds.Broken(samples));
     }
 
     private static List<SoakSample> Samples(string shape)

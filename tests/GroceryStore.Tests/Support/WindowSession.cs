@@ -87,6 +87,15 @@ public sealed class WindowSession : IDisposable
     /// </summary>
     public void Click(int x, int y) => XDoTool("mousemove", $"{x}", $"{y}", "sleep", "0.2", "click", "1");
 
+    /// <summary>Holds a key down for <paramref name="seconds"/>, as a person walks with it.</summary>
+    public void Hold(string key, double seconds) =>
+        XDoTool("keydown", key, "sleep", seconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture), "keyup", key);
+
+    /// <summary>Presses the main button at one point of the window, moves to another in two steps and lets go there.</summary>
+    public void Drag(int fromX, int fromY, int toX, int toY) =>
+        XDoTool("mousemove", $"{fromX}", $"{fromY}", "sleep", "0.2", "mousedown", "1", "sleep", "0.2",
+            "mousemove", $"{(fromX + toX) / 2}", $"{(fromY + toY) / 2}", "sleep", "0.2", "mousemove", $"{toX}", $"{toY}", "sleep", "0.3", "mouseup", "1");
+
     /// <summary>Moves the pointer by a step, as a mouse turns the view while it is captured.</summary>
     public void Turn(int dx, int dy) => XDoTool("mousemove_relative", "--", $"{dx}", $"{dy}");
 

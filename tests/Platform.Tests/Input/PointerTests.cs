@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Tests.Core;
 
 namespace Platform.Tests.Input;
 
@@ -65,5 +66,58 @@ public sealed class PointerTests
         Assert.Equal(0.8f, dragged, 4);
         Assert.Equal(0.8f, slider.Value, 4);
         Assert.Null(input.DraggedSlider);
+    }
+
+    // A panel worked with the pointer, with a close button that Esc presses.
+    private static (UiPanel Panel, UiButton Close) PointerPanel(InputFixture f, bool takesPointer)
+    {
+        var panel = UiKit.Panel(f.Engine, "Price panel", new Vector2(300, 200), UiAnchor.Right);
+        panel.TakesPointer = takesPointer;
+        var close = panel.Button("OK", "Enter", () => panel.Hide(instantly: true));
+        close.ClosesOnEscape = true;
+        f.World.Step();
+        return (panel, close);
+    }
+
+    [Theory]
+    [InlineData(true, false, true, true)]
+    [InlineData(false, true, false, false)]
+    public void APanelThatTakesThePointerFreesItWhileShownAndEscClosesItInsteadOfReachingTheGame(
+        bool takesPointer, bool freedWhileShown, bool escClosed, bool capturedAfterEsc)
+    {
+        var f = new InputFixture();
+        var (panel, _) = PointerPanel(f, takesPointer);
+
+        panel.Show(instantly: true);
+        f.World.Step();
+        var captured = f.Engine.Input.PointerCaptured;
+        f.Engine.Input.PressKey(InputState.EscapeKey);
+        var escReachedGame = false;
+        // Where the pause menu would look for the key, in the frame it was struck.
+        f.World.Create("Pause").AddComponent(new RecordingComponent
+        {
+            OnFirstFrame = pause => escReachedGame = pause.Engine.Input.WasKeyPressed(InputState.EscapeKey),
+        });
+        f.World.Step();
+        f.World.Step();
+
+        Assert.Equal(freedWhileShown, captured);
+        Assert.Equal((escClosed, !escClosed), (!panel.IsShown, escReachedGame));
+        Assert.Equal(capturedAfterEsc, f.Engine.Input.PointerCaptured);
+    }
+
+    [Fact]
+    public void ThePointerComesBackCapturedWhenThePanelCloses()
+    {
+        var f = new InputFixture();
+        var (panel, close) = PointerPanel(f, takesPointer: true);
+        panel.Show(instantly: true);
+        f.World.Step();
+        var whileShown = f.Engine.Input.PointerCaptured;
+
+        close.Click();
+        f.World.Step();
+
+        Assert.Equal((false, true), (whileShown, f.Engine.Input.PointerCaptured));
     }
 }

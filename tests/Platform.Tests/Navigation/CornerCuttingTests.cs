@@ -46,6 +46,31 @@ public sealed class CornerCuttingTests : IDisposable
         Assert.Equal(2, corners.Count);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, -1)]
+    [InlineData(-1, 1)]
+    [InlineData(-1, -1)]
+    public void ALongDiagonalWalkAcrossCornersThatAreClearGoesRoundAPostOnTheDiagonal(int dx, int dz)
+    {
+        _world.Floor();
+        var post = new Vector3(4.5f, 0.9f, 4.5f);
+        _world.Box("post", post, new Vector3(PostWidth, 1.8f, PostWidth));
+        _world.Engine.Navigation.Bake(Vector3.Zero, new Vector3(9, 3, 9), cellSize: 1f, agentRadius: 0f);
+        var along = new Vector3(dx, 0, dz);
+        var corners = new List<Vector3>();
+
+        Assert.True(_world.Engine.Navigation.FindPath(post with { Y = 0 } - 3 * along, post with { Y = 0 } + 3 * along, corners));
+
+        var from = post with { Y = 0 } - 3 * along;
+        foreach (var corner in corners)
+        {
+            var clearance = Clearance(from, corner, post);
+            Assert.True(clearance > 0.3f, $"the way from {from} to {corner} passes {clearance} m from the post");
+            from = corner;
+        }
+    }
+
     // The least distance on the floor between the segment and the post's outline, sampled finely along the segment.
     private static float Clearance(Vector3 from, Vector3 to, Vector3 post)
     {

@@ -231,4 +231,31 @@ public class SimulatedAdNetworkTests
         _world.Step();
         Assert.Equal(1, pressed);
     }
+
+    // Presses meant for the game: struck as the ad came, or begun before it and still held, or let go only late.
+    [Theory]
+    [InlineData(0.1f, false, false, false)]
+    [InlineData(AdCreative.ArmSeconds + 0.1f, false, false, true)]
+    [InlineData(AdCreative.ArmSeconds + 1f, true, false, false)]
+    [InlineData(AdCreative.ArmSeconds + 1f, true, true, true)]
+    public void TheAdsButtonsAnswerOnlyOnceItHasShownAMomentAndThePressesFromBeforeItAreLetGo(
+        float shownFor, bool heldFromBefore, bool letGo, bool answers)
+    {
+        Max.Settings.CountdownSeconds = 0;
+        LoadMaxInterstitial();
+        var clicks = 0;
+        Max.Interstitials.OnAdClickedEvent += (_, _) => clicks++;
+        var input = _world.Engine.Input;
+        input.KeysHeld = heldFromBefore;
+        Max.Interstitials.Show("inter", "Test");
+        _world.RunFor(shownFor);
+        if (letGo) input.KeysHeld = false;
+        _world.Step();
+
+        input.PressKey(AdCreative.VisitKey);
+        input.PressKey(AdCreative.CloseKey);
+        _world.Step(2);
+
+        Assert.Equal((answers ? 1 : 0, !answers), (clicks, Showing is not null));
+    }
 }

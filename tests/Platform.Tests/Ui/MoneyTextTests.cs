@@ -50,4 +50,16 @@ public sealed class MoneyTextTests
         cash.Text = "0.5";
         Assert.Equal("0.50", cash.Shown);
     }
+
+    // A price tag says what its amount is; a blank tag (an empty shelf) says nothing.
+    [Theory]
+    [InlineData("0.5", "0.50 each")]
+    [InlineData("2", "2.00 each")]
+    [InlineData("", "")]
+    public void AMoneyDisplaysSuffixFollowsItsAmountButNotAnEmptyText(string text, string shown)
+    {
+        var tag = new UiText { ShowsMoney = true, MoneySuffix = " each", Text = text };
+
+        Assert.Equal((shown, text), (tag.Shown, tag.Text));
+    }
 }

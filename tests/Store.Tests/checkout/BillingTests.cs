@@ -212,12 +212,56 @@ public class BillingTests
             sdk.lastAdShownTime = _desk.World.Engine.Clock.UtcNow.AddSeconds(-1);
             var before = _desk.World.Logs.Messages.Count(IsOffer);
             _desk.Sell(2.5f);
+            // A sale that raises the level offers it once the level-up has been seen.
+            _desk.World.RunFor(AdQuiet.MomentSeconds + 0.5f);
             if (_desk.World.Logs.Messages.Count(IsOffer) > before) offered.Add(sale);
         }
 
         Assert.Equal(offeredAt, offered);
         Assert.Equal(7, Director.CustomerountForAdd);
         Assert.Single(_desk.World.Logs.Messages, m => m.StartsWith("Kestrova: LastAdShow Time: ", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(new[] { 5 }, 5, true)]
+    [InlineData(new[] { 9 }, 5, false)]
+    public void AnInterstitialDueAtASaleThatRaisesTheLevelWaitsUntilTheLevelUpHasBeenSeen(int[] quota, int customerCount, bool raises)
+    {
+        var sdk = Kestrova.Instance!;
+        _desk.World.RunFor(2f);
+        _desk.Remote._CustomerCount = customerCount;
+        Director.CustomerCounteEveryLevel = quota;
+        (sdk.AdsSDKInitialized, sdk.adTimerInter) = (true, 0);
+        for (var sale = 1; sale < customerCount; sale++) _desk.Sell(2.5f);
+
+        _desk.Sell(2.5f);
+        var atTheSale = _desk.World.Logs.Messages.Count(IsOffer);
+        _desk.World.RunFor(AdQuiet.MomentSeconds - 0.5f);
+        var duringTheMoment = _desk.World.Logs.Messages.Count(IsOffer);
+        _desk.World.RunFor(1f);
+
+        Assert.Equal(raises ? (0, 0) : (1, 1), (atTheSale, duringTheMoment));
+        Assert.Equal(1, _desk.World.Logs.Messages.Count(IsOffer));
+        Assert.Equal(raises ? 1 : 0, GameConstant.CurrentStoreLevel);
+    }
+
+    // A bill of 14.55 paid with 20: 5.45 due. The right amount closes the sale, and the line goes back to its hint.
+    [Theory]
+    [InlineData(5f, "Still due: 0.45", "Still due: 0.45")]
+    [InlineData(5.65f, "0.2 too much: Clear and count again", "0.2 too much: Clear and count again")]
+    [InlineData(0f, "", "Still due: 5.45")]
+    [InlineData(5.45f, "That is the change: hand it over", "Count the change")]
+    public void TheChangeLineSaysWhatIsStillDueOrOverAsChangeIsCountedAndWhenTheHandOverIsRefused(float given, string counted, string handedOver)
+    {
+        var line = _desk.World.Add<UiText>("Change left");
+        (Drawer.ChangeLeft, Drawer.ChangeHint) = (line, "Count the change");
+        _desk.CustomerPaying(14.55f, 20f);
+        _desk.Give(given);
+        var afterCounting = line.Text;
+
+        Drawer._SendCustomerToExit();
+
+        Assert.Equal((counted, handedOver), (afterCounting, line.Text));
     }
 
     private static bool IsOffer(string line) => line == "Kestrova: No interstitial manager is loaded: no interstitial for On_Customer_Serve";

@@ -66,14 +66,14 @@ public class CounterTests
     }
 
     [Fact]
-    public void ThePlayerGlidesToTheBillingSpotInOneSecondThenFacesTheCounterAndFreeLookResumesFromThere()
+    public void ThePlayerGlidesToTheBillingSpotQuicklyThenFacesTheCounterAndFreeLookResumesFromThere()
     {
         _desk.DrawerAhead(1.5f);
         _desk.Press(_desk.Counter.GotToCounter);
 
-        _desk.World.RunFor(0.5f);
+        _desk.World.RunFor(0.2f);
         Assert.NotEqual(CheckoutDesk.BillingAt, _desk.Player.Transform.Position);
-        _desk.World.RunFor(0.7f);
+        _desk.World.RunFor(0.4f);
 
         Assert.True(Vector3.Distance(CheckoutDesk.BillingAt, _desk.Player.Transform.Position) < 1e-3f);
         var eye = _desk.Look.Camera.Transform;
@@ -82,6 +82,22 @@ public class CounterTests
         _desk.Press(_desk.Counter.LeaveCounter);
         _desk.World.Step();
         Assert.True(Vector3.Dot(toward, eye.Forward) > 0.999f);
+    }
+
+    // The counter's body, seen from the customers' side with the drawer beyond it, answers as the drawer does.
+    [Theory]
+    [InlineData("the counter's body", true)]
+    [InlineData("a box of its own", false)]
+    public void AimingAtAnyPartOfTheCounterOffersToStepBehindIt(string aimedAt, bool shown)
+    {
+        _desk.DrawerAhead(1.9f);
+        var body = _desk.World.Create("Counter body");
+        body.Transform.Position = _desk.Look.Camera.Transform.Position + new Vector3(0, 0, -1.2f);
+        body.AddComponent<BoxCollider>().Size = new Vector3(2f, 1f, 0.4f);
+        if (aimedAt == "the counter's body") _desk.Drawer.Transform.SetParent(body.Transform, keepWorld: true);
+        _desk.World.Step();
+
+        Assert.Equal(shown, _desk.Counter.GotToCounter.IsShown);
     }
 
     [Fact]

@@ -150,14 +150,25 @@ public class StoreStateTests
     [InlineData(ProductType.None, "------")]
     [InlineData(ProductType.Orange_1, "Orange ")]
     [InlineData(ProductType.WalnutButter_4, "Wallnut Butter ")]
-    [InlineData((ProductType)9, "")]
+    [InlineData(ProductType.Cereal_5, "Cereal ")]
+    [InlineData(ProductType.Mango_11, "Mango ")]
+    [InlineData((ProductType)99, "")]
     public void EnumToStringGivesTheDisplayNameWithItsTrailingBlank(ProductType product, string name) =>
         Assert.Equal(name, GameConstant.EnumToString(product));
+
+    // What the screens show: trimmed, and the butter spelled right, while the saved-text name keeps its own form.
+    [Theory]
+    [InlineData(ProductType.Orange_1, "Orange")]
+    [InlineData(ProductType.Guava_3, "Guava")]
+    [InlineData(ProductType.WalnutButter_4, "Walnut Butter")]
+    public void TheNameShownToThePlayerIsTrimmedAndSpelledRight(ProductType product, string shown) =>
+        Assert.Equal(shown, ProductNames.Shown(product));
 
     [Theory]
     [InlineData(ShelfType.None, "")]
     [InlineData(ShelfType.Fruits_1, "Vegetables Rack ")]
     [InlineData(ShelfType.BreakFast_2, "Shelf ")]
+    [InlineData(ShelfType.Fridge_3, "Fridge ")]
     [InlineData((ShelfType)7, "")]
     public void EnumToStringSHelfGivesTheShelfKindsDisplayName(ShelfType shelf, string name) =>
         Assert.Equal(name, GameConstant.EnumToStringSHelf(shelf));

@@ -109,4 +109,71 @@ public class AdBreakTests
 
         Assert.Equal(2, _world.Logs.Messages.Count(m => m == "AdBreak wait120"));
     }
+
+    /// <summary>Starts what the case holds the break with, and hands back what ends it.</summary>
+    private Action Hold(string what)
+    {
+        switch (what)
+        {
+            case "a panel worked with the pointer":
+                var panel = UiKit.Panel(_world.Engine, "Price panel", new Vector2(300, 200), UiAnchor.Right);
+                panel.TakesPointer = true;
+                panel.Show(instantly: true);
+                return () => panel.Hide(instantly: true);
+            case "a crate in the hands":
+                var hands = new Hands(_world);
+                var director = _world.AddDirector();
+                director.PLAYER = hands.Grabber.Object;
+                director.GiveChangePopup.SetActive(false);
+                _world.Step();
+                hands.PickUp(Crates.Of(ProductType.Orange_1, 2));
+                return () => hands.Press(hands.ThrowButton);
+            case "the change popup":
+                var popup = _world.AddDirector().GiveChangePopup;
+                return () => popup.SetActive(false);
+            default:
+                // The tutorial's end: a moment the player should see, that passes by itself.
+                _world.AddTutorial(stepCount: 1);
+                _world.Step();
+                TutorialController.instance!.StartNextStep();
+                return () => { };
+        }
+    }
+
+    [Theory]
+    [InlineData("a panel worked with the pointer")]
+    [InlineData("a crate in the hands")]
+    [InlineData("the change popup")]
+    [InlineData("the tutorial's end")]
+    public void WhatThePlayerIsBusyWithHoldsTheBreakBackAsAClosedGateWouldUntilTheNextPollAfterIt(string busy)
+    {
+        if (busy != "the tutorial's end") _world.FinishTutorial();
+        RunTo(118);
+        var release = Hold(busy);
+        RunTo(128);
+        var held = (_adBreak.MainImage.Offset, Showing);
+
+        release();
+        RunTo(133.5);
+
+        Assert.Equal((Waiting, null), held);
+        Assert.Equal(Shown, _adBreak.MainImage.Offset);
+    }
+
+    [Fact]
+    public void ACountdownUnderWayStandsStillWhileThePlayerIsBusyAndGoesOnAfter()
+    {
+        _world.FinishTutorial();
+        RunTo(122.05);
+        var before = _adBreak.AdbreakText.Text;
+        var release = Hold("a panel worked with the pointer");
+        RunTo(140);
+        var held = (_adBreak.AdbreakText.Text, Showing);
+
+        release();
+        RunTo(150);
+
+        Assert.Equal((before, null), held);
+        Assert.Equal("Ad_Break", Showing?.Content.Placement);
+    }
 }

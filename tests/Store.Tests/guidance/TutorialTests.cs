@@ -84,6 +84,8 @@ public class TutorialTests
         Assert.Equal(TutorialMessages.ForStep(last), tutorial.instructionText.Text);
         Assert.False(tutorial.instructionText.Object.ActiveSelf, "the last step's instruction is still on screen");
         Assert.False(Marker(tutorial, stepCount - 1).ActiveSelf);
+        // The end is said, once, where the instruction was.
+        Assert.Single(ToastBoard.Of(_world.Engine).Active, t => t.Message == TutorialController.FinishedWord);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public class TutorialWordsTests
     [InlineData(TUTORIAL_STEP.PICK_CRATE, "Walk up to the crate of oranges and press E to pick it up.")]
     [InlineData(TUTORIAL_STEP.EMPTY_CRATE, "Look at the shelf and press E to put the oranges on it until the crate is empty.")]
     [InlineData(TUTORIAL_STEP.THROW_CRATE, "The crate is empty. Press the Throw button to toss it away.")]
-    [InlineData(TUTORIAL_STEP.ADJUST_PRICE, "Look at the price tag and press E, then drag the slider to set the price. Esc frees the mouse.")]
+    [InlineData(TUTORIAL_STEP.ADJUST_PRICE, "Look at the price tag and press E, then drag the slider with the mouse (or press - and =) to set the price.")]
     [InlineData(TUTORIAL_STEP.OPEN_SHOP, "Walk to the sign and press E to open the store.")]
     [InlineData(TUTORIAL_STEP.GOTO_COUNTER, "A customer is coming! Walk to the cash counter and press E to step behind it.")]
     [InlineData(TUTORIAL_STEP.TAP_ON_ORANGES, "Click each product on the counter to scan it.")]

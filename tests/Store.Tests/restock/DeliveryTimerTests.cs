@@ -60,6 +60,29 @@ public class DeliveryTimerTests
         Assert.False(_restock.PopupPanel.IsShown);
     }
 
+    // Told where and that they came; marked while any waits there; the marker gone once the last is carried off.
+    [Theory]
+    [InlineData(1, "Delivered by the entrance: 1 crate of Orange")]
+    [InlineData(3, "Delivered by the entrance: 3 crates of Orange")]
+    public void ADeliverySaysItCameByTheEntranceAndItsCratesAreMarkedUntilCarriedOff(int crates, string said)
+    {
+        var marker = _world.Create("Delivery marker");
+        _world.Add<DeliveryDropMarker>("Delivery drop").Marker = marker;
+        _world.Step();
+        var markedBefore = marker.ActiveSelf;
+        _restock.Add(ProductType.Orange_1, crates, 30);
+        _restock.Cart.buy();
+
+        Assert.True(_restock.StepUntilDelivery(31f));
+        _world.Step();
+        var markedOnArrival = marker.ActiveSelf;
+        foreach (var crate in _restock.Delivered) crate.Transform.Position = Restocking.DropPoint + new Vector3(6f, 0, 0);
+        _world.Step();
+
+        Assert.Contains(said, ToastBoard.Of(_world.Engine).Active.Select(t => t.Message));
+        Assert.Equal((false, true, false), (markedBefore, markedOnArrival, marker.ActiveSelf));
+    }
+
     [Fact]
     public void LinesArriveOneAfterTheOtherEachWaitingItsOwnTimeFromTheLastDelivery()
     {

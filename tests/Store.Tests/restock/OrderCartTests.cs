@@ -49,7 +49,7 @@ public class OrderCartTests
         line.plus();
         line.Minus();
 
-        Assert.Equal(("Guava ", "1.5", "2", "3"), (line.Title.Text, line.unitPrice.Text, line.ItemsCount.Text, line.totalAmount.Text));
+        Assert.Equal(("Guava", "1.5", "2", "3"), (line.Title.Text, line.unitPrice.Text, line.ItemsCount.Text, line.totalAmount.Text));
     }
 
     [Fact]
@@ -161,6 +161,22 @@ public class OrderCartTests
 
         restock.Cart.Clear();
         Assert.Equal("", restock.Cart.RefusalText.Text);
+    }
+
+    // Counted and added, counted and not added, or never touched: after the buy every line counts from nothing.
+    [Fact]
+    public void AfterABuyEveryLinesCountStartsAgainFromNothing()
+    {
+        _world.FinishTutorial();
+        var restock = new Restocking(_world);
+        restock.Add(ProductType.Orange_1, 2);
+        restock.Lines[ProductType.Kiwi_2].plus();
+
+        restock.Cart.buy();
+
+        Assert.All(restock.Lines.Values, line => Assert.Equal((0, "0", ""), (line.ProductCount, line.ItemsCount.Text, line.totalAmount.Text)));
+        restock.Lines[ProductType.Orange_1].plus();
+        Assert.Equal(("1", "0.15"), (restock.Lines[ProductType.Orange_1].ItemsCount.Text, restock.Lines[ProductType.Orange_1].totalAmount.Text));
     }
 
     [Fact]

@@ -37,11 +37,34 @@ public class AdjustPriceTests
         var early = panel.Panel.Transform.LocalScale.X;
         _world.RunFor(0.9f);
 
-        Assert.Equal(("Orange ", "0.15", 0.03f), (panel.Popup.NameOfProduct.Text, panel.Popup.CurrentPrice.Text, MathF.Round(panel.Slider.Value, 4)));
+        Assert.Equal(("Orange", "0.15", 0.03f), (panel.Popup.NameOfProduct.Text, panel.Popup.CurrentPrice.Text, MathF.Round(panel.Slider.Value, 4)));
         Assert.InRange(early, 0.3f, 0.9f);
         Assert.Equal((true, 1f), (panel.Panel.IsShown, panel.Panel.Transform.LocalScale.X));
-        Assert.Contains("Slider value changed: 0.03", _world.Logs.Messages);
-        Assert.Equal(0.15f, _world.Prefs.GetFloat(OrangePriceKey), 5);
+        // Standing at the saved price is no change: nothing is saved or logged until the player moves the slider.
+        Assert.DoesNotContain(_world.Logs.Messages, m => m.StartsWith("Slider value changed", StringComparison.Ordinal));
+        Assert.False(_world.Prefs.HasKey(OrangePriceKey));
+    }
+
+    [Theory]
+    [InlineData(null, 1f)]
+    [InlineData(0.15f, 1f)]
+    [InlineData(2.5f, 5f)]
+    [InlineData(1.37f, 5f)]
+    public void OpeningThePanelLeavesThePriceStepToThePlayersOwnChange(float? saved, float sliderMax)
+    {
+        if (saved is { } price) GameConstant.SetProductPrice(ProductType.Orange_1, price);
+        var tutorial = _world.AddTutorial();
+        var panel = new PricePanel(_world, sliderMax);
+        var (shelf, _) = PricedShelf(panel, "1");
+        _world.Step();
+        tutorial.currentTutorialStep = TUTORIAL_STEP.ADJUST_PRICE;
+
+        panel.Popup.ShowPanel(shelf);
+        _world.RunFor(1.1f);
+        var opened = tutorial.currentTutorialStep;
+        panel.Popup.Plus();
+
+        Assert.Equal((TUTORIAL_STEP.ADJUST_PRICE, TUTORIAL_STEP.OPEN_SHOP), (opened, tutorial.currentTutorialStep));
     }
 
     [Theory]

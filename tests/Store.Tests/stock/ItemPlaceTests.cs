@@ -37,6 +37,46 @@ public class ItemPlaceTests
         Assert.Equal(shown, _hands.PlaceButton.IsShown);
     }
 
+    // A part of the shelf with a collider of its own, standing above the shelf's box as a rack's back board does.
+    [Theory]
+    [InlineData("the shelf's back board", true)]
+    [InlineData("a board of no shelf", false)]
+    public void AimingAtAPartOfTheShelfOffersPlaceAsItsBoxDoes(string aimedAt, bool shown)
+    {
+        _hands.PickUp(Crates.Of(ProductType.Orange_1, 3));
+        var shelf = _hands.ShelfAhead("1");
+        var board = _world.Create("Back board", aimedAt == "a board of no shelf" ? null : shelf.Transform);
+        board.Transform.Position = shelf.Transform.Position + new Vector3(0, 0.9f, 0);
+        board.AddComponent<BoxCollider>().Size = new Vector3(1, 0.3f, 0.1f);
+
+        _hands.LookAt(board.Transform.Position);
+        _world.Step();
+
+        Assert.Equal(shown, _hands.PlaceButton.IsShown);
+    }
+
+    [Fact]
+    public void TheCountLineSaysWhatTheHeldCrateStillHoldsAndGoesWithTheCrate()
+    {
+        var line = _world.Add<UiText>("Held crate count");
+        _hands.Place.HeldCount = line;
+        _world.Step();
+        var emptyHanded = line.Object.ActiveSelf;
+        _hands.PickUp(Crates.Of(ProductType.WalnutButter_4, 2));
+        var held = line.Text;
+        var shelf = _hands.ShelfAhead("1");
+        _hands.LookAt(shelf.Transform.Position);
+        _hands.Press(_hands.PlaceButton);
+        var onePlaced = line.Text;
+        _hands.Press(_hands.PlaceButton);
+        var emptied = line.Text;
+        _hands.Press(_hands.ThrowButton);
+
+        Assert.False(emptyHanded);
+        Assert.Equal(("Walnut Butter left in the crate: 2", "Walnut Butter left in the crate: 1", "The crate is empty: throw it away"), (held, onePlaced, emptied));
+        Assert.False(line.Object.ActiveSelf);
+    }
+
     [Fact]
     public void EachPressMovesTheCratesFirstProductIntoTheFirstFreeSlotWithASmallHop()
     {

@@ -22,7 +22,8 @@ public static class ChangePopupBuilder
     {
         var panel = UiKit.Panel(engine, "Give change popup", PanelSize, UiAnchor.Right, new Vector2(-28, 40));
         panel.Title("Give change");
-        panel.Label("Change hint", "Count out the change shown on the counter", UiStyle.LineHeight - 6, UiStyle.Small, UiStyle.Muted, TextAlign.Center);
+        drawer.ChangeHint = "Count out the change shown on the counter";
+        drawer.ChangeLeft = panel.Label("Change hint", drawer.ChangeHint, UiStyle.LineHeight - 6, UiStyle.Small, UiStyle.Muted, TextAlign.Center);
         var notes = panel.Row("Notes", RowHeight);
         Denomination(notes, "$50", DenominationKeys[0], drawer.Give50D);
         Denomination(notes, "$25", DenominationKeys[1], drawer.Give25D);

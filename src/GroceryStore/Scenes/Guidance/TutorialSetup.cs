@@ -34,6 +34,20 @@ public static class TutorialSetup
         return tutorial;
     }
 
+    /// <summary>The line at the edge of the screen that says which way the current step's marker lies while it is out of view.</summary>
+    public static void PointToMarkers(Engine engine, CameraView eye)
+    {
+        var line = new SceneObject(engine, "Marker pointer").AddComponent<UiText>();
+        line.Size = new Vector2(300, UiStyle.LineHeight + 8);
+        line.FontSize = UiStyle.Value;
+        line.Color = UiStyle.DarkInk;
+        line.Background = Palette.Marker;
+        // Apart from the line, which it hides: a hidden object's components do not run.
+        var pointer = new SceneObject(engine, "Marker pointing").AddComponent<StepMarkerPointer>();
+        pointer.Eye = eye;
+        pointer.Pointer = line;
+    }
+
     /// <summary>The look pad and the joystick complete the first two steps when the player uses them.</summary>
     public static KitControls WireKitTriggers(SceneObject controls)
     {

@@ -35,6 +35,8 @@ public static class PauseMenuBuilder
     {
         var question = UiKit.Panel(engine, "Quit question", QuestionSize, UiAnchor.Center, parent: root);
         question.Title("Quit the game?");
+        // Fills the room between the question and its answers with what a player wants to know before quitting.
+        question.Label("Quit note", "Everything is saved as it stands.", UiStyle.LineHeight, UiStyle.Body, UiStyle.Muted, TextAlign.Center);
         var answers = question.Row("Quit answers", UiStyle.ButtonHeight);
         pause.ConfirmQuit = answers.Button("Quit", "Y", color: UiStyle.Danger);
         pause.CancelQuit = answers.Button("Keep playing", "N", color: UiStyle.Neutral);

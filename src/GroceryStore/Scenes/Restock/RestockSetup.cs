@@ -1,4 +1,5 @@
 using System.Numerics;
+using GroceryStore.Scenes.Guidance;
 using GroceryStore.Scenes.Hud;
 using GroceryStore.Scenes.Room;
 using Store;
@@ -13,7 +14,7 @@ namespace GroceryStore.Scenes.Restock;
 public static class RestockSetup
 {
     /// <summary>Seconds from order to delivery, per product value (index 0, no product, has none).</summary>
-    public static readonly IReadOnlyList<int> DeliverySeconds = [0, 30, 40, 50, 60];
+    public static readonly IReadOnlyList<int> DeliverySeconds = [0, .. ProductCatalog.All.Select(facts => facts.DeliverySeconds)];
 
     private static readonly Vector2 ButtonSize = new(210, UiStyle.ButtonHeight);
 
@@ -26,10 +27,19 @@ public static class RestockSetup
         delivery._shop = cart;
         cart.DeliveryPopup = delivery;
 
+        DropMarker(engine, room.CrateDrop);
+
         var control = player.AddComponent<AFPC_ShopOpen>();
         control.fpsCam = player.GetComponent<FirstPersonController>()!.Camera;
         control.GrabObjScript = player.GetComponent<AFPC_PlayerGrabber>()!;
         control.HandButton = HandButton(engine);
+    }
+
+    // High over the drop point, so it shows over the crates lying there and from across the store.
+    private static void DropMarker(Engine engine, Transform drop)
+    {
+        var marker = Markers.Create(engine, "Delivery marker", drop.Position with { Y = 1.9f });
+        new SceneObject(engine, "Delivery drop").AddComponent<DeliveryDropMarker>().Marker = marker;
     }
 
     private static OnScreenButton HandButton(Engine engine)

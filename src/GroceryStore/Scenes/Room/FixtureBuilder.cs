@@ -6,12 +6,16 @@ namespace GroceryStore.Scenes.Room;
 public static class FixtureBuilder
 {
     private const float BoardThickness = 0.04f;
+    private const float FaceCentre = 1.4f;
+    private const float FaceHeight = 0.5f;
+    private const float PostHeight = FaceCentre - FaceHeight / 2;
 
     public static BuiltSign Sign(Engine engine, Vector3 position)
     {
         var root = Props.Point(engine, "Open sign", position);
         var t = root.Transform;
-        Props.Shape(engine, "Sign post", ShapeKind.Cylinder, new Vector3(0, 0.6f, 0), new Vector3(0.05f, 1.2f, 0.05f), Palette.Metal, t).Made(Surface.Metal);
+        // Up to the board's lower edge: thicker than the board, a post reaching into it shows through both faces.
+        Props.Shape(engine, "Sign post", ShapeKind.Cylinder, new Vector3(0, PostHeight / 2, 0), new Vector3(0.05f, PostHeight, 0.05f), Palette.Metal, t).Made(Surface.Metal);
         Props.Shape(engine, "Sign foot", ShapeKind.Cylinder, new Vector3(0, 0.015f, 0), new Vector3(0.4f, 0.03f, 0.4f), Palette.Metal, t).Made(Surface.Metal);
         Props.Shadow(root, new Vector2(0.55f, 0.55f), round: true, strength: 0.5f);
         // From the foot to the board's top, so the post answers an aim as the board does.
@@ -45,7 +49,7 @@ public static class FixtureBuilder
 
     private static SceneObject Face(Engine engine, Transform parent, string word, Rgba color)
     {
-        var face = Props.Box(engine, word + " face", new Vector3(0, 1.4f, 0), new Vector3(0.8f, 0.5f, BoardThickness), color, parent);
+        var face = Props.Box(engine, word + " face", new Vector3(0, FaceCentre, 0), new Vector3(0.8f, FaceHeight, BoardThickness), color, parent);
         // Printed on the side that faces into the store, where the player reads it, so it stays on the board from any angle.
         Props.Text(engine, word + " text", new Vector3(0, 0, BoardThickness / 2), word, 0.12f, Rgba.White, Rgba.Clear, face.Transform).Flat = true;
         return face;

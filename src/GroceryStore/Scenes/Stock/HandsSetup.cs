@@ -10,8 +10,8 @@ namespace GroceryStore.Scenes.Stock;
 /// </summary>
 public static class HandsSetup
 {
-    /// <summary>Below and ahead of the eye, so a held crate shows its products without hiding the crosshair.</summary>
-    private static readonly Vector3 HoldingPoint = new(0f, -0.40f, 1.0f);
+    /// <summary>Low at the left of the view, so a held crate hides neither the crosshair nor the shelf being stocked.</summary>
+    private static readonly Vector3 HoldingPoint = new(-0.5f, -0.5f, 0.95f);
     private static readonly Vector2 ButtonSize = new(210, UiStyle.ButtonHeight);
     private static readonly Rgba Skin = new(255, 255, 255, 230);
 
@@ -34,6 +34,7 @@ public static class HandsSetup
         place.fpsCam = camera;
         place.GrabObjScript = grabber;
         place.placeVButton = ActionButton(buttons, "Place", "E", UiStyle.Confirm);
+        place.HeldCount = HeldCount(engine);
 
         var price = player.AddComponent<AFPC_AdjustPrice>();
         price.fpsCam = camera;
@@ -66,6 +67,18 @@ public static class HandsSetup
     {
         var button = column.Button(label, key, extent: ButtonSize.Y, color: color);
         return button.Object.AddComponent<OnScreenButton>();
+    }
+
+    /// <summary>Under the crosshair, below the hand: what the held crate still holds.</summary>
+    private static UiText HeldCount(Engine engine)
+    {
+        var text = new SceneObject(engine, "Held crate count").AddComponent<UiText>();
+        text.Size = new Vector2(420, UiStyle.LineHeight);
+        text.Offset = new Vector2(0, 110);
+        text.FontSize = UiStyle.Body;
+        text.Align = TextAlign.Center;
+        text.Background = UiStyle.PanelFill;
+        return text;
     }
 
     /// <summary>An open hand drawn from blocks, under the crosshair: a palm, four fingers and a thumb.</summary>

@@ -34,7 +34,7 @@ public sealed partial class AdCreative
         card.Label("Space", "", 0);
         creative._countdown = card.Label("Countdown", "", UiStyle.LineHeight, UiStyle.Body, UiStyle.Ink, TextAlign.Center);
         var buttons = card.Row("Buttons", UiStyle.ButtonHeight);
-        buttons.Button("Visit advertiser", VisitKey, creative.PressVisit, color: UiStyle.Neutral);
+        creative._visit = buttons.Button("Visit advertiser", VisitKey, creative.PressVisit, color: UiStyle.Neutral);
         creative._close = buttons.Button("Close", CloseKey, creative.PressClose, color: UiStyle.Confirm);
         creative._close.ClosesOnEscape = true;
         creative._close.Object.Hide();

@@ -7,7 +7,9 @@ namespace Platform.Services.Overlays;
 /// A network's full-screen test creative: a backdrop over the game, a card naming the network, the format
 /// and the placement, and a countdown in real time before its close button shows; a rewarded one marks
 /// itself watched when the countdown ends. Game time stands still, the pointer is free and the input is the
-/// creative's alone while it shows; closing it puts all three back as they were.
+/// creative's alone while it shows; closing it puts all three back as they were. Its buttons take nothing until it
+/// has been on the screen for <see cref="ArmSeconds"/> and nothing the player held as it came is still held: a click
+/// or key meant for the game must not visit the advertiser or close the ad unseen.
 /// </summary>
 public sealed partial class AdCreative : Component
 {
@@ -15,13 +17,17 @@ public sealed partial class AdCreative : Component
     public const string CloseKey = "Enter";
     /// <summary>The key that visits the advertiser.</summary>
     public const string VisitKey = "V";
+    /// <summary>Real seconds the creative shows before its buttons answer.</summary>
+    public const float ArmSeconds = 0.75f;
 
     private AdCreativeContent _content = null!;
     private AdCreativeListener _listener = null!;
     private Action<AdCreative> _gone = null!;
     private UiText _countdown = null!;
     private UiButton _close = null!;
+    private UiButton _visit = null!;
     private float _left;
+    private float _disarmedFor = ArmSeconds;
     private int _shownSecond = -1;
     private float _timeScaleBefore;
     private bool _pointerFreeBefore;
@@ -35,6 +41,9 @@ public sealed partial class AdCreative : Component
     public bool IsClosed { get; private set; }
     /// <summary>The close button may be pressed.</summary>
     public bool CanClose => _left <= 0 && !IsClosed;
+
+    /// <summary>Its buttons answer the player: shown long enough, and every press that began before it let go.</summary>
+    public bool Armed => _disarmedFor <= 0;
 
     /// <summary>The viewer closes the ad; refused while the countdown runs.</summary>
     public void PressClose()
@@ -75,6 +84,7 @@ public sealed partial class AdCreative : Component
         engine.Time.TimeScale = 0;
         engine.Input.KeepPointerFree = true;
         engine.Input.Exclusive = creative.Transform;
+        creative.Arm(false);
         creative.ShowCountdown();
         return creative;
     }
@@ -82,9 +92,28 @@ public sealed partial class AdCreative : Component
     /// <inheritdoc/>
     protected internal override void OnFrame()
     {
-        if (IsClosed || _left <= 0) return;
+        if (IsClosed) return;
+        WaitToArm();
+        if (_left <= 0) return;
         _left -= Engine.Time.UnscaledDeltaTime;
         ShowCountdown();
+    }
+
+    private void WaitToArm()
+    {
+        if (Armed) return;
+        _disarmedFor -= Engine.Time.UnscaledDeltaTime;
+        if (_disarmedFor > 0) return;
+        // A key or button still held from before keeps it waiting; once let go, the next press is the ad's.
+        if (Engine.Input.AnythingHeld) _disarmedFor = float.Epsilon;
+        else Arm(true);
+    }
+
+    private void Arm(bool on)
+    {
+        if (on) _disarmedFor = 0;
+        _visit.Interactable = on;
+        _close.Interactable = on;
     }
 
     private void ShowCountdown()
