@@ -42,7 +42,7 @@ public class StockingTests
         Assert.All(rack.Shelf.Skip(6), slot => Assert.Null(slot.currentObj));
         Assert.Equal(("0.5", TUTORIAL_STEP.THROW_CRATE, rack), (rack.ShelfPrice.Text, tutorial.currentTutorialStep, tutorial.shelfForAdjustPrice));
         _world.Step();
-        Assert.Equal(("$0.50", "Orange"), (rack.ShelfPrice.Shown, rack.Transform.Owner.GetComponent<ShelfTagName>()!.Label.Text));
+        Assert.Equal(("$0.50 each", "Orange"), (rack.ShelfPrice.Shown, rack.Transform.Owner.GetComponent<ShelfTagName>()!.Label.Text));
 
         Press("Q");
         Assert.Equal((null, TUTORIAL_STEP.ADJUST_PRICE), (grabber.grabbedObject, tutorial.currentTutorialStep));
