@@ -23,11 +23,12 @@ public sealed partial class NavigationSystem
 
     /// <summary>
     /// A path to <paramref name="target"/> that keeps clear of where the other agents and the obstacles stand now;
-    /// false when they close every way. A target under one of them moves to the nearest free spot beside it.
+    /// false when they close every way. A target under one of them moves to the nearest free spot beside it, unless
+    /// the one on it is walking: it is passing through, so the target will come free.
     /// </summary>
     internal bool FindPathAround(NavAgent agent, Vector3 target, List<Vector3> corners)
     {
-        if (_grid is null) return false;
+        if (_grid is null || IsPassingThrough(agent, target)) return false;
         // Half a cell more than touching, so the straightened path cannot clip a held disc between cell centres.
         var margin = agent.Radius + _grid.CellSize * 0.5f;
         for (var i = 0; i < _agents.Count; i++)
@@ -51,6 +52,17 @@ public sealed partial class NavigationSystem
         var found = FindPath(from, to, corners);
         _grid.ReleaseHeld();
         return found;
+    }
+
+    private bool IsPassingThrough(NavAgent agent, Vector3 target)
+    {
+        for (var i = 0; i < _agents.Count; i++)
+        {
+            var other = _agents[i];
+            var gap = agent.Radius + other.Radius;
+            if (other != agent && other.HasPath && !other.IsStopped && Flat(other.Transform.Position - target).LengthSquared() < gap * gap) return true;
+        }
+        return false;
     }
 
     private static bool Blocks(Vector3 other, float otherRadius, float radius, Vector3 before, Vector3 after)
