@@ -15,6 +15,7 @@ public static class CustomerFigure
     private const float HipHeight = 0.88f;
     private const float ArmLength = 0.6f;
     private const float ArmWidth = 0.095f;
+    private const float SleeveFlare = 1.1f;
     private const float ShoulderX = 0.23f;
     private const float LegLength = 0.84f;
     private const float HeadHeight = 1.615f;
@@ -62,7 +63,10 @@ public static class CustomerFigure
     /// keep this far from each other's middle, so their arms never sink into one another.
     /// </summary>
     public static float Reach(CustomerLook look) =>
-        MathF.Ceiling((ShoulderX * look.Girth + ArmWidth * MathF.Sqrt(look.Girth) / 2) * look.Scale * 100f) / 100f;
+        MathF.Ceiling((ShoulderX * look.Girth + SleeveWidth(look) / 2) * look.Scale * 100f) / 100f;
+
+    // A short sleeve flares out over the bare arm; a long one is the arm.
+    private static float SleeveWidth(CustomerLook look) => ArmWidth * MathF.Sqrt(look.Girth) * (look.ShortSleeves ? SleeveFlare : 1f);
 
     /// <summary>Hips, torso, neck and head, drawn from one object so that walking moves few transforms; the arms hang from it.</summary>
     private static Transform BuildBody(Engine engine, Transform figure, CustomerLook look)
@@ -120,7 +124,7 @@ public static class CustomerFigure
         if (look.ShortSleeves)
         {
             Draw(pivot, ShapeKind.Capsule, new Vector3(0, -ArmLength / 2, 0), new Vector3(width * 0.85f, ArmLength, width * 0.85f), look.Skin, Surface.Plain);
-            Draw(pivot, ShapeKind.Capsule, new Vector3(0, -0.13f, 0), new Vector3(width * 1.1f, 0.28f, width * 1.1f), look.Top, Surface.Fabric);
+            Draw(pivot, ShapeKind.Capsule, new Vector3(0, -0.13f, 0), new Vector3(SleeveWidth(look), 0.28f, SleeveWidth(look)), look.Top, Surface.Fabric);
         }
         else Draw(pivot, ShapeKind.Capsule, new Vector3(0, -ArmLength / 2, 0), new Vector3(width, ArmLength, width), look.Top, Surface.Fabric);
         Draw(pivot, ShapeKind.Sphere, new Vector3(0, -ArmLength - 0.03f, 0.005f), new Vector3(0.075f, 0.1f, 0.05f), look.Skin, Surface.Plain);
