@@ -31,7 +31,7 @@ public sealed class RunWatch(int run, double runStart, long sampleFrames, int sa
     private SoakSample Sample(Engine engine, double gameSeconds, int sales)
     {
         var heap = GC.GetTotalMemory(forceFullCollection: true);
-        return new SoakSample(gameSeconds, run, LiveObjects(engine), EmptyCrateObjects(engine), Megabytes(heap), Megabytes(Environment.WorkingSet), sales);
+        return new SoakSample(gameSeconds, run, LiveObjects(engine), TurnoverObjects(engine), Megabytes(heap), Megabytes(Environment.WorkingSet), sales);
     }
 
     private static int LiveObjects(Engine engine)
@@ -42,13 +42,22 @@ public sealed class RunWatch(int run, double runStart, long sampleFrames, int sa
         return live;
     }
 
-    private int EmptyCrateObjects(Engine engine)
+    private int TurnoverObjects(Engine engine)
     {
         _crates.Clear();
         engine.FindComponents(_crates);
         var objects = 0;
         foreach (var crate in _crates)
-            if (crate.Fruits.Count == 0 && crate.Transform.Parent is null) objects += Subtree(crate.Transform);
+            if (crate.Transform.Parent is null) objects += Subtree(crate.Transform);
+        if (GameManger.Instance is not { } director) return objects;
+        foreach (var shelf in director.AllShelfsRef)
+            foreach (var slot in shelf.Shelf)
+                if (slot.currentObj is { IsDestroyed: false } product) objects += Subtree(product.Transform);
+        foreach (var shopper in director.Customer)
+            if (!shopper.IsDestroyed) objects += Subtree(shopper.Transform);
+        // Checked-out products and gone shoppers kept for reuse: one pool for each kind sold.
+        foreach (var parked in engine.Objects)
+            if (parked.IsParked && !parked.IsDestroyed && parked.Transform.Parent is null) objects += Subtree(parked.Transform);
         return objects;
     }
 

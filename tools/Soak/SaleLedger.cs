@@ -5,14 +5,18 @@ namespace Soak;
 
 /// <summary>
 /// Follows the money of one run as it happens: the bill a customer puts down at the counter (its log line), every
-/// change of the cash (the store's notice), and the stock the built-in player bought (its log line). Each sale must be
-/// paid once, at 2.5 times its bill, and every other change of the cash must be a logged order.
+/// change of the cash (the store's notice), and the stock and licences the built-in player bought (their log lines). Each
+/// sale must be paid once, at 2.5 times its bill, and every other change of the cash must be a logged order or licence.
 /// </summary>
 public sealed class SaleLedger : ILogSink
 {
     private const string BillPrefix = "Customer_Cash";
     private const string BillMarker = "  ItemsPrice ";
-    private const string OrderPrefix = "Autoplay bought stock for ";
+    // Stock of the store's own ("Autoplay bought stock for 0.5") and licensed goods ("Autoplay bought 1 crates of Jam for
+    // 0.15"), and licences ("Licence bought: Cold drinks for $90").
+    private const string OrderPrefix = "Autoplay bought ";
+    private const string LicencePrefix = "Licence bought: ";
+    private const string CostMarker = " for ";
     // Cash is a float: at a few thousand dollars one add is off by about a ten-thousandth.
     private const double Cent = 0.01;
 
@@ -47,8 +51,16 @@ public sealed class SaleLedger : ILogSink
         lock (_gate)
         {
             if (message.StartsWith(BillPrefix, StringComparison.Ordinal)) OnBill(message);
-            else if (message.StartsWith(OrderPrefix, StringComparison.Ordinal)) OnOrder(Number(message[OrderPrefix.Length..]));
+            else if (Spent(message) is { } cost) OnOrder(cost);
         }
+    }
+
+    /// <summary>What a logged order or licence costs; none for any other line.</summary>
+    private static double? Spent(string message)
+    {
+        if (!message.StartsWith(OrderPrefix, StringComparison.Ordinal) && !message.StartsWith(LicencePrefix, StringComparison.Ordinal)) return null;
+        var cost = message.AsSpan(message.LastIndexOf(CostMarker, StringComparison.Ordinal) + CostMarker.Length).TrimStart('$');
+        return double.Parse(cost, NumberStyles.Float, CultureInfo.InvariantCulture);
     }
 
     /// <summary>What is left to check once the run is over.</summary>

@@ -6,8 +6,9 @@ namespace Soak;
 /// No growth from sale to sale: after a warm-up, the highest value of the last third of the samples may pass the
 /// highest of the first third by only a share and a little slack, over the whole soak and within each run. Highs,
 /// not means, so that the customers coming and going do not count as growth. The game leaves empty crates where
-/// they were thrown until the run ends, so all the objects are bounded from run to run (the last run's high against
-/// the first warm run's), and those less the empty crates' over the soak and within each run.
+/// they were thrown until the run ends, and the stock and the shoppers inside grow as the store does, so all the objects
+/// are bounded from run to run (the last run's high against the first warm run's), and those less the turnover's
+/// (crates lying loose, products on shelves, shoppers) over the soak and within each run.
 /// </summary>
 public static class SoakBounds
 {
@@ -19,7 +20,7 @@ public static class SoakBounds
     private static readonly Bound[] Bounds =
     [
         new("objects", s => s.Objects, 0.05, 20, Span.RunToRun),
-        new("objects_less_empty_crates", s => s.Objects - s.EmptyCrateObjects, 0.05, 20, Span.Soak | Span.WithinRuns),
+        new("objects_less_turnover", s => s.Objects - s.TurnoverObjects, 0.05, 20, Span.Soak | Span.WithinRuns),
         new("heap_mb", s => s.HeapMb, 0.10, 0.5, Span.Soak | Span.WithinRuns),
         new("working_set_mb", s => s.WorkingSetMb, 0.10, 16, Span.Soak),
     ];

@@ -19,13 +19,13 @@ public static class SoakReport
             {
                 var of = samples.Where(s => s.Run == run).ToList();
                 Line(output, $"run_{run}_objects_high", of.Max(s => s.Objects));
-                Line(output, $"run_{run}_objects_less_empty_crates_high", of.Max(s => s.Objects - s.EmptyCrateObjects));
+                Line(output, $"run_{run}_objects_less_turnover_high", of.Max(s => s.Objects - s.TurnoverObjects));
                 Line(output, $"run_{run}_heap_mb_high", of.Max(s => s.HeapMb));
                 Line(output, $"run_{run}_working_set_mb_high", of.Max(s => s.WorkingSetMb));
             }
             var end = samples[^1];
             Line(output, "end_objects", end.Objects);
-            Line(output, "end_empty_crate_objects", end.EmptyCrateObjects);
+            Line(output, "end_turnover_objects", end.TurnoverObjects);
             Line(output, "end_heap_mb", end.HeapMb);
             Line(output, "end_working_set_mb", end.WorkingSetMb);
         }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using GroceryStore.Scenes.Restock;
 using Store;
 
 namespace GroceryStore.Autoplay;
@@ -23,9 +24,40 @@ internal sealed class RestockChores(Engine engine, PlayerMoves moves)
     private static readonly Vector3 StandBefore = new(1.1f, 0, 0);
     private static readonly Vector3 Screen = new(0.3f, 0.35f, 0);
 
-    public IEnumerator Reorder(ProductType product)
+    public IEnumerator Reorder(ProductType product, int crates = Crates)
     {
         var terminal = engine.FindComponent<OrderFromShop>()!;
+        yield return OpenPanel(terminal);
+        if (!terminal.ShowShopUI.IsShown || LineOf(product) is not { } line) yield break;
+        yield return CountTo(line, crates);
+        yield return Click(line, "Add to cart");
+        // The cash display alone cannot tell a reader of the log what the run spent on stock. Logged before the click,
+        // so that a run killed at any moment has logged every order it paid for.
+        DebugLog.Log(BoughtLineFor(product, crates) + Shop.instance!.RequireCashTxt.Text);
+        yield return Click(terminal.ShowShopUI, "Buy");
+        yield return Click(terminal.ShowShopUI, "Close");
+    }
+
+    /// <summary>The store's own products as the autoplay always logged them; goods a licence opens by name and crates.</summary>
+    public static string BoughtLineFor(ProductType product, int crates) =>
+        product <= ProductCatalog.LastOwnProduct
+            ? BoughtLine
+            : "Autoplay bought " + crates.ToString(CultureInfo.InvariantCulture) + " crates of " + GameConstant.EnumToString(product).Trim() + " for ";
+
+    /// <summary>Buys a licence on its row of the order panel, as a player clicks it, and closes the panel.</summary>
+    public IEnumerator BuyLicence(StoreLicence licence)
+    {
+        var terminal = engine.FindComponent<OrderFromShop>()!;
+        yield return OpenPanel(terminal);
+        if (!terminal.ShowShopUI.IsShown) yield break;
+        var rows = new List<LicenceRow>();
+        engine.FindComponents(rows);
+        if (rows.Find(row => row.licence == licence) is { } found) yield return Click(found.Row, LicenceRowsBuilder.BuyLabel);
+        yield return Click(terminal.ShowShopUI, "Close");
+    }
+
+    private IEnumerator OpenPanel(OrderFromShop terminal)
+    {
         var control = engine.FindComponent<AFPC_ShopOpen>()!;
         for (var tries = 0; tries < 5 && !terminal.ShowShopUI.IsShown; tries++)
         {
@@ -34,14 +66,6 @@ internal sealed class RestockChores(Engine engine, PlayerMoves moves)
             yield return moves.PressWhen(() => control.HandButton.IsShown, ActionKey, ButtonKeyFrames);
             yield return PlayerMoves.Wait(30);
         }
-        if (!terminal.ShowShopUI.IsShown || LineOf(product) is not { } line) yield break;
-        yield return CountTo(line, Crates);
-        yield return Click(line, "Add to cart");
-        // The cash display alone cannot tell a reader of the log what the run spent on stock. Logged before the click,
-        // so that a run killed at any moment has logged every order it paid for.
-        DebugLog.Log(BoughtLine + Shop.instance!.RequireCashTxt.Text);
-        yield return Click(terminal.ShowShopUI, "Buy");
-        yield return Click(terminal.ShowShopUI, "Close");
     }
 
     /// <summary>

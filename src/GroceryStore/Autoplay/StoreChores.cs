@@ -44,6 +44,7 @@ internal sealed class StoreChores(Engine engine)
 
     private readonly PlayerMoves _moves = new(engine);
     private RestockChores? _restock;
+    private GrowthChores? _growth;
     private readonly int[] _pieces = new int[ChangeCount.Cents.Length];
     private readonly HashSet<AFPC_Grab> _givenUp = new();
     private int _thrown;
@@ -64,6 +65,7 @@ internal sealed class StoreChores(Engine engine)
             if (Director.AllShelfsRef[0].IsShelfEmpty) yield return RestockFirstShelf();
             yield return ServeOneCustomer();
             if (TutorialController.IsCurrentStep(TUTORIAL_STEP.ORDER_MORE_PRODUCTS)) yield return Restock.Reorder(ProductType.Orange_1);
+            if (!TutorialController.IsTutorial && !GameConstant.IsAtCashier) yield return Growth.Tend();
         }
     }
 
@@ -71,24 +73,24 @@ internal sealed class StoreChores(Engine engine)
     private IEnumerator RestockFirstShelf()
     {
         var delivery = Find<deliveryTimer>()!;
-        if (DeliveredCrate() is null && delivery.PendingLines.Count == 0) yield return Restock.Reorder(ProductType.Orange_1);
+        if (DeliveredCrate(IsOrange) is null && !delivery.PendingLines.Exists(line => IsOrange(line.type))) yield return Restock.Reorder(ProductType.Orange_1);
         // An order that did not go through brings nothing: after the longest delivery and more, order again.
-        yield return PlayerMoves.WaitUntil(() => DeliveredCrate() is not null, MostDeliveryWait);
-        if (DeliveredCrate() is { } crate) yield return StockFirstShelf(crate);
+        yield return PlayerMoves.WaitUntil(() => DeliveredCrate(IsOrange) is not null, MostDeliveryWait);
+        if (DeliveredCrate(IsOrange) is { } crate) yield return StockFirstShelf(crate);
     }
 
     /// <summary>
     /// The nearest crate with products in it, passing over those the player could not take up: with none left but
     /// those, the player orders more rather than trying the same out-of-reach crate for ever.
     /// </summary>
-    private AFPC_Grab? DeliveredCrate()
+    internal AFPC_Grab? DeliveredCrate(Predicate<ProductType> wanted)
     {
         var crates = CrateSaveManager._CrateSaveManager!.spawnedCrates;
         AFPC_Grab? nearest = null;
         var best = float.MaxValue;
         foreach (var crate in crates)
         {
-            if (crate.Fruits.Count == 0 || _givenUp.Contains(crate)) continue;
+            if (crate.Fruits.Count == 0 || _givenUp.Contains(crate) || !wanted(crate.CrateType)) continue;
             var distance = Vector3.DistanceSquared(crate.Transform.Position, _moves.Position);
             if (distance < best) (nearest, best) = (crate, distance);
         }
@@ -96,6 +98,11 @@ internal sealed class StoreChores(Engine engine)
     }
 
     private RestockChores Restock => _restock ??= new RestockChores(engine, _moves);
+
+    private GrowthChores Growth => _growth ??= new GrowthChores(engine, this, Restock);
+
+    // The first shelf sells the oranges the tutorial started it with.
+    private static bool IsOrange(ProductType product) => product == ProductType.Orange_1;
 
     // The main menu waits for Play in the window; its key is pressed until the store comes.
     // The main menu is the person's at the window; a run with no window presses its Play by itself.
@@ -105,7 +112,9 @@ internal sealed class StoreChores(Engine engine)
         yield return PlayerMoves.Wait(MenuLookFrames);
     }
 
-    private IEnumerator StockFirstShelf(AFPC_Grab crate)
+    private IEnumerator StockFirstShelf(AFPC_Grab crate) => StockShelf(crate, Director.AllShelfsRef[0]);
+
+    internal IEnumerator StockShelf(AFPC_Grab crate, AFPC_ShelfScript shelf)
     {
         var grabber = Find<AFPC_PlayerGrabber>()!;
         for (var tries = 0; tries < 3 && grabber.grabbedObject is null; tries++) yield return TakeUp(crate, grabber);
@@ -115,7 +124,13 @@ internal sealed class StoreChores(Engine engine)
             _givenUp.Add(crate);
             yield break;
         }
-        var shelf = Director.AllShelfsRef[0];
+        // The aim may have caught another crate of the pile: that one goes where its own product goes, if anywhere.
+        if ((held == crate ? shelf : ShelfForCrateInHand(held)) is not { } target)
+        {
+            yield return ThrowAway(grabber);
+            yield break;
+        }
+        shelf = target;
         yield return WalkUpTo(shelf);
         var place = Find<AFPC_ItemPlace>()!;
         for (var tries = 0; tries < 40 && held.Fruits.Count > 0; tries++)
@@ -126,6 +141,13 @@ internal sealed class StoreChores(Engine engine)
         }
         yield return ThrowAway(grabber);
         yield return PlayerMoves.Wait(30);
+    }
+
+    private AFPC_ShelfScript? ShelfForCrateInHand(AFPC_Grab held)
+    {
+        var first = Director.AllShelfsRef[0];
+        if (IsOrange(held.CrateType)) return first.Shelf.Exists(static slot => !slot.isOccupied) ? first : null;
+        return GrowthChores.ShelfFor(Director, held.CrateType);
     }
 
     // The floor's paths end on the forecourt, so the way out and back in goes by the spot outside the exit.
@@ -281,9 +303,9 @@ internal sealed class StoreChores(Engine engine)
         return null;
     }
 
-    // Shelves face −Z: the player stands in front of one, facing it.
+    // A shelf is built facing −Z and may stand turned: the player stands in front of one, facing it.
     private IEnumerator WalkUpTo(AFPC_ShelfScript shelf) =>
-        _moves.WalkTo(shelf.Transform.Position + new Vector3(0, 0, -StandOff - 0.2f), 0.25f);
+        _moves.WalkTo(shelf.Transform.Position + Vector3.Transform(new Vector3(0, 0, -StandOff - 0.2f), shelf.Transform.Rotation), 0.25f);
 
     private static Vector3 FirstFreeSlot(AFPC_ShelfScript shelf)
     {

@@ -27,6 +27,7 @@ public static class StoreScene
         var director = BuildDirector(engine, room, hud, player, shelves);
         director.IngametextHolder = hud.Message;
         hud.Message.Object.Hide();
+        GoalSetup.Build(engine, hud.Goal, director, room);
         TutorialSetup.Build(engine, room, hud.Instruction, shelves[0]);
         TutorialSetup.PointToMarkers(engine, player.GetComponent<FirstPersonController>()!.Camera);
         var kit = TutorialSetup.WireKitTriggers(hud.Root);
@@ -58,7 +59,7 @@ public static class StoreScene
         {
             var shelf = fixture.Root.AddComponent<AFPC_ShelfScript>();
             shelf.id = (shelves.Count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            shelf.ShelfType = fixture.IsFruitRack ? ShelfType.Fruits_1 : ShelfType.BreakFast_2;
+            shelf.ShelfType = fixture.Kind;
             shelf.ShelfPrice = fixture.PriceTag;
             shelf.arrow = fixture.Arrow;
             Markers.Bob(fixture.Arrow);

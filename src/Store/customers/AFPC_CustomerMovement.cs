@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Store;
 
 /// <summary>
@@ -36,10 +34,16 @@ public partial class AFPC_CustomerMovement : Component
     // Looked up once: the customer lives and dies inside the one store scene of its director.
     private GameManger Director => _director ??= GameManger.Instance!;
 
-    /// <summary>Takes products from <paramref name="shelf"/> at once, then walks to <paramref name="target"/>.</summary>
+    /// <summary>
+    /// Takes products from <paramref name="shelf"/> at once, then walks to <paramref name="target"/>. Once the store has
+    /// grown (a licence held), a shopper takes nothing from a shelf priced well above the market and leaves after a look
+    /// at it, and one who wants two products may take the second from another shelf.
+    /// </summary>
     public void SetTarget(Transform target, AFPC_ShelfScript shelf)
     {
-        GetGrocery(shelf);
+        if (!StoreMarket.IsActive) GetGrocery(shelf);
+        else if (StoreMarket.IsTooExpensive(shelf)) PassOver(shelf);
+        else ShopAround(shelf);
         SetTarget(target);
     }
 
@@ -54,14 +58,20 @@ public partial class AFPC_CustomerMovement : Component
     public void GetGrocery(AFPC_ShelfScript shelf)
     {
         BoughtItemsCount = Engine.Random.Range(1, 3);
+        TakeFrom(shelf, BoughtItemsCount);
+    }
+
+    /// <summary>Takes products from the first occupied slots until the customer holds <paramref name="upTo"/>, then saves the shelf.</summary>
+    private void TakeFrom(AFPC_ShelfScript shelf, int upTo)
+    {
         foreach (var slot in shelf.Shelf)
         {
             if (!slot.isOccupied || slot.currentObj is null) continue;
             boughtObj.Add(slot.currentObj);
             slot.currentObj = null;
             slot.isOccupied = false;
-            BoughtItemprice += TagPrice(shelf);
-            if (boughtObj.Count < BoughtItemsCount) continue;
+            BoughtItemprice += StoreMarket.TagPrice(shelf);
+            if (boughtObj.Count < upTo) continue;
             // A shelf that runs out first keeps its product and tag; the spawner's next cycle clears it.
             if (shelf.HasProducts) shelf.IsShelfEmpty = false;
             else shelf.ShowEmpty();
@@ -84,6 +94,7 @@ public partial class AFPC_CustomerMovement : Component
         _cashCounterpos = null;
         _pendingSpot = null;
         _loggedSpeed = float.NaN;
+        _passingOver = null;
         cash.Hide();
     }
 
@@ -100,6 +111,12 @@ public partial class AFPC_CustomerMovement : Component
     /// <summary>At most one step a frame.</summary>
     private void Advance()
     {
+        // A shopper passing goods over has only the walk up to them left, then the way out.
+        if (_passingOver is not null)
+        {
+            if (HasArrived) LeaveUnserved();
+            return;
+        }
         // The checkout sends the paid customer off and then raises the flag: it frees the counter as it leaves.
         if (TaragetNumber == 11)
         {
@@ -128,7 +145,4 @@ public partial class AFPC_CustomerMovement : Component
                 break;
         }
     }
-
-    private static float TagPrice(AFPC_ShelfScript shelf) =>
-        float.TryParse(shelf.ShelfPrice.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var price) ? price : 0f;
 }

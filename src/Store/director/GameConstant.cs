@@ -131,6 +131,13 @@ public static class GameConstant
         ProductType.Kiwi_2 => "Kiwi ",
         ProductType.Guava_3 => "Guava ",
         ProductType.WalnutButter_4 => "Wallnut Butter ",
+        ProductType.Cereal_5 => "Cereal ",
+        ProductType.Jam_6 => "Jam ",
+        ProductType.Honey_7 => "Honey ",
+        ProductType.Cola_8 => "Cola ",
+        ProductType.OrangeJuice_9 => "Orange Juice ",
+        ProductType.Banana_10 => "Banana ",
+        ProductType.Mango_11 => "Mango ",
         _ => "",
     };
 
@@ -138,6 +145,7 @@ public static class GameConstant
     {
         ShelfType.Fruits_1 => "Vegetables Rack ",
         ShelfType.BreakFast_2 => "Shelf ",
+        ShelfType.Fridge_3 => "Fridge ",
         _ => "",
     };
 

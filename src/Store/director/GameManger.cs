@@ -47,6 +47,7 @@ public class GameManger : Component
     // What the counter list becomes once the served customer leaves: that customer's own list, emptied, must not
     // stay shared, as the customer may come back as a reused copy and fill it again at a shelf.
     private readonly List<SceneObject> _nothingOnCounter = new();
+    private AFPC_ShelfScript? _sentTo;
     public Transform SPAWNPOSTION = null!;
     public SceneObject PLAYER = null!;
     public UiText Doller = null!;
@@ -87,17 +88,20 @@ public class GameManger : Component
     private void ShowServed(int served) => ShowLevelProgress();
 
     /// <summary>
-    /// The first stocked shelf, or none. A shelf whose slots customers have all taken may still show its
+    /// The shelf the next customer goes to, or none: the first stocked shelf, or, once a licence is held, one drawn
+    /// among the stocked shelves by what each holds. A shelf whose slots customers have all taken may still show its
     /// product and price; this is where it is put back to empty.
     /// </summary>
     public AFPC_ShelfScript? ShouldSendCustomer()
     {
         foreach (var shelf in AllShelfsRef)
             if (!shelf.HasProducts) shelf.ShowEmpty();
-        return FirstStockedShelf();
+        _sentTo = StoreMarket.IsActive ? ShopperChoice.Draw(AllShelfsRef, Engine.Random) : FirstStockedShelf();
+        return _sentTo;
     }
 
-    public Transform? getTarget() => FirstStockedShelf()?.Transform;
+    /// <summary>Where the shelf just named by <see cref="ShouldSendCustomer"/> stands; the first stocked shelf otherwise.</summary>
+    public Transform? getTarget() => (_sentTo is { IsShelfEmpty: false } sent ? sent : FirstStockedShelf())?.Transform;
 
     protected override void OnWake()
     {

@@ -11,4 +11,12 @@ public enum ProductType
     Kiwi_2 = 2,
     Guava_3 = 3,
     WalnutButter_4 = 4,
+    // Opened by licences as the store grows; see ProductCatalog.
+    Cereal_5 = 5,
+    Jam_6 = 6,
+    Honey_7 = 7,
+    Cola_8 = 8,
+    OrangeJuice_9 = 9,
+    Banana_10 = 10,
+    Mango_11 = 11,
 }

@@ -14,9 +14,11 @@ public sealed class StoreRunState
     public event Action<int>? EnergyChanged;
     public event Action<int>? LevelChanged;
     public event Action<int>? ServedChanged;
+    public event Action<StoreLicence>? LicenceBought;
 
     internal void AnnounceCash(float cash) => CashChanged?.Invoke(cash);
     internal void AnnounceEnergy(int energy) => EnergyChanged?.Invoke(energy);
     internal void AnnounceLevel(int level) => LevelChanged?.Invoke(level);
     internal void AnnounceServed(int served) => ServedChanged?.Invoke(served);
+    internal void AnnounceLicence(StoreLicence licence) => LicenceBought?.Invoke(licence);
 }

@@ -19,6 +19,8 @@ public class BuyProduct : Component
     public UiText ItemsCount = null!;
     public UiText totalAmount = null!;
     public UiText unitPrice = null!;
+    /// <summary>The product's market price, which the selling price is weighed against; none on a line built without it.</summary>
+    public UiText? marketPrice;
 
     private float LineCost => Purchaseprice * ProductCount;
 
@@ -45,11 +47,11 @@ public class BuyProduct : Component
 
     /// <summary>
     /// Only this line's cost is held against the cash; lines already in the cart are not counted. The crates are held
-    /// against the most the store keeps (see <see cref="Shop.TryAdd"/>).
+    /// against the most the store keeps (see <see cref="Shop.TryAdd"/>). A product whose licence is not held is not ordered.
     /// </summary>
     public void AddToCart()
     {
-        if (ProductCount <= 0) return;
+        if (ProductCount <= 0 || !LicenceBook.IsOrderable(type)) return;
         if (!(GameConstant.Currency1Doller > LineCost)) return;
         if (!Shop.instance!.TryAdd(CartLine())) return;
         TutorialController.CompleteStep(TUTORIAL_STEP.ADD_TO_CART);
@@ -72,6 +74,7 @@ public class BuyProduct : Component
         ItemsCount.Text = GameConstant.FormatNumber(ProductCount);
         totalAmount.Text = "";
         unitPrice.Text = GameConstant.FormatNumber(Purchaseprice);
+        if (marketPrice is not null) marketPrice.Text = GameConstant.FormatNumber(ProductCatalog.MarketPrice(type));
     }
 
     private void ShowCount()

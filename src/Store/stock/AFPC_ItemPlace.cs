@@ -5,7 +5,8 @@ namespace Store;
 /// <summary>
 /// Stocking: while the player holds a crate with products and aims at a shelf from close by, the place button moves
 /// the crate's first product into the shelf's first free slot, one per press, and the shelf takes the crate's
-/// product and price. A shelf that still holds another product refuses, and a short line says why.
+/// product and price. A shelf that still holds another product refuses, as does a shelf of the wrong kind for a product
+/// that needs its own (drinks go in the fridge), and a short line says why.
 /// </summary>
 public class AFPC_ItemPlace : Component
 {
@@ -77,7 +78,12 @@ public class AFPC_ItemPlace : Component
         if (crate.Fruits.Count == 0 || crate.Fruits[0] is not { IsDestroyed: false } product) return;
         if (SellsAnotherProduct(shelf, crate.CrateType))
         {
-            RefuseAnotherProduct(shelf.ProductType, crate.CrateType);
+            Refuse($"This shelf holds {ProductNames.Shown(shelf.ProductType)}: stock {ProductNames.Shown(crate.CrateType)} on an empty shelf");
+            return;
+        }
+        if (!ProductCatalog.Fits(crate.CrateType, shelf.ShelfType))
+        {
+            Refuse($"{ProductNames.Shown(crate.CrateType)} goes on a {KindName(crate.CrateType)}, not here");
             return;
         }
         var slot = shelf.Shelf.Find(static s => !s.isOccupied);
@@ -105,9 +111,16 @@ public class AFPC_ItemPlace : Component
     private static bool SellsAnotherProduct(AFPC_ShelfScript shelf, ProductType offered) =>
         shelf.HasProducts && shelf.ProductType != offered;
 
-    private void RefuseAnotherProduct(ProductType held, ProductType offered)
+    private static string KindName(ProductType product) =>
+        ProductCatalog.Of(product)?.ShelfKind switch
+        {
+            ShelfType.Fridge_3 => "fridge",
+            ShelfType.BreakFast_2 => "breakfast shelf",
+            _ => "fruit rack",
+        };
+
+    private void Refuse(string line)
     {
-        var line = $"This shelf holds {ProductNames.Shown(held)}: stock {ProductNames.Shown(offered)} on an empty shelf";
         DebugLog.Log(line);
         // Pressed again while the line still shows, it is not stacked a second time.
         var board = ToastBoard.Of(Engine);

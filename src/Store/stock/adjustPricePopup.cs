@@ -21,6 +21,8 @@ public class adjustPricePopup : Component
     /// <summary>Only its maximum and value are used; its minimum is taken to be 0.</summary>
     public UiSlider SliderBar = null!;
     public AFPC_ShelfScript[] ShelfsRef = [];
+    /// <summary>The product's market price, to set the price against; none on a panel built without it.</summary>
+    public UiText? MarketPrice;
 
     private readonly float minValue = 0f;
     private readonly float maxValue = 5f;
@@ -35,8 +37,17 @@ public class adjustPricePopup : Component
         NameOfProduct.Text = ProductNames.Shown(_producttype);
         var saved = GameConstant.GetProductPrice(_producttype);
         CurrentPrice.Text = GameConstant.FormatNumber(saved);
+        if (MarketPrice is not null) MarketPrice.Text = MarketLine(_producttype);
         _panel.Show();
         StandAt(saved);
+    }
+
+    /// <summary>What shoppers expect to pay, and the price above which they pass the product over.</summary>
+    public static string MarketLine(ProductType product)
+    {
+        var market = ProductCatalog.MarketPrice(product);
+        return "Market price $" + GameConstant.FormatNumber(market)
+            + "   too expensive above $" + GameConstant.FormatNumber(GameConstant.LimitToSingleDecimal(market * StoreMarket.TooExpensiveAbove));
     }
 
     public void Plus() => SliderBar.Value += Step;

@@ -86,8 +86,10 @@ public class AutoplayAdRunTests : IDisposable
 
         Assert.Equal(0, run.ExitCode);
         var log = File.ReadAllLines(Path.Combine(_dir.Path, "game.log"));
-        // A 120-second wait, the countdown and the failed show: a cycle every two minutes or so, as when ads show.
-        Assert.InRange(log.Count(l => l.StartsWith("AdBreak wait", StringComparison.Ordinal)), 5, 10);
+        // A 120-second wait, the countdown and the failed show: a cycle every two minutes or so, as when ads show, but
+        // for the breaks held back while a sale is under way, which in a store grown past its first licence, its shelves
+        // stocked with several goods, is most of the time.
+        Assert.InRange(log.Count(l => l.StartsWith("AdBreak wait", StringComparison.Ordinal)), 3, 10);
         Assert.Contains(log, l => l.StartsWith("Kestrova: InterHandleAdFailedToDisplay event received with message: ", StringComparison.Ordinal));
     }
 

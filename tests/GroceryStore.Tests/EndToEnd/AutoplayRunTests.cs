@@ -12,10 +12,12 @@ public partial class AutoplayRunTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    private const string BoughtLine = "Autoplay bought stock for ";
 
     [GeneratedRegex(@"^Customer_Cash\S+  ItemsPrice (\S+) Require Change")]
     private static partial Regex BillLine();
+
+    [GeneratedRegex(@"^(?:Autoplay bought .+ for|Licence bought: .+ for \$) ?(\S+)$")]
+    private static partial Regex SpentLine();
 
     [Fact]
     public void TenMinutesOfAutoplayOnAFreshFolderPayTwoAndAHalfTimesTheBillsOfTheSalesAndAdvanceTheStore()
@@ -34,8 +36,9 @@ public partial class AutoplayRunTests : IDisposable
         Assert.InRange(bills.Count, sales, sales + 1);
         var cash = 50f;
         foreach (var bill in bills.Take(sales)) cash += bill * 2.5f;
-        foreach (var line in log.Where(l => l.StartsWith(BoughtLine, StringComparison.Ordinal)))
-            cash -= float.Parse(line[BoughtLine.Length..], CultureInfo.InvariantCulture);
+        // Stock of the store's own and of licensed goods, and the licences themselves, are all the run spends.
+        foreach (var spent in log.Select(l => SpentLine().Match(l)).Where(m => m.Success))
+            cash -= float.Parse(spent.Groups[1].Value, CultureInfo.InvariantCulture);
         Assert.Equal(cash, float.Parse(saved["Currency1"], CultureInfo.InvariantCulture), 3);
         Assert.True(int.Parse(saved["CustomerServed"], CultureInfo.InvariantCulture) > 0 || int.Parse(saved["CurrentStoreLevel"], CultureInfo.InvariantCulture) > 0);
     }

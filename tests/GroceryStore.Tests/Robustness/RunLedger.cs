@@ -9,9 +9,9 @@ public readonly record struct LoggedChange(float Cash, int Products);
 
 /// <summary>
 /// What one run's game.log says changed: each closed sale pays 2.5 times its customer's bill, each order at the terminal
-/// costs what the autoplay logged before it clicked Buy and brings two crates of oranges; and how many products
-/// customers can have taken off the shelves. Both lines are written before the change they announce, so a kill can
-/// leave at most the last one not yet done.
+/// costs what the autoplay logged before it clicked Buy and brings two crates of oranges, or the crates of licensed
+/// goods it names, each licence costs its price; and how many products customers can have taken off the shelves. Every
+/// line is written before the change it announces, so a kill can leave at most the last one not yet done.
 /// </summary>
 public sealed partial class RunLedger
 {
@@ -26,6 +26,12 @@ public sealed partial class RunLedger
 
     [GeneratedRegex(@"^Customer_Cash\S+  ItemsPrice (\S+) Require Change (\S+)$")]
     private static partial Regex BillLine();
+
+    [GeneratedRegex(@"^Autoplay bought (\d+) crates of (.+) for (\S+)$")]
+    private static partial Regex LicensedOrderLine();
+
+    [GeneratedRegex(@"^Licence bought: .+ for \$(\S+)$")]
+    private static partial Regex LicenceLine();
 
     private RunLedger(List<LoggedChange> changes, int sales, int taps) => (Changes, Sales, Taps) = (changes, sales, taps);
 
@@ -57,11 +63,18 @@ public sealed partial class RunLedger
             }
             else if (line.StartsWith(BoughtLine, StringComparison.Ordinal))
                 changes.Add(new LoggedChange(-Number(line[BoughtLine.Length..]), CratesPerOrder * productsPerCrate));
+            else if (LicensedOrderLine().Match(line) is { Success: true } order)
+                changes.Add(new LoggedChange(-Number(order.Groups[3].Value), int.Parse(order.Groups[1].Value, CultureInfo.InvariantCulture) * CrateSize(order.Groups[2].Value)));
+            else if (LicenceLine().Match(line) is { Success: true } licence)
+                changes.Add(new LoggedChange(-Number(licence.Groups[1].Value), 0));
             else if (line == TapLine)
                 taps++;
         }
         return new RunLedger(changes, sales, taps);
     }
+
+    private static int CrateSize(string productName) =>
+        ProductCatalog.All.Single(facts => GameConstant.EnumToString(facts.Type).Trim() == productName).CrateSize;
 
     /// <summary>The cash and products after the first <paramref name="count"/> changes, in the game's own float arithmetic.</summary>
     public (float Cash, int Products) After(int count, float cash)

@@ -53,7 +53,8 @@ public class CustomerSceneTests
     public void FromTheEntranceEveryShelfEveryQueueSpotAndTheExitCanBeReachedOnWalkableFloor()
     {
         var spawner = CustomersManager.instance!;
-        var targets = _director.AllShelfsRef.Select(s => s.Transform.Position)
+        // The shelves that stand: those a licence puts up are looked at once bought.
+        var targets = _director.AllShelfsRef.Where(s => s.Object.ActiveInHierarchy).Select(s => s.Transform.Position)
             .Concat(_director.CashCounterPos.Select(s => s._TransformPostion.Position))
             .Append(spawner.CustomerExitPostion.Position);
         var walker = new SceneObject(_engine, "Walker").AddComponent<NavAgent>();

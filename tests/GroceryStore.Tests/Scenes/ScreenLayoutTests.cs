@@ -38,7 +38,7 @@ public class ScreenLayoutTests
         { 720, 1280 },
     };
 
-    private static readonly string[] Hud = ["Stats panel", "Level panel", "Instruction", "Message", "Delivery panel", "Ad break panel", "Test Banner"];
+    private static readonly string[] Hud = ["Stats panel", "Level panel", "Goal panel", "Instruction", "Message", "Delivery panel", "Ad break panel", "Test Banner"];
 
     /// <summary>
     /// What the player may need on the screen at once, beside the HUD, popups and banner that can show at any time. The

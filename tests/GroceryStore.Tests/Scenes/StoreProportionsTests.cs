@@ -19,7 +19,11 @@ public class StoreProportionsTests
         var engine = _world.Open();
         var director = GameManger.Instance!;
 
-        Assert.Equal(new[] { new Vector3(-3.7f, 0, 1.4f), new Vector3(-2.2f, 0, 4.8f), new Vector3(1.2f, 0, 5.4f), new Vector3(-5.2f, 0, 4.8f) },
+        Assert.Equal(new[]
+            {
+                new Vector3(-3.7f, 0, 1.4f), new Vector3(-2.2f, 0, 4.8f), new Vector3(1.2f, 0, 5.4f), new Vector3(-5.2f, 0, 4.8f),
+                new Vector3(-7.5f, 0, 2.6f), new Vector3(1.2f, 0, 2.4f), new Vector3(2.4f, 0, 10.4f), new Vector3(6.2f, 0, 10.5f),
+            },
             director.AllShelfsRef.Select(s => s.Transform.Position));
         Assert.Equal((4.0f, -1.0f), Ground(director.CashCounter.Position));
         Assert.Equal(new Vector3(-2.5f, 0.4f, -4.2f), director.ProductBuyDropPosition.Position);
@@ -60,6 +64,10 @@ public class StoreProportionsTests
     [InlineData(ProductType.Kiwi_2, 0.05f, 0.08f)]
     [InlineData(ProductType.Guava_3, 0.06f, 0.09f)]
     [InlineData(ProductType.WalnutButter_4, 0.09f, 0.12f)]
+    [InlineData(ProductType.Cereal_5, 0.25f, 0.3f)]
+    [InlineData(ProductType.Cola_8, 0.22f, 0.26f)]
+    [InlineData(ProductType.OrangeJuice_9, 0.22f, 0.26f)]
+    [InlineData(ProductType.Mango_11, 0.07f, 0.1f)]
     public void EachProductIsAsTallAsTheRealOne(ProductType type, float least, float most)
     {
         var product = ProductTemplates.All[(int)type]!.Instantiate(_world.Engine, Vector3.Zero, Quaternion.Identity);

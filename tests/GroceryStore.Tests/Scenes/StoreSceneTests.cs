@@ -19,7 +19,15 @@ public class StoreSceneTests
 
         Assert.Equal(("50", "50", "1", 0f), (director.Doller.Text, director.energy.Text, director.StoreLevel.Text, director.StoreFillamount.FillAmount));
         Assert.Equal(4, director.CashCounterPos.Count);
-        Assert.Equal(new[] { ShelfType.Fruits_1, ShelfType.Fruits_1, ShelfType.BreakFast_2, ShelfType.BreakFast_2 }, director.AllShelfsRef.Select(s => s.ShelfType));
+        Assert.Equal(
+            new[]
+            {
+                ShelfType.Fruits_1, ShelfType.Fruits_1, ShelfType.BreakFast_2, ShelfType.BreakFast_2, ShelfType.Fridge_3, ShelfType.Fruits_1,
+                ShelfType.BreakFast_2, ShelfType.Fridge_3,
+            },
+            director.AllShelfsRef.Select(s => s.ShelfType));
+        // The third fruit rack and the back room's shelves stand only once their licences are bought.
+        Assert.Equal([true, true, true, true, true, false, false, false], director.AllShelfsRef.Select(s => s.Object.ActiveSelf));
         Assert.Equal(TutorialMessages.ForStep(TUTORIAL_STEP.LOOK), TutorialController.instance!.instructionText.Text);
         Assert.Equal(director.SPAWNPOSTION.Position, director.PLAYER.Transform.Position);
     }

@@ -11,7 +11,7 @@ public class SoakBoundsTests
     {
         { "flat", null },
         { "heap grows run after run", "heap_mb grew over the soak" },
-        { "objects grow within a run", "objects_less_empty_crates grew within run 2" },
+        { "objects grow within a run", "objects_less_turnover grew within run 2" },
         { "empty crates pile up within each run", null },
         { "no sale for a quarter of an hour", "run 3 went 900 s of game time without a sale" },
     };

@@ -35,6 +35,7 @@ public static class SavedValues
             _ when key.StartsWith("ProductPrice", StringComparison.Ordinal) => IsFiniteFloat(value),
             "Currency2" or "ShopStatus" or "CustomerServed" or "CurrentStoreLevel" or "IsTutorial"
                 or "SDKsessionNumber" or "RemoveAds" or "userhasreviewed" => IsInt(value),
+            _ when key.StartsWith("Licence", StringComparison.Ordinal) => IsInt(value) && value.Text == "1",
             _ when key.StartsWith("ShelfSave", StringComparison.Ordinal) => IsRecord<ShelfSaveData>(value, r => r.Price is not null && r.productQuantity >= 0),
             CrateSaveManager.SaveKey => IsRecord<CrateSpawnSaveData>(value, r => r.cratesSaveData?.All(c => c is not null && c.numberOfFruit > 0) == true),
             deliveryTimer.PendingSaveKey => IsRecord<PendingDeliverySaveData>(value, r => r.lines?.All(l => l is not null && l.ProductCount > 0) == true),

@@ -51,4 +51,21 @@ public class StartUpPathTests
         Assert.True(sdk.isRewardedVideoAvailable(), "no rewarded video to offer");
         Assert.Equal(1, BannersOnScreen.Count(world.Engine));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AfterRemoveAdsWasBoughtTheSplashHandsOverAtOnceWithNoAppOpenAd(bool admobOpenAds)
+    {
+        using var file = new TempJsonFile("{\"SDKisOpenAdsAdmob\":" + Flag(admobOpenAds) + "}");
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("RemoveAds", 1);
+        var world = SdkWorld.Serving(file.Path, prefs);
+
+        world.RunStartUp(SdkWorld.GiveOpenAdIds);
+        world.Step(SdkWorld.HandOverFrames);
+
+        Assert.Equal(SdkWorld.MainMenuScene, world.Engine.Scenes.ActiveSceneName);
+        Assert.Null(AdStage.Of(world.Engine).Showing);
+    }
 }

@@ -80,11 +80,7 @@ public class KestrovaAdsTests
     public void RemovingAdsTakesDownTheBannerAndTheBigBannerOnTheNextFrame(bool admob)
     {
         using var ads = new AdsWorld(admob);
-        var sdk = ads.Sdk;
-        sdk.ShowBanner("Store", AdmobAdSize.Banner, AdmobAdPosition.Bottom, MaxBannerPosition.BottomCenter, false, false);
-        sdk.showBigBanner("Store", AdmobAdPosition.TopLeft, MaxBannerPosition.TopLeft);
-        ads.World.Step(3);
-        Assert.Equal(2, BannersOnScreen.Count(ads.World.Engine));
+        var sdk = ShowBothBanners(ads);
 
         sdk.removeAds();
         ads.World.Step();
@@ -99,11 +95,7 @@ public class KestrovaAdsTests
     public void ConsentWithdrawnInThePrivacyFormTakesDownTheBannersAndRefusesTheNextAd(bool admob)
     {
         using var ads = new AdsWorld(admob);
-        var sdk = ads.Sdk;
-        sdk.ShowBanner("Store", AdmobAdSize.Banner, AdmobAdPosition.Bottom, MaxBannerPosition.BottomCenter, false, false);
-        sdk.showBigBanner("Store", AdmobAdPosition.TopLeft, MaxBannerPosition.TopLeft);
-        ads.World.Step(3);
-        Assert.Equal(2, BannersOnScreen.Count(ads.World.Engine));
+        var sdk = ShowBothBanners(ads);
 
         ads.World.Consent.AdsAllowed = false;
         sdk.ShowPrivacyOptionsForm();
@@ -113,6 +105,16 @@ public class KestrovaAdsTests
 
         Assert.Equal(0, BannersOnScreen.Count(ads.World.Engine));
         Assert.Equal(AdFailureReason.ConsentRefused, result?.Failure);
+    }
+
+    private static Kestrova ShowBothBanners(AdsWorld ads)
+    {
+        var sdk = ads.Sdk;
+        sdk.ShowBanner("Store", AdmobAdSize.Banner, AdmobAdPosition.Bottom, MaxBannerPosition.BottomCenter, false, false);
+        sdk.showBigBanner("Store", AdmobAdPosition.TopLeft, MaxBannerPosition.TopLeft);
+        ads.World.Step(3);
+        Assert.Equal(2, BannersOnScreen.Count(ads.World.Engine));
+        return sdk;
     }
 
     public static TheoryData<string> UsesBeforeInit => ["interstitial", "big banner", "rewarded video", "rewarded interstitial"];

@@ -150,7 +150,9 @@ public class StoreStateTests
     [InlineData(ProductType.None, "------")]
     [InlineData(ProductType.Orange_1, "Orange ")]
     [InlineData(ProductType.WalnutButter_4, "Wallnut Butter ")]
-    [InlineData((ProductType)9, "")]
+    [InlineData(ProductType.Cereal_5, "Cereal ")]
+    [InlineData(ProductType.Mango_11, "Mango ")]
+    [InlineData((ProductType)99, "")]
     public void EnumToStringGivesTheDisplayNameWithItsTrailingBlank(ProductType product, string name) =>
         Assert.Equal(name, GameConstant.EnumToString(product));
 
@@ -166,6 +168,7 @@ public class StoreStateTests
     [InlineData(ShelfType.None, "")]
     [InlineData(ShelfType.Fruits_1, "Vegetables Rack ")]
     [InlineData(ShelfType.BreakFast_2, "Shelf ")]
+    [InlineData(ShelfType.Fridge_3, "Fridge ")]
     [InlineData((ShelfType)7, "")]
     public void EnumToStringSHelfGivesTheShelfKindsDisplayName(ShelfType shelf, string name) =>
         Assert.Equal(name, GameConstant.EnumToStringSHelf(shelf));

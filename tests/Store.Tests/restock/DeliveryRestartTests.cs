@@ -60,7 +60,7 @@ public class DeliveryRestartTests
     }
 
     [Theory]
-    [InlineData("{\"lines\":[{\"type\":9,\"ProductCount\":1,\"DeliveryTime\":30}]}")]
+    [InlineData("{\"lines\":[{\"type\":99,\"ProductCount\":1,\"DeliveryTime\":30}]}")]
     [InlineData("{\"lines\":[{\"type\":1,\"ProductCount\":-1,\"DeliveryTime\":30}]}")]
     [InlineData("{\"lines\":null}")]
     [InlineData("{\"lines\":[{\"type\":1,\"Product")]

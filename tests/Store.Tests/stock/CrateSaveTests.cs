@@ -91,7 +91,7 @@ public class CrateSaveTests
     [InlineData("""{"cratesSaveData":null}""")]
     [InlineData("""{"cratesSaveData":[null]}""")]
     [InlineData("""{"cratesSaveData":[{"type":1,"numberOfFruit":"two"}]}""")]
-    [InlineData("""{"cratesSaveData":[{"type":1,"numberOfFruit":2},{"type":9,"numberOfFruit":1}]}""")]
+    [InlineData("""{"cratesSaveData":[{"type":1,"numberOfFruit":2},{"type":99,"numberOfFruit":1}]}""")]
     [InlineData("""{"cratesSaveData":[{"type":1,"numberOfFruit":2},{"type":0,"numberOfFruit":1}]}""")]
     [InlineData("""{"cratesSaveData":[{"type":1,"numberOfFruit":2},{"type":2,"numberOfFruit":7}]}""")]
     [InlineData("""{"cratesSaveData":[{"type":1,"numberOfFruit":-1}]}""")]

@@ -86,7 +86,7 @@ public class ShelfSaveTests
     [InlineData("null")]
     [InlineData("""{"productType":1,"productQuantity":"three","Price":"2"}""")]
     [InlineData("""{"productType":1,"productQuantity":5,"Price":"2"}""")]
-    [InlineData("""{"productType":9,"productQuantity":1,"Price":"2"}""")]
+    [InlineData("""{"productType":99,"productQuantity":1,"Price":"2"}""")]
     [InlineData("""{"productType":0,"productQuantity":1,"Price":"2"}""")]
     [InlineData("""{"productType":1,"productQuantity":1,"Price":null}""")]
     public void ADamagedRecordIsReportedOnceAndLeftAloneWhileTheShelfKeepsItsSceneState(string damaged)

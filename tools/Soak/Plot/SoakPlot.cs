@@ -4,8 +4,8 @@ using ScottPlot;
 namespace Soak.Plot;
 
 /// <summary>
-/// The soak's curves over game time, three panels one above the other: the live scene objects (all, those of empty
-/// crates, and the rest), the managed heap after a full collection, and the working set. Each axis starts at zero, so a
+/// The soak's curves over game time, three panels one above the other: the live scene objects (all, those of the turnover,
+/// and the rest), the managed heap after a full collection, and the working set. Each axis starts at zero, so a
 /// flat curve reads as bounded; dashed lines mark where a run ended and the next began.
 /// </summary>
 public static class SoakPlot
@@ -23,7 +23,7 @@ public static class SoakPlot
         var sheet = new PlotSheet(Width, Height, title);
         Curve[][] panels =
         [
-            [new("all", ObjectsColour, s => s.Objects), new("less empty crates", OthersColour, s => s.Objects - s.EmptyCrateObjects), new("in empty crates", CratesColour, s => s.EmptyCrateObjects)],
+            [new("all", ObjectsColour, s => s.Objects), new("less turnover", OthersColour, s => s.Objects - s.TurnoverObjects), new("in turnover", CratesColour, s => s.TurnoverObjects)],
             [new("after a full collection, at each sample", HeapColour, s => s.HeapMb)],
             [new("resident memory of the process", WorkingSetColour, s => s.WorkingSetMb)],
         ];

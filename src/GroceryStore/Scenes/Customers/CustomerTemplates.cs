@@ -24,5 +24,6 @@ public static class CustomerTemplates
 
     private static readonly CustomerLook[] Looks = [Green, Orange, Red, Navy, Yellow, Grey];
 
-    public static IReadOnlyList<Template> All { get; } = Looks.Select(look => new Template(look.Name, engine => CustomerFigure.Build(engine, look))).ToArray();
+    public static IReadOnlyList<Template> All { get; } =
+        Looks.Select(look => new Template(look.Name, engine => RemarkBubble.Add(CustomerFigure.Build(engine, look), look))).ToArray();
 }

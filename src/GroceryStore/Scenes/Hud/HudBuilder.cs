@@ -3,12 +3,15 @@ using System.Numerics;
 namespace GroceryStore.Scenes.Hud;
 
 /// <summary>
-/// Lays out the HUD on the reference canvas: money and energy top left, level top right, guidance top centre, messages
+/// Lays out the HUD on the reference canvas: money and energy top left, level top right, the level's goal at the left, guidance top centre, messages
 /// right above the banner. Its panels are opaque, so nothing of the world behind shows through their figures.
 /// </summary>
 public static class HudBuilder
 {
     private static readonly Vector2 PanelSize = new(250, 92);
+    private static readonly Vector2 GoalPanelSize = new(330, 92);
+    private static readonly Vector2 GoalPanelAt = new(16, 376);
+    private static readonly Vector2 LevelUpSize = new(820, 80);
     private static readonly Vector2 PanelPadding = new(16, 8);
     private const float Margin = 16f;
     private const float StatsSpacing = 8f;
@@ -29,10 +32,18 @@ public static class HudBuilder
         var level = Stat(levelPanel, "Level", "STORE LEVEL", LevelLabelWidth, UiStyle.Ink);
         var bar = levelPanel.Bar("Level progress", 0f, BarHeight);
 
+        // At the left, below where the delivery popup shows: clear of the order and price panels and the counter's popup.
+        var goalPanel = HudPanel(engine, t, "Goal panel", UiAnchor.TopLeft, GoalPanelAt, StatsSpacing);
+        goalPanel.Size = GoalPanelSize;
+        var served = Stat(goalPanel, "Served", "SERVED", LevelLabelWidth, UiStyle.Ink);
+        var next = goalPanel.Label("Next unlock", "", UiStyle.LineHeight, UiStyle.Small, UiStyle.Muted);
+        var levelUp = UiKit.Banner(engine, "Level up", LevelUpSize, UiAnchor.Center, new Vector2(0, -100), UiStyle.Banner, UiStyle.DarkInk, t);
+        levelUp.FontSize = UiStyle.Title;
+
         // Two lines tall: the longer steps' messages wrap, and they stay inside it.
         var instruction = UiKit.Banner(engine, "Instruction", new Vector2(620, 76), UiAnchor.Top, new Vector2(0, Margin), UiStyle.Banner, UiStyle.DarkInk, t);
         var message = UiKit.Banner(engine, "Message", new Vector2(560, BannerRoom.MessageHeight), UiAnchor.Bottom, new Vector2(0, -BannerRoom.Bottom), UiStyle.PanelFill, UiStyle.Ink, t);
-        return new Hud(root, cash, energy, level, bar, instruction, message);
+        return new Hud(root, cash, energy, level, bar, instruction, message, new HudGoal(served, next, levelUp));
     }
 
     private static UiPanel HudPanel(Engine engine, Transform parent, string name, Vector2 corner, Vector2 offset, float spacing)

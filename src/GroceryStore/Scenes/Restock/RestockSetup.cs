@@ -14,7 +14,7 @@ namespace GroceryStore.Scenes.Restock;
 public static class RestockSetup
 {
     /// <summary>Seconds from order to delivery, per product value (index 0, no product, has none).</summary>
-    public static readonly IReadOnlyList<int> DeliverySeconds = [0, 30, 40, 50, 60];
+    public static readonly IReadOnlyList<int> DeliverySeconds = [0, .. ProductCatalog.All.Select(facts => facts.DeliverySeconds)];
 
     private static readonly Vector2 ButtonSize = new(210, UiStyle.ButtonHeight);
 

@@ -1,5 +1,9 @@
+using Store;
 
 namespace GroceryStore.Scenes.Room;
 
-/// <summary>A built shelf: its root, the slot anchors in filling order, its price tag and its marker arrow.</summary>
-public sealed record BuiltShelf(SceneObject Root, bool IsFruitRack, IReadOnlyList<Transform> Slots, WorldText PriceTag, SceneObject Arrow);
+/// <summary>A built shelf: its root, its kind, the slot anchors in filling order, its price tag and its marker arrow.</summary>
+public sealed record BuiltShelf(SceneObject Root, ShelfType Kind, IReadOnlyList<Transform> Slots, WorldText PriceTag, SceneObject Arrow)
+{
+    public bool IsFruitRack => Kind == ShelfType.Fruits_1;
+}

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace GroceryStore.Scenes.Room;
 
-/// <summary>What makes the room read as a shop: aisle signs, a drinks fridge, baskets, plants and door mats.</summary>
+/// <summary>What makes the room read as a shop: aisle signs, baskets, plants and door mats.</summary>
 public static class Decor
 {
     public static void Build(Engine engine)
@@ -12,7 +12,6 @@ public static class Decor
         AisleSign(engine, "FRESH FRUIT", new Vector3(-2.2f, 2.55f, 4.4f));
         AisleSign(engine, "BREAKFAST", new Vector3(1.2f, 2.55f, 5.0f));
         AisleSign(engine, "BREAKFAST", new Vector3(-5.2f, 2.55f, 4.4f));
-        DrinksFridge(engine, new Vector3(7.5f, 0, 3.2f));
         Baskets(engine, new Vector3(-7.2f, 0, -5.2f));
         Plant(engine, new Vector3(-7.3f, 0, -3.4f));
         Plant(engine, new Vector3(-3.9f, 0, -6.6f));
@@ -27,39 +26,6 @@ public static class Decor
     {
         Props.Box(engine, "Sign wire", at + new Vector3(0, 0.3f, 0), new Vector3(0.01f, 0.4f, 0.01f), Palette.Metal).Made(Surface.Metal);
         Props.Text(engine, word + " sign", at, word, 0.22f, Rgba.White, Palette.WallBand);
-    }
-
-    /// <summary>A fridge open at the front: bottles on boards behind a pane of glass, in a frame.</summary>
-    private static void DrinksFridge(Engine engine, Vector3 at)
-    {
-        var fridge = Props.Point(engine, "Drinks fridge", at);
-        var body = fridge.AddComponent<BoxCollider>();
-        body.Size = new Vector3(0.8f, 2.0f, 2.4f);
-        body.Center = new Vector3(0, 1.0f, 0);
-        var t = fridge.Transform;
-        Props.Box(engine, "Fridge back", new Vector3(0.2f, 1.0f, 0), new Vector3(0.4f, 2.0f, 2.4f), Palette.ShelfWhite, t).Made(Surface.Metal);
-        foreach (var y in new[] { 0.05f, 1.95f })
-            Props.Box(engine, "Fridge frame", new Vector3(-0.2f, y, 0), new Vector3(0.4f, 0.1f, 2.4f), Palette.ShelfWhite, t).Made(Surface.Metal);
-        foreach (var z in new[] { -1.15f, 1.15f })
-            Props.Box(engine, "Fridge frame", new Vector3(-0.2f, 1.0f, z), new Vector3(0.4f, 2.0f, 0.1f), Palette.ShelfWhite, t).Made(Surface.Metal);
-        Props.Box(engine, "Fridge light", new Vector3(-0.3f, 1.88f, 0), new Vector3(0.05f, 0.03f, 2.1f), new Rgba(235, 245, 255), t).Made(Surface.Glow);
-        Props.Shadow(fridge, new Vector2(1.0f, 2.7f), strength: 0.5f);
-        var colours = new[] { new Rgba(220, 40, 40), new Rgba(250, 200, 40), new Rgba(60, 170, 80), new Rgba(240, 120, 30) };
-        for (var shelf = 0; shelf < 3; shelf++)
-        {
-            var boardY = 0.4f + shelf * 0.5f;
-            Props.Box(engine, "Fridge board", new Vector3(-0.15f, boardY, 0), new Vector3(0.3f, 0.03f, 2.2f), Palette.Metal, t).Made(Surface.Metal);
-            // Life-size bottles, 7 cm across and 25 tall with a cap, in a row of labelled ones.
-            for (var i = 0; i < 12; i++)
-            {
-                var spot = new Vector3(-0.15f, boardY + 0.14f, -1.0f + i * 0.18f);
-                var colour = colours[(shelf + i / 2) % colours.Length];
-                Props.Shape(engine, "Bottle", ShapeKind.Cylinder, spot, new Vector3(0.07f, 0.25f, 0.07f), colour, t).Made(Surface.PrintedLabel);
-                Props.Shape(engine, "Bottle cap", ShapeKind.Cylinder, spot + new Vector3(0, 0.135f, 0), new Vector3(0.03f, 0.02f, 0.03f), Rgba.White, t);
-            }
-        }
-        Props.Box(engine, "Fridge glass", new Vector3(-0.38f, 1.0f, 0), new Vector3(0.02f, 1.8f, 2.2f), new Rgba(170, 210, 235, 70), t);
-        Props.Text(engine, "Fridge label", new Vector3(-0.45f, 2.14f, 0), "COLD DRINKS", 0.15f, Rgba.White, new Rgba(40, 110, 190), t);
     }
 
     private static void Baskets(Engine engine, Vector3 at)

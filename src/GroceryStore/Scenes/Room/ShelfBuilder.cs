@@ -1,10 +1,11 @@
 using System.Numerics;
+using Store;
 
 namespace GroceryStore.Scenes.Room;
 
 /// <summary>
-/// Builds the two kinds of shelf, front facing −Z: a low fruit rack with two rows of trays, and a tall
-/// breakfast shelf with two boards. Slot anchors are listed front row first, left to right.
+/// Builds the three kinds of shelf, front facing −Z: a low fruit rack with two rows of trays, a tall
+/// breakfast shelf with two boards, and a drinks fridge behind glass. Slot anchors are listed front row first, left to right.
 /// </summary>
 public static class ShelfBuilder
 {
@@ -29,7 +30,7 @@ public static class ShelfBuilder
         Props.Shadow(root, new Vector2(2.3f, 1.2f), strength: 0.5f);
         var slots = SlotRows(engine, t, new[] { -0.15f, 0.18f }, new[] { 0.80f, 0.80f }, 3, 0.62f);
         var tag = PriceTag(engine, t, new Vector3(0, 0.55f, -0.5f));
-        return new BuiltShelf(root, true, slots, tag, ArrowMarker.Build(engine, "Arrow", new Vector3(0, 1.9f, -0.2f), t));
+        return new BuiltShelf(root, ShelfType.Fruits_1, slots, tag, ArrowMarker.Build(engine, "Arrow", new Vector3(0, 1.9f, -0.2f), t));
     }
 
     public static BuiltShelf BreakfastShelf(Engine engine, string name, Vector3 position)
@@ -50,7 +51,28 @@ public static class ShelfBuilder
         Props.Shadow(root, new Vector2(2.3f, 0.95f), strength: 0.5f);
         var slots = SlotRows(engine, t, new[] { -0.05f, -0.05f }, new[] { 0.64f, 1.18f }, 4, 0.46f);
         var tag = PriceTag(engine, t, new Vector3(0, 0.55f, -0.34f));
-        return new BuiltShelf(root, false, slots, tag, ArrowMarker.Build(engine, "Arrow", new Vector3(0, 2.3f, -0.2f), t));
+        return new BuiltShelf(root, ShelfType.BreakFast_2, slots, tag, ArrowMarker.Build(engine, "Arrow", new Vector3(0, 2.3f, -0.2f), t));
+    }
+
+    /// <summary>A fridge open at the front: drinks on boards behind a pane of glass, in a frame, under its lit header.</summary>
+    public static BuiltShelf Fridge(Engine engine, string name, Vector3 position)
+    {
+        var root = Root(engine, name, position, new Vector3(2.4f, 2.0f, 0.8f));
+        var t = root.Transform;
+        Props.Box(engine, "Fridge back", new Vector3(0, 1.0f, 0.2f), new Vector3(2.4f, 2.0f, 0.4f), Palette.ShelfWhite, t).Made(Surface.Metal);
+        foreach (var y in new[] { 0.05f, 1.95f })
+            Props.Box(engine, "Fridge frame", new Vector3(0, y, -0.2f), new Vector3(2.4f, 0.1f, 0.4f), Palette.ShelfWhite, t).Made(Surface.Metal);
+        foreach (var x in new[] { -1.15f, 1.15f })
+            Props.Box(engine, "Fridge frame", new Vector3(x, 1.0f, -0.2f), new Vector3(0.1f, 2.0f, 0.4f), Palette.ShelfWhite, t).Made(Surface.Metal);
+        Props.Box(engine, "Fridge light", new Vector3(0, 1.88f, -0.3f), new Vector3(2.1f, 0.03f, 0.05f), new Rgba(235, 245, 255), t).Made(Surface.Glow);
+        foreach (var y in new[] { 0.42f, 0.92f, 1.42f })
+            Props.Box(engine, "Fridge board", new Vector3(0, y - 0.02f, -0.15f), new Vector3(2.2f, 0.03f, 0.3f), Palette.Metal, t).Made(Surface.Metal);
+        Props.Box(engine, "Fridge glass", new Vector3(0, 1.0f, -0.38f), new Vector3(2.2f, 1.8f, 0.02f), new Rgba(170, 210, 235, 60), t);
+        Props.Text(engine, "Fridge label", new Vector3(0, 2.14f, -0.45f), "COLD DRINKS", 0.15f, Rgba.White, new Rgba(40, 110, 190), t);
+        Props.Shadow(root, new Vector2(2.7f, 1.0f), strength: 0.5f);
+        var slots = SlotRows(engine, t, new[] { -0.15f, -0.15f }, new[] { 0.42f, 0.92f }, 4, 0.5f);
+        var tag = PriceTag(engine, t, new Vector3(0, 0.2f, -0.42f));
+        return new BuiltShelf(root, ShelfType.Fridge_3, slots, tag, ArrowMarker.Build(engine, "Arrow", new Vector3(0, 2.5f, -0.3f), t));
     }
 
     private static SceneObject Root(Engine engine, string name, Vector3 position, Vector3 size)

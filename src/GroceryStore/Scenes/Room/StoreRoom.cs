@@ -8,10 +8,15 @@ public static class StoreRoom
     public static readonly Vector3 FirstShelf = new(-3.7f, 0, 1.4f);
     private static readonly Vector3 CrateDropPoint = new(-2.5f, 0.4f, -4.2f);
     private static readonly Vector3 PlayerStartPoint = new(0.3f, 0, -3.4f);
+    public static readonly Vector3 DrinksFridge = new(-7.5f, 0, 2.6f);
+    public static readonly Vector3 ThirdFruitRack = new(1.2f, 0, 2.4f);
+    // A shelf is built facing −Z; a quarter turn back about the up axis faces it +X.
+    private static readonly Quaternion FacingPlusX = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2);
 
     public static StoreRoomLayout Build(Engine engine)
     {
         StoreShell.Build(engine);
+        var closure = BackRoom.Build(engine);
         Decor.Build(engine);
         var shelves = new[]
         {
@@ -21,6 +26,13 @@ public static class StoreRoom
             ShelfBuilder.FruitRack(engine, "Fruit rack 2", new Vector3(-2.2f, 0, 4.8f)),
             ShelfBuilder.BreakfastShelf(engine, "Breakfast shelf 3", new Vector3(1.2f, 0, 5.4f)),
             ShelfBuilder.BreakfastShelf(engine, "Breakfast shelf 4", new Vector3(-5.2f, 0, 4.8f)),
+            // Against the left wall, its glass towards the room.
+            Turned(ShelfBuilder.Fridge(engine, "Drinks fridge 5", DrinksFridge), FacingPlusX),
+            // Stands once its licence is bought.
+            ShelfBuilder.FruitRack(engine, "Fruit rack 6", ThirdFruitRack),
+            // In the back room, behind its closure until that licence is bought.
+            ShelfBuilder.BreakfastShelf(engine, "Breakfast shelf 7", BackRoom.ShelfAt),
+            ShelfBuilder.Fridge(engine, "Drinks fridge 8", BackRoom.FridgeAt),
         };
         var (counter, drawer, displays) = CounterBuilder.Build(engine);
         var counterTop = CounterBuilder.Position.Y + CounterBuilder.TopHeight;
@@ -42,10 +54,19 @@ public static class StoreRoom
             Drawer = drawer,
             QueueSpots = CounterBuilder.QueueSpots(engine),
             Shelves = shelves,
+            LicencedShelf = shelves[5],
+            BackRoomShelves = shelves[6..],
+            BackRoomClosure = closure,
             Displays = displays,
             Sign = FixtureBuilder.Sign(engine, new Vector3(-3.6f, 0, -5.3f)),
             OrderTerminal = FixtureBuilder.OrderTerminal(engine, new Vector3(-7.4f, 0, -1.5f)),
         };
+    }
+
+    private static BuiltShelf Turned(BuiltShelf shelf, Quaternion rotation)
+    {
+        shelf.Root.Transform.LocalRotation = rotation;
+        return shelf;
     }
 
     private static Transform Facing(SceneObject point, Vector3 forward)

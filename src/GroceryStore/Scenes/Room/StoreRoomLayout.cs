@@ -21,6 +21,12 @@ public sealed class StoreRoomLayout
     public required SceneObject Drawer { get; init; }
     public required IReadOnlyList<Transform> QueueSpots { get; init; }
     public required IReadOnlyList<BuiltShelf> Shelves { get; init; }
+    /// <summary>The one of <see cref="Shelves"/> that stands only once its licence is bought.</summary>
+    public required BuiltShelf LicencedShelf { get; init; }
+    /// <summary>The wall across the back room's doorway, which stands until that licence is bought.</summary>
+    public required SceneObject BackRoomClosure { get; init; }
+    /// <summary>The ones of <see cref="Shelves"/> in the back room, which stand once its licence is bought.</summary>
+    public required IReadOnlyList<BuiltShelf> BackRoomShelves { get; init; }
     public required CounterDisplays Displays { get; init; }
     public required BuiltSign Sign { get; init; }
     public required SceneObject OrderTerminal { get; init; }

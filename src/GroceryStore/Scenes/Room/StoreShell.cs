@@ -16,14 +16,14 @@ public static class StoreShell
     /// <summary>How far in front of the building customers walk on the pavement, arriving and leaving.</summary>
     public const float Forecourt = 3.5f;
     private const float Thickness = 0.2f;
-    private const float DoorHeight = 2.4f;
+    public const float DoorHeight = 2.4f;
     // Six lamp panels in two rows over the shop floor: as many lamps as the shader lights a pixel with, and no more.
     private static readonly float[] LampRowsX = [-5f, 0f, 5f];
     private static readonly float[] LampRowsZ = [-2.6f, 2.6f];
 
-    /// <summary>The floor the navigation grid covers: the room, a margin past its walls and the forecourt.</summary>
+    /// <summary>The floor the navigation grid covers: the room and the back room, a margin past their walls, and the forecourt.</summary>
     public static (Vector3 Min, Vector3 Max) WalkableBounds =>
-        (new Vector3(-HalfWidth - 1f, 0f, -HalfDepth - Forecourt), new Vector3(HalfWidth + 1f, 2f, HalfDepth + 0.5f));
+        (new Vector3(-HalfWidth - 1f, 0f, -HalfDepth - Forecourt), new Vector3(HalfWidth + 1f, 2f, BackRoom.Back + 0.5f));
 
     public static void Build(Engine engine)
     {
@@ -41,20 +41,23 @@ public static class StoreShell
 
     private static void BuildWalls(Engine engine)
     {
-        Wall(engine, "Back wall", new Vector3(0, Height / 2, HalfDepth), new Vector3(2 * HalfWidth + Thickness, Height, Thickness));
+        // In two, round the doorway to the back room.
+        BackSegment(engine, -HalfWidth - Thickness / 2, BackRoom.DoorLeft);
+        BackSegment(engine, BackRoom.DoorRight, HalfWidth + Thickness / 2);
+        Lintel(engine, BackRoom.DoorLeft, BackRoom.DoorRight, HalfDepth);
         Wall(engine, "Left wall", new Vector3(-HalfWidth, Height / 2, 0), new Vector3(Thickness, Height, 2 * HalfDepth));
         Wall(engine, "Right wall", new Vector3(HalfWidth, Height / 2, 0), new Vector3(Thickness, Height, 2 * HalfDepth));
         FrontSegment(engine, -HalfWidth - Thickness / 2, EntranceLeft);
         FrontSegment(engine, EntranceRight, ExitLeft);
         FrontSegment(engine, ExitRight, HalfWidth + Thickness / 2);
-        Lintel(engine, EntranceLeft, EntranceRight);
-        Lintel(engine, ExitLeft, ExitRight);
+        Lintel(engine, EntranceLeft, EntranceRight, -HalfDepth);
+        Lintel(engine, ExitLeft, ExitRight, -HalfDepth);
         Props.Text(engine, "Entrance sign", new Vector3((EntranceLeft + EntranceRight) / 2, 2.55f, -HalfDepth - 0.35f), "IN", 0.24f, Palette.Ceiling, Palette.WallBand);
         Props.Text(engine, "Exit sign", new Vector3((ExitLeft + ExitRight) / 2, 2.55f, -HalfDepth - 0.35f), "OUT", 0.24f, Palette.Ceiling, Palette.ClosedRed);
         Props.Box(engine, "Awning", new Vector3(0, 2.75f, -HalfDepth - 0.45f), new Vector3(2 * HalfWidth, 0.12f, 0.8f), Palette.WallBand);
     }
 
-    private static void Wall(Engine engine, string name, Vector3 center, Vector3 size)
+    internal static void Wall(Engine engine, string name, Vector3 center, Vector3 size)
     {
         Props.SolidBox(engine, name, center, size, Palette.Wall).Made(Surface.Paint);
         var band = size with { Y = 0.25f };
@@ -74,8 +77,11 @@ public static class StoreShell
         }
     }
 
-    private static void Lintel(Engine engine, float fromX, float toX) =>
-        Props.SolidBox(engine, "Lintel", new Vector3((fromX + toX) / 2, (DoorHeight + Height) / 2, -HalfDepth),
+    private static void BackSegment(Engine engine, float fromX, float toX) =>
+        Wall(engine, "Back wall", new Vector3((fromX + toX) / 2, Height / 2, HalfDepth), new Vector3(toX - fromX, Height, Thickness));
+
+    private static void Lintel(Engine engine, float fromX, float toX, float z) =>
+        Props.SolidBox(engine, "Lintel", new Vector3((fromX + toX) / 2, (DoorHeight + Height) / 2, z),
             new Vector3(toX - fromX, Height - DoorHeight, Thickness), Palette.Wall);
 
     private static void BuildCeiling(Engine engine)

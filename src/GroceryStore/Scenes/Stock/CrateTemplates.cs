@@ -24,14 +24,8 @@ public static class CrateTemplates
     private static readonly AudioClip GrabSound = AudioClip.Tone("Crate grab", 220f, 440f, 0.12f);
     private static readonly AudioClip ThrowSound = AudioClip.Tone("Crate throw", 520f, 140f, 0.28f);
 
-    public static IReadOnlyList<Template?> All { get; } = new Template?[]
-    {
-        null,
-        Crate(ProductType.Orange_1, 6, 0.5f),
-        Crate(ProductType.Kiwi_2, 6, 0.4f),
-        Crate(ProductType.Guava_3, 6, 0.6f),
-        Crate(ProductType.WalnutButter_4, 8, 1.2f),
-    };
+    public static IReadOnlyList<Template?> All { get; } =
+        [null, .. ProductCatalog.All.Select(facts => Crate(facts.Type, facts.CrateSize, facts.DefaultPrice))];
 
     private static Template Crate(ProductType type, int products, float defaultPrice) =>
         new($"{type} crate", engine => Build(engine, type, products, defaultPrice));

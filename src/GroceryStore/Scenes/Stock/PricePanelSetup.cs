@@ -7,7 +7,7 @@ namespace GroceryStore.Scenes.Stock;
 /// <summary>The price panel at the right of the screen, and a price hotspot on every shelf's tag that opens it.</summary>
 public static class PricePanelSetup
 {
-    private static readonly Vector2 PanelSize = new(380, 316);
+    private static readonly Vector2 PanelSize = new(380, 344);
     private static readonly Vector3 HotspotSize = new(0.5f, 0.24f, 0.04f);
 
     public static void Build(Engine engine, IReadOnlyList<BuiltShelf> fixtures, IReadOnlyList<AFPC_ShelfScript> shelves)
@@ -20,12 +20,13 @@ public static class PricePanelSetup
     private static adjustPricePopup Popup(Engine engine)
     {
         var holder = new SceneObject(engine, "Price popup");
-        var panel = UiKit.Panel(engine, "Price panel", PanelSize, UiAnchor.Right, new Vector2(-32, 0), parent: holder.Transform);
+        var panel = UiKit.Panel(engine, "Price panel", PanelSize, UiAnchor.Right, new Vector2(-32, -16), parent: holder.Transform);
         var popup = holder.AddComponent<adjustPricePopup>();
         panel.Title("Your selling price");
         popup.NameOfProduct = panel.Label("Product name", "", UiStyle.LineHeight, UiStyle.Body, UiStyle.Muted, TextAlign.Center);
         popup.CurrentPrice = panel.Label("Current price", "", 44, UiStyle.Title, UiStyle.Money, TextAlign.Center);
         popup.CurrentPrice.ShowsMoney = true;
+        popup.MarketPrice = panel.Label("Market price", "", UiStyle.LineHeight, UiStyle.Small, UiStyle.Muted, TextAlign.Center);
         popup.CurrentPrice.MoneySuffix = " each";
         // The tags keep their old price until OK: said here, so a tag and this panel that differ still agree.
         panel.Label("Price note", "The price tags show it once you press OK", UiStyle.LineHeight - 6, UiStyle.Small, UiStyle.Muted, TextAlign.Center);
