@@ -12,7 +12,7 @@ public class ThrownCrateTests
 
     private readonly StoreSceneWorld _world = new();
 
-    /// <summary>Each rack and shelf, a point over its top (sideways, front to back) and the crate's flight as it lands.</summary>
+    /// <summary>Racks, shelves and the fridge on the shop floor, a point over its top (sideways, front to back) and the crate's flight as it lands.</summary>
     public static TheoryData<int, float, float, float> Landings() => new()
     {
         { 0, 0f, 0f, 0f },
@@ -23,6 +23,9 @@ public class ThrownCrateTests
         { 2, 0f, 0f, 0f },
         { 2, -0.5f, 0.15f, 0f },
         { 3, 0.4f, -0.1f, 3f },
+        { 4, 0f, 0f, 0f },
+        { 4, 0.8f, 0.3f, 1f },
+        { 5, -0.2f, 0.1f, 0f },
     };
 
     [Theory]

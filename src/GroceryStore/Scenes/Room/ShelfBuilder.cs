@@ -12,6 +12,7 @@ public static class ShelfBuilder
     private static readonly Vector3 BackBoard = new(2.0f, 0.35f, 0.06f);
     private static readonly Vector3 RackSize = new(2.0f, 0.95f, 0.9f);
     private static readonly Vector3 ShelfSize = new(2.0f, 1.8f, 0.6f);
+    private static readonly Vector3 FridgeSize = new(2.4f, 2.0f, 0.8f);
 
     public static BuiltShelf FruitRack(Engine engine, string name, Vector3 position)
     {
@@ -57,8 +58,9 @@ public static class ShelfBuilder
     /// <summary>A fridge open at the front: drinks on boards behind a pane of glass, in a frame, under its lit header.</summary>
     public static BuiltShelf Fridge(Engine engine, string name, Vector3 position)
     {
-        var root = Root(engine, name, position, new Vector3(2.4f, 2.0f, 0.8f));
+        var root = Root(engine, name, position, FridgeSize);
         var t = root.Transform;
+        RackRoof.TowardsFront(engine, t, FridgeSize);
         Props.Box(engine, "Fridge back", new Vector3(0, 1.0f, 0.2f), new Vector3(2.4f, 2.0f, 0.4f), Palette.ShelfWhite, t).Made(Surface.Metal);
         foreach (var y in new[] { 0.05f, 1.95f })
             Props.Box(engine, "Fridge frame", new Vector3(0, y, -0.2f), new Vector3(2.4f, 0.1f, 0.4f), Palette.ShelfWhite, t).Made(Surface.Metal);
