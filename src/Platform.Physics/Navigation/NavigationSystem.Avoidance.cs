@@ -40,6 +40,21 @@ public sealed partial class NavigationSystem
     }
 
     /// <summary>
+    /// A path to <paramref name="target"/> round the other agents standing still, which it would only walk into and
+    /// wait at; a plain path when they close every way. Walking agents are met as they come.
+    /// </summary>
+    internal bool FindPathRoundStanding(NavAgent agent, Vector3 target, List<Vector3> corners)
+    {
+        if (_grid is null) return false;
+        var margin = agent.Radius + _grid.CellSize * 0.5f;
+        for (var i = 0; i < _agents.Count; i++)
+            if (_agents[i] != agent && !_agents[i].HasPath) _grid.Hold(_agents[i].Transform.Position, _agents[i].Radius + margin);
+        var found = FindPath(agent.Transform.Position, target, corners);
+        _grid.ReleaseHeld();
+        return found || FindPath(agent.Transform.Position, target, corners);
+    }
+
+    /// <summary>
     /// A path from <paramref name="from"/> to <paramref name="to"/> for a walker of <paramref name="radius"/> that also
     /// keeps clear of the discs given (things the grid was not baked with, such as crates on the floor); false
     /// when they close every way.

@@ -94,6 +94,26 @@ public sealed class AvoidanceTests : IDisposable
     }
 
     [Fact]
+    public void AnAgentPlansRoundAnotherStandingInItsWayAndNeverHasToStopForIt()
+    {
+        var standing = Agent("standing", new Vector3(-3, 0, -5));
+        var walker = Agent("walker", new Vector3(0, 0, -5));
+        walker.SetDestination(new Vector3(-7, 0, -5));
+
+        var (blocked, closest) = (false, float.MaxValue);
+        for (var frame = 0; frame < 60 * 8; frame++)
+        {
+            _world.Step();
+            blocked |= walker.IsBlocked;
+            closest = MathF.Min(closest, Vector3.Distance(standing.Transform.Position, walker.Transform.Position));
+        }
+
+        Assert.True(Vector3.Distance(new Vector3(-7, 0, -5), walker.Transform.Position) < 0.05f, $"the walker stands at {walker.Transform.Position}");
+        Assert.False(blocked, "the walker walked up to the standing agent and had to stop");
+        Assert.True(closest >= Touching - 1e-3f, $"the agents came within {closest} m of each other");
+    }
+
+    [Fact]
     public void AnAgentSentWhereAnotherWaitsOnItsWayWaitsTooAndStandsOnTheSpotOnceTheOtherHasGone()
     {
         // The passer stands in the gap on its way north, held up by the person beyond it.
