@@ -9,7 +9,7 @@ namespace StoreViews;
 /// <c>store-views [--out DIR] [--prefix NAME]</c>: the busy store, its four customers left queueing, seen from six
 /// fixed places (the entrance, an aisle, the counter from the customers' side, behind the counter, the order
 /// terminal, the queue), each saved as DIR/NAME-VIEW.png. The same build and places every time, so shots taken
-/// before and after a change of the drawing show the same views.
+/// before and after a change of the drawing show the same views. Prints the triangles each view's frame drew.
 /// </summary>
 public static class Program
 {
@@ -29,7 +29,7 @@ public static class Program
                 player.Transform.Position = at;
                 player.SetLook(yaw, pitch);
             });
-        ViewShots.Save(engine,
+        ShotView[] views =
         [
             View("entrance", new Vector3(-5.5f, 0, -5.2f), 25f, -6f),
             View("aisle", new Vector3(0.8f, 0, 2.7f), -78f, -10f),
@@ -37,7 +37,9 @@ public static class Program
             View("behind-counter", new Vector3(4.0f, 0, 0.35f), 174f, -20f),
             View("order-terminal", new Vector3(-5.6f, 0, -1.5f), -90f, -14f),
             View("queue", new Vector3(1.0f, 0, -4.6f), 62f, -6f),
-        ]);
+        ];
+        var triangles = ViewShots.Save(engine, views);
+        for (var i = 0; i < views.Length; i++) Console.WriteLine($"{Path.GetFileNameWithoutExtension(views[i].Path)}_triangles: {triangles[i]}");
         return 0;
     }
 

@@ -23,6 +23,7 @@ public static class BenchCommand
             Report(output, "window_frame_vs_empty_ratio", times.VersusEmpty);
             Report(output, "window_texture_kb", times.TextureBytes / 1024.0);
             Report(output, "window_surfaces_ms", times.SurfacesMs);
+            Report(output, "window_triangles_per_frame", times.TrianglesPerFrame);
         }
         else output.WriteLine("window_frame_ms_p50: skipped (no display; run the bench under xvfb-run)");
         Report(output, "peak_working_set_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0));

@@ -8,13 +8,14 @@ using Store;
 namespace GroceryStore.Bench;
 
 /// <summary>
-/// The store scene made busy for measuring: the store open, 200 product objects on the shelves and on display
+/// The store scene made busy for measuring: the store open, every shelf stocked and 172 products on display
 /// pallets, ten crates by the drop point, the bottom banner, and four customers inside, walking in and queueing; a stand-in cashier serves them unless the measurement
 /// brings its own player.
 /// </summary>
 public static class BusyStore
 {
-    public const int Products = 200;
+    /// <summary>As many as were left for the pallets of 200 when the shelves held 28, so figures compare across shelf layouts.</summary>
+    public const int PalletProducts = 172;
     public const int Crates = 10;
     private const int MaxStartFrames = 600;
     // The spawner needs four of its 8 to 16 second cycles and the walk in; well past that something is wrong.
@@ -31,9 +32,8 @@ public static class BusyStore
         if (!HeadlessLoop.RunUntilScene(engine, SceneCatalog.Store, MaxStartFrames, () => AdViewer.Watch(engine)))
             throw new InvalidOperationException("The start-up never reached the store scene");
         NoFullScreenAds();
-        var placed = 0;
-        foreach (var shelf in GameManger.Instance!.AllShelfsRef) placed += Stock(shelf);
-        StackPallets(engine, Products - placed);
+        foreach (var shelf in GameManger.Instance!.AllShelfsRef) Stock(shelf);
+        StackPallets(engine, PalletProducts);
         if (withCashier) new SceneObject(engine, "Bench cashier").AddComponent<BenchCashier>();
         FillStore(engine);
         return engine;
@@ -52,22 +52,19 @@ public static class BusyStore
     private static string SavedCrates() =>
         "{\"cratesSaveData\":[" + string.Join(",", Enumerable.Range(0, Crates).Select(i => $"{{\"type\":{1 + i % 4},\"numberOfFruit\":3}}")) + "]}";
 
-    /// <summary>Fills every free slot of the shelf with one product, priced; returns how many were placed.</summary>
-    public static int Stock(AFPC_ShelfScript shelf)
+    /// <summary>Fills every free slot of the shelf with one product, priced.</summary>
+    public static void Stock(AFPC_ShelfScript shelf)
     {
         var product = (ProductType)(1 + int.Parse(shelf.id, System.Globalization.CultureInfo.InvariantCulture) % 4);
-        var placed = 0;
         foreach (var slot in shelf.Shelf)
         {
             if (slot.isOccupied) continue;
             slot.currentObj = ProductTemplates.All[(int)product]!.InstantiateUnder(slot._TransformPostion);
             slot.isOccupied = true;
-            placed++;
         }
         shelf.ProductType = product;
         shelf.IsShelfEmpty = false;
         shelf.ShelfPrice.Text = "2.5";
-        return placed;
     }
 
     private static void StackPallets(Engine engine, int count)

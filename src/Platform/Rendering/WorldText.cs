@@ -18,6 +18,8 @@ public sealed class WorldText : Component, ITextDisplay
     public void SetText(ReadOnlySpan<char> text) => _text.Set(text);
     /// <summary>An amount of money: drawn in dollars and cents, whatever the text holds.</summary>
     public bool ShowsMoney { get => _shown.IsMoney; set => _shown.IsMoney = value; }
+    /// <summary>The currency sign a money display shows before its amount; none by default.</summary>
+    public string MoneySign { get => _shown.Sign; set => _shown.Sign = value; }
 
     /// <summary>What is drawn after the amount of a money display, to say what the amount is.</summary>
     public string MoneySuffix { get => _shown.MoneySuffix; set => _shown.MoneySuffix = value; }

@@ -8,11 +8,16 @@ namespace Platform.Ui;
 /// </summary>
 public static class MoneyText
 {
-    /// <summary>"52.875" reads "52.88" and "0.5" reads "0.50"; a text that is not a number (an empty tag) stays as it is.</summary>
-    public static string Cents(string text)
+    /// <summary>
+    /// "52.875" reads "52.88" and "0.5" reads "0.50", after <paramref name="sign"/> if one is given ("$2.50", "-$5.50");
+    /// a text that is not a number (an empty tag) stays as it is, with no sign.
+    /// </summary>
+    public static string Cents(string text, string sign = "")
     {
         // Read as a decimal, so the amount rounds as written: the float nearest 51.725 lies just below it.
         if (!decimal.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount)) return text;
-        return Math.Round(amount, 2, MidpointRounding.AwayFromZero).ToString("0.00", CultureInfo.InvariantCulture);
+        var rounded = Math.Round(amount, 2, MidpointRounding.AwayFromZero);
+        var digits = Math.Abs(rounded).ToString("0.00", CultureInfo.InvariantCulture);
+        return rounded < 0 ? "-" + sign + digits : sign + digits;
     }
 }

@@ -15,12 +15,15 @@ public static class WindowBench
         if (!WindowHost.HasDisplay()) throw new InvalidOperationException("No display answers: cannot measure the window");
         using var window = RenderWindow.Open("Grocery Store bench", 1280, 720, uncapped: true);
         for (var i = 0; i < warmupFrames && !window.CloseRequested; i++) Frame(engine, window);
+        var trianglesBefore = window.TrianglesDrawn;
         var busy = Time(window, frames, () => Frame(engine, window));
+        var triangles = (window.TrianglesDrawn - trianglesBefore) / (double)Math.Max(busy.Count, 1);
         var empty = Time(window, frames, RenderWindow.DrawEmpty);
         return new WindowFrameTimes(Percentile(busy, 0.50), Percentile(busy, 0.99), Percentile(empty, 0.50))
         {
             TextureBytes = window.Surfaces.TextureBytes,
             SurfacesMs = window.Surfaces.MakeMilliseconds,
+            TrianglesPerFrame = triangles,
         };
     }
 

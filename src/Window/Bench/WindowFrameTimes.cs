@@ -8,6 +8,8 @@ public readonly record struct WindowFrameTimes(double P50Ms, double P99Ms, doubl
 {
     public long TextureBytes { get; init; }
     public double SurfacesMs { get; init; }
+    /// <summary>The shapes' and shadows' triangles a busy frame drew, on average.</summary>
+    public double TrianglesPerFrame { get; init; }
 
     /// <summary>How many empty frames the busy median costs; the display's own cost drops out.</summary>
     public double VersusEmpty => P50Ms / EmptyP50Ms;

@@ -34,6 +34,9 @@ internal sealed class RenderWindow : IDisposable
     /// <summary>The surfaces' patterns, made when the window opened.</summary>
     public SurfaceTextures Surfaces => _shapes.Surfaces;
 
+    /// <summary>The triangles of shapes and shadows drawn since the window opened.</summary>
+    public long TrianglesDrawn => _shapes.Triangles.Count;
+
     /// <summary>Opens the window; the caller has checked that there is a display.</summary>
     public static RenderWindow Open(string title, int width, int height, bool uncapped)
     {
@@ -121,22 +124,24 @@ internal sealed class RenderWindow : IDisposable
         var frustum = new ViewFrustum(camera, width, height);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(RaylibSpace.Camera(camera));
-        _shapes.Draw(_scene.Shapes, _scene.Lights, _scene.Shadows, frustum, background);
+        _shapes.Draw(_scene.Shapes, _scene.Lights, _scene.Shadows, _scene.FloorLights, frustum, background);
         _worldTexts.Draw(_scene.Texts, camera, frustum);
-        if (_scene.Overlay.Count > 0) DrawOverlay(frustum, background);
+        if (_scene.Overlay.Count > 0 || _scene.OverlayTexts.Count > 0) DrawOverlay(camera, frustum, background);
         Raylib.EndMode3D();
     }
 
     /// <summary>
-    /// The overlay layer, drawn with its depths squeezed into the nearest sliver of the depth range: it still hides
-    /// its own back faces, and the world, drawn before it and never that near, can no longer cover any of it.
+    /// The overlay layer, its shapes and then its texts, drawn with their depths squeezed into the nearest sliver of the
+    /// depth range: it still hides its own back faces, and the world, drawn before it and never that near, can no
+    /// longer cover any of it.
     /// </summary>
-    private void DrawOverlay(in ViewFrustum frustum, Color background)
+    private void DrawOverlay(CameraView camera, in ViewFrustum frustum, Color background)
     {
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         Rlgl.SetMatrixProjection(InFront(projection));
-        _shapes.Draw(_scene.Overlay, _scene.Lights, null, frustum, background);
+        _shapes.Draw(_scene.Overlay, _scene.Lights, null, null, frustum, background);
+        _worldTexts.Draw(_scene.OverlayTexts, camera, frustum);
         Rlgl.SetMatrixProjection(projection);
     }
 

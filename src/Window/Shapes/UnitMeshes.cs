@@ -12,21 +12,25 @@ internal static unsafe class UnitMeshes
 {
     /// <summary>
     /// A unit cube whose faces are grids of squares, <paramref name="divisions"/> of them along each axis, for lighting
-    /// that varies across it.
+    /// that varies across it; only the faces in <paramref name="faces"/> (see <see cref="BoxFaces"/>), each the same
+    /// as in the whole cube.
     /// </summary>
-    public static Mesh Box((int X, int Y, int Z) divisions)
+    public static Mesh Box((int X, int Y, int Z) divisions, int faces = BoxFaces.All)
     {
         var (x, y, z) = divisions;
-        var quads = 2 * (y * z + x * z + x * y);
-        var vertices = 2 * ((y + 1) * (z + 1) + (x + 1) * (z + 1) + (x + 1) * (y + 1));
-        var builder = new MeshBuilder(vertices, quads * 6);
         // Each face by its normal and two axes along it whose cross product is the normal, so its quads face out.
-        Face(builder, y, z, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
-        Face(builder, z, y, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
-        Face(builder, z, x, Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX);
-        Face(builder, x, z, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
-        Face(builder, x, y, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
-        Face(builder, y, x, -Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX);
+        (int U, int V, Vector3 Normal, Vector3 AlongU, Vector3 AlongV)[] sides =
+        [
+            (y, z, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ),
+            (z, y, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
+            (z, x, Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX),
+            (x, z, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
+            (x, y, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY),
+            (y, x, -Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX),
+        ];
+        var kept = Enumerable.Range(0, sides.Length).Where(i => (faces & (1 << i)) != 0).Select(i => sides[i]).ToArray();
+        var builder = new MeshBuilder(kept.Sum(f => (f.U + 1) * (f.V + 1)), kept.Sum(f => f.U * f.V * 6));
+        foreach (var f in kept) Face(builder, f.U, f.V, f.Normal, f.AlongU, f.AlongV);
         return builder.Upload();
     }
 
@@ -86,17 +90,17 @@ internal static unsafe class UnitMeshes
         return builder.Upload();
     }
 
-    public static Mesh Cylinder(int slices) => Column(slices, capped: true);
+    /// <summary>A cylinder with the ends in <paramref name="ends"/> (see <see cref="BoxFaces.CylinderEnds"/>), each as in the whole one.</summary>
+    public static Mesh Cylinder(int slices, int ends) => Column(slices, top: (ends & 1) != 0, bottom: (ends & 2) != 0);
 
     /// <summary>A cylinder's side alone: the body of a capsule, whose ends cover where its caps would be.</summary>
-    public static Mesh Tube(int slices) => Column(slices, capped: false);
+    public static Mesh Tube(int slices) => Column(slices, top: false, bottom: false);
 
-    private static Mesh Column(int slices, bool capped)
+    private static Mesh Column(int slices, bool top, bool bottom)
     {
+        var caps = (top ? 1 : 0) + (bottom ? 1 : 0);
         // Side vertices are separate from the caps' so the rim stays sharp.
-        var builder = capped
-            ? new MeshBuilder(2 * (slices + 1) + 2 * (slices + 2), slices * 12)
-            : new MeshBuilder(2 * (slices + 1), slices * 6);
+        var builder = new MeshBuilder(2 * (slices + 1) + caps * (slices + 2), slices * (6 + 3 * caps));
         for (var s = 0; s <= slices; s++)
         {
             var n = Around(s, slices);
@@ -109,9 +113,8 @@ internal static unsafe class UnitMeshes
             var a = s * 2;
             builder.Quad(a, a + 1, a + 3, a + 2);
         }
-        if (!capped) return builder.Upload();
-        Cap(builder, slices, 0.5f);
-        Cap(builder, slices, -0.5f);
+        if (top) Cap(builder, slices, 0.5f);
+        if (bottom) Cap(builder, slices, -0.5f);
         return builder.Upload();
     }
 

@@ -13,12 +13,14 @@ internal readonly struct ViewFrustum
     private readonly Vector3 _bottom;
 
     private readonly float _pixelsPerUnitAtOne;
+    private readonly float _nearClip;
 
     public ViewFrustum(CameraView view, int screenWidth, int screenHeight)
     {
         var aspect = screenHeight > 0 ? (float)screenWidth / screenHeight : 1f;
         var t = view.Transform;
         _eye = t.Position;
+        _nearClip = view.NearClip;
         _forward = t.Forward;
         var tanV = MathF.Tan(view.FieldOfView * MathF.PI / 360f);
         var tanH = tanV * aspect;
@@ -30,6 +32,8 @@ internal readonly struct ViewFrustum
     }
 
     public Vector3 Eye => _eye;
+    public Vector3 Forward => _forward;
+    public float NearClip => _nearClip;
 
     /// <summary>Distance in front of the camera along its view direction (negative behind it).</summary>
     public float Depth(Vector3 point) => Vector3.Dot(point - _eye, _forward);

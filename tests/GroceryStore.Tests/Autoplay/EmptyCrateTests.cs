@@ -17,6 +17,7 @@ public class EmptyCrateTests
     public void TheBuiltInPlayerThrowsItsEmptyCratesOutOfTheStore()
     {
         using var engine = BusyStore.Build(withCashier: false);
+        EmptyFirstShelf();
         var player = new AutoPlayer(engine);
         var crates = new List<AFPC_Grab>();
         var thrown = new Dictionary<AFPC_Grab, long>();
@@ -33,6 +34,19 @@ public class EmptyCrateTests
 
         Assert.True(thrown.Count >= 2, $"{thrown.Count} empty crates thrown in twenty minutes");
         Assert.All(thrown.Keys, crate => Assert.False(InsideTheStore(crate.Transform.Position), $"an empty crate lies in the store at {crate.Transform.Position}"));
+    }
+
+    // The busy store's shelves hold dozens each, more than twenty minutes of customers buy: with its first shelf empty,
+    // the player stocks it at once from the crates by the drop, three products a crate, and throws each crate away.
+    private static void EmptyFirstShelf()
+    {
+        var shelf = GameManger.Instance!.AllShelfsRef[0];
+        foreach (var slot in shelf.Shelf)
+        {
+            slot.currentObj?.Destroy();
+            (slot.currentObj, slot.isOccupied) = (null, false);
+        }
+        shelf.ShowEmpty();
     }
 
     private static bool InsideTheStore(Vector3 at) =>

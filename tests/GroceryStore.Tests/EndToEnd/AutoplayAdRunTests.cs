@@ -82,13 +82,13 @@ public class AutoplayAdRunTests : IDisposable
         var services = Path.Combine(_dir.Path, "services.json");
         File.WriteAllText(services, """{"admob":{"displayFails":true},"max":{"displayFails":true}}""");
 
-        var run = ProgramRun.Start(["--headless", "--autoplay", "--seconds", "900", "--seed", "3", "--data-dir", _dir.Path, "--services", services], timeoutSeconds: 240);
+        var run = ProgramRun.Start(["--headless", "--autoplay", "--seconds", "1500", "--seed", "3", "--data-dir", _dir.Path, "--services", services], timeoutSeconds: 240);
 
         Assert.Equal(0, run.ExitCode);
         var log = File.ReadAllLines(Path.Combine(_dir.Path, "game.log"));
         // A 120-second wait, the countdown and the failed show: a cycle every two minutes or so, as when ads show, but
         // for the breaks held back while a sale is under way, which in a store grown past its first licence, its shelves
-        // stocked with several goods, is most of the time.
+        // stocked with several goods by the dozen, is most of the time: 25 minutes of play see a few.
         Assert.InRange(log.Count(l => l.StartsWith("AdBreak wait", StringComparison.Ordinal)), 3, 10);
         Assert.Contains(log, l => l.StartsWith("Kestrova: InterHandleAdFailedToDisplay event received with message: ", StringComparison.Ordinal));
     }

@@ -1,3 +1,4 @@
+using GroceryStore.Scenes.Stock;
 using System.Numerics;
 using GroceryStore.Scenes.Products;
 using GroceryStore.Tests.Support;
@@ -36,8 +37,12 @@ public class StockingTests
         WalkTo(rack.Transform.Position + new Vector3(0, 0, -1.4f));
         AimAt(rack.Transform.TransformPoint(new Vector3(0, 0.8f, 0)));
         for (var i = 0; i < 6; i++) Press("E");
-        Assert.All(rack.Shelf, slot => Assert.Equal("Orange", slot.currentObj?.Name));
+        // The crate's six fill the front of the rack; the rows behind wait for the next crate.
+        Assert.All(rack.Shelf.Take(6), slot => Assert.Equal("Orange", slot.currentObj?.Name));
+        Assert.All(rack.Shelf.Skip(6), slot => Assert.Null(slot.currentObj));
         Assert.Equal(("0.5", TUTORIAL_STEP.THROW_CRATE, rack), (rack.ShelfPrice.Text, tutorial.currentTutorialStep, tutorial.shelfForAdjustPrice));
+        _world.Step();
+        Assert.Equal(("$0.50 each", "Orange"), (rack.ShelfPrice.Shown, rack.Transform.Owner.GetComponent<ShelfTagName>()!.Label.Text));
 
         Press("Q");
         Assert.Equal((null, TUTORIAL_STEP.ADJUST_PRICE), (grabber.grabbedObject, tutorial.currentTutorialStep));

@@ -45,7 +45,8 @@ public class StoreSceneTests
         var line = lines.First(l => l.type == ProductType.Orange_1);
 
         Assert.Equal(("52.875", "52.88"), (director.Doller.Text, director.Doller.Shown));
-        Assert.Equal(("0.5", "0.50 each"), (director.AllShelfsRef[0].ShelfPrice.Text, director.AllShelfsRef[0].ShelfPrice.Shown));
+        // A shelf's tag gives the currency and says the price is each product's.
+        Assert.Equal(("0.5", "$0.50 each"), (director.AllShelfsRef[0].ShelfPrice.Text, director.AllShelfsRef[0].ShelfPrice.Shown));
         Assert.All(new[] { director.TotalMoney, director.RecievedMoney, director.ChangeMoney, director.GivingMoney }, d => Assert.True(d.ShowsMoney));
         Assert.All(new[] { line.unitPrice, line.totalAmount, engine.FindComponent<Shop>()!.RequireCashTxt, engine.FindComponent<adjustPricePopup>()!.CurrentPrice },
             t => Assert.True(t.ShowsMoney, t.Object.Name));

@@ -1,3 +1,4 @@
+using Platform.Rendering;
 using Platform.Ui;
 
 namespace Platform.Tests.Ui;
@@ -16,6 +17,26 @@ public sealed class MoneyTextTests
     [InlineData("", "")]
     [InlineData("none", "none")]
     public void AnAmountReadsInDollarsAndCents(string text, string shown) => Assert.Equal(shown, MoneyText.Cents(text));
+
+    [Theory]
+    [InlineData("2.5", "$2.50")]
+    [InlineData("0.004", "$0.00")]
+    [InlineData("-5.5", "-$5.50")]
+    // An empty tag shows nothing, not a lone sign.
+    [InlineData("", "")]
+    [InlineData("none", "none")]
+    public void ASignGoesBeforeTheAmountAndAfterAMinus(string text, string shown) => Assert.Equal(shown, MoneyText.Cents(text, "$"));
+
+    [Fact]
+    public void AWorldTextShowsItsSignOnceItIsGivenOne()
+    {
+        var tag = new WorldText { Text = "2.5", ShowsMoney = true };
+        Assert.Equal("2.50", tag.Shown);
+
+        tag.MoneySign = "$";
+
+        Assert.Equal(("$2.50", "2.5"), (tag.Shown, tag.Text));
+    }
 
     [Fact]
     public void OnlyAMoneyDisplayIsRewrittenAndItsTextStaysAsTheGameWroteIt()

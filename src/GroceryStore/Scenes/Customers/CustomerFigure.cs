@@ -6,8 +6,9 @@ namespace GroceryStore.Scenes.Customers;
 
 /// <summary>
 /// Builds one customer facing +Z, 1.72 m tall at scale 1: rounded legs and arms hung from hip and shoulder pivots so
-/// the pose can swing them, a torso and hips as wide as the build, a head with a face (eyes, brows, nose, mouth, ears)
-/// and its hair or cap, the hands' point and a banknote in the right hand.
+/// the pose can swing them, hands with a thumb, a torso and hips as wide as the build with its top's cut (collar,
+/// open jacket, hood) and a belt over trousers, a head rounded over a narrower jaw with a face (eyes, brows, nose,
+/// mouth, ears) and its hair or cap, the hands' point and a banknote in the right hand.
 /// </summary>
 public static class CustomerFigure
 {
@@ -23,6 +24,7 @@ public static class CustomerFigure
     private static readonly Rgba Pupil = new(35, 30, 30);
     private static readonly Rgba Lips = new(150, 70, 70);
     private static readonly Rgba Banknote = new(90, 180, 100);
+    private static readonly Rgba Belt = new(60, 42, 30);
 
     public static SceneObject Build(Engine engine, CustomerLook look)
     {
@@ -76,7 +78,12 @@ public static class CustomerFigure
         Draw(body, ShapeKind.Capsule, new Vector3(0, HipHeight + 0.04f, 0), new Vector3(0.34f * g, 0.24f, 0.22f * g), look.Legs, Surface.Fabric);
         Draw(body, ShapeKind.Capsule, new Vector3(0, 1.2f, 0), new Vector3(0.42f * g, 0.62f, 0.25f * g), look.Top, Surface.Fabric);
         Draw(body, ShapeKind.Cylinder, new Vector3(0, 1.5f, 0), new Vector3(0.09f, 0.1f, 0.09f), look.Skin, Surface.Plain);
-        Draw(body, ShapeKind.Sphere, new Vector3(0, HeadHeight, 0), new Vector3(0.2f, 0.235f, 0.22f), look.Skin, Surface.Plain);
+        Draw(body, ShapeKind.Sphere, new Vector3(0, HeadHeight + 0.01f, -0.005f), new Vector3(0.2f, 0.215f, 0.22f), look.Skin, Surface.Plain);
+        // The jaw, narrower than the skull, so the head tapers to the chin.
+        Draw(body, ShapeKind.Sphere, new Vector3(0, HeadHeight - 0.05f, 0.02f), new Vector3(0.15f, 0.13f, 0.16f), look.Skin, Surface.Plain);
+        if (!look.Skirt)
+            Draw(body, ShapeKind.Cylinder, new Vector3(0, HipHeight + 0.12f, 0), new Vector3(0.35f * g, 0.045f, 0.23f * g), Belt, Surface.Plain);
+        DrawCut(body, look);
         DrawFace(body, look);
         DrawHeadWear(body, look);
         return body.Transform;
@@ -94,6 +101,31 @@ public static class CustomerFigure
         }
         Draw(body, ShapeKind.Sphere, new Vector3(0, HeadHeight - 0.012f, 0.105f), new Vector3(0.028f, 0.045f, 0.035f), cheek, Surface.Plain);
         Draw(body, ShapeKind.Box, new Vector3(0, HeadHeight - 0.055f, 0.097f), new Vector3(0.045f, 0.009f, 0.01f), Lips, Surface.Plain);
+    }
+
+    /// <summary>What the top's cut adds on the torso's front (its skin is at z 0.125 at an average build) and round the neck.</summary>
+    private static void DrawCut(SceneObject body, CustomerLook look)
+    {
+        var g = look.Girth;
+        var front = 0.122f * g;
+        switch (look.Cut)
+        {
+            case ClothesCut.Shirt:
+                Draw(body, ShapeKind.Cylinder, new Vector3(0, 1.47f, 0), new Vector3(0.14f, 0.045f, 0.13f), look.Under, Surface.Fabric);
+                Draw(body, ShapeKind.Box, new Vector3(0, 1.25f, front), new Vector3(0.03f, 0.4f, 0.012f), look.Under, Surface.Fabric);
+                break;
+            case ClothesCut.Jacket:
+                Draw(body, ShapeKind.Box, new Vector3(0, 1.24f, front), new Vector3(0.13f * g, 0.44f, 0.012f), look.Under, Surface.Fabric);
+                foreach (var side in new[] { -1f, 1f })
+                    Draw(body, ShapeKind.Box, new Vector3(side * 0.12f * g, 1.03f, front - 0.01f), new Vector3(0.09f, 0.06f, 0.014f), Darker(look.Top, 0.75f), Surface.Fabric);
+                break;
+            case ClothesCut.Hoodie:
+                Draw(body, ShapeKind.Sphere, new Vector3(0, 1.47f, -0.09f), new Vector3(0.27f, 0.13f, 0.15f), look.Top, Surface.Fabric);
+                Draw(body, ShapeKind.Box, new Vector3(0, 1.04f, front), new Vector3(0.22f * g, 0.11f, 0.012f), Darker(look.Top, 0.82f), Surface.Fabric);
+                break;
+            case ClothesCut.Tee:
+                break;
+        }
     }
 
     private static void DrawHeadWear(SceneObject body, CustomerLook look)
@@ -127,7 +159,9 @@ public static class CustomerFigure
             Draw(pivot, ShapeKind.Capsule, new Vector3(0, -0.13f, 0), new Vector3(SleeveWidth(look), 0.28f, SleeveWidth(look)), look.Top, Surface.Fabric);
         }
         else Draw(pivot, ShapeKind.Capsule, new Vector3(0, -ArmLength / 2, 0), new Vector3(width, ArmLength, width), look.Top, Surface.Fabric);
-        Draw(pivot, ShapeKind.Sphere, new Vector3(0, -ArmLength - 0.03f, 0.005f), new Vector3(0.075f, 0.1f, 0.05f), look.Skin, Surface.Plain);
+        // A flat palm and a thumb on its inner side, towards the front.
+        Draw(pivot, ShapeKind.Sphere, new Vector3(0, -ArmLength - 0.035f, 0.005f), new Vector3(0.05f, 0.1f, 0.075f), look.Skin, Surface.Plain);
+        Draw(pivot, ShapeKind.Capsule, new Vector3(-MathF.Sign(x) * 0.02f, -ArmLength - 0.02f, 0.035f), new Vector3(0.022f, 0.06f, 0.022f), look.Skin, Surface.Plain);
         return pivot.Transform;
     }
 

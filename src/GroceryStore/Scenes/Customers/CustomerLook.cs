@@ -13,4 +13,7 @@ public sealed record CustomerLook(string Name, Rgba Skin, Rgba Top, Rgba Legs, R
     /// <summary>Sleeves to the elbow, the forearms bare.</summary>
     public bool ShortSleeves { get; init; }
     public Rgba Shoes { get; init; } = new(40, 36, 34);
+    public ClothesCut Cut { get; init; } = ClothesCut.Tee;
+    /// <summary>What shows under or on the top: a shirt's collar and strip, a jacket's shirt.</summary>
+    public Rgba Under { get; init; } = new(240, 240, 236);
 }

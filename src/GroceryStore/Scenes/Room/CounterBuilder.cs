@@ -34,6 +34,7 @@ public static class CounterBuilder
         Props.Box(engine, "Scanner", new Vector3(-0.3f, top + 0.05f, 0.1f), new Vector3(0.35f, 0.04f, 0.3f), Palette.Screen, t);
         Props.Box(engine, "Scanner glass", new Vector3(-0.3f, top + 0.072f, 0.1f), new Vector3(0.22f, 0.005f, 0.16f), new Rgba(200, 60, 50), t).Made(Surface.Glow);
         Props.Shadow(counter, new Vector2(3.4f, 1.2f), -BodyHeight / 2, strength: 0.5f);
+        Props.CastShadow(counter, new Vector2(4.2f, 2.0f), -BodyHeight / 2);
         return (counter, drawer, BuildDisplays(engine, t, top));
     }
 

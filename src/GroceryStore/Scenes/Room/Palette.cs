@@ -4,7 +4,7 @@ namespace GroceryStore.Scenes.Room;
 /// <summary>The store's colours, kept together so the room reads as one place.</summary>
 public static class Palette
 {
-    public static readonly Rgba Floor = new(214, 208, 196);
+    public static readonly Rgba Floor = new(196, 190, 178);
     public static readonly Rgba FloorTrim = new(150, 140, 128);
     public static readonly Rgba Wall = new(238, 232, 218);
     public static readonly Rgba WallBand = new(58, 128, 84);
@@ -22,6 +22,7 @@ public static class Palette
     public static readonly Rgba Screen = new(24, 40, 64);
     public static readonly Rgba TagPaper = new(255, 250, 210);
     public static readonly Rgba Ink = new(30, 30, 30);
+    public static readonly Rgba TagBand = new(190, 40, 40);
     public static readonly Rgba OpenGreen = new(40, 170, 80);
     public static readonly Rgba ClosedRed = new(200, 50, 45);
     public static readonly Rgba Marker = new(255, 200, 0);

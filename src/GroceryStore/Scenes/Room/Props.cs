@@ -55,6 +55,21 @@ public static class Props
         return shadow;
     }
 
+    /// <summary>The wide, faint shade a fixture casts round itself under the lamps, beyond its contact shadow.</summary>
+    public static ContactShadow CastShadow(SceneObject fixture, Vector2 size, float floor = 0f) => Shadow(fixture, size, floor, strength: 0.2f);
+
+    /// <summary>A soft pool of light, <paramref name="size"/> across its X and Z, just above <paramref name="floor"/> in the object's space.</summary>
+    public static FloorLight Pool(SceneObject obj, Vector2 size, float floor, float strength, float warmth, bool round = true)
+    {
+        var pool = obj.AddComponent<FloorLight>();
+        pool.Size = size;
+        pool.Offset = new Vector3(0, floor + ShadowLift, 0);
+        pool.Strength = strength;
+        pool.Warmth = warmth;
+        pool.Round = round;
+        return pool;
+    }
+
     public static WorldText Text(Engine engine, string name, Vector3 position, string text, float height, Rgba color, Rgba background, Transform? parent = null)
     {
         var label = Point(engine, name, position, parent).AddComponent<WorldText>();

@@ -30,6 +30,7 @@ public static class StoreShell
         BuildGround(engine);
         BuildWalls(engine);
         BuildCeiling(engine);
+        BuildDaylight(engine);
     }
 
     private static void BuildGround(Engine engine)
@@ -74,6 +75,8 @@ public static class StoreShell
         {
             Props.Box(engine, "Shop window", center with { Y = 1.35f }, new Vector3(toX - fromX - 1.2f, 1.3f, Thickness + 0.04f), Palette.Glass);
             Props.Box(engine, "Window sill", center with { Y = 0.68f }, new Vector3(toX - fromX - 1.1f, 0.05f, Thickness + 0.1f), Palette.Metal).Made(Surface.Metal);
+            var sun = Props.Point(engine, "Window light", new Vector3(center.X, 0, -HalfDepth + 1.1f));
+            Props.Pool(sun, new Vector2(toX - fromX - 1.0f, 1.8f), 0f, strength: 0.16f, warmth: 0f, round: false);
         }
     }
 
@@ -97,6 +100,22 @@ public static class StoreShell
                 light.Color = new Rgba(255, 244, 225);
                 light.Intensity = 0.62f;
                 light.Range = 4.2f;
+                // The pool it throws on the floor below, longer along the panel.
+                Props.Pool(lamp, new Vector2(3.8f, 2.8f), -lamp.Transform.Position.Y, strength: 0.2f, warmth: 1f);
             }
+    }
+
+    /// <summary>Daylight through the front: a cool lamp low behind the shop window, and pools inside the windows and doors.</summary>
+    private static void BuildDaylight(Engine engine)
+    {
+        var sky = Props.Point(engine, "Daylight", new Vector3(0, 1.5f, -HalfDepth + 0.4f)).AddComponent<LightSource>();
+        sky.Color = new Rgba(225, 236, 255);
+        sky.Intensity = 0.4f;
+        sky.Range = 5.5f;
+        foreach (var (left, right) in new[] { (EntranceLeft, EntranceRight), (ExitLeft, ExitRight) })
+        {
+            var door = Props.Point(engine, "Doorway light", new Vector3((left + right) / 2, 0, -HalfDepth + 1.0f));
+            Props.Pool(door, new Vector2(right - left + 0.8f, 2.2f), 0f, strength: 0.2f, warmth: 0f);
+        }
     }
 }

@@ -15,6 +15,7 @@ public static class CrateTemplates
     public static readonly Vector3 Size = new(0.64f, 0.24f, 0.46f);
 
     private const float Wall = 0.03f;
+    private const float LabelThickness = 0.004f;
     private const float Mass = 2f;
 
     private static readonly Rgba Slat = Palette.Crate;
@@ -42,7 +43,9 @@ public static class CrateTemplates
         root.AddComponent<NavObstacle>().Radius = new Vector2(Size.X, Size.Z).Length() / 2f;
         var crate = root.AddComponent(new AFPC_Grab(defaultPrice) { CrateType = type, grabSound = GrabSound, throwSound = ThrowSound });
         BuildBox(engine, root.Transform);
-        Fill(crate, ProductTemplates.All[(int)type]!, products);
+        var product = ProductTemplates.All[(int)type]!;
+        Label(engine, root.Transform, product.Name);
+        Fill(crate, product, products);
         return root;
     }
 
@@ -57,6 +60,19 @@ public static class CrateTemplates
             Props.Box(engine, "Crate rim", new Vector3(0, y - Wall, side * (z - Wall / 2)), new Vector3(Size.X, Wall, Wall * 1.2f), Rim, crate).Made(Surface.Wood);
         }
         Props.Shadow(crate.Owner, new Vector2(Size.X, Size.Z) * 1.2f, -y, strength: 0.55f);
+    }
+
+    /// <summary>
+    /// A printed label on the crate's front end naming what it holds, readable as it lies by the drop or is carried. One
+    /// end only: every world text is set up on the drawing thread each frame it is in view, and the drop holds ten crates.
+    /// </summary>
+    private static void Label(Engine engine, Transform crate, string product)
+    {
+        var label = Props.Box(engine, "Crate label", new Vector3(0, -0.035f, -(Size.Z / 2 + LabelThickness / 2)),
+            new Vector3(0.34f, 0.1f, LabelThickness), Palette.TagPaper, crate).Made(Surface.PrintedLabel);
+        // Printed on the label's outer face; a flat text reads the right way round from either side.
+        Props.Text(engine, "Crate label text", new Vector3(0, 0, -LabelThickness / 2), product.ToUpperInvariant(), 0.045f,
+            Palette.Ink, Rgba.Clear, label.Transform).Flat = true;
     }
 
     /// <summary>Two rows, front row first, each left to right; stocking takes them in this order.</summary>
