@@ -6,7 +6,8 @@ namespace Platform.Navigation;
 /// Walks its object over the baked floor grid: <see cref="SetDestination"/> plans the path at once, and every
 /// frame the agent moves along it at <see cref="Speed"/> in game time, turning to face where it walks, until it is
 /// within <see cref="StoppingDistance"/> of the destination. It moves the transform directly, at floor height.
-/// It never steps into another agent or a <see cref="NavObstacle"/>: it waits, and after
+/// Its path goes round the other agents standing still when it is planned. It never steps into another agent or a
+/// <see cref="NavObstacle"/>: it waits, and after
 /// <see cref="ReplanAfter"/> seconds looks for a way round; with none it waits on until the way clears.
 /// </summary>
 public sealed class NavAgent : Component
@@ -56,7 +57,7 @@ public sealed class NavAgent : Component
         _next = 0;
         _target = target;
         _blockedFor = 0;
-        if (!Engine.Navigation.FindPath(from, target, _corners))
+        if (!Engine.Navigation.FindPathRoundStanding(this, target, _corners))
         {
             ResetPath();
             return false;

@@ -23,11 +23,12 @@ public sealed partial class NavigationSystem
 
     /// <summary>
     /// A path to <paramref name="target"/> that keeps clear of where the other agents and the obstacles stand now;
-    /// false when they close every way. A target under one of them moves to the nearest free spot beside it.
+    /// false when they close every way. A target under one of them moves to the nearest free spot beside it, unless
+    /// the one on it is walking: it is passing through, so the target will come free.
     /// </summary>
     internal bool FindPathAround(NavAgent agent, Vector3 target, List<Vector3> corners)
     {
-        if (_grid is null) return false;
+        if (_grid is null || IsPassingThrough(agent, target)) return false;
         // Half a cell more than touching, so the straightened path cannot clip a held disc between cell centres.
         var margin = agent.Radius + _grid.CellSize * 0.5f;
         for (var i = 0; i < _agents.Count; i++)
@@ -36,6 +37,21 @@ public sealed partial class NavigationSystem
         var found = FindPath(agent.Transform.Position, target, corners);
         _grid.ReleaseHeld();
         return found;
+    }
+
+    /// <summary>
+    /// A path to <paramref name="target"/> round the other agents standing still, which it would only walk into and
+    /// wait at; a plain path when they close every way. Walking agents are met as they come.
+    /// </summary>
+    internal bool FindPathRoundStanding(NavAgent agent, Vector3 target, List<Vector3> corners)
+    {
+        if (_grid is null) return false;
+        var margin = agent.Radius + _grid.CellSize * 0.5f;
+        for (var i = 0; i < _agents.Count; i++)
+            if (_agents[i] != agent && !_agents[i].HasPath) _grid.Hold(_agents[i].Transform.Position, _agents[i].Radius + margin);
+        var found = FindPath(agent.Transform.Position, target, corners);
+        _grid.ReleaseHeld();
+        return found || FindPath(agent.Transform.Position, target, corners);
     }
 
     /// <summary>
@@ -51,6 +67,17 @@ public sealed partial class NavigationSystem
         var found = FindPath(from, to, corners);
         _grid.ReleaseHeld();
         return found;
+    }
+
+    private bool IsPassingThrough(NavAgent agent, Vector3 target)
+    {
+        for (var i = 0; i < _agents.Count; i++)
+        {
+            var other = _agents[i];
+            var gap = agent.Radius + other.Radius;
+            if (other != agent && other.HasPath && !other.IsStopped && Flat(other.Transform.Position - target).LengthSquared() < gap * gap) return true;
+        }
+        return false;
     }
 
     private static bool Blocks(Vector3 other, float otherRadius, float radius, Vector3 before, Vector3 after)

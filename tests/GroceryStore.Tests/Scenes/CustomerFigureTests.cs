@@ -68,6 +68,25 @@ public class CustomerFigureTests
         Assert.All(kinds, k => Assert.False(k.GetComponent<AFPC_CustomerMovement>()!.agent.Enabled));
     }
 
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void TheAgentKeepsOthersAsFarOffAsTheFigureIsWideAcrossItsArms(int template)
+    {
+        var figure = CustomerTemplates.All[template].Instantiate(_world.Engine, Vector3.Zero, Quaternion.Identity);
+        figure.GetComponent<Animator>()!.Play(AFPC_CustomerMovement.Idle);
+        _world.Step(3);
+        var shapes = new List<ShapeRenderer>();
+        figure.GetComponentsInChildren(shapes);
+
+        // Facing +Z at the origin, the figure's width lies along X: the outer side of each drawn shape's box.
+        var halfWidth = shapes.Where(s => s.Object.ActiveInHierarchy).Max(s => MathF.Max(
+            MathF.Abs(s.Transform.TransformPoint(s.Offset + Vector3.UnitX * s.Size.X / 2).X),
+            MathF.Abs(s.Transform.TransformPoint(s.Offset - Vector3.UnitX * s.Size.X / 2).X)));
+        var radius = figure.GetComponent<AFPC_CustomerMovement>()!.agent.Radius;
+
+        Assert.InRange(radius, MathF.Max(halfWidth, 0.3f), MathF.Max(halfWidth, 0.3f) + 0.02f);
+    }
+
     /// <summary>Walks the figure along +Z at <paramref name="speed"/> and gives the widest the left leg swung, as the sine of its angle.</summary>
     private float WidestStride(SceneObject figure, CustomerPose pose, float speed, int frames)
     {

@@ -130,6 +130,45 @@ public class CustomerSceneTests
         Assert.True(closestCrate >= CrateClearance, $"a customer walked within {closestCrate} m of a crate's middle");
     }
 
+    [Fact]
+    public void EachNextCustomerStepsUpOntoTheCounterSpotOnceThePaidOneHasWalkedOffAndNoneTouchAnotherOnTheWay()
+    {
+        Player.Position = new Vector3(4, 0, 0.35f);
+        new SceneObject(_engine, "Cashier").AddComponent<GroceryStore.Bench.BenchCashier>();
+        // No one here closes the interstitial the counted sale brings, which would hold the store still.
+        remoteValues.instances!._CustomerCount = int.MaxValue;
+        var counterSpot = _director.CashCounterPos[0]._TransformPostion.Position;
+        var arrivals = new List<float>();
+        var steps = new Dictionary<AFPC_CustomerMovement, int>();
+        var served = 0;
+        var closest = (Gap: float.MaxValue, Pair: "");
+
+        Assert.True(_world.RunUntil(() =>
+        {
+            var customers = Customers();
+            for (var i = 0; i < customers.Count; i++)
+                for (var j = i + 1; j < customers.Count; j++)
+                {
+                    var (a, b) = (customers[i], customers[j]);
+                    var gap = FlatDistance(a.Transform.Position, b.Transform.Position) - a.agent.Radius - b.agent.Radius;
+                    if (gap < closest.Gap) closest = (gap, $"{a.Object.Name} at step {a.TaragetNumber} and {b.Object.Name} at step {b.TaragetNumber}");
+                }
+            foreach (var c in customers)
+            {
+                var before = steps.GetValueOrDefault(c, -1);
+                steps[c] = c.TaragetNumber;
+                if (before == c.TaragetNumber) continue;
+                // Step 9 is taken on arriving at the counter spot, as the products go down; step 12 on being paid.
+                if (c.TaragetNumber == 9) arrivals.Add(FlatDistance(c.Transform.Position, counterSpot));
+                if (c.TaragetNumber == 12) served++;
+            }
+            return served >= 6;
+        }, 600f), $"{served} served, {arrivals.Count} reached the counter");
+
+        Assert.True(closest.Gap >= -1e-3f, $"{closest.Pair} came {-closest.Gap} m into each other");
+        Assert.All(arrivals, d => Assert.True(d <= 0.1f, $"a customer put its products down {d} m from the counter spot"));
+    }
+
     private List<AFPC_CustomerMovement> Customers() => OpenStore.Customers(_engine);
 
     private static float FlatDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();

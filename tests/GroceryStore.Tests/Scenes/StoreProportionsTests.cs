@@ -32,6 +32,21 @@ public class StoreProportionsTests
     }
 
     [Fact]
+    public void TheFrontOfTheQueueIsOnFreeFloorWithinReachOfTheCounterFace()
+    {
+        var engine = _world.Open();
+        var director = GameManger.Instance!;
+        var counter = director.CashCounter;
+        var front = director.CashCounterPos[0]._TransformPostion.Position;
+        var face = counter.Position.Z - counter.Owner.GetComponent<BoxCollider>()!.Size.Z / 2;
+
+        Assert.True(engine.Navigation.IsWalkable(front), $"the front spot {front} is not free floor");
+        // Its body's half depth and a forearm: a customer standing there reaches over the counter's edge.
+        Assert.InRange(face - front.Z, 0.3f, 0.45f);
+        Assert.InRange(front.X, counter.Position.X - 0.5f, counter.Position.X + 0.5f);
+    }
+
+    [Fact]
     public void TheStoreIsLifeSize()
     {
         var engine = _world.Open();

@@ -93,6 +93,46 @@ public sealed class AvoidanceTests : IDisposable
         Assert.InRange(Vector3.Distance(first.Transform.Position, second.Transform.Position), Touching - 1e-3f, 1.2f);
     }
 
+    [Fact]
+    public void AnAgentPlansRoundAnotherStandingInItsWayAndNeverHasToStopForIt()
+    {
+        var standing = Agent("standing", new Vector3(-3, 0, -5));
+        var walker = Agent("walker", new Vector3(0, 0, -5));
+        walker.SetDestination(new Vector3(-7, 0, -5));
+
+        var (blocked, closest) = (false, float.MaxValue);
+        for (var frame = 0; frame < 60 * 8; frame++)
+        {
+            _world.Step();
+            blocked |= walker.IsBlocked;
+            closest = MathF.Min(closest, Vector3.Distance(standing.Transform.Position, walker.Transform.Position));
+        }
+
+        Assert.True(Vector3.Distance(new Vector3(-7, 0, -5), walker.Transform.Position) < 0.05f, $"the walker stands at {walker.Transform.Position}");
+        Assert.False(blocked, "the walker walked up to the standing agent and had to stop");
+        Assert.True(closest >= Touching - 1e-3f, $"the agents came within {closest} m of each other");
+    }
+
+    [Fact]
+    public void AnAgentSentWhereAnotherWaitsOnItsWayWaitsTooAndStandsOnTheSpotOnceTheOtherHasGone()
+    {
+        // The passer stands in the gap on its way north, held up by the person beyond it.
+        var gap = new Vector3(0, 0, -2);
+        _person.Transform.Position = new Vector3(0, 0, -1.3f);
+        var passer = Agent("passer", gap);
+        passer.SetDestination(new Vector3(0, 0, 3));
+        var second = Agent("second", new Vector3(0, 0, -6));
+        second.SetDestination(gap);
+
+        var closest = Walk(4f, passer, second);
+        Assert.True(passer.IsBlocked && second.HasPath, $"the second agent settled at {second.Transform.Position} beside the spot");
+        _person.Transform.Position = new Vector3(-6, 0, 4);
+        closest = MathF.Min(closest, Walk(6f, passer, second));
+
+        Assert.True(Vector3.Distance(gap, second.Transform.Position) < 0.06f, $"the second agent stands at {second.Transform.Position}");
+        Assert.True(closest >= Touching - 1e-3f, $"the agents came within {closest} m of each other");
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
@@ -128,6 +168,18 @@ public sealed class AvoidanceTests : IDisposable
         agent.Speed = 1.5f;
         _world.Step();
         return agent;
+    }
+
+    /// <summary>Steps for the given seconds and returns how close the two agents came to each other.</summary>
+    private float Walk(float seconds, NavAgent first, NavAgent second)
+    {
+        var closest = float.MaxValue;
+        for (var frame = 0; frame < seconds * 60; frame++)
+        {
+            _world.Step();
+            closest = MathF.Min(closest, Vector3.Distance(first.Transform.Position, second.Transform.Position));
+        }
+        return closest;
     }
 
     /// <summary>Steps for the given seconds and returns how close the agent came to the person.</summary>

@@ -15,6 +15,9 @@ public static class CustomerFigure
     private const float ShoulderHeight = 1.43f;
     private const float HipHeight = 0.88f;
     private const float ArmLength = 0.6f;
+    private const float ArmWidth = 0.095f;
+    private const float SleeveFlare = 1.1f;
+    private const float ShoulderX = 0.23f;
     private const float LegLength = 0.84f;
     private const float HeadHeight = 1.615f;
     private static readonly Rgba EyeWhite = new(245, 245, 240);
@@ -32,8 +35,8 @@ public static class CustomerFigure
         var pose = root.AddComponent<CustomerPose>();
         pose.LeftLeg = Leg(engine, figure.Transform, -0.095f * look.Girth, look);
         pose.RightLeg = Leg(engine, figure.Transform, 0.095f * look.Girth, look);
-        pose.LeftArm = Arm(engine, body, -0.23f * look.Girth, look);
-        pose.RightArm = Arm(engine, body, 0.23f * look.Girth, look);
+        pose.LeftArm = Arm(engine, body, -ShoulderX * look.Girth, look);
+        pose.RightArm = Arm(engine, body, ShoulderX * look.Girth, look);
         pose.Animator = root.AddComponent<Animator>();
         Props.Shadow(root, new Vector2(0.55f * look.Girth, 0.45f) * look.Scale, round: true, strength: 0.5f);
         AddMovement(root, look, pose);
@@ -46,6 +49,8 @@ public static class CustomerFigure
         agent.Speed = look.Speed;
         agent.AngularSpeed = 360f;
         agent.StoppingDistance = 0.05f;
+        // Never under the default, the radius the floor is baked for: slight shoppers keep the same room as others.
+        agent.Radius = MathF.Max(agent.Radius, Reach(look));
         // The spawner enables the agent of each copy it sends in.
         agent.Enabled = false;
         var movement = root.AddComponent<AFPC_CustomerMovement>();
@@ -54,6 +59,16 @@ public static class CustomerFigure
         movement.PlacingStartPosition = Props.Point(root.Engine, "Hands", new Vector3(0, 1.0f, 0.35f) * look.Scale, root.Transform);
         movement.cash = BuildCash(root.Engine, pose.RightArm);
     }
+
+    /// <summary>
+    /// Half the figure's width across its arms, rounded up to the centimetre: two customers passing shoulder to shoulder
+    /// keep this far from each other's middle, so their arms never sink into one another.
+    /// </summary>
+    public static float Reach(CustomerLook look) =>
+        MathF.Ceiling((ShoulderX * look.Girth + SleeveWidth(look) / 2) * look.Scale * 100f) / 100f;
+
+    // A short sleeve flares out over the bare arm; a long one is the arm.
+    private static float SleeveWidth(CustomerLook look) => ArmWidth * MathF.Sqrt(look.Girth) * (look.ShortSleeves ? SleeveFlare : 1f);
 
     /// <summary>Hips, torso, neck and head, drawn from one object so that walking moves few transforms; the arms hang from it.</summary>
     private static Transform BuildBody(Engine engine, Transform figure, CustomerLook look)
@@ -137,11 +152,11 @@ public static class CustomerFigure
     private static Transform Arm(Engine engine, Transform body, float x, CustomerLook look)
     {
         var pivot = Props.Point(engine, "Shoulder", new Vector3(x, ShoulderHeight, 0), body);
-        var width = 0.095f * MathF.Sqrt(look.Girth);
+        var width = ArmWidth * MathF.Sqrt(look.Girth);
         if (look.ShortSleeves)
         {
             Draw(pivot, ShapeKind.Capsule, new Vector3(0, -ArmLength / 2, 0), new Vector3(width * 0.85f, ArmLength, width * 0.85f), look.Skin, Surface.Plain);
-            Draw(pivot, ShapeKind.Capsule, new Vector3(0, -0.13f, 0), new Vector3(width * 1.1f, 0.28f, width * 1.1f), look.Top, Surface.Fabric);
+            Draw(pivot, ShapeKind.Capsule, new Vector3(0, -0.13f, 0), new Vector3(SleeveWidth(look), 0.28f, SleeveWidth(look)), look.Top, Surface.Fabric);
         }
         else Draw(pivot, ShapeKind.Capsule, new Vector3(0, -ArmLength / 2, 0), new Vector3(width, ArmLength, width), look.Top, Surface.Fabric);
         // A flat palm and a thumb on its inner side, towards the front.

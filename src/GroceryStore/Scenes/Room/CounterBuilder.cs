@@ -12,11 +12,15 @@ public static class CounterBuilder
     /// <summary>Height of the counter's top above the floor: a cash desk's working height.</summary>
     public const float TopHeight = 0.9f;
     private const float BodyHeight = TopHeight - 0.06f;
+    private const float Depth = 0.8f;
     private const float QueueGap = 0.9f;
+    // From the counter's face to the front customer's middle: its body's half depth and a hand's reach short of
+    // the top, and clear of the floor the navigation keeps free along the counter.
+    private const float FrontSpotOffset = 0.4f;
 
     public static (SceneObject Counter, SceneObject Drawer, CounterDisplays Displays) Build(Engine engine)
     {
-        var counter = Props.SolidBox(engine, "Cash counter", Position + new Vector3(0, BodyHeight / 2, 0), new Vector3(3.0f, BodyHeight, 0.8f), Palette.Counter)
+        var counter = Props.SolidBox(engine, "Cash counter", Position + new Vector3(0, BodyHeight / 2, 0), new Vector3(3.0f, BodyHeight, Depth), Palette.Counter)
             .Made(Surface.Paint);
         var t = counter.Transform;
         var top = BodyHeight / 2 + 0.03f;
@@ -38,7 +42,7 @@ public static class CounterBuilder
     {
         var spots = new List<Transform>();
         for (var i = 0; i < 4; i++)
-            spots.Add(Props.Point(engine, $"Queue spot {i}", Position + new Vector3(0, 0, -1.0f - i * QueueGap)).Transform);
+            spots.Add(Props.Point(engine, $"Queue spot {i}", Position - new Vector3(0, 0, Depth / 2 + FrontSpotOffset + i * QueueGap)).Transform);
         return spots;
     }
 

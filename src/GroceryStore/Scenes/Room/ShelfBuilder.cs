@@ -26,14 +26,18 @@ public static class ShelfBuilder
     // Trays are a third of the rack wide, split by dividers; a gap is left where each divider stands.
     private const float TrayWidth = 2f / 3f;
     private static readonly Vector3 BackBoard = new(2.0f, 0.35f, 0.06f);
+    private static readonly Vector3 RackSize = new(2.0f, 0.95f, 0.9f);
+    private static readonly Vector3 ShelfSize = new(2.0f, 1.8f, 0.6f);
+    private static readonly Vector3 FridgeSize = new(2.4f, 2.0f, 0.8f);
 
     public static BuiltShelf FruitRack(Engine engine, string name, Vector3 position)
     {
-        var root = Root(engine, name, position, new Vector3(2.0f, 0.95f, 0.9f));
+        var root = Root(engine, name, position, RackSize);
         var t = root.Transform;
         Props.Box(engine, "Rack base", new Vector3(0, 0.35f, 0), new Vector3(2.0f, 0.7f, 0.9f), Palette.Wood, t).Made(Surface.Wood);
         Props.Box(engine, "Rack tray", new Vector3(0, 0.74f, 0), new Vector3(2.04f, 0.08f, 0.94f), Palette.DarkWood, t).Made(Surface.Wood);
         var back = Props.Box(engine, "Rack back", new Vector3(0, 0.95f, 0.42f), BackBoard, Palette.DarkWood, t).Made(Surface.Wood);
+        RackRoof.Ridge(engine, t, RackSize, back.Transform.LocalPosition.Y + BackBoard.Y / 2);
         // It stands above the rack's own box: a collider of its own lets the aim find the rack there too.
         back.AddComponent<BoxCollider>().Size = BackBoard;
         for (var x = -1f; x <= 1f; x += 2f / 3f)
@@ -56,8 +60,9 @@ public static class ShelfBuilder
 
     public static BuiltShelf BreakfastShelf(Engine engine, string name, Vector3 position)
     {
-        var root = Root(engine, name, position, new Vector3(2.0f, 1.8f, 0.6f));
+        var root = Root(engine, name, position, ShelfSize);
         var t = root.Transform;
+        RackRoof.TowardsFront(engine, t, ShelfSize);
         Props.Box(engine, "Shelf back", new Vector3(0, 0.9f, 0.27f), new Vector3(2.0f, 1.8f, 0.05f), Palette.ShelfWhite, t).Made(Surface.Metal);
         foreach (var x in new[] { -0.98f, 0.98f })
             Props.Box(engine, "Shelf side", new Vector3(x, 0.9f, 0), new Vector3(0.05f, 1.8f, 0.6f), Palette.Metal, t).Made(Surface.Metal);
@@ -78,8 +83,9 @@ public static class ShelfBuilder
     /// <summary>A fridge open at the front: drinks on boards behind a pane of glass, in a frame, under its lit header.</summary>
     public static BuiltShelf Fridge(Engine engine, string name, Vector3 position)
     {
-        var root = Root(engine, name, position, new Vector3(2.4f, 2.0f, 0.8f));
+        var root = Root(engine, name, position, FridgeSize);
         var t = root.Transform;
+        RackRoof.TowardsFront(engine, t, FridgeSize);
         Props.Box(engine, "Fridge back", new Vector3(0, 1.0f, 0.2f), new Vector3(2.4f, 2.0f, 0.4f), Palette.ShelfWhite, t).Made(Surface.Metal);
         foreach (var y in new[] { 0.05f, 1.95f })
             Props.Box(engine, "Fridge frame", new Vector3(0, y, -0.2f), new Vector3(2.4f, 0.1f, 0.4f), Palette.ShelfWhite, t).Made(Surface.Metal);
