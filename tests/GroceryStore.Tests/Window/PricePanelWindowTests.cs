@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using GroceryStore.Tests.Support;
@@ -13,7 +14,7 @@ namespace GroceryStore.Tests.Window;
 [Collection(XvfbCollection.Name)]
 public class PricePanelWindowTests : IDisposable
 {
-    private const int MaxSteps = 60;
+    private static readonly TimeSpan WalkPatience = TimeSpan.FromMinutes(2);
     // Degrees of turn per pixel of mouse travel at the default sensitivity.
     private const float DegreesPerPixel = 0.12f;
     // The crosshair drops onto the tag about 1.5 m before it.
@@ -36,7 +37,9 @@ public class PricePanelWindowTests : IDisposable
         window.PlayFromTheMainMenu();
         window.WaitForLogStarting("Kestrova: BannerHandleAdLoaded event received");
 
-        window.Turn((int)MathF.Round(layout.TurnToTag / DegreesPerPixel), (int)MathF.Round(PitchDownDegrees / DegreesPerPixel));
+        // The first move after the pointer is captured can be dropped: the turn is made again until the view shows it.
+        window.TurnUntilTheViewMoves((int)MathF.Round(layout.TurnToTag / DegreesPerPixel), window.SettledScreenshot());
+        window.Turn(0, (int)MathF.Round(PitchDownDegrees / DegreesPerPixel));
         WalkUntilThePriceButtonShows(window, layout);
         window.Press("e");
         var opened = window.SettledScreenshot();
@@ -57,15 +60,18 @@ public class PricePanelWindowTests : IDisposable
         Assert.True(IsResumeGreen(afterSecondEsc), "the second Esc did not pause");
     }
 
-    /// <summary>Short steps towards the tag, each looked at, until the price button shows: a loaded machine walks less per step, never past it.</summary>
+    /// <summary>
+    /// Short steps towards the tag, each looked at, until the price button shows: a loaded machine walks less per step,
+    /// never past it, and may see no frame at all of a short press, so the steps are bounded by time, not by count.
+    /// </summary>
     private static void WalkUntilThePriceButtonShows(WindowSession window, Layout layout)
     {
-        for (var step = 0; step < MaxSteps; step++)
+        var walking = Stopwatch.StartNew();
+        while (!IsPrimaryBlue(At(window.Screenshot(), layout.PriceButton)))
         {
-            if (IsPrimaryBlue(At(window.Screenshot(), layout.PriceButton))) return;
+            if (walking.Elapsed > WalkPatience) throw new TimeoutException($"no price button after {WalkPatience.TotalSeconds} s of steps towards the tag");
             window.Hold("w", 0.08);
         }
-        throw new TimeoutException($"no price button after {MaxSteps} steps towards the tag");
     }
 
     private float Price()
