@@ -14,6 +14,7 @@ namespace GroceryStore.Tests.Window;
 [Collection(XvfbCollection.Name)]
 public class PricePanelWindowTests : IDisposable
 {
+    private const int Width = 1280, Height = 720;
     private static readonly TimeSpan WalkPatience = TimeSpan.FromMinutes(2);
     // Degrees of turn per pixel of mouse travel at the default sensitivity.
     private const float DegreesPerPixel = 0.12f;
@@ -38,7 +39,7 @@ public class PricePanelWindowTests : IDisposable
         window.WaitForLogStarting("Kestrova: BannerHandleAdLoaded event received");
 
         // The first move after the pointer is captured can be dropped: the turn is made again until the view shows it.
-        window.TurnUntilTheViewMoves((int)MathF.Round(layout.TurnToTag / DegreesPerPixel), window.SettledScreenshot());
+        window.TurnUntilTheViewMoves((int)MathF.Round(layout.TurnToTag / DegreesPerPixel), window.ScreenshotOfSize(Width, Height));
         window.Turn(0, (int)MathF.Round(PitchDownDegrees / DegreesPerPixel));
         WalkUntilThePriceButtonShows(window, layout);
         window.Press("e");
@@ -81,7 +82,12 @@ public class PricePanelWindowTests : IDisposable
         return line is null ? 0f : float.Parse(line[2], CultureInfo.InvariantCulture);
     }
 
-    private static (byte R, byte G, byte B) At(PngImage image, (int X, int Y) point) => image.At(point.X, point.Y);
+    private static (byte R, byte G, byte B) At(PngImage image, (int X, int Y) point)
+    {
+        Assert.True(image.Width == Width && image.Height == Height, $"a {image.Width}x{image.Height} screenshot, not {Width}x{Height}");
+        Assert.True(point.X is >= 0 and < Width && point.Y is >= 0 and < Height, $"the point {point} lies off the {Width}x{Height} window");
+        return image.At(point.X, point.Y);
+    }
 
     private static bool IsPrimaryBlue((byte R, byte G, byte B) p) => Math.Abs(p.R - 40) < 20 && Math.Abs(p.G - 120) < 20 && Math.Abs(p.B - 200) < 20;
 
