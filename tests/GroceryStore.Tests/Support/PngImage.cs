@@ -23,11 +23,15 @@ public sealed class PngImage
     {
         var bytes = File.ReadAllBytes(path);
         int width = 0, height = 0, channels = 0;
+        var ended = false;
         using var idat = new MemoryStream();
-        for (var at = 8; at < bytes.Length;)
+        for (var at = 8; at < bytes.Length && !ended;)
         {
+            if (at + 12 > bytes.Length) throw new InvalidDataException($"{path} is cut short");
             var length = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(at));
+            if (length < 0 || at + 12 + length > bytes.Length) throw new InvalidDataException($"{path} is cut short");
             var type = System.Text.Encoding.ASCII.GetString(bytes, at + 4, 4);
+            ended = type == "IEND";
             var data = bytes.AsSpan(at + 8, length);
             if (type == "IHDR")
             {
@@ -39,6 +43,8 @@ public sealed class PngImage
             else if (type == "IDAT") idat.Write(data);
             at += 12 + length;
         }
+        // A file still being written can stop anywhere, even before its header: only a whole one is a picture.
+        if (!ended || width == 0) throw new InvalidDataException($"{path} is not a whole PNG");
         idat.Position = 0;
         using var inflated = new ZLibStream(idat, CompressionMode.Decompress);
         return new PngImage(width, height, channels, Unfilter(inflated, width, height, channels));
