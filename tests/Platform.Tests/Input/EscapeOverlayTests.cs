@@ -41,17 +41,17 @@ public sealed class EscapeOverlayTests
     }
 
     // A name, then "-hidden" for a dialog not shown, or "-noclose" for one without a close button.
-    private void Dialog(string spec)
+    private void Dialog(string dialog)
     {
-        var name = spec.Split('-')[0];
+        var name = dialog.Split('-')[0];
         var shade = UiKit.Shade(_world.Engine, "Dialog " + name);
-        if (!spec.EndsWith("-noclose", StringComparison.Ordinal))
+        if (!dialog.EndsWith("-noclose", StringComparison.Ordinal))
         {
             var close = new SceneObject(_world.Engine, "Close " + name, shade.Transform).AddComponent<UiButton>();
             close.ClosesOnEscape = true;
             close.AddListener(() => _pressed.Add("close " + name));
         }
-        if (spec.EndsWith("-hidden", StringComparison.Ordinal)) shade.Object.Hide();
+        if (dialog.EndsWith("-hidden", StringComparison.Ordinal)) shade.Object.Hide();
     }
 
     private sealed class EscapeProbe : Component
